@@ -1,0 +1,16 @@
+namespace Nebrix.Content;
+
+/// <summary>Everything that the game's logic finds by name.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that the game starts in.</summary>
+    public const string FirstScene = "";
+
+    public static ContentLibrary Library { get; } = Collect();
+
+    private static ContentLibrary Collect()
+    {
+        var library = new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "data"));
+        return library;
+    }
+}

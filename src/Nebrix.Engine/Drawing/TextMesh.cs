@@ -1,0 +1,29 @@
+namespace Nebrix.Engine;
+
+/// <summary>A typeface by its packaged file, and the one that supplies the glyphs it lacks.</summary>
+public sealed record Font(string Name, string File, Font? Fallback = null);
+
+/// <summary>The point of a text that lies at its object's origin. Lines align to the same side.</summary>
+public enum TextAnchor { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>Text in its object's xy plane, read from the -z side.</summary>
+public sealed class TextMesh : Visual
+{
+    public string Text { get; set; } = "";
+    public Font? Font { get; set; }
+
+    /// <summary>The height of an em, in local units.</summary>
+    public float Size { get; set; } = 18f;
+
+    public Color Color { get; set; } = Color.White;
+    public TextAnchor Anchor { get; set; } = TextAnchor.Centre;
+
+    /// <summary>The room it has, in local units; it shrinks to fit. 0 sets no limit.</summary>
+    public Vector2 Box { get; set; }
+
+    /// <summary>Breaks lines at the box's width before it shrinks.</summary>
+    public bool Wraps { get; set; }
+
+    /// <summary>Shows the text in capitals.</summary>
+    public bool Capitals { get; set; }
+}

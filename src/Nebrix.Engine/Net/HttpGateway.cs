@@ -1,0 +1,95 @@
+using System.Text;
+
+namespace Nebrix.Engine;
+
+/// <summary>A request on its way. Its reply arrives on the main thread, at the start of a later frame.</summary>
+public sealed class HttpCall : IPending
+{
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why there is no reply; a status outside 2xx counts as a failure.</summary>
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    internal void Finish(byte[] bytes, string? error) => (Bytes, Error, IsDone) = (bytes, error, true);
+}
+
+/// <summary>A world's way to the network: HTTPS anywhere, plain HTTP to this machine only.</summary>
+public sealed class HttpGateway : IDisposable
+{
+    private const int LargestReply = 16 << 20;
+
+    private readonly List<(HttpCall Call, Task<(byte[] Bytes, string? Error)> Reply)> underway = [];
+    private readonly HttpClient? client;
+    private readonly bool waitsForReplies;
+
+    internal HttpGateway(HttpMessageHandler? transport, bool waitsForReplies)
+    {
+        this.waitsForReplies = waitsForReplies;
+        if (transport is not null)
+            client = new HttpClient(transport) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestReply };
+    }
+
+    /// <summary>Posts the fields in order as a URL-encoded form, line ends and all.</summary>
+    public HttpCall Post(string url, IEnumerable<(string Name, string Value)> fields)
+    {
+        var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+        return Send(HttpMethod.Post, url, form, Timeout.InfiniteTimeSpan);
+    }
+
+    public HttpCall Get(string url, float? timeoutSeconds = null) =>
+        Send(HttpMethod.Get, url, null, timeoutSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan);
+
+    public void Dispose() => client?.Dispose();
+
+    internal void DeliverReplies()
+    {
+        for (var i = 0; i < underway.Count; i++)
+        {
+            var (call, reply) = underway[i];
+            if (!reply.IsCompleted && !waitsForReplies) continue;
+
+            call.Finish(reply.Result.Bytes, reply.Result.Error);
+            underway.RemoveAt(i--);
+        }
+    }
+
+    private HttpCall Send(HttpMethod method, string url, HttpContent? body, TimeSpan timeout)
+    {
+        // In a repeatable run the server must also see the requests in the order they were made.
+        Task turn = waitsForReplies && underway.Count > 0 ? underway[^1].Reply : Task.CompletedTask;
+        var call = new HttpCall();
+        underway.Add((call, Task.Run(async () =>
+        {
+            await turn;
+            return await Exchange(method, url, body, timeout);
+        })));
+        return call;
+    }
+
+    private async Task<(byte[], string?)> Exchange(HttpMethod method, string url, HttpContent? body, TimeSpan timeout)
+    {
+        if (client is null) return ([], "There is no network.");
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || !IsSafe(address)) return ([], $"\"{url}\" is not a safe address.");
+
+        try
+        {
+            using var deadline = new CancellationTokenSource(timeout);
+            using var request = new HttpRequestMessage(method, address) { Content = body };
+            using var response = await client.SendAsync(request, deadline.Token);
+            return response.IsSuccessStatusCode
+                ? (await response.Content.ReadAsByteArrayAsync(deadline.Token), null)
+                : ([], $"HTTP status {(int)response.StatusCode}");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException
+                                              or ObjectDisposedException)
+        {
+            return ([], exception.Message);
+        }
+    }
+
+    private static bool IsSafe(Uri address) =>
+        address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
+}

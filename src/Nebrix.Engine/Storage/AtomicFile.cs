@@ -1,0 +1,34 @@
+using System.Text;
+
+namespace Nebrix.Engine;
+
+/// <summary>Writes files so that a crash or a full disk leaves the old one or the new one, never half of one.</summary>
+public static class AtomicFile
+{
+    /// <summary>UTF-8 without a byte-order mark.</summary>
+    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Renames a damaged file to a name that nothing else has, and returns that name.</summary>
+    public static string MoveAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; Path.Exists(aside); number++) aside = $"{path}.damaged{number}";
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Whether an exception is the disk's refusal rather than a fault of ours.</summary>
+    public static bool IsDiskError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
