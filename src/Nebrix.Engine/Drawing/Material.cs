@@ -41,6 +41,8 @@ public sealed class Material(Shader shader)
 
     public float GetFloat(string name) => numbers.GetValueOrDefault(name).X;
 
+    public Vector4 GetVector(string name) => GetColor(name).Vector;
+
     public Color GetColor(string name) => name == ColorParameter ? Color : Color.From(numbers.GetValueOrDefault(name));
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);

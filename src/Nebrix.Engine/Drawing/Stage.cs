@@ -1,5 +1,8 @@
 namespace Nebrix.Engine;
 
+/// <summary>Draws cameras off screen, in the order given, and reads the picture back.</summary>
+public delegate Texture Photographer(int width, int height, Camera[] cameras);
+
 /// <summary>What there is to draw, and how. The renderer reads it; a headless world just keeps it.</summary>
 public sealed class Stage
 {
@@ -12,12 +15,19 @@ public sealed class Stage
 
     /// <summary>The first running camera whose object is tagged <see cref="Camera.MainTag"/>.</summary>
     public Camera? MainCamera => Cameras.Find(static camera => camera.Owner.Tag == Camera.MainTag);
+
+    /// <summary>Set by the renderer.</summary>
+    public Photographer? Photographer { get; set; }
+
+    /// <summary>What these cameras see now, one over the other, anti-aliased. A headless world gives a blank picture.</summary>
+    public Texture Photograph(int width, int height, params Camera[] cameras) =>
+        Photographer?.Invoke(width, height, cameras) ?? Texture.Blank(width, height);
 }
 
 /// <summary>The surroundings that every lit surface shares.</summary>
 public sealed record Atmosphere
 {
-    /// <summary>Drawn behind everything by cameras that clear to the sky.</summary>
+    /// <summary>A <see cref="Texture.Cube"/>, drawn behind everything by cameras that clear to the sky.</summary>
     public Texture? Sky { get; init; }
 
     public Color Ambient { get; init; } = new(0.25f, 0.28f, 0.36f);

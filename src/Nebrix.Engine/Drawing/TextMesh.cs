@@ -1,6 +1,6 @@
 namespace Nebrix.Engine;
 
-/// <summary>A typeface by its packaged file, and the one that supplies the glyphs it lacks.</summary>
+/// <summary>A typeface by its packaged file ("fonts/Play-Regular.ttf"), and the one that supplies the glyphs it lacks.</summary>
 public sealed record Font(string Name, string File, Font? Fallback = null);
 
 /// <summary>The point of a text that lies at its object's origin. Lines align to the same side.</summary>
@@ -9,6 +9,8 @@ public enum TextAnchor { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft
 /// <summary>Text in its object's xy plane, read from the -z side.</summary>
 public sealed class TextMesh : Visual
 {
+    private TextLayout? layout;
+
     public string Text { get; set; } = "";
     public Font? Font { get; set; }
 
@@ -26,4 +28,19 @@ public sealed class TextMesh : Visual
 
     /// <summary>Shows the text in capitals.</summary>
     public bool Capitals { get; set; }
+
+    /// <summary>Extra room between letters, in ems.</summary>
+    public float Tracking { get; set; }
+
+    /// <summary>From one line to the next, in ems.</summary>
+    public float LineSpacing { get; set; } = 1.2f;
+
+    /// <summary>A drop shadow that keeps it legible over a bright scene; clear for none.</summary>
+    public Color Shadow { get; set; }
+
+    /// <summary>Where its glyphs stand, after wrapping and shrinking.</summary>
+    public TextLayout Layout => (layout ??= new TextLayout(World.Resources.Library.DataFolder)).UpToDateWith(this);
+
+    /// <summary>The width and height that it takes, in local units.</summary>
+    public Vector2 Measure() => Layout.Extent;
 }

@@ -5,25 +5,108 @@ namespace Nebrix.Engine;
 /// <summary>A picture. Its pixels are made on first use, so a world that is never drawn never paints one.</summary>
 public sealed class Texture
 {
-    private readonly Lazy<SKBitmap> bitmap;
+    private Lazy<SKBitmap> bitmap;
 
-    private Texture(int width, int height, Func<SKBitmap> make) => (Width, Height, bitmap) = (width, height, new Lazy<SKBitmap>(make));
+    private Texture(int width, int height, Func<SKBitmap>? make = null) =>
+        (Width, Height, bitmap) = (width, height, new Lazy<SKBitmap>(make ?? (() => NewBitmap(width, height))));
 
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
     public bool Repeats { get; init; }
 
-    /// <summary>Premultiplied RGBA with the top row first; v = 0 is the bottom row.</summary>
+    /// <summary>Magnified as squares, not smoothly.</summary>
+    public bool IsPixelated { get; set; }
+
+    /// <summary>What the renderer shades it with, if it is baked.</summary>
+    public Material? Recipe { get; private init; }
+
+    public bool IsCube { get; private init; }
+    public bool IsRenderTarget { get; private init; }
+
+    /// <summary>Rises whenever the pixels change.</summary>
+    public int Revision { get; private set; }
+
+    /// <summary>Premultiplied RGBA with the top row first; v = 0 is the bottom row. Blank for what only the renderer fills.</summary>
     public SKBitmap Bitmap => bitmap.Value;
 
     /// <summary>Painted on a clear canvas, with y downward.</summary>
     public static Texture Painted(int width, int height, Action<SKCanvas> paint, bool repeats = false) => new(width, height, () =>
     {
-        var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = NewBitmap(width, height);
         using var canvas = new SKCanvas(pixels);
-        canvas.Clear(SKColors.Transparent);
         paint(canvas);
         return pixels;
     })
     { Repeats = repeats };
+
+    public static Texture Blank(int width, int height) => new(width, height);
+
+    /// <summary>For a <see cref="Camera.Target"/>.</summary>
+    public static Texture RenderTarget(int width, int height) => new(width, height) { IsRenderTarget = true };
+
+    /// <summary>Shaded once over vUv 0..1; the four channels are stored just as the shader returns them.</summary>
+    public static Texture Baked(int width, int height, Material recipe, bool repeats = false) =>
+        new(width, height) { Recipe = recipe, Repeats = repeats };
+
+    /// <summary>A sky or a reflection, shaded once for every direction; the shader finds it in normalize(vLocal).</summary>
+    public static Texture Cube(int size, Material recipe) => new(size, size) { Recipe = recipe, IsCube = true };
+
+    /// <summary>Takes over premultiplied RGBA pixels.</summary>
+    public static Texture Of(SKBitmap pixels) => new(pixels.Width, pixels.Height, () => pixels);
+
+    /// <summary>The picture in a PNG or JPEG file's bytes; none when they hold no picture.</summary>
+    public static Texture? Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is not null && SKBitmap.Decode(codec, Layout(codec.Info.Width, codec.Info.Height)) is { } pixels
+            ? Of(pixels)
+            : null;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Rows count from the bottom.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var texel = Texel(x, y);
+        var alpha = Math.Max((float)texel[3], 1f);
+        return new Color(texel[0] / alpha, texel[1] / alpha, texel[2] / alpha, texel[3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        var stored = color.Scaled(color.A).ToSkia();
+        var texel = Texel(x, y);
+        (texel[0], texel[1], texel[2], texel[3]) = (stored.Red, stored.Green, stored.Blue, stored.Alpha);
+        Revision++;
+    }
+
+    /// <summary>Scales the picture in place, taking the nearest pixel unless it is to be <paramref name="smooth"/>.</summary>
+    public void Resize(int width, int height, bool smooth = false)
+    {
+        var sampling = new SKSamplingOptions(smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
+        bitmap = new Lazy<SKBitmap>(Bitmap.Resize(Layout(width, height), sampling));
+        (Width, Height) = (width, height);
+        Revision++;
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private static SKBitmap NewBitmap(int width, int height)
+    {
+        var pixels = new SKBitmap(Layout(width, height));
+        pixels.Erase(SKColors.Transparent);
+        return pixels;
+    }
+
+    private Span<byte> Texel(int x, int y) => Bitmap.GetPixelSpan().Slice((Height - 1 - y) * Bitmap.RowBytes + x * 4, 4);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Bitmap.Encode(format, quality);
+        return data.ToArray();
+    }
 }

@@ -3,6 +3,7 @@ namespace Nebrix.Engine;
 /// <summary>A component that is drawn while it is running.</summary>
 public abstract class Visual : Component
 {
+    private static long made;
     private Material? material;
     private bool ownsMaterial;
 
@@ -22,6 +23,9 @@ public abstract class Visual : Component
             return material!;
         }
     }
+
+    /// <summary>Settles which of two see-through things at the same depth is in front: the one made later.</summary>
+    public long Serial { get; } = Interlocked.Increment(ref made);
 
     protected override void Enabled() => World.Stage.Visuals.Add(this);
 
