@@ -11,6 +11,7 @@ public static class GameContent
     private static ContentLibrary Collect()
     {
         var library = new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "data"));
+        LanguageContent.Register(library);
         return library;
     }
 }

@@ -14,6 +14,7 @@ public sealed class World : IDisposable
         current = this;
         Platform = options.Platform;
         DataFolder = options.DataFolder;
+        SystemLanguage = options.SystemLanguage;
         Log = new GameLog(options.Logger);
         Clock = new Clock(options.WallClock);
         Random = new Chance(options.Seed);
@@ -34,6 +35,7 @@ public sealed class World : IDisposable
     public DevicePlatform Platform { get; }
     public bool IsPhone => Platform != DevicePlatform.Desktop;
     public string DataFolder { get; }
+    public string SystemLanguage { get; }
     public GameLog Log { get; }
     public Clock Clock { get; }
     public Chance Random { get; set; }

@@ -10,6 +10,10 @@ public sealed record WorldOptions(ContentLibrary Content, string DataFolder)
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public int Seed { get; init; }
+
+    /// <summary>The language that the device is set to, as its two-letter code.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public Serilog.ILogger Logger { get; init; } = Serilog.Core.Logger.None;
 
