@@ -23,6 +23,7 @@ public sealed class World : IDisposable
         Settings = new SettingsStore(Path.Combine(DataFolder, "settings.json"), Log);
         Resources = new ResourceCache(options.Content);
         Http = new HttpGateway(options.Transport, options.WaitsForReplies);
+        Pointer = new PointerRouter(this);
         Loop = new FrameLoop(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneStack(this);
@@ -47,6 +48,8 @@ public sealed class World : IDisposable
     public SceneStack Scenes { get; }
     public Stage Stage { get; } = new();
     public Mixer Mixer { get; } = new();
+    public PhysicsSpace Physics { get; } = new();
+    public PointerRouter Pointer { get; }
 
     /// <summary>The window is minimised or has lost the focus.</summary>
     public bool IsPaused { get; private set; }

@@ -17,6 +17,8 @@ internal sealed class FrameLoop(World world)
         StartNewcomers();
 
         while (world.Clock.TakeStep()) RunStep();
+        world.Pointer.Dispatch();
+        StartNewcomers();
         Call(frames);
         world.Routines.Resume(atEndOfFrame: false);
         StartNewcomers();
@@ -55,6 +57,8 @@ internal sealed class FrameLoop(World world)
     {
         world.Clock.IsInStep = true;
         Call(steps);
+        world.Physics.Step();
+        StartNewcomers();
         world.Clock.IsInStep = false;
         world.Input.EndStep();
     }

@@ -1,0 +1,72 @@
+namespace Nebrix.Engine;
+
+/// <summary>A world's bodies and colliders. Queries see what was made or moved earlier in the same callback.</summary>
+public sealed class PhysicsSpace
+{
+    public const int AllLayers = ~0;
+
+    private readonly List<CapsuleCollider> capsules = [];
+    private readonly List<Body> bodies = [];
+    private readonly List<Body> reporting = [];
+    private readonly List<RayHit> nearestFirst = [];
+    private readonly Solver solver;
+    private int serials;
+
+    internal PhysicsSpace() => solver = new Solver(Surfaces);
+
+    internal SurfaceIndex Surfaces { get; } = new();
+
+    /// <summary>Fills <paramref name="hits"/> with one hit for each collider along a ray, nearest first. Triggers are left out.</summary>
+    public void CastAll(Ray ray, float length, List<RayHit> hits, int layerMask = AllLayers)
+    {
+        hits.Clear();
+        foreach (var leaf in Surfaces.Along(ray, length))
+            if (leaf.Item.IsSolid) Test(leaf.Item);
+        foreach (var capsule in capsules) Test(capsule);
+
+        void Test(Collider collider)
+        {
+            if ((layerMask & (1 << collider.Owner.Layer)) == 0 || !collider.Cast(ray, length, out var hit)) return;
+
+            var place = hits.Count;
+            while (place > 0 && hits[place - 1].Distance > hit.Distance) place--;
+            hits.Insert(place, hit);
+        }
+    }
+
+    /// <summary>The nearest hit along a ray.</summary>
+    public bool Cast(Ray ray, float length, out RayHit hit, int layerMask = AllLayers)
+    {
+        CastAll(ray, length, nearestFirst, layerMask);
+        hit = nearestFirst.Count > 0 ? nearestFirst[0] : default;
+        return nearestFirst.Count > 0;
+    }
+
+    internal void Add(Body body) => bodies.Add(body);
+
+    internal void Remove(Body body) => bodies.Remove(body);
+
+    internal void Add(Collider collider)
+    {
+        collider.Serial = ++serials;
+        if (collider is SurfaceCollider surface) Surfaces.Refresh(surface);
+        else capsules.Add((CapsuleCollider)collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider is SurfaceCollider surface) Surfaces.Refresh(surface);
+        else capsules.Remove((CapsuleCollider)collider);
+    }
+
+    internal void Step()
+    {
+        Surfaces.CatchUp();
+        solver.Step(bodies, capsules);
+
+        // Listeners may hide, destroy or move any body.
+        reporting.AddRange(bodies);
+        foreach (var body in reporting) body.Encounters.Report();
+        reporting.Clear();
+    }
+}
