@@ -32,6 +32,9 @@ public sealed class HttpGateway : IDisposable
             client = new HttpClient(transport) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestReply };
     }
 
+    public static bool IsSafe(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+
     /// <summary>Posts the fields in order as a URL-encoded form, line ends and all.</summary>
     public HttpCall Post(string url, IEnumerable<(string Name, string Value)> fields)
     {
@@ -72,12 +75,12 @@ public sealed class HttpGateway : IDisposable
     private async Task<(byte[], string?)> Exchange(HttpMethod method, string url, HttpContent? body, TimeSpan timeout)
     {
         if (client is null) return ([], "There is no network.");
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || !IsSafe(address)) return ([], $"\"{url}\" is not a safe address.");
+        if (!IsSafe(url)) return ([], $"\"{url}\" is not a safe address.");
 
         try
         {
             using var deadline = new CancellationTokenSource(timeout);
-            using var request = new HttpRequestMessage(method, address) { Content = body };
+            using var request = new HttpRequestMessage(method, url) { Content = body };
             using var response = await client.SendAsync(request, deadline.Token);
             return response.IsSuccessStatusCode
                 ? (await response.Content.ReadAsByteArrayAsync(deadline.Token), null)
@@ -89,7 +92,4 @@ public sealed class HttpGateway : IDisposable
             return ([], exception.Message);
         }
     }
-
-    private static bool IsSafe(Uri address) =>
-        address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 }

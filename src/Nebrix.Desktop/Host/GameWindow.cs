@@ -1,0 +1,66 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Nebrix.Desktop;
+
+/// <summary>The native window and its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Nebrix";
+    private readonly SDL_GLContextState* context;
+
+    /// <exception cref="LaunchException">There is no display, or it lacks OpenGL 3.3.</exception>
+    public GameWindow(int width, int height, bool isHidden = false)
+    {
+        // We handle the signals ourselves, so that a game without a window ends in the same way.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open a window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | (isHidden
+            ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        Handle = SDL_CreateWindow(Title, width, height, flags);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null) throw new LaunchException($"The display does not offer OpenGL 3.3: {SDL_GetError()}");
+
+        SDL_GL_SetSwapInterval(0);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>Pixels for each unit that the system measures the window and the mouse in.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,69 @@
+using Nebrix.Services;
+using Serilog;
+using Serilog.Core;
+
+namespace Nebrix.Desktop;
+
+/// <summary>The game from launch to exit, with or without a window: a world, its log file, its services and its controls.</summary>
+public sealed class RunningGame : IDisposable
+{
+    private const int LogFilesKept = 5;
+    private const long LargestLogFile = 4 << 20;
+
+    private readonly Logger logger;
+
+    /// <param name="simulatedClock">Makes the run repeatable; with none, the game lives in real time.</param>
+    public RunningGame(LaunchOptions options, int seed, TimeProvider? simulatedClock = null)
+    {
+        PrepareDataFolder(options.DataFolder);
+        logger = new LoggerConfiguration().WriteTo.File(
+            Path.Combine(options.DataFolder, "logs", "nebrix.log"),
+            fileSizeLimitBytes: LargestLogFile, rollOnFileSizeLimit: true, retainedFileCountLimit: LogFilesKept).CreateLogger();
+
+        World = new World(new WorldOptions(GameContent.Library, options.DataFolder)
+        {
+            Platform = options.Platform,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Seed = seed,
+            Logger = logger,
+            WallClock = simulatedClock ?? TimeProvider.System,
+            WaitsForReplies = simulatedClock is not null,
+            Transport = options.Backend is null or LaunchOptions.BackendOff ? null : new SocketsHttpHandler(),
+        });
+        Controls = new DesktopControls(World);
+        DeviceServices.Install(World);
+        World.Scenes.Load(GameContent.FirstScene);
+    }
+
+    public World World { get; }
+    public DesktopControls Controls { get; }
+
+    public void RunFrame(Action? draw = null)
+    {
+        World.Enter();
+        Controls.Update();
+        World.RunFrame(draw);
+    }
+
+    /// <summary>Ends the game as closing its window does.</summary>
+    public void Dispose()
+    {
+        World.Shutdown();
+        World.Dispose();
+        logger.Dispose();
+    }
+
+    private static void PrepareDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, $".probe{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskError(exception))
+        {
+            throw new LaunchException($"The data folder {folder} cannot be written: {exception.Message}");
+        }
+    }
+}

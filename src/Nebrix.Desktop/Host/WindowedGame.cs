@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+
+namespace Nebrix.Desktop;
+
+/// <summary>Runs the game in its window, in real time.</summary>
+internal static class WindowedGame
+{
+    /// <summary>After a longer stall, such as a scene being built, the game does not try to make the time up.</summary>
+    private const int MostFramesPerPicture = 6;
+
+    public static int Run(LaunchOptions options)
+    {
+        var isTerminated = false;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Terminate);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Terminate);
+
+        using var window = new GameWindow(options.Width, options.Height);
+        using var game = new RunningGame(options, Random.Shared.Next());
+        using var renderer = new Renderer(window.Gl, game.World);
+        using var speakers = new Speakers(game.World.Mixer);
+        var events = new WindowEvents(window, game);
+        events.FollowSize();
+
+        var stopwatch = Stopwatch.StartNew();
+        var framesRun = 0.0;
+        var blend = 1f;
+        var draw = () => renderer.Draw(blend);
+        while (game.World.ExitCode is null && !Volatile.Read(ref isTerminated))
+        {
+            var framesOwed = stopwatch.Elapsed.TotalSeconds * Clock.FramesPerSecond - framesRun;
+            if (framesOwed < 1)
+            {
+                SDL3.SDL_DelayPrecise((ulong)((1 - framesOwed) * Clock.Step * 1e9));
+                continue;
+            }
+
+            events.Pump();
+            var wholeFrames = Math.Floor(framesOwed);
+            (framesRun, blend) = (framesRun + wholeFrames, (float)(framesOwed - wholeFrames));
+            for (var skipped = 1; skipped < Math.Min(wholeFrames, MostFramesPerPicture); skipped++) game.RunFrame();
+            game.RunFrame(draw);
+            window.Present();
+        }
+
+        if (game.World.ExitMessage is { } message) Console.Error.WriteLine(message);
+        return game.World.ExitCode ?? 0;
+
+        void Terminate(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            Volatile.Write(ref isTerminated, true);
+        }
+    }
+}

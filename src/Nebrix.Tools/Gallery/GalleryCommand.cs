@@ -1,0 +1,38 @@
+using System.CommandLine;
+
+namespace Nebrix.Tools;
+
+/// <summary>Pictures every piece, ship, environment and screen, with a contact sheet of each kind.</summary>
+internal sealed class GalleryCommand : ToolCommand
+{
+    private static readonly (string Folder, Action<Studio> Shoot)[] Subjects =
+    [
+        ("screens", ScreenPictures.Shoot),
+    ];
+
+    private readonly Argument<DirectoryInfo> output = new("dir");
+    private readonly Option<string> only = new Option<string>("--only") { Description = "Just this folder" }
+        .AcceptOnlyFromAmong([.. Subjects.Select(subject => subject.Folder)]);
+    private readonly Option<string> match = new("--match") { Description = "Just the subjects whose name holds this text" };
+    private readonly Option<int> language = new("--language") { Description = "The language's number, 0 to 9" };
+
+    public GalleryCommand() : base("gallery", "Pictures every piece, ship, environment and screen.")
+    {
+        Add(output);
+        Add(only);
+        Add(match);
+        Add(language);
+    }
+
+    protected override void Run(ParseResult arguments, LaunchOptions options)
+    {
+        using var window = new GameWindow(options.Width, options.Height, isHidden: true);
+        foreach (var (name, shoot) in Subjects.Where(subject => (arguments.GetValue(only) ?? subject.Folder) == subject.Folder))
+        {
+            var folder = Path.Combine(arguments.GetRequiredValue(output).FullName, name);
+            using var studio = new Studio(options, window, folder, arguments.GetValue(match) ?? "", arguments.GetValue(language));
+            shoot(studio);
+            ContactSheet.Write(studio.Saved, folder + ".png");
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System.CommandLine;
+
+namespace Nebrix.Tools;
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var tools = new RootCommand("The developers' tools for Nebrix.")
+        {
+            new DriveCommand(),
+            new GalleryCommand(),
+        };
+        return tools.Parse(arguments).Invoke();
+    }
+}
