@@ -8,6 +8,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime,
     private const float GainEasing = 1f / 200f;
 
     private double cursor = (double)startTime * AudioClip.SampleRate;
+    private Task<short[]>? synthesis;
     private Vector2 gain;
     private Vector2 placement;
     private int framesSinceEnd;
@@ -40,14 +41,15 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime,
 
     public void AddTo(Span<float> output, float groupGain)
     {
-        if (Clip.ReadySamples is not { } samples || Delay > 0f || placement == Vector2.Zero) return;
+        synthesis ??= Clip.Prepare();
+        if (!synthesis.IsCompletedSuccessfully || Delay > 0f || placement == Vector2.Zero) return;
 
         var silenced = isStopped || IsPaused;
         var target = silenced ? Vector2.Zero : placement * Source.Volume * scale * groupGain;
         if (!hasSounded) (gain, hasSounded) = (target, true);
         if (silenced && gain.LengthSquared() < 1e-8f) return;
 
-        var (frames, pitch, loops) = (Clip.FrameCount, Math.Max(Source.Pitch, 0f), Loops);
+        var (samples, frames, pitch, loops) = (synthesis.Result, Clip.FrameCount, Math.Max(Source.Pitch, 0f), Loops);
         for (var i = 0; i < output.Length; i += 2, cursor += pitch)
         {
             if (cursor >= frames)
@@ -59,8 +61,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime,
             var next = at + 1 < frames ? at + 1 : loops ? 0 : at;
             var share = (float)(cursor - at);
             gain += (target - gain) * GainEasing;
-            output[i] += float.Lerp(samples[2 * at], samples[2 * next], share) * gain.X;
-            output[i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * next + 1], share) * gain.Y;
+            output[i] += float.Lerp(samples[2 * at], samples[2 * next], share) * gain.X / short.MaxValue;
+            output[i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * next + 1], share) * gain.Y / short.MaxValue;
         }
     }
 }

@@ -1,0 +1,33 @@
+namespace Nebrix.Tests;
+
+/// <summary>The real game, headless, in a data folder of its own.</summary>
+public sealed class TestGame : SimulatedGame
+{
+    private readonly ScratchFolder folder;
+
+    /// <summary>Nothing runs until the first frame, so a test may still put files or settings in the game's way.</summary>
+    public TestGame(DevicePlatform platform = DevicePlatform.Desktop, int seed = 1, string? backend = null)
+        : this(new ScratchFolder(), platform, seed, backend) { }
+
+    private TestGame(ScratchFolder folder, DevicePlatform platform, int seed, string? backend)
+        : base(new LaunchOptions(folder.Path) { Platform = platform, Backend = backend }, seed) => this.folder = folder;
+
+    public string DataFolder => folder.Path;
+
+    /// <summary>A new player's game that has just reached the title.</summary>
+    public static TestGame AtMenu(DevicePlatform platform = DevicePlatform.Desktop, int seed = 1)
+    {
+        var game = new TestGame(platform, seed);
+        game.RunUntilScene("Menu");
+        return game;
+    }
+
+    /// <summary>Plays the lines of a drive script; pictures are left out.</summary>
+    public void Drive(string script) => new Driver(this, TextWriter.Null) { Shoot = _ => RunFrame() }.Run(script);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        folder.Dispose();
+    }
+}
