@@ -52,6 +52,14 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    public static string SystemLanguage()
+    {
+        var locales = SDL_GetPreferredLocales(null);
+        var language = locales is null || locales[0] is null ? null : PtrToStringUTF8(locales[0]->language);
+        SDL_free(locales);
+        return language ?? "en";
+    }
+
     public void Present() => SDL_GL_SwapWindow(Handle);
 
     public void ToggleFullScreen() =>

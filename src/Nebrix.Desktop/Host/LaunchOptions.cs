@@ -15,6 +15,9 @@ public sealed record LaunchOptions(string DataFolder)
     /// <summary>A still picture that stands in for the webcam.</summary>
     public string? CameraPicture { get; init; }
 
+    /// <summary>The two-letter code of the language that the system is set to.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
     public static string UserDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Nebrix");

@@ -25,6 +25,7 @@ public sealed class RunningGame : IDisposable
             Platform = options.Platform,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
+            SystemLanguage = options.SystemLanguage,
             Seed = seed,
             Logger = logger,
             WallClock = simulatedClock ?? TimeProvider.System,

@@ -17,7 +17,7 @@ internal static class WindowedGame
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Terminate);
 
         using var window = new GameWindow(options.Width, options.Height);
-        using var game = new RunningGame(options, Random.Shared.Next());
+        using var game = new RunningGame(options with { SystemLanguage = GameWindow.SystemLanguage() }, Random.Shared.Next());
         using var renderer = new Renderer(window.Gl, game.World);
         using var speakers = new Speakers(game.World.Mixer);
         var events = new WindowEvents(window, game);

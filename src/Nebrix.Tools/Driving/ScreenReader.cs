@@ -62,8 +62,9 @@ public sealed class ScreenReader(World world)
     }, Readable);
 
     private IEnumerable<string> Translations(string english) => world.Single<LanguageManager>() is { selectedLanguage: not 0 } languages
-        ? languages.english.Index().Where(row => row.Item.Contains(english, StringComparison.OrdinalIgnoreCase))
-            .Select(row => languages.getText(row.Index))
+        ? SafeXml.Parse(world.Resources.FindText("XML/English")!).Descendants("sentence")
+            .Where(sentence => sentence.Text("text").Contains(english, StringComparison.OrdinalIgnoreCase))
+            .Select(sentence => languages.getText(sentence.Int("sentenceNum")))
         : [];
 
     private Vector2? PixelOf(SceneObject subject, Vector3 point)
