@@ -10,6 +10,7 @@ internal static class Program
         {
             new DriveCommand(),
             new GalleryCommand(),
+            new SoundsCommand(),
         };
         return tools.Parse(arguments).Invoke();
     }

@@ -28,6 +28,7 @@ internal sealed unsafe class Speakers : IDisposable
         SDL_ResumeAudioStreamDevice(stream);
         feeder = new Thread(() => Feed(mixer)) { IsBackground = true, Priority = ThreadPriority.Highest, Name = "Speakers" };
         feeder.Start();
+        Task.Run(PrepareEffects);
     }
 
     public void Dispose()
@@ -35,6 +36,12 @@ internal sealed unsafe class Speakers : IDisposable
         isClosing = true;
         feeder?.Join();
         if (stream is not null) SDL_DestroyAudioStream(stream);
+    }
+
+    /// <summary>One at a time, long before they are needed, so that none comes late and no frame is held up.</summary>
+    private static void PrepareEffects()
+    {
+        foreach (var clip in SoundLibrary.OneShots) clip.Prepare().Wait();
     }
 
     private void Feed(Mixer mixer)

@@ -15,7 +15,7 @@ public sealed class AudioClip(string name, float length, Action<float[]> synthes
     public float Length => (float)FrameCount / SampleRate;
 
     /// <summary>A short clip is synthesised once. A piece of music is too large to keep, and is made for each playing.</summary>
-    public bool IsKept => Length <= LongestKept;
+    private bool IsKept => Length <= LongestKept;
 
     public Task<short[]> Prepare()
     {

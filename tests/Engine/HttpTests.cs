@@ -1,0 +1,45 @@
+using System.Net;
+
+namespace Nebrix.Tests;
+
+public sealed class HttpTests : IDisposable
+{
+    private readonly BareWorld bare = new(options => options with { Transport = new Echo(), WaitsForReplies = true });
+
+    public void Dispose() => bare.Dispose();
+
+    [Fact]
+    public void A_form_keeps_its_order_and_line_ends_and_is_answered_in_a_later_frame()
+    {
+        var call = bare.World.Http.Post("http://127.0.0.1/echo", [("z", "a\r\nñ"), ("a", new string('x', 2_000_000))]);
+        Assert.False(call.IsDone);
+
+        bare.RunFrames(1);
+
+        Assert.Equal("z=a%0D%0A%C3%B1&a=" + new string('x', 2_000_000), call.Text);
+    }
+
+    [Theory]
+    [InlineData("https://example.test/missing")]
+    [InlineData("https://example.test/slow")]
+    [InlineData("http://example.test/echo")]
+    [InlineData("file:///etc/passwd")]
+    public void Bad_statuses_time_outs_and_unsafe_addresses_are_errors(string url)
+    {
+        var call = bare.World.Http.Get(url, timeoutSeconds: 0.05f);
+
+        bare.RunFrames(1);
+
+        Assert.NotNull(call.Error);
+    }
+
+    private sealed class Echo : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (path == "/slow") await Task.Delay(Timeout.Infinite, cancellation);
+            return new HttpResponseMessage(path == "/missing" ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = request.Content };
+        }
+    }
+}
