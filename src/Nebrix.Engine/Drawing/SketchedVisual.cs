@@ -12,7 +12,7 @@ public abstract class SketchedVisual : Visual
     /// <summary>Adds quads in world space, four corners each.</summary>
     public abstract void Sketch(in Viewpoint view, List<Vertex> corners);
 
-    protected static void AddQuad(List<Vertex> corners, Vector3 centre, Vector3 right, Vector3 up, Color color)
+    public static void AddQuad(List<Vertex> corners, Vector3 centre, Vector3 right, Vector3 up, Color color)
     {
         corners.Add(new Vertex(centre - right - up, default, new Vector2(0, 0), color));
         corners.Add(new Vertex(centre - right + up, default, new Vector2(0, 1), color));

@@ -1,0 +1,44 @@
+namespace Nebrix.Desktop;
+
+/// <summary>The driver's copies of meshes or textures. One that has not been drawn for a while is freed.</summary>
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDisposable
+    where TSource : class where TCopy : IDisposable
+{
+    private const int PicturesKept = 1200;
+
+    private readonly Dictionary<TSource, Entry> entries = [];
+    private long picture;
+
+    public TCopy this[TSource source]
+    {
+        get
+        {
+            if (!entries.TryGetValue(source, out var entry)) entries[source] = entry = new Entry(make(source));
+            entry.LastUsed = picture;
+            return entry.Copy;
+        }
+    }
+
+    public void EndPicture()
+    {
+        if (++picture % Clock.FramesPerSecond != 0) return;
+        foreach (var (source, entry) in entries)
+        {
+            if (picture - entry.LastUsed < PicturesKept) continue;
+            entry.Copy.Dispose();
+            entries.Remove(source);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) entry.Copy.Dispose();
+        entries.Clear();
+    }
+
+    private sealed class Entry(TCopy copy)
+    {
+        public TCopy Copy { get; } = copy;
+        public long LastUsed { get; set; }
+    }
+}
