@@ -4,7 +4,7 @@ namespace Nebrix.Desktop;
 internal sealed class TextPainter(Gpu gpu, View view, Batch batch) : IDisposable
 {
     private const float SmallestSize = 3f;
-    private const float LargestSnappedSize = 64f;
+    private const float LargestSnappedSize = 96f;
     private const float LargestSize = 256f;
     private const float SizesPerOctave = 4f;
     private static readonly Vector2 ShadowOffset = new(0.04f, -0.06f);
