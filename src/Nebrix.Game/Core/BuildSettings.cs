@@ -1,0 +1,33 @@
+namespace Nebrix.Game;
+
+/// <summary>What a build is configured with. The host may give its world another with <c>SetSingle</c> before the first scene.</summary>
+public sealed record BuildSettings
+{
+    public const int SaveKeyLength = 32;
+    public const string SaveKeyVariable = "NEBRIX_SAVE_KEY";
+
+    public static BuildSettings Current => World.Current.State<BuildSettings>();
+
+    /// <summary>Saves can be read only with the key that wrote them.</summary>
+    public string SaveKey { get; init; } = FromEnvironment(SaveKeyVariable, "q7Vn2LxR9cKd4TzB8mWs1HyF6gPa3JeU");
+
+    /// <summary>Must equal the backend's.</summary>
+    public string HashSalt { get; init; } = FromEnvironment("NEBRIX_HASH_SALT", "n3b7rx");
+
+    /// <summary>The backend's scheme, host and port, with no slash at the end.</summary>
+    public string BackendAddress { get; init; } = "http://localhost";
+
+    /// <summary>Where the obligatory version is asked for; the backend unless set.</summary>
+    public string InfoAddress { get => field ?? BackendAddress; init; }
+
+    /// <summary>A plain decimal number, because it is compared as one.</summary>
+    public string Version { get; init; } = "1.0";
+
+    public bool HasUsableSaveKey => SaveKey.Length == SaveKeyLength && SaveKey.All(char.IsAscii);
+
+    /// <summary>Leaves the key and the salt out, so that they never reach a log.</summary>
+    public override string ToString() => $"Nebrix {Version} on {BackendAddress}";
+
+    private static string FromEnvironment(string variable, string fallback) =>
+        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : fallback;
+}

@@ -1,0 +1,62 @@
+namespace Nebrix.Game;
+
+/// <summary>Picks and fills the screen that shows while a race loads.</summary>
+internal static class RaceLoadingScreen
+{
+    private const string FirstLevel = "0_1";
+    private const int CurrentCircuit = -1;
+
+    /// <param name="host">Runs the versus screen's animation.</param>
+    public static SceneObject Build(Component host)
+    {
+        if (RaceSource.IsOnline) return ForCircuit(OnlineSlotManager.Instance.getCircuitSlot(CurrentCircuit));
+        if (RaceSource.IsSlot) return ForCircuit(CircuitSlotManager.Instance.getCircuitSlot(CurrentCircuit));
+        return RaceSource.Level is TournamentMatchLevel ? ForTournament(host) : ForLevel(LevelsManager.Instance.levelSelected!);
+    }
+
+    private static SceneObject ForCircuit(CircuitSlot? circuit)
+    {
+        var screen = SpawnWithTip("LoadingScreens/LS Time Attack");
+        LowerText(screen, "Environment").Text = circuit?.circuit_name.ToUpperInvariant() ?? "";
+        return screen;
+    }
+
+    private static SceneObject ForTournament(Component host)
+    {
+        var screen = Template.Spawn("LoadingScreens/LS Weekly");
+        var versus = screen.Get<LoadingScreenWeekly>();
+        var rivals = UserInfoManager.Instance.Get<WeekendTournamentManager>().Match_?.rivals.Count;
+
+        // It has places for two or three rivals; with any other number the race must not wait for it.
+        if (rivals is 2 or 3) host.Run(versus.StartInstantiateNaves(rivals == 3));
+        else versus.bLoading = false;
+        return screen;
+    }
+
+    private static SceneObject ForLevel(Level level)
+    {
+        var language = LanguageManager.Instance;
+        var screen = SpawnWithTip("LoadingScreens/LS Base");
+        var upperBar = screen.Child("UpBar");
+        var title = upperBar.Child(0).Child("RaceTitle").Get<TextMesh>();
+        var description = upperBar.Child(0).Child("RaceDescription").Get<TextMesh>();
+        level.gamerulesData?.SetDescription(
+            upperBar.Child("Icon").Get<ButtonScriptQuad>(), title, description, LowerText(screen, "Time"), LowerText(screen, "Pilots"));
+
+        LowerText(screen, "Environment").Text = level is LevelDailyChallenge
+            ? language.getText(Sentence.DailyChallenge).ToUpperInvariant()
+            : $"{language.getText(Sentence.Sector)}   {level.sectorID}  -  {level.id}";
+        if (level.uniqueId == FirstLevel) (title.Text, description.Text) = (language.getText(Sentence.TutorialTitle), "");
+        return screen;
+    }
+
+    private static SceneObject SpawnWithTip(string template)
+    {
+        var screen = Template.Spawn(template);
+        screen.Get<RandomActivation>().startRandomActivation();
+        return screen;
+    }
+
+    private static TextMesh LowerText(SceneObject screen, string name) =>
+        screen.Child("DownBar/TransBar").Child(0).Child(name).Get<TextMesh>();
+}
