@@ -1,0 +1,7 @@
+namespace Nebrix.Game;
+
+/// <summary>The four features. Every player holds them all.</summary>
+public sealed class StatsInfoClass
+{
+    public bool infiniteEditor, packNaves, infiniteEnergy, packNaves2;
+}
