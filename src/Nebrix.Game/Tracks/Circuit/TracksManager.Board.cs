@@ -1,0 +1,57 @@
+namespace Nebrix.Game;
+
+// Which cells a piece takes, and whether it may.
+public sealed partial class TracksManager
+{
+    public Board getBoard() => tablero;
+
+    public Vector3 getBoardCenterPosition() => tablero.getCenterPosition();
+
+    /// <summary>The level at the open end of the circuit.</summary>
+    public int getActualHeight() => actual_h;
+
+    public void setActualHeight(int level) => actual_h = level;
+
+    public void updateActualHeight() => actual_h = circuit_tracks.Count == 0 ? 0 : (int)CellAhead(getLastTrack().Exit).Y;
+
+    /// <summary>Marks or frees the cells of a piece that stands on the anchor. False, with nothing changed, when refused.</summary>
+    public bool addTrackToBoard(Track piece, SceneObject anchor, bool mark, bool loading)
+    {
+        var cells = CellsOf(piece, anchor);
+        if (mark && !loading ? !Fits(piece, anchor, cells) : !cells.TrueForAll(tablero.Contains)) return false;
+
+        foreach (var cell in cells) tablero.setUsed(cell, mark);
+        EnvironmentsManager.Instance.validateExtAssets();
+        return true;
+    }
+
+    /// <summary>Whether the piece, in the variant that would be placed, may follow the anchor.</summary>
+    public bool isValidTrackonBoard(Track piece, SceneObject anchor)
+    {
+        if (!IsRestricted) return true;
+        if (IsFull || isOpen() || isClosed()) return false;
+
+        var variant = getTrack(GetPrevSustitutionName(piece.obj).Variant);
+        return Fits(variant, anchor, CellsOf(variant, anchor));
+    }
+
+    private bool Fits(Track piece, SceneObject anchor, List<Vector3> cells) =>
+        IsUsable(CellAhead(anchor)) && IsUsable(ExitCell(piece, anchor)) && cells.TrueForAll(tablero.IsFree);
+
+    private bool IsUsable(Vector3 cell) => tablero.Contains(cell) && MathF.Abs(cell.Y) <= tablero.getUpMin(limit: true);
+
+    private List<Vector3> CellsOf(Track piece, SceneObject anchor)
+    {
+        var entryCell = CellAhead(anchor);
+        return piece.tiles.ConvertAll(tile => Board.Offset(entryCell, anchor, tile));
+    }
+
+    private Vector3 CellAhead(SceneObject anchor) => CellBeside(anchor.Position, anchor.Rotation, 1f);
+
+    private Vector3 ExitCell(Track piece, SceneObject anchor) => CellBeside(
+        anchor.Position + anchor.Rotation * piece.Exit.LocalPosition, anchor.Rotation * piece.Exit.LocalRotation, -1f);
+
+    /// <summary>The cell just ahead of (1) or behind (-1) a point on a tile's edge.</summary>
+    private Vector3 CellBeside(Vector3 point, Quaternion heading, float side) =>
+        tablero.getTilexyz(point + heading * new Vector3(0f, tablero.tile_up / 2f, side * tablero.tile_size / 2f));
+}
