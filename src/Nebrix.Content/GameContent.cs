@@ -12,6 +12,8 @@ public static class GameContent
     {
         var library = new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "data"));
         LanguageContent.Register(library);
+        StartupContent.Register(library);
+        PriceList.Register(library);
         return library;
     }
 }

@@ -29,5 +29,5 @@ public sealed record BuildSettings
     public override string ToString() => $"Nebrix {Version} on {BackendAddress}";
 
     private static string FromEnvironment(string variable, string fallback) =>
-        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : fallback;
+        System.Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : fallback;
 }

@@ -9,14 +9,14 @@ public sealed class DailyChallengeInfo
     /// <summary>Followed by a difficulty, it holds the circuit last drawn for that one; not a count.</summary>
     private const string LastDrawKey = "numCircuits";
 
-    private const int Environment = 5, Circuits = 21;
+    private const int DailyEnvironment = 5, Circuits = 21;
 
     public int numCircuitsE = Circuits, numCircuitsM = Circuits, numCircuitsH = Circuits;
 
     /// <summary>When the current challenge's period began.</summary>
     public DateTime dateLastDailyChallengeActive = Now;
 
-    public int actualEnv = Environment;
+    public int actualEnv = DailyEnvironment;
     public LevelDailyChallenge? dailyLevel;
 
     /// <summary>The length of a period.</summary>
@@ -59,7 +59,7 @@ public sealed class DailyChallengeInfo
         var circuit = random.Pick([.. Enumerable.Range(1, CircuitsOf(difficulty)).Except(taken)]);
 
         Settings.SetInt(LastDrawKey + difficulty, circuit);
-        actualEnv = Environment;
+        actualEnv = DailyEnvironment;
         dailyLevel = MakeLevel(difficulty, circuit);
         dateLastDailyChallengeActive = newTime;
         WriteDailyChallengeInfo();

@@ -17,15 +17,15 @@ public sealed class DirectionalLightAutoSet : Component
         {
             case SceneName.Menu:
                 environments.selectEnvironment(MenuEnvironment);
-                environments.loadEnvironment();
-                environments.setSkyBox();
+                environments.LoadEnvironmentSelected();
+                environments.setSkybox();
                 environments.setLights();
                 environments.setFlare();
                 break;
             case SceneName.ShipMenu:
                 break;
             case SceneName.TournamentReward:
-                var light = World.Scenes.Get("Directional light").Get<Light>();
+                var light = World.Scenes.Get(EnvironmentsManager.LightName).Get<Light>();
                 light.Owner.Rotation = Rotations.Euler(40f, 0f, 65f);
                 (light.Intensity, light.Color) = (1f, Color.White);
                 break;

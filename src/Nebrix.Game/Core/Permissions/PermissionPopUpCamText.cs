@@ -5,7 +5,7 @@ public sealed class PermissionPopUpCamText : PermissionPopUpText
 {
     protected override int? MessageSentence => Sentence.CameraPermission;
 
-    protected override string MessageIn(string? language) => language switch
+    protected override string MessageIn(string language) => language switch
     {
         "zh" => "您需要摄像头权限才能扫描QR码。",
         "fr" => "Il vous faut l’autorisation de l’APPAREIL PHOTO \n pour scanner les codes QR.",

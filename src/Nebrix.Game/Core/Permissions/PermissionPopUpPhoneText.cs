@@ -5,7 +5,7 @@ public sealed class PermissionPopUpPhoneText : PermissionPopUpText
 {
     protected override int? MessageSentence => Sentence.PhonePermission;
 
-    protected override string MessageIn(string? language) => language switch
+    protected override string MessageIn(string language) => language switch
     {
         "zh" => "需要手机访问权限获取设备ID \n 以创建您的“线上模式”个人资料。",
         "fr" => "L’autorisation du TÉLÉPHONE est nécessaire pour accéder à \n"

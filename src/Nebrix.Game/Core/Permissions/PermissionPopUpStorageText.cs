@@ -5,7 +5,7 @@ public sealed class PermissionPopUpStorageText : PermissionPopUpText
 {
     protected override int? MessageSentence => null;
 
-    protected override string MessageIn(string? language) => language switch
+    protected override string MessageIn(string language) => language switch
     {
         "zh" => "您需要存储权限才能玩这款游戏。",
         "fr" => "Il vous faut l’autorisation de STOCKAGE \n pour jouer au jeu.",

@@ -8,7 +8,7 @@ public abstract class PermissionPopUpText : Component
     /// <summary>The message's number in the language tables, if it has one.</summary>
     protected abstract int? MessageSentence { get; }
 
-    protected abstract string MessageIn(string? language);
+    protected abstract string MessageIn(string language);
 
     protected override void Created()
     {
@@ -18,12 +18,12 @@ public abstract class PermissionPopUpText : Component
             (ok.Text, cancel.Text) = (tables.getText(Sentence.Ok), tables.getText(Sentence.Cancel));
             return;
         }
-        var language = World.Single<IDevice>()?.Language;
+        var language = World.SystemLanguage;
         text.Text = MessageIn(language);
         (ok.Text, cancel.Text) = LabelsIn(language);
     }
 
-    private static (string Ok, string Cancel) LabelsIn(string? language) => language switch
+    private static (string Ok, string Cancel) LabelsIn(string language) => language switch
     {
         "zh" => ("好", "取消"),
         "fr" => ("OK", "Annuler"),

@@ -4,13 +4,12 @@ namespace Nebrix.Game;
 internal static class RaceLoadingScreen
 {
     private const string FirstLevel = "0_1";
-    private const int CurrentCircuit = -1;
 
     /// <param name="host">Runs the versus screen's animation.</param>
     public static SceneObject Build(Component host)
     {
-        if (RaceSource.IsOnline) return ForCircuit(OnlineSlotManager.Instance.getCircuitSlot(CurrentCircuit));
-        if (RaceSource.IsSlot) return ForCircuit(CircuitSlotManager.Instance.getCircuitSlot(CurrentCircuit));
+        if (RaceSource.IsOnline) return ForCircuit(OnlineSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected));
+        if (RaceSource.IsSlot) return ForCircuit(CircuitSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected));
         return RaceSource.Level is TournamentMatchLevel ? ForTournament(host) : ForLevel(LevelsManager.Instance.levelSelected!);
     }
 
@@ -45,7 +44,7 @@ internal static class RaceLoadingScreen
 
         LowerText(screen, "Environment").Text = level is LevelDailyChallenge
             ? language.getText(Sentence.DailyChallenge).ToUpperInvariant()
-            : $"{language.getText(Sentence.Sector)}   {level.sectorID}  -  {level.id}";
+            : $"{language.getText(Sentence.SectorHeading)}   {level.sectorID}  -  {level.id}";
         if (level.uniqueId == FirstLevel) (title.Text, description.Text) = (language.getText(Sentence.TutorialTitle), "");
         return screen;
     }

@@ -3,8 +3,6 @@ namespace Nebrix.Game;
 // The step back from each screen.
 public sealed partial class SceneManager
 {
-    private const int CurrentCircuit = -1;
-
     private static readonly Dictionary<string, Action<SceneManager>> BackMap = new(StringComparer.OrdinalIgnoreCase)
     {
         [SceneName.Menu] = scenes => scenes.World.Scenes.Find<MenuGalaxel>()?.ChangeState(false),
@@ -134,8 +132,8 @@ public sealed partial class SceneManager
     /// <summary>A circuit that never got a piece gives its slot back.</summary>
     private void LeaveCircuit(string targetIfBuilt)
     {
-        var isBuilt = CircuitSlotManager.Instance.getCircuitSlot(CurrentCircuit) is { tracks.Count: > 0 };
-        if (!isBuilt) CircuitSlotManager.Instance.deleteCircuitSlot(CurrentCircuit);
+        var isBuilt = CircuitSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected) is { tracksData.Count: > 0 };
+        if (!isBuilt) CircuitSlotManager.Instance.deleteCircuitSlot(CircuitSlotManager.Selected);
         changeScene(isBuilt ? targetIfBuilt : SceneName.Slots);
     }
 }

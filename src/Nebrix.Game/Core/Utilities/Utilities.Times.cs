@@ -13,7 +13,7 @@ public static partial class Utilities
     /// <summary>"01:23:47" with hundredths, "01:23" without.</summary>
     public static string transformTime(float time, bool bMicroT)
     {
-        if (time is NoTime or -1f) return bMicroT ? "-- :-- :--" : "-- :--";
+        if (time is -1f or NoTime) return bMicroT ? "-- :-- :--" : "-- :--";
 
         var (minutes, seconds, hundredths) = Split(time);
         return bMicroT ? $"{minutes:00}:{seconds:00}:{hundredths:00}" : $"{minutes:00}:{seconds:00}";
@@ -82,9 +82,9 @@ public static partial class Utilities
 
     private static (string, string) LargestUnits(int days, int hours, int minutes, int seconds)
     {
-        if (days > 0) return (WithUnit(days, Sentence.UnitDays), WithUnit(hours, Sentence.UnitHours));
-        if (hours > 0) return (WithUnit(hours, Sentence.UnitHours), WithUnit(minutes, Sentence.UnitMinutes));
-        return (WithUnit(minutes, Sentence.UnitMinutes), WithUnit(seconds, Sentence.UnitSeconds));
+        if (days > 0) return (WithUnit(days, Sentence.DaysUnit), WithUnit(hours, Sentence.HoursUnit));
+        if (hours > 0) return (WithUnit(hours, Sentence.HoursUnit), WithUnit(minutes, Sentence.MinutesUnit));
+        return (WithUnit(minutes, Sentence.MinutesUnit), WithUnit(seconds, Sentence.SecondsUnit));
     }
 
     private static string WithUnit(int number, int unit) => number.ToText() + LanguageManager.Instance.getText(unit);

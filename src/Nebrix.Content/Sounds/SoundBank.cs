@@ -1,0 +1,12 @@
+namespace Nebrix.Content;
+
+/// <summary>Hands the audio manager its clips.</summary>
+internal static class SoundBank
+{
+    public static void Fill(AudioManager audio)
+    {
+        (audio.Buttons, audio.EventFX) = ([.. EventSounds.Clicks], [.. EventSounds.Events]);
+        (audio.MenuMusic, audio.EditorMusic) = ([Band.Record(Songs.Menu)], [Band.Record(Songs.Editor)]);
+        (audio.EventMusic, audio.EndRaceMusic) = ([Stings.RaceEntry], [Stings.Lost, Stings.Won]);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Nebrix.Game;
+
+public enum OnlineModeSlotView { myCircuit, uploadingMyCircuit, matchCircuit }
+
+/// <summary>The online league's client.</summary>
+public sealed class OnlineSlotManager : Component
+{
+    /// <summary>A league circuit is the source of the race.</summary>
+    public bool b;
+
+    public OnlineModeSlotView viewMode;
+    public OnlineLoadingAndError? OnlineMessages;
+
+    public static OnlineSlotManager Instance => World.Current.Single<OnlineSlotManager>()!;
+
+    public CircuitSlot? getCircuitSlot(int position) => null;
+
+    public Steps CreateMatch() { yield break; }
+
+    public void RestartMatch() { }
+
+    protected override void Created() => Singleton.Keep(this);
+}

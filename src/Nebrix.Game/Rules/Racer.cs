@@ -1,0 +1,7 @@
+namespace Nebrix.Game;
+
+/// <summary>One racer's state.</summary>
+public sealed class Racer
+{
+    public SceneObject? vehicle;
+}

@@ -1,0 +1,4 @@
+namespace Nebrix.Game;
+
+/// <summary>The game services of Android.</summary>
+public sealed class GooglePlaySocial : SocialPlay;

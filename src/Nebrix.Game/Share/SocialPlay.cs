@@ -1,0 +1,16 @@
+namespace Nebrix.Game;
+
+/// <summary>The platform's game services; in this base form there are none.</summary>
+public class SocialPlay
+{
+    public string WELCOME = "", UNLOCKEDTRACKSEDITOR_1 = "";
+
+    public virtual bool IsSignedIn => false;
+    public virtual string UserId => "";
+
+    public virtual void StartSocialPlay() { }
+
+    public virtual string GetUserName() => UserInfoManager.DefaultName;
+
+    public virtual void UpdateAchievementProgress(string id, double progress) { }
+}

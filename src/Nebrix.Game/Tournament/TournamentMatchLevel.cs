@@ -1,0 +1,4 @@
+namespace Nebrix.Game;
+
+/// <summary>The weekend tournament's level.</summary>
+public sealed class TournamentMatchLevel : Level;

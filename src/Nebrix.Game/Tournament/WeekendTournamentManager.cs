@@ -1,0 +1,14 @@
+namespace Nebrix.Game;
+
+/// <summary>The weekend tournament's client.</summary>
+public sealed class WeekendTournamentManager : Component
+{
+    public NextWeekendTournament? nextTournament;
+    public CurrentWeekendTournament? currentTournament;
+    public TournamentMatch? Match_;
+    public WeekendTournamentScene? WTS;
+
+    public Steps ParticipateInTournament() { yield break; }
+
+    public Steps AddAttemptsToUserWeekendPassN() { yield break; }
+}
