@@ -14,6 +14,7 @@ public static class GameContent
         LanguageContent.Register(library);
         StartupContent.Register(library);
         PriceList.Register(library);
+        LevelContent.Register(library);
         return library;
     }
 }

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Nebrix.Game;
 
 // The packaged prices, the backend's changes to them, and the products that promo codes grant.

@@ -82,7 +82,7 @@ public sealed class SkinSelector : Component
     protected override void Frame()
     {
         if (selectedTrack && tipo == Types.track && (World.Scenes.Active.Is("Editor") || World.Scenes.Active.Is("EditorDravik")))
-            SetOnParts(SelectedParameter, new Vector4((MathF.Cos(4f * (float)Clock.Seconds) + 1f) * 0.5f + 1.5f));
+            SetOnParts(SelectedParameter, new Vector4((MathF.Cos(4f * Clock.Time) + 1f) * 0.5f + 1.5f));
         if (fadeWithCameraDistance) SetAlphaAditiveDistanceCamera();
     }
 

@@ -188,6 +188,6 @@ public sealed partial class SceneManager
         RacerManager.Instance.deleteRacers();
         TracksManager.Instance.clearCircuitTracks();
         TracksManager.Instance.tablero.ClearBoard();
-        AssetsManager.Instance.clearAssets(false);
+        AssetsManager.Instance.clearAssets();
     }
 }

@@ -55,6 +55,8 @@ public static partial class Utilities
     /// <param name="b">True turns XML into the league's form, false turns it back.</param>
     public static string parseStringLeague(string data, bool b) => b ? data.Replace('<', '#') : data.Replace('#', '<');
 
+    public static CircuitSlot ParseTrackXML(string text) => CircuitXml.ReadSlot(text);
+
     public static byte[] GetBytes(string str) => MemoryMarshal.AsBytes(str.AsSpan()).ToArray();
 
     /// <exception cref="FormatException">The number of bytes is odd.</exception>

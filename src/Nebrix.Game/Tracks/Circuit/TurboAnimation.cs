@@ -17,6 +17,6 @@ public sealed class TurboAnimation : Component
     protected override void Frame()
     {
         c.A = Opacity;
-        material?.Set(OffsetParameter, new Vector4(0f, (float)Clock.Seconds * m, 0f, 0f)).Set(Material.ColorParameter, c);
+        material?.Set(OffsetParameter, new Vector4(0f, Clock.Time * m, 0f, 0f)).Set(Material.ColorParameter, c);
     }
 }

@@ -1,0 +1,8 @@
+namespace Nebrix.Game;
+
+/// <summary>What a ray or a contact can tell objects apart by.</summary>
+public static class Tags
+{
+    public const string Road = "Pista";
+    public const string Fence = "Valla";
+}
