@@ -3,6 +3,6 @@ namespace Nebrix.Game;
 /// <summary>What a ray or a contact can tell objects apart by.</summary>
 public static class Tags
 {
-    public const string Road = "Pista";
-    public const string Fence = "Valla";
+    public const string Road = "Tracks";
+    public const string Fence = "Vallas";
 }
