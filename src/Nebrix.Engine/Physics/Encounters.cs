@@ -20,6 +20,9 @@ internal sealed class Encounters(Body body)
 
     public void NoteTrigger(Collider trigger, float entersAt)
     {
+        // Those that it was in already stay ahead of the new ones, in the order in which it came to them.
+        if (insideBefore.IndexOf(trigger) is var known and >= 0) entersAt = known - insideBefore.Count;
+
         var place = triggers.Count;
         while (place > 0 && triggers[place - 1].EntersAt > entersAt) place--;
         triggers.Insert(place, (trigger, entersAt));
