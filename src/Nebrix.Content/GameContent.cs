@@ -15,6 +15,8 @@ public static class GameContent
         StartupContent.Register(library);
         PriceList.Register(library);
         LevelContent.Register(library);
+        ShipContent.Register(library);
+        RivalMarks.Register(library);
         return library;
     }
 }

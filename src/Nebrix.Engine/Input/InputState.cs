@@ -1,5 +1,7 @@
 namespace Nebrix.Engine;
 
+public enum Landscape { Neither, Left, Right }
+
 /// <summary>
 /// What the player is doing, as the game sees it. The host reports changes at any time; they show from the next frame.
 /// A button's edge lasts one frame for frame callbacks, and until one step has seen it for physics steps.
@@ -33,6 +35,11 @@ public sealed class InputState
 
     /// <summary>The device's acceleration in g.</summary>
     public Vector3 Tilt { get; set; }
+
+    /// <summary>Which way round the device is held, and which way round its picture is shown.</summary>
+    public Landscape HeldAs { get; set; } = Landscape.Left;
+
+    public Landscape ShownAs { get; set; } = Landscape.Left;
 
     /// <summary>The names of the connected pads, in player order.</summary>
     public List<string> Pads { get; } = [];

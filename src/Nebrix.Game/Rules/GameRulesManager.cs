@@ -7,5 +7,10 @@ public sealed partial class GameRulesManager : Component
 
     public static GameRulesManager Instance => World.Current.SingleOrCreate<GameRulesManager>();
 
+    /// <summary>The go has been given.</summary>
+    public static bool HasStarted => World.Current.Single<GameRulesManager>()?.rules is { gameStart: true };
+
+    public static bool HasEnded => World.Current.Single<GameRulesManager>()?.rules is { gameEnd: true };
+
     public void StartRules(GameRulesData? data) { }
 }
