@@ -3,7 +3,19 @@ namespace Nebrix.Services;
 /// <summary>Gives a world the local stand-ins for a phone's services.</summary>
 public static class DeviceServices
 {
+    public static string FolderOf(World world) => Path.Combine(world.DataFolder, "services");
+
     public static void Install(World world)
     {
+        var device = new LocalDevice(world);
+        world.SetSingle<IDevice>(device);
+        world.SetSingle<IAnalytics>(device);
+        world.SetSingle<INotifications>(device);
+        world.SetSingle<ILinks>(device);
+        if (world.Platform != DevicePlatform.Android) return;
+
+        var permissions = new SceneObject("Permissions").Add<LocalPermissions>();
+        permissions.Owner.KeepAcrossScenes();
+        world.SetSingle<IPermissions>(permissions);
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class UserInfoManager
     public bool bUdpateProgressToServer;
     public DateTime timeUploadServerProgress;
 
+    private bool hasStarted;
     private bool unreadableFileIsInPlace;
 
     public string _FileLocation => Utilities.ProgressFilePath;
@@ -59,6 +60,9 @@ public sealed partial class UserInfoManager
     /// <summary>Saves the profile. If the disk refuses, the old file stays and the profile stays marked as changed.</summary>
     public void CreateXML()
     {
+        // A quit between the profile's creation and its start would save a blank player over the real one.
+        if (!hasStarted) return;
+
         revertTracksRecoveredNum(false);
         dailyChallengeInfo.WriteDailyChallengeInfo();
         var document = ProgressWriter.Write(this);

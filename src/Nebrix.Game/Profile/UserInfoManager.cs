@@ -117,6 +117,7 @@ public sealed partial class UserInfoManager : Component
         setStartLevelAndSectorSelected();
         setLastLevelAndSector();
         RestoreVolumes();
+        hasStarted = true;
     }
 
     protected override void Frame()
