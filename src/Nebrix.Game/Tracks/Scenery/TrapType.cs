@@ -7,7 +7,7 @@ public static class TrapType
     public const int Walls = 1;
     public const int Columns = 2;
     public const int Mines = 3;
-    public const int Ramps = 4;
+    public const int Rings = 4;
 
     /// <summary>No object: the piece's removable floor is taken out.</summary>
     public const int MissingFloor = 5;

@@ -1,0 +1,87 @@
+namespace Nebrix.Content;
+
+/// <summary>A design worked out: its course, lanes, tiles and checkpoints. It never changes, so all worlds share it.</summary>
+public sealed class Piece
+{
+    /// <summary>The AI moves its target on by one point a step, so the points must be further apart than it flies in one.</summary>
+    private const float LaneSpacing = 12f;
+
+    /// <summary>The slowest rival covers this from a standstill well before it would be respawned.</summary>
+    private const float LongestWithoutCheckpoint = 300f;
+
+    /// <summary>A level's cell begins this far under its road, so that the slab belongs to it.</summary>
+    private const float CellFloor = 4f;
+
+    private static readonly Vector2[] DressingCorners = [new(-36f, -20f), new(36f, -20f), new(-36f, 42f), new(36f, 42f), new(0f, 42f)];
+
+    private readonly Lazy<Course> course;
+    private readonly Lazy<Vector3[]> tiles;
+    private readonly Lazy<PieceMeshes> meshes;
+
+    public Piece(PieceDesign design)
+    {
+        Design = design;
+        course = new Lazy<Course>(() => new Course(design.Stretches, design.SectionAt));
+        tiles = new Lazy<Vector3[]>(FindTiles);
+        meshes = new Lazy<PieceMeshes>(() => new PieceMeshes(this));
+    }
+
+    public PieceDesign Design { get; }
+    public string Name => Design.Name;
+    public Course Course => course.Value;
+
+    /// <summary>The cells it covers, counted from its entry cell.</summary>
+    public IReadOnlyList<Vector3> Tiles => tiles.Value;
+
+    /// <summary>False for the eighths of a circle and the half tile, which go in pairs.</summary>
+    public bool EndsOnLattice => Course.Turn % 90f == 0f && Course.Length >= Road.Tile;
+
+    internal PieceMeshes Meshes => meshes.Value;
+
+    /// <summary>The cell, counted from the entry cell, that holds a point of the piece's own frame.</summary>
+    public static Vector3 TileOf(Vector3 point) => Vector3.Round(
+        (point + new Vector3(Road.Tile / 2f, CellFloor, 0f)) / new Vector3(Road.Tile, Road.Level, Road.Tile),
+        MidpointRounding.ToNegativeInfinity) + Vector3.Zero;
+
+    /// <summary>From left to right; a path is on the ground when it crosses the removable floor.</summary>
+    public IEnumerable<(Vector3[] Points, bool IsOnGround)> Paths()
+    {
+        var steps = Math.Max(Maths.RoundToInt(Course.Length / LaneSpacing), 1);
+        var stations = Enumerable.Range(0, steps + 1).Select(step => Course.At((float)step / steps)).ToArray();
+        int[] sides = Design.Hole is null || Design.HasRemovableFloor ? [-1, 0, 1] : [-1, 1];
+        return sides.Select(side => (
+            Array.ConvertAll(stations, station => station.Point(side * station.Section.LaneOffset)),
+            side == 0 && Design.HasRemovableFloor));
+    }
+
+    /// <summary>The extra checkpoints, in driving order. Ships respawn on them, so none stands before a gap or by a hole.</summary>
+    public IEnumerable<Station> Checkpoints()
+    {
+        var parts = (int)MathF.Ceiling(Course.Length / LongestWithoutCheckpoint);
+        var clearFrom = (Design.Gap ?? Design.Hole)?.To ?? 0f;
+        return Enumerable.Range(1, parts - 1).Select(part => Course.At(MathF.Max((float)part / parts, clearFrom + 0.1f)));
+    }
+
+    private Vector3[] FindTiles()
+    {
+        var covered = new HashSet<Vector3>();
+        var stations = Course.Stations;
+        for (var i = 1; i < stations.Count - 1; i += 2)
+        {
+            var station = stations[i];
+            var steps = station.Section == Section.Flat ? 1 : 4;
+            for (var step = -steps; step <= steps; step++)
+            {
+                var across = station.Section.HalfWidth * step / steps;
+                covered.Add(TileOf(station.Point(across, -1f)));
+                covered.Add(TileOf(station.Point(across, station.Section.Curl < 0f ? Road.Headroom - 2f : Road.Headroom)));
+            }
+            if (Design.Dressing != Dressing.None && PieceDressing.Extent.Contains(station.Share))
+                covered.UnionWith(DressingCorners.Select(corner => TileOf(station.InPlane(corner))));
+        }
+
+        // Such a piece ends in the middle of a cell, which its partner needs too.
+        if (!EndsOnLattice) covered.Remove(TileOf(Course.ExitPosition + stations[^1].Forward * (Road.Tile / 2f - 1f)));
+        return [.. covered];
+    }
+}
