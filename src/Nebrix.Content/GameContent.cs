@@ -14,6 +14,8 @@ public static class GameContent
         LanguageContent.Register(library);
         StartupContent.Register(library);
         PriceList.Register(library);
+        TrackContent.Register(library);
+        EnvironmentContent.Register(library);
         LevelContent.Register(library);
         ShipContent.Register(library);
         RivalMarks.Register(library);

@@ -66,7 +66,7 @@ public static class PriceList
 
     private static IEnumerable<XElement> PieceEntries()
     {
-        foreach (var piece in PieceNames.All)
+        foreach (var piece in PieceTable.All.Select(piece => piece.Name))
         {
             var (_, unlock, refill) = PieceKinds.First(kind => kind.NameParts.Any(piece.Contains));
             yield return Entry("pieza", piece, unlock);

@@ -11,10 +11,7 @@ internal static class Managers
         new SceneObject("NewUnlockManager").Add<NewUnlockManager>();
         AddAudio();
         AddProfile();
-        AddLasting<LevelsManager>();
-        AddLasting<TracksManager>();
-        AddLasting<AssetsManager>();
-        AddLasting<CircuitSlotManager>();
+        TrackContent.AddManagers();
         AddLasting<RacerManager>();
         AddLasting<NaveSelectionManager>();
         AddLasting<ProgressionManager>();

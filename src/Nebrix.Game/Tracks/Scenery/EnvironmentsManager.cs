@@ -108,9 +108,7 @@ public sealed class EnvironmentsManager : Component
 
     protected override void Created()
     {
-        World.SetSingle(this);
-        Owner.Name = "(Singleton)" + Owner.Name;
-        Owner.KeepAcrossScenes();
+        Singleton.Keep(this);
         selectedEnvironmentID = numEnvironments - 1;
         LoadEnvironmentSelected();
     }

@@ -16,8 +16,6 @@ public sealed class CircuitSlotManager : Component
 
     public static CircuitSlotManager Instance => World.Current.SingleOrCreate<CircuitSlotManager>();
 
-    public static string SlotPath(int slot) => Path.Combine(Utilities.SaveFolder, $"{Utilities.slotFileName}{slot}.bin");
-
     public static bool isSameTracks(CircuitSlot first, CircuitSlot second) =>
         first.posMeta == second.posMeta && first.enviromentID == second.enviromentID
         && first.environmentAssetID == second.environmentAssetID && first.tracksData.SequenceEqual(second.tracksData);
@@ -58,13 +56,12 @@ public sealed class CircuitSlotManager : Component
 
     public void deleteCircuitSlot(int position)
     {
-        if (!TryDelete(SlotPath(Resolve(position)))) return;
+        if (!TryDelete(Utilities.SlotFilePath(Resolve(position)))) return;
         deleteGhost(position);
         setSlot(position, null);
     }
 
-    public void deleteGhost(int position) =>
-        TryDelete(Path.Combine(Utilities.SaveFolder, $"{Utilities.ghostFileName}{Resolve(position)}User.bin"));
+    public void deleteGhost(int position) => TryDelete(Utilities.GhostFilePath($"{Resolve(position)}User"));
 
     /// <summary>The index of the first free slot, or -1.</summary>
     public int getEmptySlot() => Array.IndexOf(circuits, null);
@@ -87,7 +84,7 @@ public sealed class CircuitSlotManager : Component
     {
         try
         {
-            AtomicFile.WriteText(SlotPath(TextForms.ParseInt(slot.name)), Utilities.Encrypt(CircuitXml.Write(slot)));
+            AtomicFile.WriteText(Utilities.SlotFilePath(TextForms.ParseInt(slot.name)), Utilities.Encrypt(CircuitXml.Write(slot)));
             return true;
         }
         catch (Exception exception) when (AtomicFile.IsDiskError(exception))

@@ -9,7 +9,7 @@ public sealed class ParserXMLTrack : Component
     {
         for (var slot = 1; slot <= CircuitSlotManager.numSlots; slot++)
         {
-            var path = CircuitSlotManager.SlotPath(slot);
+            var path = Utilities.SlotFilePath(slot);
             if (File.Exists(path)) LoadOrSetAside(path);
             else CircuitSlotManager.Instance.setSlot(slot, null);
         }
