@@ -9,7 +9,8 @@ public sealed class LocalPermissions : Component, IPermissions
     public const string FileName = "refused-permissions.txt";
 
     private string FilePath => Path.Combine(DeviceServices.FolderOf(World), FileName);
-    private List<string> Refused => field ??= File.Exists(FilePath) ? [.. File.ReadLines(FilePath).Select(line => line.Trim())] : [];
+    private List<string> Refused =>
+        field ??= File.Exists(FilePath) ? [.. File.ReadLines(FilePath).Select(line => line.Trim())] : [];
 
     public bool IsGranted(Permission permission) => !Refused.Contains(permission.ToString(), StringComparer.OrdinalIgnoreCase);
 

@@ -47,7 +47,8 @@ public static class PriceList
         string[] products = ["K1", "K2", "K3", "K4", "K5", "K6", "T1", "T2", "T3", "T4", "T5", "T6", "TPN"];
         return new XElement("tierInfo",
             new XElement("tiers", ShipEntries(), PieceEntries(), SlotEntries(), SceneryEntries()),
-            new XElement("onlinestoretiers", products.Select(id => new XElement("tierObj", new XAttribute("id", id))))).ToString();
+            new XElement("onlinestoretiers", products.Select(id => new XElement("tierObj", new XAttribute("id", id)))))
+            .ToString();
     }
 
     private static IEnumerable<XElement> ShipEntries()
@@ -57,7 +58,8 @@ public static class PriceList
             yield return Entry("nave", name, ship);
             for (var skin = 0; skin < UserInfoManager.SkinCount; skin++)
             {
-                yield return Entry("skin", $"{name}{skin}", skin < FirstSkinOutsidePacks ? InDravins(Basic, 750 * skin) : lastSkin);
+                yield return Entry("skin", $"{name}{skin}",
+                    skin < FirstSkinOutsidePacks ? InDravins(Basic, 750 * skin) : lastSkin);
                 for (var colour = 0; colour < ShopColours; colour++)
                     yield return Entry("rgb", $"{name}{skin}{colour}", InDravins(Basic, 300 + 150 * skin));
             }

@@ -18,6 +18,7 @@ internal static class WindowedGame
 
         using var window = new GameWindow(options.Width, options.Height);
         using var game = new RunningGame(options with { SystemLanguage = GameWindow.SystemLanguage() }, Random.Shared.Next());
+        game.World.SetSingle<ILinks>(new BrowserLinks());
         using var renderer = new Renderer(window.Gl, game.World);
         using var speakers = new Speakers(game.World.Mixer);
         var events = new WindowEvents(window, game);

@@ -1,6 +1,6 @@
 namespace Nebrix.Game;
 
-/// <summary>What a build is configured with. The host may give its world another with <c>SetSingle</c> before the first scene.</summary>
+/// <summary>What a build is configured with. The host may give its world another before the first scene.</summary>
 public sealed record BuildSettings
 {
     public const int SaveKeyLength = 32;

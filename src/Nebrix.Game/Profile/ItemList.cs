@@ -15,7 +15,8 @@ public sealed class ItemList
     internal void Add(string id, TierInfoConsultClass price) => items.Add((id, price.tier, price.CostsDravins));
 
     private List<string> Where(string? tier, bool dravinsOnly) =>
-        [.. items.Where(item => (tier is null || item.Tier == tier) && (item.CostsDravins || !dravinsOnly)).Select(item => item.Id)];
+        [.. items.Where(item => (tier is null || item.Tier == tier)
+            && (item.CostsDravins || !dravinsOnly)).Select(item => item.Id)];
 }
 
 /// <summary>One kind of item, split by whether the player has it.</summary>

@@ -18,7 +18,8 @@ internal sealed class ProgressDocument
     /// <exception cref="Exception">One that <see cref="SafeXml.IsBadDocument"/> recognises.</exception>
     public ProgressDocument(string text, IReadOnlyDictionary<string, NavesInfoClass> knownShips, int defaultMedals)
     {
-        var root = SafeXml.Parse(text).Descendants("playerInfo").FirstOrDefault() ?? throw new FormatException("It has no <playerInfo>.");
+        var root = SafeXml.Parse(text).Descendants("playerInfo").FirstOrDefault()
+            ?? throw new FormatException("It has no <playerInfo>.");
         IEnumerable<XElement> Items(string section, string item) => root.Elements(section).Elements(item);
 
         foreach (var section in root.Elements("xmlVersionInfo"))
@@ -31,15 +32,19 @@ internal sealed class ProgressDocument
         foreach (var feature in root.Elements("statsInfo").Elements())
             if (Features.TryGetValue(feature.Name, out var grant) && !Flag(feature, feature.Name.LocalName)) DueGrants |= grant;
 
-        foreach (var promo in Items("promoInfo", "facebookPromo")) SocialPromo = (promo.Text("lastPromoKey"), promo.Text("lastNotification"));
+        foreach (var promo in Items("promoInfo", "facebookPromo"))
+            SocialPromo = (promo.Text("lastPromoKey"), promo.Text("lastNotification"));
         foreach (var promo in Items("promoInfo", "crossPromo")) CrossPromo = promo.Text("lastPromoKey");
-        foreach (var rating in Items("promoInfo", "rateApp")) HasRated = rating.Attribute("ratedApp")?.Value.ToUpperInvariant() == "TRUE";
+        foreach (var rating in Items("promoInfo", "rateApp"))
+            HasRated = rating.Attribute("ratedApp")?.Value.ToUpperInvariant() == "TRUE";
 
         Levels = [.. Items("levelsInfo", "level").Select(ReadLevel)];
         Pieces = [.. Items("tracksInfo", "track").Select(ReadPiece)];
-        Slots = [.. Items("slotsInfo", "slot").Select(slot => new SlotsInfoClass { id = slot.Int("id"), avaliable = IsOwned(slot) })];
+        Slots = [.. Items("slotsInfo", "slot")
+            .Select(slot => new SlotsInfoClass { id = slot.Int("id"), avaliable = IsOwned(slot) })];
         Environments = [.. Items("environmentsInfo", "environment").Select(ReadEnvironment)];
-        foreach (var ship in Items("navesInfo", "nave")) ReadShip(ship, knownShips.GetValueOrDefault(ship.Text("id")) ?? throw Unknown(ship));
+        foreach (var ship in Items("navesInfo", "nave"))
+            ReadShip(ship, knownShips.GetValueOrDefault(ship.Text("id")) ?? throw Unknown(ship));
     }
 
     public string? Version { get; }
@@ -100,13 +105,15 @@ internal sealed class ProgressDocument
     {
         id = environment.Int("id"),
         avaliable = IsOwned(environment),
-        assets = [.. environment.Elements("asset").Select(asset => new AssetsInfoClass { id = asset.Int("id"), avaliable = IsOwned(asset) })],
+        assets = [.. environment.Elements("asset")
+            .Select(asset => new AssetsInfoClass { id = asset.Int("id"), avaliable = IsOwned(asset) })],
     };
 
     private void ReadShip(XElement element, NavesInfoClass ship)
     {
         Ships.Add((ship, IsOwned(element)));
-        foreach (var skin in element.Elements("skin")) Skins.Add((ship.FindSkin(skin.Text("id")) ?? throw Unknown(skin), IsOwned(skin)));
+        foreach (var skin in element.Elements("skin"))
+            Skins.Add((ship.FindSkin(skin.Text("id")) ?? throw Unknown(skin), IsOwned(skin)));
     }
 
     private static FormatException Unknown(XElement item) => new($"There is no {item.Name} \"{item.Text("id")}\".");

@@ -53,7 +53,8 @@ internal sealed class ProgressWriter(UserInfoManager profile)
             ("bUnlockEditor", player.bUnlockEditor), ("bUnlockDaily", player.bUnlockDaily),
             ("bUnlockWeekly", player.bUnlockWeekly), ("bUnlockOnline", player.bUnlockOnline),
             ("bTutorial1", player.bTutorial1), ("bTutorial2", player.bTutorial2), ("bTutorialEditor", player.bTutorialEditor),
-            ("musicVolume", player.musicVolume), ("sfxVolume", player.sfxVolume), ("mute", player.mute), ("muteSFX", player.muteSFX),
+            ("musicVolume", player.musicVolume), ("sfxVolume", player.sfxVolume),
+            ("mute", player.mute), ("muteSFX", player.muteSFX),
             ("levelSelected", player.levelSelected), ("environmentSelected", player.environmentSelected),
             ("numGoldGalaxelWins", player.numGalaxelWins), ("dailyMedals", player.numDailyMedals));
     }
@@ -74,12 +75,14 @@ internal sealed class ProgressWriter(UserInfoManager profile)
 
     private void writeLevels()
     {
-        foreach (var level in profile.levelsInfo.Values) Item("level", ("id", level.id), ("pos", level.pos), ("record", level.timeRecord));
+        foreach (var level in profile.levelsInfo.Values)
+            Item("level", ("id", level.id), ("pos", level.pos), ("record", level.timeRecord));
     }
 
     private void writeTracks()
     {
-        foreach (var piece in profile.tracksInfo.Values) Item("track", ("id", piece.id), ("avaliable", piece.avaliable), ("num", piece.num));
+        foreach (var piece in profile.tracksInfo.Values)
+            Item("track", ("id", piece.id), ("avaliable", piece.avaliable), ("num", piece.num));
     }
 
     private void writeSlots()

@@ -21,6 +21,9 @@ public sealed class ProgressionManager : Component
     private static PlayerInfoClass Player => Profile.playerInfo;
     private static AnalyticsEvents Analytics => Profile.Get<AnalyticsEvents>();
 
+    private bool HasWonChest =>
+        bWin && Player.numGalaxelWins >= Profile.numGalaxelWinsBox && PubliVideosManager.Instance.avaliableVideos();
+
     public void setNextScene(string scene) => nextScene = scene;
 
     /// <summary>Notes the outcome of a campaign race.</summary>
@@ -95,7 +98,7 @@ public sealed class ProgressionManager : Component
                 RevealEnvironment(reveal, 2);
                 break;
             case RewardChest:
-            case var _ when bWin && Player.numGalaxelWins >= Profile.numGalaxelWinsBox && PubliVideosManager.Instance.avaliableVideos():
+            case not null when HasWonChest:
                 OfferChest();
                 break;
             default:

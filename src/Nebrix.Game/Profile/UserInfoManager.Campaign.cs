@@ -22,7 +22,7 @@ public sealed partial class UserInfoManager
 
     public bool IsGalaxelCompleted() => IsLevelCompleted(FinalLevel);
 
-    /// <summary>Registers an unknown level, with no result; improves the record of a known one. -1 is no place or no time.</summary>
+    /// <summary>Registers an unknown level, with no result, or improves a known one's record. -1 is no place or time.</summary>
     public void UpdateLevel(string id, int pos, float timeRecord)
     {
         const int None = LevelsInfoClass.None;
@@ -44,7 +44,8 @@ public sealed partial class UserInfoManager
         if (timeRecord != None && (record.timeRecord == None || timeRecord < record.timeRecord)) record.timeRecord = timeRecord;
     }
 
-    public void setStartLevelAndSectorSelected() => (playerInfo.environmentSelected, playerInfo.levelSelected) = ReachedLevels().Max();
+    public void setStartLevelAndSectorSelected() =>
+        (playerInfo.environmentSelected, playerInfo.levelSelected) = ReachedLevels().Max();
 
     public void setLastLevelAndSector() => (lastWorld, lastLevel) = ReachedLevels().Last();
 
@@ -110,7 +111,8 @@ public sealed partial class UserInfoManager
     }
 
     private static (int Sector, int Level)? PlaceOf(string id) =>
-        id.Split('_') is [var first, var second] && TextForms.TryParse(first, out int sector) && TextForms.TryParse(second, out int level)
+        id.Split('_') is [var first, var second] && TextForms.TryParse(first, out int sector)
+            && TextForms.TryParse(second, out int level)
             ? (sector, level)
             : null;
 }

@@ -53,7 +53,8 @@ public sealed partial class UserInfoManager
         bool[] exhausted =
         [
             statsInfo.infiniteEditor || areAllAvaliableTracksUnlocked(), areAllAvaliableShipsUnlocked(),
-            areAllAvaliableSkinsUnlocked(), areAllSlotsUnlocked(), areAllEnvironmentsUnlocked(), areAllEnvironmentAssetsUnlocked(),
+            areAllAvaliableSkinsUnlocked(), areAllSlotsUnlocked(), areAllEnvironmentsUnlocked(),
+            areAllEnvironmentAssetsUnlocked(),
         ];
         return exhausted.Count(isExhausted => !isExhausted) >= KindsWorthTopChest;
     }
@@ -70,7 +71,8 @@ public sealed partial class UserInfoManager
             if (skin == TournamentSkin || !tierInfo.TryGetValue(shipName + record.id, out var price)) continue;
 
             if (record.id.Length == 1) ChestSkins.Add(ship.id + record.id, record.avaliable, price);
-            else if (IsInPack(record) && ship.skins[skin].avaliable) ChestColours.Add(ship.id + record.id, record.avaliable, price);
+            else if (IsInPack(record) && ship.skins[skin].avaliable)
+                ChestColours.Add(ship.id + record.id, record.avaliable, price);
         }
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class UserInfoManager
         if (Covers(playerInfo.dravins, amount)) ChangeCounter(ref playerInfo.dravins, name, amount, increment);
     }
 
-    public void UpdatePlayerExp(string name, int amount, bool increment) => ChangeCounter(ref playerInfo.exp, name, amount, increment);
+    public void UpdatePlayerExp(string name, int amount, bool increment) =>
+        ChangeCounter(ref playerInfo.exp, name, amount, increment);
 
     public void UpdatePlayerLevel(string name, int amount, bool increment) =>
         ChangeCounter(ref playerInfo.level, name, amount, increment);
@@ -38,7 +39,8 @@ public sealed partial class UserInfoManager
         if (statsInfo.infiniteEnergy || name != playerInfo.name) return;
 
         if (!increment && playerInfo.energy == maxEnergyVideo) playerInfo.dateLastEnergy = Clock.Now.ToText();
-        playerInfo.energy = increment ? Math.Min(playerInfo.energy + value, maxEnergyVideo) : Math.Max(playerInfo.energy - value, 0);
+        playerInfo.energy = increment
+            ? Math.Min(playerInfo.energy + value, maxEnergyVideo) : Math.Max(playerInfo.energy - value, 0);
     }
 
     public void AddEnergy(int amount) => UpdatePlayerEnergy(playerInfo.name, true, amount);

@@ -16,7 +16,7 @@ public sealed partial class UserInfoManager
         foreach (var piece in tracksInfo.Keys) UpdateTrackAvaliable(piece, true);
     }
 
-    /// <summary>Opens every slot priced in Dravins and two more. Each run opens another two, so a profile gets only one.</summary>
+    /// <summary>Opens every slot priced in Dravins and two more. Each run opens another two, so it must run once.</summary>
     public void UnlockSlotsPack1()
     {
         var locked = WinnableSlots.Where(slot => !slot.avaliable).Select(slot => slot.id.ToText())

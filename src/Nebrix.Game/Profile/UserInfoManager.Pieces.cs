@@ -44,15 +44,17 @@ public sealed partial class UserInfoManager
 
     public int GetTracksBack(string slot) => tracksBackInfo.GetValueOrDefault(slot);
 
-    public void UpdateTracksBack(string slot, bool add) => tracksBackInfo[slot] = Math.Max(tracksBackInfo[slot] + (add ? 1 : -1), 0);
+    public void UpdateTracksBack(string slot, bool add) =>
+        tracksBackInfo[slot] = Math.Max(tracksBackInfo[slot] + (add ? 1 : -1), 0);
 
     public void ResetTracksBack(string slot) => tracksBackInfo[slot] = 0;
 
-    /// <summary>Brings a slot's count in line with the circuit that the editor has just built. A finished one keeps its pieces.</summary>
+    /// <summary>Fits a slot's count to the circuit in the editor. A finished circuit keeps its pieces.</summary>
     public void checkTracksBackSlot(string slot)
     {
         var tracks = TracksManager.Instance;
-        var recoverable = tracks.isOpen() || tracks.isClosed() ? 0 : Math.Min(tracksBackInfo[slot], tracks.circuit_tracks.Count - 1);
+        var recoverable = tracks.isOpen()
+            || tracks.isClosed() ? 0 : Math.Min(tracksBackInfo[slot], tracks.circuit_tracks.Count - 1);
         tracksBackInfo[slot] = Math.Max(recoverable, 0);
     }
 

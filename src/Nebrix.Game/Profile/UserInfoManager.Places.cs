@@ -63,7 +63,8 @@ public sealed partial class UserInfoManager
         {
             id = TextForms.ParseInt(id),
             avaliable = avaliable,
-            assets = [.. decoIds.Zip(decoAvailable, (asset, owned) => new AssetsInfoClass { id = TextForms.ParseInt(asset), avaliable = owned })],
+            assets = [.. decoIds.Select(TextForms.ParseInt)
+                .Zip(decoAvailable, (asset, owned) => new AssetsInfoClass { id = asset, avaliable = owned })],
         });
     }
 

@@ -127,7 +127,8 @@ public sealed partial class UserInfoManager
 
     private bool SetUnreadableFileAside() => !unreadableFileIsInPlace || TryOnDisk("set aside", () =>
     {
-        if (File.Exists(_FileLocation)) Log.Error($"The unreadable progress file is kept as {AtomicFile.MoveAside(_FileLocation)}.");
+        if (File.Exists(_FileLocation))
+            Log.Error($"The unreadable progress file is kept as {AtomicFile.MoveAside(_FileLocation)}.");
         unreadableFileIsInPlace = false;
     });
 

@@ -77,7 +77,14 @@ public sealed partial class UserInfoManager : Component
     public void createPlayer(string name, int dravins = 0, int tokens = 0, int exp = 0, int level = 0, bool increment = false)
     {
         var now = Clock.Now.ToText();
-        playerInfo = new() { name = name, dateLastDailyAward = now, dateLastEnergy = now, energy = FullEnergy, levelSelected = 1 };
+        playerInfo = new()
+        {
+            name = name,
+            dateLastDailyAward = now,
+            dateLastEnergy = now,
+            energy = FullEnergy,
+            levelSelected = 1,
+        };
         MarkChanged();
     }
 

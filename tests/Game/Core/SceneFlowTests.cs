@@ -14,7 +14,8 @@ public sealed class SceneFlowTests
             game.World.Input.SetButton(InputState.Back, down);
             game.RunFrame();
         }
-        Assert.Equal(["", "ExternalToInternal", "Dravik", "Varnhold", "CleanerScene", "CleanerSceneAfter", "LoadStart", "Menu"], visited);
+        Assert.Equal(
+            ["", "ExternalToInternal", "Dravik", "Varnhold", "CleanerScene", "CleanerSceneAfter", "LoadStart", "Menu"], visited);
     }
 
     [Fact]
@@ -53,7 +54,8 @@ public sealed class SceneFlowTests
 
         Utilities.GoToAppSettings();
         game.RunUntilScene(SceneName.Menu);
-        Assert.Contains("\"id\":3,\"delayMilliseconds\":28800000", File.ReadAllText(Path.Combine(services, "notifications.jsonl")));
+        Assert.Contains("\"id\":3,\"delayMilliseconds\":28800000",
+            File.ReadAllText(Path.Combine(services, "notifications.jsonl")));
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public sealed class ProfileTests : IDisposable
         Profile.UpdateLevel("1_1", 0, 40f);
         Profile.checkUnlock();
         Assert.Equal((1, 1), (Profile.lastWorld, Profile.lastLevel));
-        Assert.True(Profile.playerInfo.bUnlockEditor && NewUnlockManager.Instance.bEditor && Profile.GetEnvironmentAvaliable("1"));
+        Assert.True(Profile.playerInfo.bUnlockEditor && NewUnlockManager.Instance.bEditor
+            && Profile.GetEnvironmentAvaliable("1"));
         Assert.False(Profile.playerInfo.bUnlockOnline || Profile.GetEnvironmentAvaliable("2"));
     }
 
@@ -71,7 +72,8 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void Free_unlocks_run_out_where_chests_may_not_reach()
     {
-        while (Profile.UnlockFirstSlotAvaliable() || Profile.UnlockFirstEnvironmentAvaliable() || Profile.UnlockFirstAssetAvaliable()) { }
+        while (Profile.UnlockFirstSlotAvaliable() || Profile.UnlockFirstEnvironmentAvaliable()
+            || Profile.UnlockFirstAssetAvaliable()) { }
 
         Assert.Equal([1], Profile.slotsInfo.Values.Where(slot => !slot.avaliable).Select(slot => slot.id));
         Assert.False(Profile.GetEnvironmentAvaliable("3") || Profile.GetEnvironmentAssetAvaliable("2", 2));

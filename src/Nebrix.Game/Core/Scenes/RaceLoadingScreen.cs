@@ -40,7 +40,8 @@ internal static class RaceLoadingScreen
         var title = upperBar.Child(0).Child("RaceTitle").Get<TextMesh>();
         var description = upperBar.Child(0).Child("RaceDescription").Get<TextMesh>();
         level.gamerulesData?.SetDescription(
-            upperBar.Child("Icon").Get<ButtonScriptQuad>(), title, description, LowerText(screen, "Time"), LowerText(screen, "Pilots"));
+            upperBar.Child("Icon").Get<ButtonScriptQuad>(), title, description,
+            LowerText(screen, "Time"), LowerText(screen, "Pilots"));
 
         LowerText(screen, "Environment").Text = level is LevelDailyChallenge
             ? language.getText(Sentence.DailyChallenge).ToUpperInvariant()

@@ -62,7 +62,8 @@ public sealed partial class SceneManager
 
     private void TogglePause()
     {
-        if (!UserInfoManager.Instance.playerInfo.bTutorial1 && World.Scenes.Find<Tutorial>() is { bPauseAvaliable: false }) return;
+        var isLearning = !UserInfoManager.Instance.playerInfo.bTutorial1;
+        if (isLearning && World.Scenes.Find<Tutorial>() is { bPauseAvaliable: false }) return;
         if (RacerManager.Instance.getRacer(0)?.vehicle?.Find<CarSimpleController>() is { bTeleporting: true }) return;
 
         var hud = World.Scenes.Get("HUD");
@@ -107,8 +108,8 @@ public sealed partial class SceneManager
         else changeScene(target);
     }
 
-    private void BackFromLeagueCircuit() =>
-        changeScene(OnlineSlotManager.Instance.viewMode == OnlineModeSlotView.uploadingMyCircuit ? SceneName.Slots : SceneName.League);
+    private void BackFromLeagueCircuit() => changeScene(
+        OnlineSlotManager.Instance.viewMode == OnlineModeSlotView.uploadingMyCircuit ? SceneName.Slots : SceneName.League);
 
     private void BackFromTournamentReward()
     {

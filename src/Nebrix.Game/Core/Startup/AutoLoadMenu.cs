@@ -67,7 +67,8 @@ public sealed class AutoLoadMenu : Component
         {
             using var document = JsonDocument.Parse(reply);
             return document.RootElement is { ValueKind: JsonValueKind.Object } root
-                && root.TryGetProperty("versionObligatoria", out var value) && TextForms.TryParse(value.ToString(), out float version)
+                && root.TryGetProperty("versionObligatoria", out var value)
+                && TextForms.TryParse(value.ToString(), out float version)
                 ? version
                 : null;
         }
