@@ -36,7 +36,7 @@ public static class ShipContent
         ship.Add(handling.Stats());
         ship.Add(handling.Bars());
 
-        var model = ShipLook.Add(ship, handling.Ship, body);
+        var model = ShipModel.Add(ship, handling.Ship, body);
         AddSprings(ship, body);
         AddVoice(ship.AddChild(ShipParts.Sound), handling.Weight);
         AddNameLabel(ship);
@@ -52,7 +52,7 @@ public static class ShipContent
         ship.Add(ShipEffects.Contacts());
         ship.Add<UpdateControlInput>();
         ship.Add(new CameraController { thirdPersonOffsets = ChasePlace, thirdPersonLookAtOffsets = ChaseAim, firstPersonOffsets = Cockpit });
-        ship.Add(new RespawnFX { elements = [ShipParts.FlameOf(ship)] });
+        ship.Add(new RespawnFX { elements = ShipModel.Lights(model) });
         ship.Add(ShipEffects.SuperStart(model));
         return ship;
     }

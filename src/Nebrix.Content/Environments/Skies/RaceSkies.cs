@@ -9,12 +9,12 @@ internal static class RaceSkies
             vec3 warp = vec3(clouds(d * 2.1 + 4.0, 3), clouds(d * 2.1 + 19.0, 3), 0.5) - 0.5;
             float gas = clouds(d * 2.3 + warp * 1.7, 7), dust = clouds(d * 3.6 - warp * 2.2 + 31.0, 6);
             float belt = exp(-pow(dot(d, normalize(vec3(0.3, 1.0, -0.12))) - 0.06, 2.0) * 3.2);
-            float thick = smoothstep(0.3, 0.85, gas + belt * 0.16 - 0.06);
-            vec3 hue = mix(vec3(0.42, 0.1, 0.78), vec3(0.02, 0.55, 0.66), smoothstep(-0.05, 0.13, warp.x + d.x * 0.06));
-            vec3 color = vec3(0.016, 0.014, 0.06) + hue * (thick * thick * 1.15 + belt * 0.07);
-            color += vec3(1.0, 0.55, 0.8) * pow(thick, 6.0) * 0.55;
+            float thick = smoothstep(0.2, 0.95, gas + belt * 0.14 - 0.06);
+            vec3 hue = mix(vec3(0.36, 0.12, 0.7), vec3(0.03, 0.46, 0.6), smoothstep(-0.08, 0.2, warp.x + d.x * 0.06));
+            vec3 color = vec3(0.03, 0.022, 0.1) + hue * (thick * thick * 0.95 + belt * 0.12);
+            color += vec3(1.0, 0.55, 0.8) * pow(thick, 6.0) * 0.4;
             float clear = smoothstep(0.68, 0.46, dust);
-            color = color * (0.3 + 0.7 * clear) + stars(d, 0.55) * (0.3 + 0.7 * clear);
+            color = color * (0.45 + 0.55 * clear) + stars(d, 0.55) * (0.3 + 0.7 * clear);
             color += sunGlow(d, sun, vec3(0.4, 0.45, 0.8), 0.014);
 
             vec3 centre = towards(28.0, 13.0), axis = normalize(vec3(-0.42, 1.0, -0.36));
@@ -62,7 +62,8 @@ internal static class RaceSkies
 
             // The far side of the asteroid belt, as dark specks against the dust.
             vec3 cell = floor(d * 26.0), luck = hash3(cell), offset = d * 26.0 - cell - 0.5;
-            float size = (0.08 + luck.y * luck.y * 0.3) * (0.7 + 0.5 * lumps(d * 130.0)) * step(luck.x, belt * belt * 0.5);
+            offset += (luck.zyx - 0.5) * 0.35;
+            float size = (0.06 + luck.y * luck.y * 0.22) * (0.7 + 0.5 * lumps(d * 130.0)) * step(luck.x, belt * belt * 0.5);
             float rock = smoothstep(0.0, 0.035, size - length(offset));
             color = mix(color, color * 0.3 + glow * max(dot(offset, sun) / (size + 0.01), 0.0) * 0.4, rock);
 
@@ -96,8 +97,8 @@ internal static class RaceSkies
             float away = length(d - sun), up = (d.y - sun.y) / 0.22;
             float slats = smoothstep(-0.04, 0.04, abs(fract(up * 6.0) - 0.5) * 2.0 - (0.35 - up) * 0.55);
             color += vec3(0.9, 0.1, 0.4) * exp(-away * 5.0) * 0.8;
-            color = mix(color, mix(vec3(1.5, 0.08, 0.6), vec3(1.7, 1.2, 0.15), smoothstep(-0.7, 0.9, up)), smoothstep(0.222, 0.219, away) * slats);
-            if (d.y > 0.0) return ridge(ridge(color, d, 70.0, 0.17, vec3(0.5, 0.12, 0.9)), d, 46.0, 0.1, vec3(0.1, 0.75, 1.0));
+            color = mix(color, mix(vec3(1.5, 0.08, 0.6), vec3(1.5, 0.85, 0.15), smoothstep(-0.7, 0.9, up)), smoothstep(0.222, 0.219, away) * slats);
+            if (d.y > 0.0) return ridge(ridge(color, d, 70.0, 0.24, vec3(0.5, 0.12, 0.9)), d, 46.0, 0.13, vec3(0.1, 0.75, 1.0));
 
             vec2 ground = d.xz / -d.y * 3.5, off = fract(ground) - 0.5;
             float grid = max(line(off.x, 0.012), line(off.y, 0.012)) + 0.1 * exp(-14.0 * min(abs(off.x), abs(off.y)));
