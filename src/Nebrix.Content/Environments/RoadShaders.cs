@@ -37,9 +37,9 @@ internal static class RoadShaders
         uniform float _Selected;
         vec4 shade()
         {
-            vec2 at = vec2(fract(vUv.x) - 0.5, vUv.y) * vec2(36.0, 50.0), pixel = fwidth(vUv) * vec2(36.0, 50.0) + 1e-4;
+            vec2 at = vec2(fract(vUv.x) - 0.5, vUv.y) * vec2(40.0, 50.0), pixel = fwidth(vUv) * vec2(40.0, 50.0) + 1e-4;
             vec3 edge = tinted(_Edge), n = normal(), eye = toEye();
-            float inset = 18.0 - abs(at.x), spill = 1.0 / (1.0 + inset * inset * 0.12);
+            float inset = 20.0 - abs(at.x), spill = 1.0 / (1.0 + inset * inset * 0.12);
             float grazing = 1.0 - abs(dot(n, eye));
             grazing *= grazing;
 

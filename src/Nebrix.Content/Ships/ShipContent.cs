@@ -25,6 +25,7 @@ public static class ShipContent
     {
         foreach (var handling in ShipHandling.All) library.AddTemplate(ShipParts.Folder + handling.Name, () => Build(handling));
         ShipEffects.Register(library);
+        library.Add(ShipShaders.Ghost.Name, () => ShipShaders.Ghost);
     }
 
     private static SceneObject Build(ShipHandling handling)

@@ -11,19 +11,19 @@ internal sealed class ShipLook(Action<Shipwright> design, int firstColour, uint 
         0xE82434, 0xFF6A14, 0xFFA818, 0xF8DC28, 0x90DC24, 0x1CB858, 0x14C8B0, 0x20B4F4, 0x2060F0, 0x6840F0, 0xA838E8, 0xF43C9C,
     ];
 
-    private static readonly Dictionary<string, ShipLook> ByName = new()
+    private static readonly Dictionary<Naves, ShipLook> ByShip = new()
     {
-        ["Saturn"] = new(ShipDesigns.Saturn, 8, 0x38C8FF),
-        ["LynX"] = new(ShipDesigns.LynX, 2, 0x48D8FF),
-        ["Stoner"] = new(ShipDesigns.Stoner, 1, 0xFF8A28),
-        ["Draco"] = new(ShipDesigns.Draco, 5, 0x88FF40),
-        ["Volans"] = new(ShipDesigns.Volans, 6, 0x30F0E0),
-        ["Pegasus"] = new(ShipDesigns.Pegasus, 7, 0x78A0FF),
-        ["Harpoon"] = new(ShipDesigns.Harpoon, 3, 0xFFB838),
-        ["Corvus"] = new(ShipDesigns.Corvus, 9, 0xC060FF),
-        ["Mars"] = new(ShipDesigns.Mars, 0, 0xFF6030),
-        ["TurboSled"] = new(ShipDesigns.TurboSled, 4, 0x48FFB0),
-        ["VcnT2"] = new(ShipDesigns.VcnT2, 11, 0xFF50C8),
+        [Naves.Saturn] = new(ShipDesigns.Saturn, 8, 0x38C8FF),
+        [Naves.LynX] = new(ShipDesigns.LynX, 2, 0x48D8FF),
+        [Naves.Stoner] = new(ShipDesigns.Stoner, 1, 0xFF8A28),
+        [Naves.Draco] = new(ShipDesigns.Draco, 5, 0x88FF40),
+        [Naves.Volans] = new(ShipDesigns.Volans, 6, 0x30F0E0),
+        [Naves.Pegasus] = new(ShipDesigns.Pegasus, 7, 0x78A0FF),
+        [Naves.Harpoon] = new(ShipDesigns.Harpoon, 3, 0xFFB838),
+        [Naves.Corvus] = new(ShipDesigns.Corvus, 9, 0xC060FF),
+        [Naves.Mars] = new(ShipDesigns.Mars, 0, 0xFF6030),
+        [Naves.TurboSled] = new(ShipDesigns.TurboSled, 4, 0x48FFB0),
+        [Naves.VcnT2] = new(ShipDesigns.VcnT2, 11, 0xFF50C8),
     };
 
     private readonly Lazy<Airframe> airframe = new(() =>
@@ -36,7 +36,7 @@ internal sealed class ShipLook(Action<Shipwright> design, int firstColour, uint 
     public Airframe Airframe => airframe.Value;
     public Color Flame { get; } = Color.Hex(flame);
 
-    public static ShipLook Of(string name) => ByName[name];
+    public static ShipLook Of(Naves ship) => ByShip[ship];
 
     /// <summary>Each table starts further round the wheel, and is a little paler for the darker skins.</summary>
     public Color[] Colours(int table) =>

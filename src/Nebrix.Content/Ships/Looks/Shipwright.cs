@@ -33,9 +33,10 @@ internal sealed class Shipwright
     private readonly List<Nozzle> nozzles = [];
     private readonly List<Vector3> wingTips = [];
 
-    public void Hull(params Rib[] ribs) => Hull(0f, ribs);
+    public void Hull(params Rib[] ribs) => Pods(0f, ribs);
 
-    public void Hull(float x, params Rib[] ribs) => OnBothSides(x, () => model.Skin(Rings(x, HullSide, ribs), (band, side) =>
+    /// <summary>A hull on either side.</summary>
+    public void Pods(float x, params Rib[] ribs) => OnBothSides(x, () => model.Skin(Rings(x, HullSide, ribs), (band, side) =>
         band == ribs.Length - 1 || side is >= 3 and <= 5 ? Finish.Metal
         : side is 2 or 6 ? Finish.Trim
         : ribs[Math.Max(band, 0)].Finish ?? Finish.Paint));

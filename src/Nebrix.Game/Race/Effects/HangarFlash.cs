@@ -26,7 +26,7 @@ public sealed class HangarFlash : Component
     {
         (cam, glow, originalScale) = (Camera.Main, Get<Visual>(), Owner.LocalScale);
         colorFlash = Owner.Ancestor(LevelsBelowShip).Get<RGBProfiles>().propulsorColor;
-        if (World.Scenes.Active.Is(SceneName.RacingGame)) (csc, rb) = (Owner.Root.Find<CarSimpleController>(), Owner.Root.Find<Body>());
+        if (World.Scenes.Active.Is(SceneName.Race)) (csc, rb) = (Owner.Root.Find<CarSimpleController>(), Owner.Root.Find<Body>());
     }
 
     protected override void Frame()
