@@ -9,6 +9,7 @@ internal static class Program
         var tools = new RootCommand("The developers' tools for Nebrix.")
         {
             new DriveCommand(),
+            new FlyCommand(),
             new GalleryCommand(),
             new SoundsCommand(),
         };

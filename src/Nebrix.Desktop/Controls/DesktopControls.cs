@@ -85,8 +85,8 @@ public sealed class DesktopControls(World world)
         if (steering * keySteering <= 0f) keySteering = 0f;
         keySteering = Maths.MoveTowards(keySteering, steering, KeySteeringRate * Clock.Step);
 
-        Input.SetAxis("Horizontal", keySteering);
-        Input.SetAxis("Vertical", KeyAxis(KeyBindings.Throttle));
+        Input.SetAxis(Controls.Horizontal, keySteering);
+        Input.SetAxis(Controls.Vertical, KeyAxis(KeyBindings.Throttle));
         if (pads[0].RightStick.X == 0f) Input.SetAxis(padNames[0].Roll, KeyAxis(KeyBindings.Roll));
         if (world.IsPhone) Input.Tilt = new Vector3(keySteering * FullTilt, 0f, -1f);
         if (pads[0].LeftStick != Vector2.Zero && !IsFlying) MovePointerByPad(pads[0].LeftStick);
@@ -114,7 +114,7 @@ public sealed class DesktopControls(World world)
         Input.SetButton(names.LookBack, heldKeys.Contains(KeyBindings.LookBack) || pad.Holds(PadButtons.LeftShoulder));
         Input.SetButton(names.Cockpit, heldKeys.Contains(KeyBindings.Cockpit) || pad.Holds(PadButtons.RightShoulder));
         Input.SetButton(names.Respawn, pad.Holds(PadButtons.Y));
-        Input.SetButton("R", heldKeys.Contains(KeyBindings.Respawn));
+        Input.SetButton(Controls.RespawnKey, heldKeys.Contains(KeyBindings.Respawn));
     }
 
     private float KeyAxis(KeyBindings.Axis axis) => (AnyHeld(axis.Positive) ? 1f : 0f) - (AnyHeld(axis.Negative) ? 1f : 0f);

@@ -1,7 +1,7 @@
 namespace Nebrix.Desktop;
 
 /// <summary>Which key does what, by SDL's names.</summary>
-internal static class KeyBindings
+public static class KeyBindings
 {
     public const string Back = "Escape";
     public const string LookBack = "C";

@@ -56,6 +56,7 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             case "wheel": hands.Wheel(step.Number(0)); break;
             case "key": PressKey(step); break;
             case "type": hands.Type(step.Rest); break;
+            case "autopilot" when step.Rest is "on" or "off": Autopilot.Switch(game, step.Rest == "on"); break;
             case "clock": game.WallClock.Advance(TimeSpan.FromHours(step.Number(0))); break;
             case "state": output.WriteLine(Screen.ToJson()); break;
             case "shot": (Shoot ?? SavePicture)(step.Rest); break;

@@ -183,7 +183,7 @@ public sealed partial class SceneManager
         return spawned;
     }
 
-    private static void ClearRaceObjects()
+    public static void ClearRaceObjects()
     {
         RacerManager.Instance.deleteRacers();
         TracksManager.Instance.clearCircuitTracks();

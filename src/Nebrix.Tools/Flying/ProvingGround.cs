@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Nebrix.Tools;
+
+/// <summary>Builds circuits in an empty scene of a running game, and sends ships round them.</summary>
+public sealed class ProvingGround
+{
+    private readonly SimulatedGame game;
+
+    public ProvingGround(SimulatedGame game)
+    {
+        this.game = game;
+        game.RunUntil(() => game.World.Single<TracksManager>()?.getNumTotalTracks() > 0 && game.World.Scenes.Active.Is(SceneName.Menu), "the menu");
+    }
+
+    /// <summary>Replaces the scene with a level's circuit, a camera, and rules that only count laps.</summary>
+    public FlightRules Build(Level level)
+    {
+        game.World.Enter();
+        SceneManager.ClearRaceObjects();
+        game.World.Scenes.Load(SceneName.CleanerAfter);
+        game.RunFrame();
+
+        var levels = LevelsManager.Instance;
+        (levels.levelSelected, levels.b, SceneManager.Instance.withRestrictions) = (level, true, false);
+        EnvironmentsManager.Instance.selectEnvironment(0);
+        var start = Template.Spawn(TracksManager.SALIDA_NAME, TracksManager.Instance.tablero.getPositionFromTile(Circuits.StartTile) + Vector3.Right * 25f, Quaternion.Identity);
+        start.Name = TracksManager.SALIDA_NAME;
+        if (new SceneObject("SelectTrack").Add(new SelectTrack { bOnlyVisible = true, objeto = start }).IsRefused)
+            throw new ToolFailure($"The circuit of {level.uniqueId} cannot be built; the game's log says why.");
+
+        var camera = new SceneObject("Camera1") { Tag = Camera.MainTag };
+        camera.Add<Camera>();
+        camera.Add(new CameraPlayer { IsEnabled = false });
+
+        var countdown = new SceneObject("Countdown");
+        countdown.Add(new ClipPlayer { Clips = [new AnimationClip("Unseen", CountDown.GoneAt, (_, _) => { })] });
+        countdown.Add(new CountDown { IsEnabled = false });
+        countdown.Add<StartCountdownScript>();
+
+        var rules = new SceneObject("Rules").Add(new FlightRules { countDown = countdown });
+        rules.GRData.numLaps = level.gamerulesData?.numLaps ?? 1;
+        GameRulesManager.Instance.rules = rules;
+        return rules;
+    }
+
+    /// <summary>Fills the grid from the back, with the camera on the first ship, and begins the countdown.</summary>
+    public SceneObject LineUp(bool firstIsAi, params Naves[] ships)
+    {
+        foreach (var (id, ship) in ships.Index())
+            RacerManager.Instance.PlaceRacer(id, Template.Load(ShipParts.Folder + ship), ships.Length - id, ia: id > 0 || firstIsAi);
+
+        var (first, camera) = (RacerManager.Instance.getRacer(0)!.vehicle, CameraPlayer.Main!);
+        camera.Owner.SetPose(first.Position - first.Forward * camera.thirdPersonOffsets.Z, first.Rotation);
+        (camera.target, camera.IsEnabled, first.Get<CameraController>().IsEnabled) = (first, true, true);
+        GameRulesManager.Instance.rules!.countDown.Get<StartCountdownScript>().StartCountdown();
+        return first;
+    }
+
+    public Flight Fly(Level level, Naves ship, int seed)
+    {
+        var watch = Stopwatch.StartNew();
+        game.World.Random = new Chance(seed);
+        var rules = Build(level);
+        var firstFrame = game.World.Clock.FrameCount;
+        LineUp(firstIsAi: true, ship);
+
+        game.TryRunUntil(() => rules.IsOver, SimulatedGame.Patience * rules.GRData.numLaps);
+        if (rules.Breach is not null) throw new ToolFailure($"On {level.uniqueId} the ship passed through {rules.Breach}.");
+
+        var seconds = (game.World.Clock.FrameCount - firstFrame) * Clock.Step;
+        float[] laps = [.. rules.LapTimes.Select(Rounded)];
+        var respawns = rules.Legs.Sum(leg => leg.Respawns);
+        return new Flight(level.uniqueId, rules.IsFinished, laps, respawns, Rounded(seconds), Rounded((float)watch.Elapsed.TotalSeconds))
+        {
+            Legs = rules.Legs,
+        };
+
+        static float Rounded(float seconds) => MathF.Round(seconds, 3);
+    }
+}
