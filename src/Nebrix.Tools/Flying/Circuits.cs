@@ -6,7 +6,7 @@ public static class Circuits
     /// <summary>A start near the middle of the board.</summary>
     public static readonly Vector3 StartTile = new(20, 0, 14);
 
-    private const string Straight = "t_r_l4_a";
+    private const string Straight = "t_r_l2_a";
 
     /// <summary>Pipes are built by hand from an entry, a body and an exit.</summary>
     private static readonly string[] Pipes = ["t_e_O_", "t_e_O2_"];
@@ -46,11 +46,11 @@ public static class Circuits
         }
     }
 
-    public static IEnumerable<string> PieceNames() =>
-        Enumerable.Range(0, TracksManager.Instance.getNumTotalTracks()).Select(index => TracksManager.Instance.getTrackNum(index)!);
+    public static IEnumerable<string> PieceNames() => PieceTable.All.Select(piece => piece.Name);
 
     /// <summary>Each piece between straights, so that it is met at speed and must be left in good order.</summary>
-    public static IEnumerable<Level> Pieces() => PieceNames().Select(name => Of(name, [Straight, .. RunAround(name), Straight, Straight]));
+    public static IEnumerable<Level> Pieces() =>
+        PieceNames().Select(name => Of(name, [Straight, Straight, Straight, .. RunAround(name), Straight, Straight]));
 
     /// <summary>An open circuit: the start, these pieces and the finish.</summary>
     public static Level Of(string id, IEnumerable<string> pieces) => new()

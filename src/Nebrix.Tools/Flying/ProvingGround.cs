@@ -10,7 +10,7 @@ public sealed class ProvingGround
     public ProvingGround(SimulatedGame game)
     {
         this.game = game;
-        game.RunUntil(() => game.World.Single<TracksManager>()?.getNumTotalTracks() > 0 && game.World.Scenes.Active.Is(SceneName.Menu), "the menu");
+        game.RunUntilScene(SceneName.Menu);
     }
 
     /// <summary>Replaces the scene with a level's circuit, a camera, and rules that only count laps.</summary>
@@ -24,8 +24,7 @@ public sealed class ProvingGround
         var levels = LevelsManager.Instance;
         (levels.levelSelected, levels.b, SceneManager.Instance.withRestrictions) = (level, true, false);
         EnvironmentsManager.Instance.selectEnvironment(0);
-        var start = Template.Spawn(TracksManager.SALIDA_NAME, TracksManager.Instance.tablero.getPositionFromTile(Circuits.StartTile) + Vector3.Right * 25f, Quaternion.Identity);
-        start.Name = TracksManager.SALIDA_NAME;
+        var start = Template.Assemble(PieceTemplate.AddStartPiece);
         if (new SceneObject("SelectTrack").Add(new SelectTrack { bOnlyVisible = true, objeto = start }).IsRefused)
             throw new ToolFailure($"The circuit of {level.uniqueId} cannot be built; the game's log says why.");
 
