@@ -116,7 +116,7 @@ public sealed partial class AudioManager : Component
         }
     }
 
-    private List<AudioClip>? EngineClipsOf(string ship) => ship switch
+    public List<AudioClip>? EngineClipsOf(string ship) => ship switch
     {
         nameof(Corvus) => Corvus,
         nameof(Draco) => Draco,
