@@ -6,6 +6,8 @@ namespace Nebrix.Engine;
 public sealed class Texture
 {
     private Lazy<SKBitmap> bitmap;
+    private Action<SKCanvas>? drawing;
+    private float density;
 
     private Texture(int width, int height, Func<SKBitmap>? make = null) =>
         (Width, Height, bitmap) = (width, height, new Lazy<SKBitmap>(make ?? (() => NewBitmap(width, height))));
@@ -39,6 +41,14 @@ public sealed class Texture
     })
     { Repeats = repeats };
 
+    /// <summary>Vector art, measured in its own units; <see cref="SetDensity"/> says how many pixels each one gets.</summary>
+    public static Texture Drawn(int width, int height, Action<SKCanvas> draw)
+    {
+        var texture = new Texture(width, height) { drawing = draw };
+        texture.SetDensity(1f);
+        return texture;
+    }
+
     public static Texture Blank(int width, int height) => new(width, height);
 
     /// <summary>For a <see cref="Camera.Target"/>.</summary>
@@ -67,6 +77,12 @@ public sealed class Texture
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Has a <see cref="Drawn"/> texture drawn again with so many pixels to a unit. Others stay as they are.</summary>
+    public void SetDensity(float pixelsPerUnit)
+    {
+        if (drawing is not null && density != pixelsPerUnit) Redraw(drawing, density = pixelsPerUnit);
+    }
 
     /// <summary>Rows count from the bottom.</summary>
     public Color GetPixel(int x, int y)
@@ -100,6 +116,19 @@ public sealed class Texture
         var pixels = new SKBitmap(Layout(width, height));
         pixels.Erase(SKColors.Transparent);
         return pixels;
+    }
+
+    private void Redraw(Action<SKCanvas> draw, float scale)
+    {
+        Revision++;
+        bitmap = new Lazy<SKBitmap>(() =>
+        {
+            var pixels = NewBitmap((int)MathF.Ceiling(Width * scale), (int)MathF.Ceiling(Height * scale));
+            using var canvas = new SKCanvas(pixels);
+            canvas.Scale((float)pixels.Width / Width, (float)pixels.Height / Height);
+            draw(canvas);
+            return pixels;
+        });
     }
 
     private Span<byte> Texel(int x, int y) => Bitmap.GetPixelSpan().Slice((Height - 1 - y) * Bitmap.RowBytes + x * 4, 4);

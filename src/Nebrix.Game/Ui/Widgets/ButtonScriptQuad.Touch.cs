@@ -58,6 +58,13 @@ public sealed partial class ButtonScriptQuad
     {
     }
 
+    /// <summary>Gives a button that has no action the one that only answers the press.</summary>
+    public ButtonScriptQuad WithFeedbackIfIdle()
+    {
+        if (buttonType == ActionCode.None) buttonType = ActionCode.Feedback;
+        return this;
+    }
+
     /// <summary>Closes the pop-up that holds this button.</summary>
     public void HideParent() => Owner.Ancestor(1).IsActive = false;
 

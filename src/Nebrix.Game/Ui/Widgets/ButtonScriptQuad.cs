@@ -85,7 +85,7 @@ public sealed partial class ButtonScriptQuad : Component
     protected override void Created()
     {
         realPos = position;
-        if (dadInfo) realPos = Origin(throughMainCamera: dadInfoWorld) + position with { X = position.X * BaseRatio / Screen.Aspect };
+        if (dadInfo) realPos = Origin(Dad, throughMainCamera: dadInfoWorld) + Narrowed(position);
         actualUVs = Cut(Corners(normalUVini, normalUVfin));
         StartScale = scaleFactor;
         startPosition = position;
@@ -106,19 +106,4 @@ public sealed partial class ButtonScriptQuad : Component
     private static Vector4 Corners(Vector2 first, Vector2 last) => new(first.X, first.Y, last.X, last.Y);
 
     private Vector4 Cut(Vector4 rectangle) => rectangle with { Z = rectangle.X + (rectangle.Z - rectangle.X) * num };
-
-    private void LayOut()
-    {
-        realPos = position;
-        if (!dadInfo) return;
-        var offset = dadInfoPosScale && Owner.Parent?.Find<ButtonScriptQuad>() is { } dad ? position * dad.scaleFactor : position;
-        realPos = Origin(throughMainCamera: false) + GUIQuad.Shrink(Screen) * offset with { X = offset.X * BaseRatio / Screen.Aspect };
-    }
-
-    private Vector2 Origin(bool throughMainCamera)
-    {
-        if (Owner.Parent is not { } parent) return Vector2.Zero;
-        if (parent.Find<ButtonScriptQuad>() is { } dad) return dad.realPos;
-        return throughMainCamera && Camera.Main is { } camera ? camera.WorldToViewport(parent.Position).XY : parent.Position.XY;
-    }
 }

@@ -5,9 +5,12 @@ namespace Nebrix.Game;
 public sealed partial class GUIQuad : Component
 {
     public const int Order = ButtonScriptQuad.Order + 10;
+    public const int Layer = 5;
     public const string CameraName = "GUI Camera";
     public const string ScrollCameraTag = "ScrollCam";
     public const float ViewHeight = 720f;
+
+    private const float MostDensity = 3f;
 
     private static readonly string[] PlayerRoots = ["HUD SingleRace", "SpeedFX", "321", "Textos"];
 
@@ -32,10 +35,16 @@ public sealed partial class GUIQuad : Component
     public Texture? texture;
     public bool scrollElement;
 
+    /// <summary>Its size whatever the texture's, for photographs and backdrops; zero to measure the texels.</summary>
+    public Vector2 fixedSize;
+
     private MeshVisual visual = null!;
 
     /// <summary>How much everything shrinks on a screen narrower than 16:9.</summary>
     public static float Shrink(Display screen) => MathF.Min(1f, screen.Aspect / ButtonScriptQuad.BaseRatio);
+
+    /// <summary>The camera of the HUD that holds this object, or else the scene's.</summary>
+    public static Camera? FallbackCamera(SceneObject of) => of.Root.Find<GUICamUsed>() is { } used ? used.cam : CameraNamed(CameraName);
 
     public Vector2 getOriginalWH() => new(originalWidth, originalHeight);
 
@@ -65,27 +74,32 @@ public sealed partial class GUIQuad : Component
         CreateMesh();
         (UVini, UVfin) = (bsq.normalUVini, bsq.normalUVfin);
         texture = visual.SharedMaterial?.Texture;
-        if (texture is not null) (originalWidth2, originalHeight2) = (TexelSize(texture).X, TexelSize(texture).Y);
+        var whole = texture is null ? Vector2.Zero : TexelSize(texture);
+        (originalWidth2, originalHeight2) = (whole.X, whole.Y);
         guicam = Owner.Root.Find<GUICamUsed>() is { } used ? used.cam : ChooseCamera();
         holdButton = bsq.holdingButton;
+        bsq.Quad = this;
         AfterFrame();
     }
 
     protected override void AfterFrame()
     {
         if (visual.SharedMaterial?.Texture is { } shown && guicam.Exists()) Place(shown);
-        else guicam = Owner.Root.Find<GUICamUsed>() is { } used ? used.cam : CameraNamed(CameraName);
+        else guicam = FallbackCamera(Owner);
+        if (bsq.multitouch) EvaluateMultiTouch();
     }
 
     private void Place(Texture shown)
     {
-        (position, num, scaleFactor, depth, alpha) = (bsq.realPos, bsq.num, bsq.scaleFactor, bsq.depth, bsq.alpha);
+        (position, num, scaleFactor, depth, alpha) = (bsq.realPos, bsq.num, bsq.ShownScale, bsq.ShownDepth, bsq.ShownAlpha);
+        shown.SetDensity(Maths.Clamp(MathF.Ceiling(2f * Shrink(Screen) * Screen.Height / ViewHeight - 0.1f) / 2f, 1f, MostDensity));
         var size = scaleFactor * TexelSize(shown);
         (originalWidth, originalHeight) = (size.X, bsq.fitToScreen ? size.Y / Shrink(Screen) : size.Y);
         SetGUIElementPosition();
     }
 
-    private Vector2 TexelSize(Texture of) => (UVfin - UVini) * new Vector2(of.Width, of.Height);
+    private Vector2 TexelSize(Texture of) =>
+        fixedSize == Vector2.Zero ? (UVfin - UVini) * new Vector2(of.Width, of.Height) : fixedSize with { X = fixedSize.X * num };
 
     /// <summary>Keeps the top or bottom edge where it would be if the element had not shrunk.</summary>
     private float AlignmentShift(float ratio)
@@ -103,9 +117,9 @@ public sealed partial class GUIQuad : Component
         return player switch { '1' or 'e' => CameraNamed(CameraName), >= '2' and <= '4' => CameraNamed(CameraName + player), _ => null };
     }
 
-    private Camera? CameraNamed(string name)
+    private static Camera? CameraNamed(string name)
     {
-        foreach (var camera in World.Stage.Cameras)
+        foreach (var camera in World.Current.Stage.Cameras)
             if (camera.Owner.Name == name) return camera;
         return null;
     }
