@@ -56,6 +56,8 @@ public sealed partial class ButtonScriptQuad
 
     public void updateButtonSound()
     {
+        if (buttonType is ActionCode.None or ActionCode.Silent or ActionCode.LookBack or ActionCode.CockpitView or ActionCode.Respawn) return;
+        World.Single<AudioManager>()?.playFX(EventsType.Button);
     }
 
     /// <summary>Gives a button that has no action the one that only answers the press.</summary>
