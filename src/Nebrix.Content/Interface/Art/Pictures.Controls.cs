@@ -22,6 +22,14 @@ public static partial class Pictures
     })
     { Margin = GlowRoom };
 
+    public static Picture KeyCap(int width, bool onPad) => new($"key {onPad}", width, 30, p =>
+    {
+        var (cap, radius) = (new SkiaSharp.SKPath(), onPad ? 14f : 5f);
+        cap.AddRoundRect(new(0.5f, 0.5f, width - 0.5f, 29.5f), radius, radius);
+        Surface(p, cap, onPad ? Theme.Surface : Theme.Raised, (onPad ? Theme.Accent : Theme.Quiet).WithAlpha(0.55f));
+    })
+    { Margin = 2 };
+
     public static Picture Icon(Symbol symbol, int size, Color color) =>
         new($"icon {symbol.Key} {color}", size, size, p => p.Icon(symbol, size, color)) { Margin = 2 };
 

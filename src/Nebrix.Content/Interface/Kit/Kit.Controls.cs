@@ -47,7 +47,7 @@ public static partial class Kit
     {
         const int Length = (int)(ButtonScriptMoveRange.Range * Theme.ScreenWidth);
         var middle = ButtonScriptMoveRange.MiddleOf(type);
-        var track = Block(name, Length + Theme.Margin, ChoiceHeight, Color.Clear).Solid().With(Bar("Fill", Length, 6).As(out var fill));
+        var track = HitArea(name, Length + Theme.Margin, ChoiceHeight).With(Bar("Fill", Length, 6).As(out var fill));
         var range = new ButtonScriptMoveRange { mrt = type, posStart = middle, boxCol = track.Quad!.Owner, fill = fill };
         return track.With(Image("Knob", Pictures.Knob).Set(knob => knob.depthLead = 2).Add(range))
             .At(MathF.Round((middle - 0.5f) * Theme.ScreenWidth), y);
@@ -90,6 +90,21 @@ public static partial class Kit
             return element.AtViewport(0.5f, 0.5f);
         }
     }
+
+    /// <summary>Something to press or drag that is not seen, and costs nothing to draw.</summary>
+    public static Element HitArea(string name, float width = BeyondAnyScreen, float height = BeyondAnyScreen)
+    {
+        var area = Block(name, width, height, Color.Clear).Solid();
+        area.Quad!.Get<MeshVisual>().IsEnabled = false;
+        return area;
+    }
+
+    /// <summary>A key of the keyboard, for a hint; a pad's button takes the accent colour.</summary>
+    public static Element KeyCap(string key, bool onPad = false) =>
+        Image(key, Pictures.KeyCap(Math.Max(32, 12 * key.Length + 12), onPad))
+            .With(Label("Text", key).Bold().Size(16f).Tint(onPad ? Theme.Accent : Theme.Text).At(0f, 1f).Fit(12f * key.Length + 6f));
+
+    public static Element KeyCap(Symbol arrow) => Image("Arrow", Pictures.KeyCap(32, onPad: false).Marked(arrow, 16f, Theme.Text));
 
     private static Color InkOf(Emphasis emphasis) => emphasis == Emphasis.Main ? Theme.DarkText : Theme.Text;
 }

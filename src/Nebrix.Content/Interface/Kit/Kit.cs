@@ -12,7 +12,7 @@ public static partial class Kit
     public const int WorldLayers = ~(1 << GUIQuad.Layer);
 
     private const float CameraDistance = 100f;
-    private const float BeyondAnyScreen = 8000f;
+    private const float BeyondAnyScreen = 4000f;
 
     private static readonly Vector4 Whole = new(0f, 0f, 1f, 1f);
 
@@ -27,6 +27,22 @@ public static partial class Kit
             Order = CameraOrder,
             Clear = ClearMode.DepthOnly,
         });
+
+    /// <summary>
+    /// A root with a camera of its own, for what must be seen in any scene. Cameras draw in rising order, and each order
+    /// gets a stretch of the world to itself.
+    /// </summary>
+    public static SceneObject Overlay(string name, int order, params IEnumerable<Element> children)
+    {
+        var root = new SceneObject(name);
+        var camera = GuiCamera(name + " Camera");
+        camera.Order = order;
+        camera.Owner.SetParent(root);
+        camera.Owner.LocalPosition += new Vector3((order - CameraOrder) * BeyondAnyScreen, 0f, 0f);
+        root.Add(new GUICamUsed { cam = camera });
+        foreach (var child in children) child.Under(root);
+        return root;
+    }
 
     /// <summary>An element with nothing to show: it moves, fades, scales and hides what it holds.</summary>
     public static Element Group(string name, params IEnumerable<Widget> children) => new Element(name).With(children);

@@ -1,0 +1,82 @@
+using static Nebrix.Content.Kit;
+
+namespace Nebrix.Content;
+
+/// <summary>The main menu: the timed events at the bottom left, the ways to play at the right, the sky between them.</summary>
+internal static class MainMenu
+{
+    private const int TileHeight = 184;
+    private const int EventWidth = 176;
+    private const int ModeWidth = 208;
+    private const int CareerWidth = 2 * ModeWidth + Theme.Gap;
+    private const int CareerHeight = 264;
+
+    /// <summary>The events' own components move their title and timer between this height and a third of it.</summary>
+    private const float LineHeight = 64f;
+
+    public static Element Build() => Group("Principales",
+        Image("Logo", Pictures.Logo(396)).At(Anchor.TopLeft, 196f, -64f).Enters(x: -32f),
+        Group("Events", Row(0f, 0f, Theme.Gap, Gift(), Daily(), Weekend()))
+            .At(Anchor.BottomLeft, Theme.Margin + 1.5f * EventWidth + Theme.Gap, Theme.Margin + TileHeight / 2f).Enters(y: -32f),
+        Group("Modes", Career("Career"), Career("CareerR").Hidden())
+            .With(Row(0f, (CareerHeight + TileHeight) / 2f + Theme.Gap, Theme.Gap, Editor(), League()))
+            .At(Anchor.BottomRight, -Theme.Margin - CareerWidth / 2f, Theme.Margin + CareerHeight / 2f).Enters(x: 48f),
+        Popup("OnlineLockedPopUp", Icons.Lock, Sentence.LeagueIsLocked, Button("Ok", ActionCode.ClosePopUp, Emphasis.Main)).ClosesWithBack());
+
+    private static Element Career(string name) =>
+        Image(name, MenuArt.Career(CareerWidth, CareerHeight)).Does(ActionCode.EnterCareer).With(
+            Image("TitleBar", Pictures.Button(CareerWidth - 32, 64, Emphasis.Main).Marked(Icons.Play, 28f, Theme.DarkText, CareerWidth - 72f))
+                .At(0f, 48f - CareerHeight / 2f)
+                .With(Label("Text", Sentence.Career).Heading(32f).Tint(Theme.DarkText).Left().At(44f - CareerWidth / 2f, 0f).Fit(300f)));
+
+    private static Element Editor() => Tile("Editor", Sentence.TrackEditor, Icons.Wrench, Theme.Accent, ActionCode.EnterEditor, ModeWidth)
+        .With(NewBadge(ModeWidth), LockedNote().With(Padlock().At(0f, LineHeight)).As(out var locked))
+        .Set(button => (button.isButton, button.alpha, button.bErrorFeedBackAvaliable) = (false, 0.8f, true))
+        .Add(new EditorUnlocked { locked = locked });
+
+    private static Element League() => Tile("Online", Sentence.OnlineLeague, Icons.Globe, Theme.Blue, ActionCode.EnterLeague, ModeWidth)
+        .With(NewBadge(ModeWidth), Timer().As(out var timer), LockedNote().As(out var locked), Padlock().As(out var padlock))
+        .Add(new OnlineUnlocked { timer = timer, locked = locked, padlock = padlock });
+
+    private static Element Daily() =>
+        Tile("Daily", Sentence.DailyChallenge, Icons.Calendar, Theme.Good, ActionCode.EnterDailyChallenge, EventWidth)
+            .With(Timer(), NewBadge(EventWidth));
+
+    private static Element Weekend() => Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth)
+        .With(Timer(), NewBadge(EventWidth));
+
+    private static Element Gift()
+    {
+        var tile = Tile("BoxButton", Sentence.GiftChest, Icons.Gift, Theme.Gem, ActionCode.TimedGiftForVideo, EventWidth);
+        Icon("TokenIcon", Icons.Gem, 28).At(36f, -LineHeight - 24f).Under(tile.Owner.Child("Title"));
+        return tile.With(Timer(), NewBadge(EventWidth));
+    }
+
+    private static Element Tile(string name, int title, Symbol icon, Color tint, ActionCode code, int width) =>
+        Image(name, MenuArt.Tile(width, TileHeight, tint)).Does(code).With(
+            Image("Emblem", MenuArt.Emblem(icon, tint)),
+            Line("Title", width).At(0f, LineHeight).With(Label("Text", title).Heading(Theme.BodySize).Wrap(width - 24f, 40f)));
+
+    /// <summary>A countdown of two or three texts, which the tile's own component fills.</summary>
+    private static Element Timer() => Line("Timer", EventWidth).At(0f, -LineHeight).With(
+        Label("Days").Bold().Right().At(-4f, 0f).Fit(56f),
+        Label("Hours").Bold().Right().At(-4f, 0f).Fit(56f),
+        Label("Minutes").Bold().Left().At(4f, 0f).Fit(56f),
+        Label("Seconds").Bold().Left().At(4f, 0f).Fit(56f),
+        Icon("Clock", Icons.Clock, 18, Theme.Quiet).At(-64f, 0f).Hidden());
+
+    private static Element Line(string name, int width)
+    {
+        var line = Block(name, width, 32f, Color.Clear).Set(script => script.depthLead = 2);
+        line.Quad!.Get<MeshVisual>().IsEnabled = false;
+        return line;
+    }
+
+    private static Element NewBadge(int tileWidth) => Badge("New", Sentence.New).At(tileWidth / 2f - 28f, TileHeight / 2f).Hidden();
+
+    private static Element LockedNote() =>
+        Group("Locked", Label("Text", Sentence.WinToUnlock).Size(16f).Quiet().Fit(ModeWidth - 24f)).At(0f, -LineHeight);
+
+    private static Element Padlock() =>
+        Image("Padlock", MenuArt.Emblem(Icons.Lock, Theme.Quiet.Scaled(0.7f), opaque: true)).Set(script => script.depthLead = 2);
+}
