@@ -13,6 +13,7 @@ public static class GameContent
         var library = new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "data"));
         LanguageContent.Register(library);
         StartupContent.Register(library);
+        MenuScene.Register(library);
         PriceList.Register(library);
         TrackContent.Register(library);
         EnvironmentContent.Register(library);

@@ -3,8 +3,6 @@ namespace Nebrix.Content;
 /// <summary>The objects that are made once, behind the first splash, and last until the game ends.</summary>
 internal static class Managers
 {
-    private const float WipeSeconds = 0.25f;
-
     public static void Add()
     {
         AddSceneController();
@@ -25,13 +23,10 @@ internal static class Managers
     private static void AddSceneController()
     {
         var controller = new SceneObject("SceneManager");
-        var wipe = controller.AddChild("Barrido");
-        wipe.Add(new ClipPlayer
-        {
-            Clips = [new(SceneManager.WipeToBlack, WipeSeconds, (_, _) => { }), new(SceneManager.WipeFromBlack, WipeSeconds, (_, _) => { })],
-            UsesRealTime = true,
-        });
-        controller.Add(new SceneManager { barrido = wipe, LoadingCircle = controller.AddChild("LoadingCircle") });
+        var (wipe, circle) = (StartupLooks.Wipe(), StartupLooks.LoadingCircle());
+        wipe.SetParent(controller);
+        circle.SetParent(controller);
+        controller.Add(new SceneManager { barrido = wipe, LoadingCircle = circle });
         controller.Add<GameProgressTool>();
         controller.Add(new GraphicProfilesManager
         {

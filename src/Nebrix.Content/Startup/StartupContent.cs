@@ -12,19 +12,28 @@ public static class StartupContent
         library.AddScene(SceneName.Dravik, () =>
         {
             Managers.Add();
+            StartupLooks.DeveloperSplash();
             AddSplash(SceneName.Varnhold).checkVersionApp = true;
         });
-        library.AddScene(SceneName.Varnhold, () => AddSplash(SceneName.LoadStart));
+        library.AddScene(SceneName.Varnhold, () =>
+        {
+            StartupLooks.PublisherSplash();
+            AddSplash(SceneName.LoadStart);
+        });
         library.AddScene(SceneName.LoadStart, () => new SceneObject("Loader").Add(new BehaviourLoadScene { _SceneName = SceneName.Menu }));
-        library.AddScene(SceneName.NotUpdated, () => { });
+        library.AddScene(SceneName.NotUpdated, StartupLooks.NotUpdated);
         library.AddScene(SceneName.Cleaner, () => new SceneObject("Cleaner").Add<CleanerScene>());
         library.AddScene(SceneName.CleanerAfter, () => { });
-        library.AddScene(SceneName.Menu, () => new SceneObject("Notifications").Add<UpdateNotifications>());
 
-        library.AddTemplate("Nebrix_intro", () =>
-            new SceneObject("Nebrix_intro").Add(new ClipPlayer { Clips = [new("intro", 1f, (_, _) => { })], PlaysOnEnable = true }).Owner);
-        library.AddTemplate("Nebrix_Loading_Luces", () => new SceneObject("Nebrix_Loading_Luces"));
-        library.AddTemplate("LoadingScreens/Loading", () => new SceneObject("Loading"));
+        library.AddTemplate("Nebrix_intro", StartupLooks.Intro);
+        library.AddTemplate("Nebrix_Loading_Luces", StartupLooks.IntroLights);
+        library.AddTemplate("LoadingScreens/Loading", StartupLooks.Loading);
+
+        AddPermissionPopUp<PermissionPopUpStorageText>(library, "Storage", Icons.Folder,
+            ActionCode.AskStoragePermission, ActionCode.QuitWithoutPermission);
+        AddPermissionPopUp<PermissionPopUpCamText>(library, "Cam", Icons.Camera, ActionCode.OpenAppSettings, ActionCode.ClosePermissionPopUp);
+        AddPermissionPopUp<PermissionPopUpPhoneText>(library, "Phone", Icons.Phone,
+            ActionCode.OpenAppSettingsForPhone, ActionCode.ClosePermissionPopUp);
     }
 
     private static void BuildFirstScene()
@@ -34,6 +43,11 @@ public static class StartupContent
         permissions.Add<StartPermissions>();
         permissions.Add(new ExpansionFileLoader { entireAPK = true, IsEnabled = false });
     }
+
+    private static void AddPermissionPopUp<TTexts>(ContentLibrary library, string kind, Symbol icon, ActionCode ok, ActionCode cancel)
+        where TTexts : PermissionPopUpText, new() =>
+        library.AddTemplate($"Permissions/PermissionPopUp{kind}", () =>
+            StartupLooks.PermissionPopUp($"PermissionPopUp{kind}", new TTexts(), icon, ok, cancel));
 
     private static AutoLoadMenu AddSplash(string nextScene) =>
         new SceneObject("Splash").Add(new AutoLoadMenu { changeScene = nextScene, timerChange = SplashSeconds });

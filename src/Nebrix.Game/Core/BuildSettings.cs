@@ -20,6 +20,8 @@ public sealed record BuildSettings
     /// <summary>Where the obligatory version is asked for; the backend unless set.</summary>
     public string InfoAddress { get => field ?? BackendAddress; init; }
 
+    public string PublisherPage { get; init; } = "https://varnhold.example";
+
     /// <summary>A plain decimal number, because it is compared as one.</summary>
     public string Version { get; init; } = "1.0";
 

@@ -10,7 +10,7 @@ public static class MenuScene
     public static void Register(ContentLibrary library)
     {
         library.AddScene(SceneName.Menu, Build);
-        library.AddTemplate(GuiMenuInstantiate.MenuName, () => SharedMenu.Build().Hidden());
+        library.AddTemplate(GuiMenuInstantiate.MenuName, () => SharedMenu.Build().Hidden().Owner);
     }
 
     private static void Build()
@@ -18,6 +18,7 @@ public static class MenuScene
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { LayerMask = WorldLayers, Far = 20000f });
         camera.Add(new HaloRotation { rotationForce = CameraDrift });
+        new SceneObject("Directional light").Add<Light>().Owner.Add<DirectionalLightAutoSet>();
         GuiCamera();
 
         var shared = SharedMenu.Build().Owner;

@@ -30,6 +30,7 @@ public sealed class LanguageManager : Component
     {
         selectedLanguage = num;
         Settings.SetInt(SettingsKey, num);
+        SceneManager.Instance.restartScene();
     }
 
     public string translateGameMode(string gM) => gM switch
@@ -52,9 +53,7 @@ public sealed class LanguageManager : Component
 
     protected override void Created()
     {
-        World.SetSingle(this);
-        Owner.Name = "(Singleton)" + Owner.Name;
-        Owner.KeepAcrossScenes();
+        Singleton.Keep(this);
         loaded = Language.All.All(TryLoad);
         var choice = Settings.GetInt(SettingsKey, NoChoice);
         selectedLanguage = choice == NoChoice ? Language.OfSystem : choice;

@@ -3,7 +3,6 @@ namespace Nebrix.Game;
 /// <summary>The buttons of the options window.</summary>
 internal static class OptionsActions
 {
-    public const string ControlKey = "ControlSelected";
     public const string Classic = "Classic";
     public const string Accelerometer = "Accelerometer";
     public const string MusicMutedKey = "MusicMutedByOptions";
@@ -16,7 +15,7 @@ internal static class OptionsActions
 
     [ButtonAction(ActionCode.UseClassicControls, ActionCode.UseTiltControls, Pulse = true)]
     private static void ChooseControls(ButtonScriptQuad button) =>
-        Settings.SetString(ControlKey, button.buttonType == ActionCode.UseClassicControls ? Classic : Accelerometer);
+        Settings.SetString(ControlSettings.Scheme, button.buttonType == ActionCode.UseClassicControls ? Classic : Accelerometer);
 
     [ButtonAction(ActionCode.PressSelectButton, ActionCode.PressPadButton, ActionCode.PressAccelerometerButton)]
     private static void PressSibling(ButtonScriptQuad button)

@@ -3,8 +3,6 @@ namespace Nebrix.Game;
 /// <summary>Keeps the automatic-acceleration setting, and a second toggle for it, in step with its own toggle.</summary>
 public sealed class ButtonScriptAutoAccel : Component
 {
-    private const string Key = "AutoAccel";
-
     public ButtonScriptQuad? brother;
 
     private ButtonScriptQuad bsc = null!;
@@ -13,12 +11,12 @@ public sealed class ButtonScriptAutoAccel : Component
     protected override void Started()
     {
         bsc = Get<ButtonScriptQuad>().WithFeedbackIfIdle();
-        bsc.isSelected = Settings.GetInt(Key) != 0;
+        bsc.isSelected = Settings.GetInt(ControlSettings.AutoAccelerate) != 0;
     }
 
     protected override void Frame()
     {
-        Settings.SetInt(Key, bsc.isSelected ? 1 : 0);
+        Settings.SetInt(ControlSettings.AutoAccelerate, bsc.isSelected ? 1 : 0);
         if (bsc.isSelected != lastSelectedState && brother.Exists()) brother.isSelected = bsc.isSelected;
         lastSelectedState = bsc.isSelected;
     }

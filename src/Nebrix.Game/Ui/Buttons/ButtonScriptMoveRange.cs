@@ -27,7 +27,7 @@ public sealed class ButtonScriptMoveRange : Component
 
     private static OptionsVolume Volumes => AudioManager.Instance.optionsVol;
 
-    private string SensitivityKey => mrt == MoveRangeType.SensibilityPad ? "SensAccel" : "SensAccel2";
+    private string SensitivityKey => mrt == MoveRangeType.SensibilityPad ? ControlSettings.RollTilt : ControlSettings.SteeringTilt;
 
     private string PositionKey => mrt switch
     {

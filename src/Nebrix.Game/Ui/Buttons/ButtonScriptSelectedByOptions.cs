@@ -25,8 +25,8 @@ public sealed class ButtonScriptSelectedByOptions : Component
 
     private bool IsInForce => OptionsSelected switch
     {
-        OptionsSelectButton.ControlClassic => Settings.GetString(OptionsActions.ControlKey) == OptionsActions.Classic,
-        OptionsSelectButton.ControlAccelerometer => Settings.GetString(OptionsActions.ControlKey) == OptionsActions.Accelerometer,
+        OptionsSelectButton.ControlClassic => Settings.GetString(ControlSettings.Scheme) == OptionsActions.Classic,
+        OptionsSelectButton.ControlAccelerometer => Settings.GetString(ControlSettings.Scheme) == OptionsActions.Accelerometer,
         OptionsSelectButton.MusicON => !IsMusicOff,
         OptionsSelectButton.MusicOFF => IsMusicOff,
         OptionsSelectButton.SFXON => !AreEffectsOff,

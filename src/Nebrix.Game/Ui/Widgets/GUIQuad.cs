@@ -44,7 +44,7 @@ public sealed partial class GUIQuad : Component
     public static float Shrink(Display screen) => MathF.Min(1f, screen.Aspect / ButtonScriptQuad.BaseRatio);
 
     /// <summary>The camera of the HUD that holds this object, or else the scene's.</summary>
-    public static Camera? FallbackCamera(SceneObject of) => of.Root.Find<GUICamUsed>() is { } used ? used.cam : CameraNamed(CameraName);
+    public static Camera? FallbackCamera(SceneObject of) => of.FindUpwards<GUICamUsed>() is { } used ? used.cam : CameraNamed(CameraName);
 
     public Vector2 getOriginalWH() => new(originalWidth, originalHeight);
 
@@ -76,7 +76,7 @@ public sealed partial class GUIQuad : Component
         texture = visual.SharedMaterial?.Texture;
         var whole = texture is null ? Vector2.Zero : TexelSize(texture);
         (originalWidth2, originalHeight2) = (whole.X, whole.Y);
-        guicam = Owner.Root.Find<GUICamUsed>() is { } used ? used.cam : ChooseCamera();
+        guicam = Owner.FindUpwards<GUICamUsed>() is { } used ? used.cam : ChooseCamera();
         holdButton = bsq.holdingButton;
         bsq.Quad = this;
         AfterFrame();
