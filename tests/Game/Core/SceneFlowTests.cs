@@ -93,6 +93,26 @@ public sealed class SceneFlowTests
         Assert.True(audio.Music.IsPlaying);
     }
 
+    [Fact]
+    public void A_race_opens_with_the_sting_and_never_repeats_the_last_races_track()
+    {
+        using var game = TestGame.AtMenu();
+        var audio = AudioManager.Instance;
+        audio.SingleRaceMusic = [new("a", 1f, _ => { }), new("b", 1f, _ => { })];
+        var played = "";
+        game.RunSeconds(2f);
+        for (var race = 0; race < 6; race++)
+        {
+            audio.selectMusic("Single Race");
+            game.RunSeconds(2f);
+            Assert.Same(audio.EventMusic[0], audio.Music.Clip);
+            audio.playFX(EventsType.count321);
+            game.RunSeconds(6f);
+            played += audio.Music.Clip!.Name;
+        }
+        Assert.Contains(played, (string[])["ababab", "bababa"]);
+    }
+
     private static List<string> Watch(TestGame game)
     {
         var visited = new List<string>();

@@ -18,7 +18,8 @@ public sealed class ProgressFileTests : IDisposable
     public void A_first_start_saves_the_whole_inventory_with_its_grants()
     {
         Assert.StartsWith(
-            "<playerInfo>\n\t<xmlVersionInfo>\n\t\t<xmlVersion version=\"1.0\" externalToInternalAvailable=\"True\"/>\r\n", Saved);
+            "<playerInfo>\n\t<xmlVersionInfo>\n\t\t<xmlVersion version=\"1.0\" externalToInternalAvailable=\"True\"/>\r\n",
+            Saved);
         Assert.Contains("\t\t<nave id=\"10\" avaliable=\"False\">\r\n\t\t\t<skin id=\"0\" avaliable=\"True\"/>\r\n", Saved);
         Assert.EndsWith("\t\t</environment>\n\t</environmentsInfo>\n\n</playerInfo>", Saved);
 
