@@ -2,11 +2,13 @@ namespace Nebrix.Services;
 
 /// <summary>
 /// A phone's permissions. All are granted but those named, one a line, in "services/refused-permissions.txt".
-/// Opening the app's settings stands for a player who allows them there.
+/// It plays a player who gives in when asked a second time, or when sent to the app's settings.
 /// </summary>
 public sealed class LocalPermissions : Component, IPermissions
 {
     public const string FileName = "refused-permissions.txt";
+
+    private readonly HashSet<Permission> asked = [];
 
     private string FilePath => Path.Combine(DeviceServices.FolderOf(World), FileName);
     private List<string> Refused =>
@@ -16,6 +18,7 @@ public sealed class LocalPermissions : Component, IPermissions
 
     public void Request(Permission permission, Action<string> answer)
     {
+        if (!asked.Add(permission)) OpenAppSettings();
         Run(Reply());
 
         Steps Reply()

@@ -52,7 +52,7 @@ public sealed class SceneFlowTests
         game.RunSeconds(2f);
         Assert.StartsWith("You need the STORAGE permission", game.World.Scenes.Find<PermissionPopUpStorageText>()?.text.Text);
 
-        Utilities.GoToAppSettings();
+        game.Drive("click 248");
         game.RunUntilScene(SceneName.Menu);
         Assert.Contains("\"id\":3,\"delayMilliseconds\":28800000",
             File.ReadAllText(Path.Combine(services, "notifications.jsonl")));
