@@ -7,6 +7,8 @@ internal sealed class GalleryCommand : ToolCommand
 {
     private static readonly (string Folder, Action<Studio> Shoot)[] Subjects =
     [
+        ("pieces", PiecePictures.Shoot),
+        ("fittings", PiecePictures.ShootFittings),
         ("screens", ScreenPictures.Shoot),
     ];
 
