@@ -15,6 +15,7 @@ public sealed class Piece
     private static readonly Vector2[] DressingCorners = [new(-36f, -20f), new(36f, -20f), new(-36f, 42f), new(36f, 42f), new(0f, 42f)];
 
     private readonly Lazy<Course> course;
+    private readonly Lazy<HashSet<Vector3>> sweptTiles;
     private readonly Lazy<Vector3[]> tiles;
     private readonly Lazy<PieceMeshes> meshes;
 
@@ -22,7 +23,8 @@ public sealed class Piece
     {
         Design = design;
         course = new Lazy<Course>(() => new Course(design.Stretches, design.SectionAt));
-        tiles = new Lazy<Vector3[]>(FindTiles);
+        sweptTiles = new Lazy<HashSet<Vector3>>(SweepTiles);
+        tiles = new Lazy<Vector3[]>(() => [.. StandIns().SelectMany(piece => piece.sweptTiles.Value).Distinct()]);
         meshes = new Lazy<PieceMeshes>(() => new PieceMeshes(this));
     }
 
@@ -62,14 +64,19 @@ public sealed class Piece
         return Enumerable.Range(1, parts - 1).Select(part => Course.At(MathF.Max((float)part / parts, clearFrom + 0.1f)));
     }
 
-    private Vector3[] FindTiles()
+    /// <summary>The editor swaps the variants of a form for one another, so each must hold the cells of them all.</summary>
+    private IEnumerable<Piece> StandIns() => PieceVariant.Of(Name) is { } own
+        ? PieceVariant.All.Where(variant => variant.Form == own.Form).Select(variant => PieceTable.Named(variant.Name))
+        : [this];
+
+    private HashSet<Vector3> SweepTiles()
     {
         var covered = new HashSet<Vector3>();
         var stations = Course.Stations;
         for (var i = 1; i < stations.Count - 1; i += 2)
         {
             var station = stations[i];
-            var steps = station.Section == Section.Flat ? 1 : 4;
+            var steps = station.Section == Section.Flat ? 2 : 4;
             for (var step = -steps; step <= steps; step++)
             {
                 var across = station.Section.HalfWidth * step / steps;
@@ -82,6 +89,6 @@ public sealed class Piece
 
         // Such a piece ends in the middle of a cell, which its partner needs too.
         if (!EndsOnLattice) covered.Remove(TileOf(Course.ExitPosition + stations[^1].Forward * (Road.Tile / 2f - 1f)));
-        return [.. covered];
+        return covered;
     }
 }
