@@ -11,7 +11,7 @@ internal static class FinishShaders
         """;
 
     public static readonly Shader Brights = new("Brights", Taps + """
-        vec3 bright(vec3 color) { return color * smoothstep(0.55, 1.0, max(color.r, max(color.g, color.b))); }
+        vec3 bright(vec3 color) { return color * smoothstep(0.72, 1.0, max(color.r, max(color.g, color.b))); }
         vec4 shade()
         {
             vec3 sum = bright(tap(vec2(-1, -1))) + bright(tap(vec2(1, -1))) + bright(tap(vec2(-1, 1))) + bright(tap(vec2(1, 1)));

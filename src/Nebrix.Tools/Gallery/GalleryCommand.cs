@@ -9,6 +9,7 @@ internal sealed class GalleryCommand : ToolCommand
     [
         ("pieces", PiecePictures.Shoot),
         ("fittings", PiecePictures.ShootFittings),
+        ("ships", ShipPictures.Shoot),
         ("screens", ScreenPictures.Shoot),
     ];
 

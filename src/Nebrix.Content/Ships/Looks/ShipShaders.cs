@@ -10,7 +10,7 @@ internal static class ShipShaders
     private const string Panels = """
         uniform vec4 _RGB;
         uniform float _Selected;
-        float seams() { return max(line(fract(vUv.y + 0.5) - 0.5, 0.008), line(fract(vUv.x * 0.5 + 0.25) - 0.5, 0.006) * 0.7); }
+        float seams() { return max(line(fract(vUv.y + 0.5) - 0.5, 0.01), line(fract(vUv.x * 0.5 + 0.25) - 0.5, 0.009) * 0.7); }
 
         // A ship dissolves in small cubes, from tail to nose. Returns how close this one is to going.
         float dissolve()
@@ -39,15 +39,16 @@ internal static class ShipShaders
             float away = fract(sweep) - 0.5, stripe = max(line(abs(away), _Bands.w), line(abs(away) - _Bands.w - 0.035, 0.012));
 
             vec3 body = mix(coat(_Body), coat(_Stripe), stripe);
-            body = mix(body, body.gbr * 0.6 + _RGB.brg * 0.5, _Veins * edge * edge);
+            body = mix(body, body.gbr * 0.6 + _RGB.brg * 0.3, _Veins * edge * edge);
             vec3 paint = body * vColor.r + coat(_Trim) * vColor.g + vec3(0.01, 0.04, 0.09) * vColor.a;
-            paint += vec3(0.12, 0.13, 0.16) * (1.0 - dot(vColor, vec4(1.0)));
-            paint *= (1.0 - 0.55 * seam) * (0.86 + 0.22 * clamp(vLocal.y * 1.5 + 0.3, -1.0, 1.0));
+            paint += vec3(0.19, 0.21, 0.26) * (1.0 - dot(vColor, vec4(1.0)));
+            paint *= (1.0 - 0.7 * seam) * (0.86 + 0.22 * clamp(vLocal.y * 1.5 + 0.3, -1.0, 1.0));
 
             vec3 mirrored = reflection(_Cube);
             float metal = _Metal * (vColor.r + vColor.g);
-            vec3 color = lit(paint * (1.0 - 0.3 * metal), 0.75 + 0.25 * vColor.a);
-            color += mirrored * (0.1 + fresnel * 0.55 + vColor.a * 0.6) * (1.0 - metal) + paint * dot(mirrored, vec3(0.55)) * metal * 1.5;
+            vec3 color = lit(paint * (0.62 - 0.3 * metal), 0.75 + 0.25 * vColor.a);
+            color += mirrored * (0.07 + fresnel * 0.45 + vColor.a * 0.6) * (1.0 - metal) + paint * dot(mirrored, vec3(0.55)) * metal * 1.1;
+            color *= inversesqrt(1.0 + color * color * 0.35) * 1.05;
             color += _RGB.rgb * _Veins * (seam + stripe * vColor.r * 0.5) * (0.75 + 0.35 * sin(uRealTime * 3.0 + vLocal.z * 1.5));
             color = mix(color, _Flame * 1.1 + 0.35, vColor.b);
             return vec4(mix(color, vec3(0.5, 1.1, 1.4), burning), 1.0);
