@@ -29,25 +29,25 @@ internal static class EnvironmentTable
             Accents = (Color.Hex(0xFF8A24), Color.Hex(0x2F7CFF)),
             Roads =
             [
-                new(Panels, 0x2A3242, 0xFF8A24, 0xE8F0FF), new(Chevrons, 0x22262E, 0xFFC830, 0xFFC830),
+                new(Panels, 0x222A3A, 0xFF8A24, 0xE8F0FF), new(Chevrons, 0x22262E, 0xFFC830, 0xFFC830),
                 new(Honeycomb, 0x1A2A46, 0x58B4FF, 0x58B4FF), new(Circuit, 0x30343E, 0xFF4A3A, 0xFF8A24),
             ],
             Landmarks = Landmarks.Stations,
         },
         new(Environments.Mystic_Asteroid, "Mystic Asteroid", RaceSkies.MysticAsteroid, new(-20f, 12f))
         {
-            Sunlight = Color.Hex(0xFFC884), Ambient = Color.Hex(0x4C6254), Haze = Color.Hex(0x302C16),
+            Sunlight = Color.Hex(0xFFC884), Ambient = Color.Hex(0x56666A), Haze = Color.Hex(0x3C2A16),
             Accents = (Color.Hex(0x48FF8C), Color.Hex(0xFF9428)), GlareSize = 0.8f,
             Roads =
             [
-                new(Circuit, 0x222824, 0x48FF8C, 0x48FF8C), new(Panels, 0x30281E, 0xFFB038, 0xFFE0A0),
+                new(Circuit, 0x1A2224, 0x48FF8C, 0x48FF8C), new(Panels, 0x30281E, 0xFFB038, 0xFFE0A0),
                 new(Honeycomb, 0x162622, 0x30E8D0, 0x48FF8C), new(Chevrons, 0x2A1E1C, 0xFF6430, 0xFFB038),
             ],
             Landmarks = Landmarks.Asteroids,
         },
         new(Environments.Vector_Area, "Vector Area", RaceSkies.VectorArea, new(0f, 11f))
         {
-            Sunlight = Color.Hex(0xFF9CC8), Ambient = Color.Hex(0x54449C), Haze = Color.Hex(0x32042E),
+            Sunlight = Color.Hex(0xFF9CC8), Ambient = Color.Hex(0x54449C), Haze = Color.Hex(0x24032A),
             Accents = (Color.Hex(0x20DCFF), Color.Hex(0xFF20C8)), GlareSize = 0f,
             Roads =
             [

@@ -46,7 +46,7 @@ internal static class RoadShaders
             vec2 drawn = pattern(at, pixel) * vec2(smoothstep(2.4, 3.0, inset), 1.0);
             float glint = max(dot(reflect(-eye, n), uToLight), 0.0);
             glint *= glint * glint * glint;
-            vec3 light = uAmbient + uLightColor * (0.3 + 0.6 * max(dot(n, uToLight), 0.0)) * sunlight();
+            vec3 light = uAmbient + uLightColor * (0.2 + 0.55 * max(dot(n, uToLight), 0.0)) * sunlight();
             vec3 gloss = _Sheen * grazing * grazing * 0.13 + uLightColor * glint * glint * 0.16 * sunlight();
             vec3 road = (_Slab * light + gloss) * drawn.y + tinted(_Marks) * drawn.x + edge * spill * 0.26;
             road += (edge + 0.25) * stroke(inset - 0.9, 0.26, pixel.x * 0.8);
@@ -70,7 +70,11 @@ internal static class RoadShaders
             float field = 0.05 + 0.3 * foot * foot * foot + 0.35 * post + 0.12 * pulse * pulse * pulse * foot;
             vec3 metal = (_Slab + 0.08) * (uAmbient + uLightColor * (0.35 + 0.5 * abs(dot(vNormal, uToLight)))) * (1.0 - 0.5 * post);
             metal += edge * (0.05 + 0.5 * stripes(along + 6.25, 12.5, 2.0, pixel) * step(abs(vUv.x - 0.5), 0.12));
-            return vec4(metal * vColor.r + (edge + 0.2) * vColor.g + edge * vColor.b, 1.0 - vColor.b * (1.0 - field));
+
+            // A rail is a tube of light: white-hot along its middle, as long as it is wide enough on screen to show one.
+            float core = mix(4.0 * vUv.x * foot, 0.85, clamp(fwidth(vUv.x) * 2.0, 0.0, 1.0));
+            vec3 rail = edge * (0.35 + 0.65 * core) + core * core * core * core * 0.3;
+            return vec4(metal * vColor.r + rail * vColor.g + edge * vColor.b, 1.0 - vColor.b * (1.0 - field));
         }
         """)
     { Blend = Blend.Alpha, IsTwoSided = true };

@@ -14,7 +14,7 @@ public sealed class ProvingGround
     }
 
     /// <summary>Replaces the scene with a level's circuit, a camera, and rules that only count laps.</summary>
-    public FlightRules Build(Level level)
+    public FlightRules Build(Level level, Environments environment = Environments.Nebula)
     {
         game.World.Enter();
         SceneManager.ClearRaceObjects();
@@ -23,7 +23,8 @@ public sealed class ProvingGround
 
         var levels = LevelsManager.Instance;
         (levels.levelSelected, levels.b, SceneManager.Instance.withRestrictions) = (level, true, false);
-        EnvironmentsManager.Instance.selectEnvironment(0);
+        EnvironmentsManager.Instance.selectEnvironment((int)environment);
+        EnvironmentsManager.Instance.LoadEnvironmentSelected();
         var start = Template.Assemble(PieceTemplate.AddStartPiece);
         if (new SceneObject("SelectTrack").Add(new SelectTrack { bOnlyVisible = true, objeto = start }).IsRefused)
             throw new ToolFailure($"The circuit of {level.uniqueId} cannot be built; the game's log says why.");

@@ -3,14 +3,14 @@ namespace Nebrix.Content;
 /// <summary>The Mystic Asteroid's scenery.</summary>
 internal static class RockModels
 {
-    private static readonly Color Earth = Color.Hex(0x6A5844), Slate = Color.Hex(0x39423E);
+    private static readonly Color Earth = Color.Hex(0x7A624C), Slate = Color.Hex(0x3A4648);
     private static readonly Color Rune = Color.Hex(0x48FF8C, 0f), Amber = Color.Hex(0xFFB038, 0f);
 
     // The ends of each stroke on a grid two wide and four high.
     private static readonly int[][] Runes =
     [
-        [1, 0, 1, 4, 1, 2, 0, 4, 1, 2, 2, 4], [0, 0, 0, 4, 0, 4, 2, 3, 2, 3, 0, 2, 0, 2, 2, 0],
-        [1, 0, 0, 2, 0, 2, 1, 4, 1, 4, 2, 2, 2, 2, 1, 0], [0, 4, 0, 1, 0, 1, 2, 3, 2, 3, 2, 0],
+        [0, 4, 2, 4, 2, 4, 1, 2, 1, 2, 0, 4, 0, 0, 2, 1], [0, 0, 0, 3, 0, 3, 2, 4, 2, 2, 2, 0, 1, 1, 1, 2],
+        [1, 0, 0, 2, 0, 2, 1, 4, 1, 4, 2, 2, 1, 2, 2, 0], [0, 0, 1, 1, 1, 1, 2, 0, 0, 2, 1, 3, 1, 3, 2, 2, 0, 4, 2, 4],
     ];
 
     public static readonly SceneryModel Henge = Model(model =>
@@ -40,8 +40,8 @@ internal static class RockModels
         {
             model.Hoop(48f, 16f, 18f, 12, Slate, Rune, Slate);
             model.Around(6, i => model.At(new Vector3(0, 0, 52), new Vector3(90, 0, 0), () => Stele(model, 12f, 20f, i)));
-            model.Hoop(30f, 1.2f, 1.2f, 3, Amber, Amber, Amber);
-            model.At(default, new Vector3(0, 60, 0), () => model.Hoop(30f, 1.2f, 1.2f, 3, Amber, Amber, Amber));
+            model.Hoop(27f, 1.2f, 1.2f, 20, Amber, Amber, Amber);
+            model.Lathe(6, (0f, -9f, Amber), (12f, 0f, Amber), (0f, 9f, Amber));
         });
     });
 

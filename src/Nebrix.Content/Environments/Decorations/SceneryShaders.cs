@@ -19,7 +19,7 @@ internal static class SceneryShaders
     public static readonly Shader Metal = Solid("Metal", """
         vec3 plate = floor(vLocal / 7.0 + 0.37);
         float wear = 0.88 + 0.2 * fract(dot(plate, plate.yzx * 0.37 + vec3(0.61, 0.29, 0.47)));
-        vec3 color = lit(vColor.rgb * wear * (1.0 - 0.4 * outline(0.02)), 0.45) + uAmbient * rim() * rim() * 0.35;
+        vec3 color = lit(vColor.rgb * wear * 0.8 * (1.0 - 0.4 * outline(0.02)), 0.45) + uAmbient * rim() * rim() * 0.35;
         return mix(vColor.rgb * 1.15, color, vColor.a);
         """);
 
@@ -31,8 +31,8 @@ internal static class SceneryShaders
 
     public static readonly Shader Rock = Solid("Rock", """
         float grain = noise(vLocal.xz * 0.11 + vLocal.y * vec2(0.05, 0.19));
-        vec3 color = lit(vColor.rgb * (0.75 + 0.45 * grain), 0.12) + uLightColor * pow(rim(), 3.0) * 0.14;
-        return mix(vColor.rgb * (1.0 + 0.2 * sin(uTime * 1.7 + vLocal.y * 0.06)), color, vColor.a);
+        vec3 color = lit(vColor.rgb * (0.75 + 0.45 * grain), 0.12) + uLightColor * rim() * rim() * (0.12 + 0.25 * normal().y);
+        return mix(vColor.rgb * (1.25 + 0.2 * sin(uTime * 1.7 + vLocal.y * 0.06)), color, vColor.a);
         """);
 
     public static readonly Shader Wire = Solid("Wire", """

@@ -8,7 +8,7 @@ internal static class RaceSkies
         {
             vec3 warp = vec3(clouds(d * 2.1 + 4.0, 3), clouds(d * 2.1 + 19.0, 3), 0.5) - 0.5;
             float gas = clouds(d * 2.3 + warp * 1.7, 7), dust = clouds(d * 3.6 - warp * 2.2 + 31.0, 6);
-            float belt = exp(-pow(dot(d, normalize(vec3(0.3, 1.0, -0.12))) - 0.06, 2.0) * 3.2);
+            float belt = band(d, vec3(0.3, 1.0, -0.12), 3.2);
             float thick = smoothstep(0.2, 0.95, gas + belt * 0.14 - 0.06);
             vec3 hue = mix(vec3(0.36, 0.12, 0.7), vec3(0.03, 0.46, 0.6), smoothstep(-0.08, 0.2, warp.x + d.x * 0.06));
             vec3 color = vec3(0.03, 0.022, 0.1) + hue * (thick * thick * 0.95 + belt * 0.12);
@@ -32,7 +32,7 @@ internal static class RaceSkies
     public const string SpaceBase = """
         vec3 sky(vec3 d, vec3 sun)
         {
-            float belt = exp(-pow(dot(d, normalize(vec3(0.8, 0.5, 0.35))), 2.0) * 14.0), gas = clouds(d * 4.0, 6);
+            float belt = band(d, vec3(0.8, 0.5, 0.35), 14.0), gas = clouds(d * 4.0, 6);
             vec3 color = vec3(0.006, 0.012, 0.035) + mix(vec3(0.07, 0.12, 0.3), vec3(0.34, 0.22, 0.18), gas) * belt * gas * gas * 2.2;
             color += stars(d, 0.25 + belt * 0.5) + sunGlow(d, sun, vec3(0.75, 0.6, 0.45), 0.018);
 
@@ -53,10 +53,10 @@ internal static class RaceSkies
         vec3 sky(vec3 d, vec3 sun)
         {
             float near = dot(d, sun) * 0.5 + 0.5, warp = clouds(d * 2.5, 3);
-            float dust = clouds(d * vec3(2.2, 7.0, 2.2) + warp * 1.6, 7), belt = exp(-pow(d.y - 0.06, 2.0) * 7.0);
-            vec3 glow = mix(vec3(0.03, 0.2, 0.15), vec3(0.95, 0.42, 0.09), smoothstep(0.1, 1.0, near));
-            vec3 color = vec3(0.012, 0.024, 0.026) + glow * belt * (0.12 + smoothstep(0.3, 0.8, dust) * 0.8);
-            color += vec3(0.02, 0.3, 0.16) * pow(smoothstep(0.4, 0.85, warp + dust * 0.25 - 0.1), 2.0) * (1.0 - belt);
+            float dust = clouds(d * vec3(2.2, 7.0, 2.2) + warp * 1.6, 7), belt = exp(-(d.y - 0.06) * (d.y - 0.06) * 9.0);
+            vec3 glow = mix(vec3(0.02, 0.26, 0.27), vec3(1.0, 0.42, 0.1), smoothstep(0.35, 0.95, near));
+            vec3 color = vec3(0.012, 0.024, 0.045) + glow * belt * (0.12 + smoothstep(0.3, 0.8, dust) * 0.8);
+            color += vec3(0.0, 0.3, 0.22) * pow(smoothstep(0.4, 0.85, warp + dust * 0.25 - 0.1), 2.0) * (1.0 - belt);
             color += stars(d, 0.3) * (1.0 - belt * 0.85);
             color += sunGlow(d, sun, vec3(1.0, 0.5, 0.12), 0.06) * (0.35 + 0.65 * smoothstep(0.72, 0.4, dust));
 

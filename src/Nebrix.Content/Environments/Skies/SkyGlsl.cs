@@ -38,6 +38,13 @@ internal static class SkyGlsl
             return sum;
         }
 
+        // 1 on the great circle round the axis, and less to either side.
+        float band(vec3 d, vec3 axis, float narrowness)
+        {
+            float off = dot(d, normalize(axis));
+            return exp(-off * off * narrowness);
+        }
+
         vec3 starLayer(vec3 d, float cells, float share, float size)
         {
             vec3 cell = floor(d * cells), luck = hash3(cell);
@@ -70,7 +77,7 @@ internal static class SkyGlsl
 
         vec3 planet(vec3 sky, vec4 body, vec3 d, vec3 sun, vec3 ground, vec3 air, float airDepth)
         {
-            float day = dot(body.xyz, sun), limb = pow(1.0 - abs(dot(body.xyz, d)), 3.0), dawn = smoothstep(-0.6, 0.5, day);
+            float day = dot(body.xyz, sun), limb = pow(max(1.0 - abs(dot(body.xyz, d)), 0.0), 3.0), dawn = smoothstep(-0.6, 0.5, day);
             vec3 surface = ground * (0.05 + 1.1 * smoothstep(-0.12, 0.8, day)) + air * (0.015 + limb * (0.12 + dawn));
             vec3 halo = air * exp(min(body.w, 0.0) / airDepth) * (0.12 + dawn * 0.9);
             return mix(sky + halo, surface, smoothstep(-0.001, 0.001, body.w));

@@ -10,7 +10,7 @@ internal sealed record Livery(Color Body, Color Stripe, Color Trim, Vector4 Band
     /// <summary>Works colours, white with chevrons, graphite with slashes, gold, and the exclusive one that glows at its seams.</summary>
     public static readonly Livery[] All =
     [
-        new(Chosen, Pearl, Pearl, new(0.6f, 0f, 0.5f, 0.075f), Metal: 0.25f),
+        new(Chosen, Pearl, Color.Hex(0x565E74, 0f), new(0.6f, 0f, 0.5f, 0.075f), Metal: 0.25f),
         new(Pearl, Chosen, Graphite, new(0.26f, 0.3f, 0.05f, 0.17f)),
         new(Graphite, Chosen, Chosen, new(-0.5f, 0.42f, 0.2f, 0.07f), Metal: 0.2f),
         new(Color.Hex(0xFFB030, 0f), Color.Hex(0xB87818, 0f), Color.Hex(0xFFE8A0, 0f), new(0.3f, 0.45f, 0f, 0.06f), Metal: 1f),

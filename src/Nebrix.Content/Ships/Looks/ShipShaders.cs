@@ -49,7 +49,7 @@ internal static class ShipShaders
             vec3 color = lit(paint * (0.62 - 0.3 * metal), 0.75 + 0.25 * vColor.a);
             color += mirrored * (0.07 + fresnel * 0.45 + vColor.a * 0.6) * (1.0 - metal) + paint * dot(mirrored, vec3(0.55)) * metal * 1.1;
             color *= inversesqrt(1.0 + color * color * 0.35) * 1.05;
-            color += _RGB.rgb * _Veins * (seam + stripe * vColor.r * 0.5) * (0.75 + 0.35 * sin(uRealTime * 3.0 + vLocal.z * 1.5));
+            color += _RGB.rgb * _Veins * (seam + stripe * vColor.r * 0.6) * (1.05 + 0.35 * sin(uRealTime * 3.0 + vLocal.z * 1.5));
             color = mix(color, _Flame * 1.1 + 0.35, vColor.b);
             return vec4(mix(color, vec3(0.5, 1.1, 1.4), burning), 1.0);
         }
