@@ -11,6 +11,7 @@ internal static class Program
             new DriveCommand(),
             new FlyCommand(),
             new GalleryCommand(),
+            new ServeCommand(),
             new SoundsCommand(),
         };
         return tools.Parse(arguments).Invoke();

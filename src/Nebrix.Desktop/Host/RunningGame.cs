@@ -20,6 +20,7 @@ public sealed class RunningGame : IDisposable
             Path.Combine(options.DataFolder, "logs", "nebrix.log"),
             fileSizeLimitBytes: LargestLogFile, rollOnFileSizeLimit: true, retainedFileCountLimit: LogFilesKept).CreateLogger();
 
+        var clock = simulatedClock ?? TimeProvider.System;
         World = new World(new WorldOptions(GameContent.Library, options.DataFolder)
         {
             Platform = options.Platform,
@@ -28,10 +29,11 @@ public sealed class RunningGame : IDisposable
             SystemLanguage = options.SystemLanguage,
             Seed = seed,
             Logger = logger,
-            WallClock = simulatedClock ?? TimeProvider.System,
+            WallClock = clock,
             WaitsForReplies = simulatedClock is not null,
-            Transport = options.Backend is null or LaunchOptions.BackendOff ? null : new SocketsHttpHandler(),
+            Transport = ConnectToBackend(options, clock),
         });
+        World.SetSingle(new BuildSettings { BackendAddress = options.Backend ?? EmbeddedBackend.Address });
         Controls = new DesktopControls(World);
         DeviceServices.Install(World);
         World.Scenes.Load(GameContent.FirstScene);
@@ -54,6 +56,13 @@ public sealed class RunningGame : IDisposable
         World.Dispose();
         logger.Dispose();
     }
+
+    private HttpMessageHandler? ConnectToBackend(LaunchOptions options, TimeProvider clock) => options.Backend switch
+    {
+        null => new EmbeddedBackend(EmbeddedBackend.OptionsFor(options.DataFolder, clock) with { LogFault = fault => logger.Error("{Text:l}", fault) }),
+        LaunchOptions.BackendOff => null,
+        _ => new SocketsHttpHandler(),
+    };
 
     private static void PrepareDataFolder(string folder)
     {

@@ -25,6 +25,9 @@ public sealed record BuildSettings
     /// <summary>A plain decimal number, because it is compared as one.</summary>
     public string Version { get; init; } = "1.0";
 
+    /// <summary>The name by which the backend lists our provider of rewarded videos.</summary>
+    public string VideoProvider { get; init; } = "nebrix-video";
+
     public bool HasUsableSaveKey => SaveKey.Length == SaveKeyLength && SaveKey.All(char.IsAscii);
 
     /// <summary>Leaves the key and the salt out, so that they never reach a log.</summary>

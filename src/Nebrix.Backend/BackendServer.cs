@@ -1,0 +1,72 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Nebrix.Backend;
+
+/// <summary>The game's server: accounts, server-held values, the league and the tournament.</summary>
+public sealed class BackendServer : IAsyncDisposable
+{
+    private const int LargestRequest = 8 << 20;
+
+    private readonly WebApplication application;
+    private readonly Database database;
+
+    private BackendServer(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequest);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        application = builder.Build();
+        database = Database.Open(options.DataFolder, options.LogFault);
+        MapPaths(options);
+    }
+
+    public Uri Address => new(application.Urls.First());
+
+    public static async Task<BackendServer> StartAsync(ServerOptions options)
+    {
+        var server = new BackendServer(options);
+        try
+        {
+            await server.application.StartAsync();
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await application.StopAsync();
+        await application.DisposeAsync();
+        database.Dispose();
+    }
+
+    private void MapPaths(ServerOptions options)
+    {
+        var routes = new Routes(application, database, options);
+        var seeds = new Seeds(options.SeedFolder);
+        var accounts = new Accounts(database);
+        accounts.Map(routes);
+        new PromoCodes(database, accounts).Map(routes);
+        new ServerValues(database, accounts, options).Map(routes);
+        new League(database, seeds, options).Map(routes);
+        new Tournament(database, accounts, seeds, options).Map(routes);
+        application.MapGet("/pictures/{id}/picture", context =>
+            Results.Bytes(Avatar.Paint((string)context.Request.RouteValues["id"]!), "image/png").ExecuteAsync(context));
+    }
+
+    /// <summary>Whoever starts the server stops it; it must not take over the process's signals.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}

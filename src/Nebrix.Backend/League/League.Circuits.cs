@@ -1,0 +1,88 @@
+namespace Nebrix.Backend;
+
+// A circuit that has expired or been replaced stays readable, because the match history still leads to it.
+internal sealed partial class League
+{
+    private const string Liked = "liked";
+    private const string GhostUnlocked = "ghost";
+
+    private static Circuit ReadCircuit(Row row) => new(row.Number("id"), row.Text("user_id"), row.Text("social_id"),
+        row.Seconds("ghost_time"), row.Number("uploaded"), row.Number("expires"), row.Number("played"), row.Number("defended"));
+
+    private List<Circuit> LiveCircuits(string builder) =>
+        database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", ReadCircuit);
+
+    private Circuit CircuitOf(Form form, string builderField = "user_id", string nameField = "circuit_id") => database.First(
+        $"SELECT * FROM circuits WHERE user_id = {form.Text(builderField)} AND name = {form.Text(nameField)} ORDER BY id DESC LIMIT 1", ReadCircuit)
+        ?? throw new Refusal("no circuit");
+
+    private object Describe(Circuit circuit) => database.First($"SELECT * FROM circuits WHERE id = {circuit.Id}", row => new
+    {
+        idNebrixUser = circuit.Builder,
+        idCircuit = row.Text("name"),
+        xmlCircuit = row.Text("xml"),
+        date = DateTimeOffset.FromUnixTimeSeconds(circuit.Uploaded).ToString("u"),
+        numPlayed = circuit.Played,
+        numWin = circuit.Defended,
+        downloads = row.Number("downloads"),
+        likes = row.Number("likes"),
+        record = (float)row.Seconds("record"),
+        worldRecord = (float)row.Seconds("world_record"),
+        facebookid = circuit.SocialId,
+        nickname = row.Text("nickname"),
+    })!;
+
+    private void CreateCircuit(Form form)
+    {
+        var (builder, name, xml) = (Player(form, "user_id"), form.Text("circuit_id"), form.Document("circuit_xml"));
+        if (Documents.CircuitName(xml.Replace('#', '<')) != name) throw new Refusal("bad circuit_id");
+        if (LiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
+
+        database.Execute($"""
+            INSERT INTO circuits (user_id, name, xml, record, world_record, nickname, social_id, uploaded, expires)
+            VALUES ({builder}, {name}, {xml}, {form.Seconds("record")}, {form.Seconds("record")},
+                    {form.Text("nickname")}, {form.Text("facebook_id")}, {Now}, {Now + options.League.Seconds})
+            """);
+    }
+
+    private void AttachGhost(Form form)
+    {
+        var ghost = Documents.ReadGhost(form.Document("ghost_xml"));
+        var changed = database.Execute(
+            $"UPDATE circuits SET ghost = {ghost.Xml}, ghost_time = {ghost.Time} WHERE id = {CircuitOf(form).Id} AND ghost IS NULL");
+        if (changed == 0) throw new Refusal("ghost exists");
+    }
+
+    private object GhostOf(Form form) => new
+    {
+        ghost = new { xmlGhost = database.Text($"SELECT ghost FROM circuits WHERE id = {CircuitOf(form).Id}") ?? throw new Refusal("no ghost") },
+    };
+
+    private void RetireCircuit(Form form) =>
+        database.Execute($"UPDATE circuits SET expires = {Now} WHERE user_id = {Player(form, "user_id")} AND expires > {Now}");
+
+    private void RenameBuilder(Form form) =>
+        database.Execute($"UPDATE circuits SET nickname = {form.Text("nickname")} WHERE user_id = {Player(form, "user_id")}");
+
+    private void RebindBuilder(Form form) =>
+        database.Execute($"UPDATE circuits SET social_id = {form.Text("facebook_id")} WHERE user_id = {Player(form, "user_id")}");
+
+    private void Like(Form form)
+    {
+        if (Mark(form, Liked)) Credit(CircuitOf(form), Round, new Tally { Likes = 1 });
+    }
+
+    /// <returns>False when this player had already left that mark.</returns>
+    private bool Mark(Form form, string kind) =>
+        database.Execute($"INSERT OR IGNORE INTO marks VALUES ({Player(form, "me_id")}, {CircuitOf(form).Id}, {kind})") > 0;
+
+    private object CountMarks(Form form, string kind) => new
+    {
+        number = database.Number(
+            $"SELECT count(*) FROM marks WHERE user_id = {form.Text("me_id")} AND circuit_id = {CircuitOf(form).Id} AND kind = {kind}"),
+    };
+
+    /// <param name="Defended">The matches in which the runner failed to beat the ghost.</param>
+    private sealed record Circuit(
+        long Id, string Builder, string SocialId, double GhostTime, long Uploaded, long Expires, long Played, long Defended);
+}

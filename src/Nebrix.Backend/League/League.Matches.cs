@@ -1,0 +1,105 @@
+namespace Nebrix.Backend;
+
+// A match is open from its creation until a result is reported; "won" is null meanwhile.
+internal sealed partial class League
+{
+    private const int LargestOffer = 10;
+    private const int HistoryPageSize = 4;
+    private const double GivenUp = 999999;
+    private const int WinPoints = 100;
+    private const int PointsPerSecond = 10;
+
+    private int offersMade;
+
+    private object CircuitsWon(Form form) => new
+    {
+        rivals = database.Rows($"SELECT DISTINCT circuit_id FROM matches WHERE user_id = {form.Text("user_id")} AND won AND round = {Round}",
+            row => new { idCircuit2 = row.Number("circuit_id") }),
+    };
+
+    /// <summary>The first id of each list is the caller's own league id.</summary>
+    private object OfferFriends(Form form)
+    {
+        var ids = form.Ids("facebook_ids").Quoted;
+        return Offer(form, circuit => circuit.Builder != ids[0] && circuit.SocialId != "" && ids.Skip(1).Contains(circuit.SocialId));
+    }
+
+    private object OfferAnybody(Form form)
+    {
+        var excluded = form.Ids("exclude_id_users").Quoted;
+        return Offer(form, circuit => !excluded.Contains(circuit.Builder));
+    }
+
+    /// <summary>People's circuits come before the computer pilots', and each new offer is shuffled afresh.</summary>
+    private object Offer(Form form, Func<Circuit, bool> suits)
+    {
+        var (beaten, shuffle) = (form.Ids("exclude_id_circuits").Plain, offersMade++);
+        var circuits = database
+            .Rows($"SELECT * FROM circuits WHERE expires > {Now} AND ghost IS NOT NULL", row => (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row)))
+            .Where(row => suits(row.Circuit) && !beaten.Contains(row.Circuit.Id))
+            .OrderBy(row => row.IsSeed + ComputerPilots.Luck($"offer {shuffle} {row.Circuit.Id}"))
+            .Take(form.Int("num", max: LargestOffer));
+        return new { circuits = circuits.Select(row => Describe(row.Circuit)).ToList() };
+    }
+
+    private void CreateMatch(Form form)
+    {
+        var (runner, circuit) = (Player(form, "user_id"), CircuitOf(form, "rival_name", "circuit_name"));
+        if (circuit.Builder == runner || circuit.GhostTime == 0) throw new Refusal("circuit cannot be raced");
+
+        ForfeitOpenMatch(runner);
+        database.Execute($"INSERT INTO matches (user_id, circuit_id, round) VALUES ({runner}, {circuit.Id}, {Round})");
+    }
+
+    private object WinMatch(Form form)
+    {
+        var (runner, time) = (Player(form, "me_id"), form.Seconds("record"));
+        if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id")) throw new Refusal("no match");
+        if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
+
+        var earned = Math.Min(form.Int("score"), Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
+        var difficulty = (double)circuit.Defended / (circuit.Played + 1) + 1;
+        var points = (long)(earned * difficulty);
+        CloseMatch(runner, circuit, time, won: true, points);
+        database.Execute($"UPDATE circuits SET world_record = min(world_record, {time}) WHERE id = {circuit.Id}");
+        return new { score = points };
+    }
+
+    /// <summary>Giving up a match that has already ended is no error: the game does it on every restart.</summary>
+    private void LoseMatch(Form form)
+    {
+        var runner = Player(form, "me_id");
+        if (OpenMatch(runner) is { } circuit) CloseMatch(runner, circuit, form.Seconds("record"), won: false, points: 0);
+    }
+
+    private void ForfeitOpenMatch(string runner)
+    {
+        if (OpenMatch(runner) is { } circuit) CloseMatch(runner, circuit, GivenUp, won: false, points: 0);
+    }
+
+    private Circuit? OpenMatch(string runner) => database.First(
+        $"SELECT circuits.* FROM matches JOIN circuits ON circuits.id = circuit_id WHERE matches.user_id = {runner} AND won IS NULL", ReadCircuit);
+
+    private void CloseMatch(string runner, Circuit circuit, double time, bool won, long points)
+    {
+        database.Execute($"UPDATE matches SET won = {won}, time = {time}, points = {points}, round = {Round} WHERE user_id = {runner} AND won IS NULL");
+        AddScore(Round, isBuilder: false, runner, new Tally { Played = 1, Wins = won ? 1 : 0, Score = points });
+        Credit(circuit, Round, new Tally { Played = 1, Wins = won ? 0 : 1 });
+    }
+
+    private object History(Form form) => new
+    {
+        ret = database.Rows($"""
+            SELECT name, circuits.user_id AS rival, time, won, points FROM matches JOIN circuits ON circuits.id = circuit_id
+            WHERE matches.user_id = {form.Text("me_id")} AND won IS NOT NULL
+            ORDER BY matches.id DESC LIMIT {HistoryPageSize} OFFSET {(long)form.Int("pag") * HistoryPageSize}
+            """, row => new
+        {
+            idCircuit = row.Text("name"),
+            idRival = row.Text("rival"),
+            record = (float)row.Seconds("time"),
+            win = row.Number("won") == 1 ? "true" : "false",
+            points = row.Number("points"),
+        }),
+    };
+}

@@ -1,0 +1,150 @@
+namespace Nebrix.Backend;
+
+/// <summary>The weekend tournament: a few tries on one circuit, ranked by the best time. A tournament's id is its round.</summary>
+internal sealed partial class Tournament(Database database, Accounts accounts, Seeds seeds, ServerOptions options)
+{
+    private const int FreeTries = 3;
+    private const int Laps = 2;
+    private const int MostBoughtAtOnce = 100;
+    private const string OfTournament = "user_id token tournament_id";
+
+    private enum LeaderGhost { Locked, Unlocked, Outdated }
+
+    private Schedule Schedule => options.Tournament;
+    private long Now => options.Now;
+    private long Latest => Schedule.RoundAt(Now);
+    private bool IsRunning => Now < Schedule.End(Latest);
+
+    public void Map(Routes routes)
+    {
+        routes.Post("/api/tournament/info2", "user_id token", Info);
+        routes.Post("/api/tournament/ranking_player2", $"{OfTournament} positions", Ranking);
+        routes.Post("/api/tournament/try2", $"{OfTournament} ghosts_number extra_ghost_position", Try);
+        routes.Post("/api/tournament/send2", $"{OfTournament} xml invalid", StoreRun);
+        routes.Post("/api/tournament/buy_extra2", $"{OfTournament} number_tries ghost", BuyExtra);
+        routes.Post("/api/tournament/check_prize2", OfTournament, CollectPrize);
+        routes.Post("/api/circuit/get2", "user_id token circuit_id", Circuit);
+        routes.Post("/api/ghost/get2", "user_id token ghost_id real", RivalGhost);
+    }
+
+    private SeedCircuit CircuitOf(long round) =>
+        seeds.Tournament.Count > 0 ? seeds.Tournament[(int)(round % seeds.Tournament.Count)] : throw new Refusal("no tournament");
+
+    private object Info(Form form)
+    {
+        var user = accounts.Authenticate(form);
+        var info = new Dictionary<string, object>();
+        if (seeds.Tournament.Count == 0) return info;
+
+        if (IsRunning) info["current_tournament"] = Describe(Latest, user);
+        info["previous_tournament"] = Describe(IsRunning ? Latest - 1 : Latest, user);
+        info["next_tournament"] = new
+        {
+            id = $"{Latest + 1}",
+            seconds_to_start = Schedule.Start(Latest + 1) - Now,
+            circuit_name = CircuitOf(Latest + 1).Name,
+        };
+        return info;
+    }
+
+    private Dictionary<string, object> Describe(long round, string user)
+    {
+        var field = FieldOf(round);
+        var description = new Dictionary<string, object>
+        {
+            ["id"] = $"{round}",
+            ["circuit_name"] = CircuitOf(round).Name,
+            ["participants"] = field.Count,
+            ["player"] = DescribePlayer(round, user, field),
+        };
+        if (Now >= Schedule.End(round)) description["seconds_since_end"] = Now - Schedule.End(round);
+        else (description["seconds_since_start"], description["seconds_to_end"]) = (Now - Schedule.Start(round), Schedule.End(round) - Now);
+        return description;
+    }
+
+    private Dictionary<string, object> DescribePlayer(long round, string user, List<Entrant> field)
+    {
+        var entry = EntryOf(round, user);
+        var own = field.Find(entrant => entrant.Id == user);
+        var player = own is null ? [] : Describe(own, user);
+        player["remaining_tries"] = entry.Tries;
+        player["extra_status"] = (int)LeaderGhostOf(entry, field);
+        if (own is not null) player["prize_collected"] = entry.HasCollectedPrize ? 1 : 0;
+        return player;
+    }
+
+    private static LeaderGhost LeaderGhostOf(Entry entry, List<Entrant> field) =>
+        entry.BoughtLeader == "" ? LeaderGhost.Locked : entry.BoughtLeader == field[0].Id ? LeaderGhost.Unlocked : LeaderGhost.Outdated;
+
+    private object Try(Form form)
+    {
+        var (round, user) = Enter(form);
+        var entry = EntryOf(round, user);
+        if (entry.Tries <= 0) throw new Refusal("no tries left");
+
+        database.Execute($"UPDATE entries SET tries = tries - 1, has_raced = 1 WHERE tournament = {round} AND user_id = {user}");
+        var withLeader = form.Has("extra_ghost_position") && entry.BoughtLeader != "";
+        return new
+        {
+            circuit = new { id = CircuitOf(round).Id, name = CircuitOf(round).Name, laps = Laps },
+            ghosts = RivalsFor(user, FieldOf(round), withLeader).Select(rival => Describe(rival, user)).ToList(),
+        };
+    }
+
+    private object StoreRun(Form form)
+    {
+        var (round, user) = Enter(form);
+        if (!EntryOf(round, user).HasRaced) throw new Refusal("no try taken");
+
+        var run = Documents.ReadGhost(form.Document("xml"), isVoid: form.Text("invalid") == "1");
+        database.Execute($"""
+            UPDATE entries SET time = {run.Time}, ship = {run.Ship}, skin = {run.Skin}, colour = {run.Colour}, ghost = {run.Xml}
+            WHERE tournament = {round} AND user_id = {user} AND (time IS NULL OR time > {run.Time})
+            """);
+        return new { stored = "1", current_tournament = new { player = DescribePlayer(round, user, FieldOf(round)) } };
+    }
+
+    /// <summary>The game takes the payment; the server cannot check it.</summary>
+    private void BuyExtra(Form form)
+    {
+        var (round, user) = Enter(form);
+        var (tries, leader) = form.Has("ghost") ? (0, FieldOf(round)[0].Id) : (form.Int("number_tries", 1, MostBoughtAtOnce), null);
+        database.Execute($"""
+            UPDATE entries SET tries = tries + {tries}, bought_leader = coalesce({leader}, bought_leader)
+            WHERE tournament = {round} AND user_id = {user}
+            """);
+    }
+
+    private object CollectPrize(Form form)
+    {
+        var (user, round) = (accounts.Authenticate(form), form.Int("tournament_id"));
+        var isDue = Now >= Schedule.End(round) && database.Execute($"""
+            UPDATE entries SET prize_collected = 1 WHERE tournament = {round} AND user_id = {user} AND time IS NOT NULL AND NOT prize_collected
+            """) > 0;
+        return new { give_prize = isDue ? "1" : "0" };
+    }
+
+    private object Circuit(Form form)
+    {
+        accounts.Authenticate(form);
+        var circuit = seeds.Tournament.FirstOrDefault(seed => seed.Id == form.Text("circuit_id")) ?? throw new Refusal("no circuit");
+        return new { circuit = new { xml = circuit.Xml, assets = circuit.Decorations } };
+    }
+
+    /// <summary>Checks that the request is for the running tournament, and gives a newcomer the free tries.</summary>
+    private (long Round, string User) Enter(Form form)
+    {
+        var (user, round) = (accounts.Authenticate(form), form.Int("tournament_id"));
+        if (round != Latest || !IsRunning) throw new Refusal("tournament ended");
+
+        database.Execute($"INSERT OR IGNORE INTO entries (tournament, user_id, tries) VALUES ({round}, {user}, {FreeTries})");
+        return (round, user);
+    }
+
+    private Entry EntryOf(long round, string user) => database.First(
+        $"SELECT tries, has_raced, bought_leader, prize_collected FROM entries WHERE tournament = {round} AND user_id = {user}",
+        row => new Entry(row.Number("tries"), row.Number("has_raced") == 1, row.Text("bought_leader"), row.Number("prize_collected") == 1))
+        ?? new Entry(FreeTries, HasRaced: false, BoughtLeader: "", HasCollectedPrize: false);
+
+    private sealed record Entry(long Tries, bool HasRaced, string BoughtLeader, bool HasCollectedPrize);
+}

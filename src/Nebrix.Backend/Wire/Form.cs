@@ -1,0 +1,44 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Nebrix.Backend;
+
+/// <summary>The server says no. Nothing that the request had changed so far is kept.</summary>
+internal sealed class Refusal(string reason) : Exception(reason);
+
+/// <summary>The fields of one request. Asking for one that is missing or malformed refuses the request.</summary>
+internal sealed class Form(IFormCollection fields, string origin)
+{
+    private const int LongestText = 512;
+
+    /// <summary>The scheme and host by which the caller reached us.</summary>
+    public string Origin { get; } = origin;
+
+    public bool Has(string name) => fields.ContainsKey(name);
+
+    /// <summary>A field of any length; empty when it is absent.</summary>
+    public string Document(string name) => fields[name].ToString();
+
+    public string Text(string name) => fields[name] is [{ Length: <= LongestText } text] ? text : throw Bad(name);
+
+    public int Int(string name, int min = 0, int max = int.MaxValue) =>
+        int.TryParse(Text(name), CultureInfo.InvariantCulture, out var value) && value >= min && value <= max ? value : throw Bad(name);
+
+    public double Seconds(string name) =>
+        double.TryParse(Text(name), CultureInfo.InvariantCulture, out var value) && value is > 0 and < 1e7 ? value : throw Bad(name);
+
+    /// <summary>A list such as '17','5',8. It looks like SQL, but it is only ever read as data.</summary>
+    public (List<string> Quoted, List<long> Plain) Ids(string name)
+    {
+        var (quoted, plain) = (new List<string>(), new List<long>());
+        foreach (var element in Document(name).Split(','))
+        {
+            if (element is ['\'', .. var inner, '\''] && !inner.Contains('\'')) quoted.Add(inner);
+            else if (long.TryParse(element, NumberStyles.None, CultureInfo.InvariantCulture, out var number)) plain.Add(number);
+            else throw Bad(name);
+        }
+        return quoted.Count > 0 ? (quoted, plain) : throw Bad(name);
+    }
+
+    private static Refusal Bad(string name) => new($"bad {name}");
+}

@@ -1,0 +1,83 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Nebrix.Backend;
+
+namespace Nebrix.Tests;
+
+/// <summary>A real server with tiny seeds, spoken to without any of the game's client code.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    private const string Salt = "pepper";
+
+    private readonly ScratchFolder folder = new();
+    private readonly HttpClient client = new();
+    private BackendServer server = null!;
+
+    public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
+    public string Folder => folder.Path;
+
+    public static async Task<TestServer> Start()
+    {
+        var test = new TestServer();
+        test.Seed("league/1", "Easy", 30);
+        test.Seed("league/2", "Studio", 20);
+        test.Seed("tournament/1", "Cup", 60, 65, 70, 75);
+        test.server = await BackendServer.StartAsync(new ServerOptions
+        {
+            DataFolder = test.Folder,
+            SeedFolder = test.Folder,
+            HashSalt = Salt,
+            VideoProvider = "video",
+            Clock = test.Clock,
+        });
+        test.client.BaseAddress = test.server.Address;
+        return test;
+    }
+
+    public static string Circuit(string name) =>
+        $"""<obj><data cname="{name}" date="1/01/2026" environmentID="0" numPlayed="0"/><track name="t_r_l4_meta"/></obj>""";
+
+    public static string Ghost(int seconds, string ship = "Draco") => $"""<gh mod="{ship}" sk="1" rgb="2">""" +
+        string.Concat(Enumerable.Repeat("""<t t="0"/><p x="0" y="0" z="0"/><r x="0" y="0" z="0" w="1"/>""", 3)) +
+        $"""<tot totT="{seconds}"/></gh>""";
+
+    /// <summary>Posts "name=value" fields. The hash covers the values in order, but for those whose name starts with "!".</summary>
+    public async Task<JsonNode> Post(string path, params string[] fields)
+    {
+        var pairs = fields.Select(field => field.Split('=', 2)).ToList();
+        var hashed = string.Concat(pairs.Where(pair => pair[0][0] != '!').Select(pair => pair[1]));
+        if (!pairs.Any(pair => pair[0] == "!hash")) pairs.Add(["hash", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(hashed + Salt)))]);
+
+        using var form = new FormUrlEncodedContent(pairs.Select(pair => KeyValuePair.Create(pair[0].TrimStart('!'), pair[1])));
+        using var response = (await client.PostAsync(path, form)).EnsureSuccessStatusCode();
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+
+    public async Task<JsonNode> Data(string path, params string[] fields)
+    {
+        var reply = await Post(path, fields);
+        return reply["data"] ?? throw new InvalidOperationException($"{path} was refused: {reply["error_msg"]}");
+    }
+
+    public async Task<string?> Refusal(string path, params string[] fields) => (string?)(await Post(path, fields))["error_msg"];
+
+    public async Task<(string Id, string Password, string[] Identity)> Register()
+    {
+        var user = (await Data("/api/register2", "device_id=1", "device_type=pc"))["user"]!;
+        return ((string)user["id"]!, (string)user["password"]!, [$"user_id={user["id"]}", $"token={user["token"]}"]);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        client.Dispose();
+        await server.DisposeAsync();
+        folder.Dispose();
+    }
+
+    private void Seed(string path, string name, params int[] times)
+    {
+        AtomicFile.WriteText(Path.Combine(Folder, path, "circuit.xml"), Circuit(name));
+        foreach (var time in times) AtomicFile.WriteText(Path.Combine(Folder, path, $"ghost{time}.xml"), Ghost(time));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+
+namespace Nebrix.Tests;
+
+public sealed class TournamentServerTests : IAsyncLifetime
+{
+    private TestServer server = null!;
+    private string[] identity = [];
+    private string[] entry = [];
+
+    public async Task InitializeAsync()
+    {
+        server = await TestServer.Start();
+        identity = (await server.Register()).Identity;
+        entry = [.. identity, $"tournament_id={(await Info())["current_tournament"]!["id"]}"];
+    }
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    [Fact]
+    public async Task Tries_run_out_and_rivals_are_the_nearest_faster_ghosts_and_the_bought_leader()
+    {
+        Assert.Equal([75, 70], await RivalTimes());
+        await Send(72);
+        await Send(90);
+        Assert.Equal([70, 65], await RivalTimes());
+
+        await server.Data("/api/tournament/buy_extra2", [.. entry, "ghost=1"]);
+        Assert.Equal([70, 65, 60], await RivalTimes("extra_ghost_position=1"));
+        Assert.Equal("no tries left", await server.Refusal("/api/tournament/try2", [.. entry, "ghosts_number=2"]));
+
+        await server.Data("/api/tournament/buy_extra2", [.. entry, "number_tries=6"]);
+        await Send(50);
+        var player = (await Info())["current_tournament"]!["player"]!;
+        Assert.Equal((6, 1, 2), ((int)player["remaining_tries"]!, (int)player["position"]!, (int)player["extra_status"]!));
+    }
+
+    [Fact]
+    public async Task The_prize_is_given_once_and_only_after_the_end()
+    {
+        await RivalTimes();
+        await Send(200);
+        var ranking = (await server.Data("/api/tournament/ranking_player2", [.. entry, "positions=20"]))["ranking"]!.AsArray();
+        Assert.Equal((21, 121, "1"), (ranking.Count, (int)ranking[^1]!["position"]!, (string?)ranking[^1]!["local_player"]));
+        Assert.Equal("0", await GivesPrize());
+
+        // From Saturday at ten to Sunday at nine in the evening, between two tournaments.
+        server.Clock.Advance(TimeSpan.FromHours(35));
+
+        var info = await Info();
+        Assert.Null(info["current_tournament"]);
+        Assert.Equal(3 * 3600, (int)info["next_tournament"]!["seconds_to_start"]!);
+        Assert.Equal(0, (int)info["previous_tournament"]!["player"]!["prize_collected"]!);
+        Assert.Equal("tournament ended", await server.Refusal("/api/tournament/try2", [.. entry, "ghosts_number=2"]));
+        Assert.Equal(("1", "0"), (await GivesPrize(), await GivesPrize()));
+    }
+
+    private Task<JsonNode> Info() => server.Data("/api/tournament/info2", identity);
+
+    private Task Send(int seconds) => server.Data("/api/tournament/send2", [.. entry, $"xml={TestServer.Ghost(seconds)}", "invalid=0"]);
+
+    private async Task<string?> GivesPrize() => (string?)(await server.Data("/api/tournament/check_prize2", entry))["give_prize"];
+
+    private async Task<List<int>> RivalTimes(params string[] extra) =>
+        [.. (await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2", .. extra]))["ghosts"]!.AsArray().Select(rival => (int)rival!["time"]!)];
+}

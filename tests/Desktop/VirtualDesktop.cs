@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Nebrix.Tests;
+
+/// <summary>The game's executable in a real window on a display of its own, worked from outside.</summary>
+internal sealed class VirtualDesktop : IDisposable
+{
+    public static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "Nebrix.dll");
+
+    private readonly ScratchFolder folder = new();
+    private readonly Process server = Shell.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
+    private readonly string display;
+    private readonly string window;
+
+    public VirtualDesktop()
+    {
+        display = ":" + server.StandardOutput.ReadLine();
+        Game = Shell.Start("dotnet", [Executable, "--data-dir", folder.Path], display);
+        window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nebrix$").Trim();
+        Run("xdotool", "windowmove", window, "0", "0", "windowfocus", window);
+    }
+
+    public Process Game { get; }
+    public string Log => Read("logs/nebrix.log");
+
+    /// <summary>Generous, because the machine may be busy: it is no measure of speed.</summary>
+    public static void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(250))
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(3), $"Gave up waiting for {what}.");
+    }
+
+    public string Read(string file) => Path.Combine(folder.Path, file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+
+    public void Click(Vector2 pixel) => Run("xdotool", "mousemove", "--window", window, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
+
+    public void Press(string key) => Run("xdotool", "key", key);
+
+    public void Resize(int width, int height) => Run("xdotool", "windowsize", "--sync", window, $"{width}", $"{height}");
+
+    public SKBitmap Picture()
+    {
+        var file = Path.Combine(folder.Path, "window.png");
+        Run("import", "-silent", "-window", window, file);
+        return SKBitmap.Decode(file);
+    }
+
+    public void Terminate() => Run("sh", "-c", $"kill -TERM {Game.Id}");
+
+    public void Dispose()
+    {
+        Game.Kill();
+        Game.WaitForExit();
+        Run("sh", "-c", $"kill -TERM {server.Id}");
+        Game.Dispose();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    private string Run(string program, params string[] arguments)
+    {
+        using var process = Shell.Start(program, arguments, display);
+        var (exitCode, output, errors) = process.Finish();
+        Assert.True(exitCode == 0, $"{program} failed: {errors}");
+        return output;
+    }
+}
