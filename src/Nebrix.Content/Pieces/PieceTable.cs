@@ -37,7 +37,7 @@ public static class PieceTable
         .. Slopes(tiles: 4, levels: 2),
         .. Slopes(tiles: 5, levels: 2),
         .. Slopes(tiles: 6, levels: 3),
-        Jump("t_r_jump_2", tiles: 6, lip: 3f),
+        Jump("t_r_jump_2", tiles: 6, lip: 6f),
     ];
 
     private static PieceDesign[] Slopes(int tiles, int levels) =>
@@ -77,7 +77,7 @@ public static class PieceTable
         Turbo("t_e_rturbo_a", 12f * Right),
         new("t_e_l1_a", fuel, Straight(1)) { Ice = Reach.Whole },
         new("t_e_l3_a", fuel, Straight(3)) { Ice = Reach.Whole },
-        Jump("t_e_jump", tiles: 10, lip: 8f),
+        Jump("t_e_jump", tiles: 10, lip: 17f),
         new PieceDesign("t_e_double", fuel, Straight(8))
         {
             Hole = new Reach(0.42f, 0.58f),

@@ -5,12 +5,15 @@ public static class ShipContent
 {
     private const float HullRadius = 1.75f;
     private const float HullLength = 6f;
-    private const float Inertia = 1.5f;
-    private const float Gravity = -40f;
-    private const float GroundReach = 5f;
-    private const float SpringLength = 4f;
-    private const float SpringForce = 150f;
-    private const float SpringDamping = 10f;
+
+    // These six are tuned together, and with the slopes and jumps: after a change, fly all the pieces and some random circuits.
+    // The hull rides at 3.5 and stays off the road in a loop. More damping makes a ship glide off every crest.
+    private const float Gravity = -60f;
+    private const float GroundReach = 8f;
+    private const float SpringLength = 4.2f;
+    private const float SpringForce = 130f;
+    private const float SpringDamping = 3.5f;
+    private const float Inertia = 1.2f;
 
     /// <summary>Another ship's engine is at full volume within this distance.</summary>
     private const float EngineReach = 14f;
@@ -19,7 +22,7 @@ public static class ShipContent
     internal static readonly Vector3 ChasePlace = new(0f, 3.5f, 12f), ChaseAim = new(0f, 4f, 0f);
 
     private static readonly Vector3 Cockpit = new(0f, 0.6f, 3f);
-    private static readonly Vector3[] SpringPlaces = [Vector3.Zero, new(-2, 0, 2), new(2, 0, 2), new(-2, 0, -2), new(2, 0, -2)];
+    private static readonly Vector3[] SpringPlaces = [Vector3.Zero, new(-2, 0, 3), new(2, 0, 3), new(-2, 0, -3), new(2, 0, -3)];
 
     public static void Register(ContentLibrary library)
     {

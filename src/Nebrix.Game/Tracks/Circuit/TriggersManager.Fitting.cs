@@ -6,7 +6,17 @@ public sealed partial class TriggersManager
     private const float RayLift = 2f;
     private const float RayLength = 100f;
 
-    private static readonly Vector3[] FootprintPoints = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, -1), new(1, 0, 1), Vector3.Zero];
+    /// <summary>Above the rim of the trigger's own road, however that is curled.</summary>
+    private const float CombLift = 16f;
+
+    private const int CombTeeth = 7;
+
+    // The corners and the middle can all miss the low edge of a banked road overhead, so a comb of rays goes between them.
+    private static readonly (Vector3 Point, float Lift)[] Probes =
+    [
+        .. new Vector3[] { new(-1, 0, -1), new(-1, 0, 1), new(1, 0, -1), new(1, 0, 1), Vector3.Zero }.Select(point => (point, RayLift)),
+        .. Enumerable.Range(1, CombTeeth).Select(tooth => (Vector3.Right * (2f * tooth / (CombTeeth + 1) - 1f), CombLift)),
+    ];
 
     public void scaleTriggers()
     {
@@ -22,12 +32,14 @@ public sealed partial class TriggersManager
     private float HeadroomOf(BoxCollider box)
     {
         var (height, isUnderLoop) = (box.Size.Y, false);
-        foreach (var point in FootprintPoints)
+        foreach (var (point, lift) in Probes)
         {
-            var origin = box.Owner.PointToWorld(point * box.Size / 2f + Vector3.Up * RayLift);
+            var origin = box.Owner.PointToWorld(point * box.Size / 2f + Vector3.Up * lift);
             if (!World.Physics.Cast(new Ray(origin, box.Owner.Up), RayLength, out var hit)) continue;
-            if (hit.Owner.Tag is Tags.Road or Tags.Fence && hit.Distance < height)
-                (height, isUnderLoop) = (hit.Distance, hit.Owner.Name.Contains("loop"));
+
+            var headroom = hit.Distance + lift - RayLift;
+            if (hit.Owner.Tag is Tags.Road or Tags.Fence && headroom < height)
+                (height, isUnderLoop) = (headroom, hit.Owner.Name.Contains("loop"));
         }
 
         // Ships hang below the road at the top of a loop.
