@@ -6,16 +6,16 @@ namespace Nebrix.Content;
 internal static class MainMenu
 {
     private const int TileHeight = 184;
-    private const int EventWidth = 176;
+    private const int EventWidth = 192;
     private const int ModeWidth = 208;
     private const int CareerWidth = 2 * ModeWidth + Theme.Gap;
     private const int CareerHeight = 264;
 
-    /// <summary>The events' own components move their title and timer between this height and a third of it.</summary>
+    /// <summary>From a tile's middle to its title above and its timer below.</summary>
     private const float LineHeight = 64f;
 
     public static Element Build() => Group("Principales",
-        Image("Logo", Pictures.Logo(396)).At(Anchor.TopLeft, 196f, -64f).Enters(x: -32f),
+        Image("Logo", Pictures.Logo(396)).At(Anchor.TopLeft, 208f, -60f).Enters(x: -32f),
         Group("Events", Row(0f, 0f, Theme.Gap, Gift(), Daily(), Weekend()))
             .At(Anchor.BottomLeft, Theme.Margin + 1.5f * EventWidth + Theme.Gap, Theme.Margin + TileHeight / 2f).Enters(y: -32f),
         Group("Modes", Career("Career"), Career("CareerR").Hidden())
@@ -31,7 +31,7 @@ internal static class MainMenu
 
     private static Element Editor() => Tile("Editor", Sentence.TrackEditor, Icons.Wrench, Theme.Accent, ActionCode.EnterEditor, ModeWidth)
         .With(NewBadge(ModeWidth), LockedNote().With(Padlock().At(0f, LineHeight)).As(out var locked))
-        .Set(button => (button.isButton, button.alpha, button.bErrorFeedBackAvaliable) = (false, 0.8f, true))
+        .Set(button => (button.isButton, button.bErrorFeedBackAvaliable) = (false, true))
         .Add(new EditorUnlocked { locked = locked });
 
     private static Element League() => Tile("Online", Sentence.OnlineLeague, Icons.Globe, Theme.Blue, ActionCode.EnterLeague, ModeWidth)
@@ -55,7 +55,7 @@ internal static class MainMenu
     private static Element Tile(string name, int title, Symbol icon, Color tint, ActionCode code, int width) =>
         Image(name, MenuArt.Tile(width, TileHeight, tint)).Does(code).With(
             Image("Emblem", MenuArt.Emblem(icon, tint)),
-            Line("Title", width).At(0f, LineHeight).With(Label("Text", title).Heading(Theme.BodySize).Wrap(width - 24f, 40f)));
+            Line("Title", width).At(0f, LineHeight).With(Label("Text", title).Heading(Theme.BodySize).Fit(width - 24f)));
 
     /// <summary>A countdown of two or three texts, which the tile's own component fills.</summary>
     private static Element Timer() => Line("Timer", EventWidth).At(0f, -LineHeight).With(

@@ -7,7 +7,8 @@ internal static class OptionsWindow
 {
     private const float ColumnWidth = 512f;
     private const float LeftColumn = -282f;
-    private const float RightColumn = 266f;
+    private const float RightColumn = 282f;
+    private const float TiltColumn = 266f;
     private const float FootY = -280f;
 
     private static readonly ActionCode[] LanguageCodes =
@@ -29,7 +30,7 @@ internal static class OptionsWindow
             Profiles().At(RightColumn, 52f),
             OnOff("Shadows", Sentence.Shadows, ActionCode.ShadowsOn, ActionCode.ShadowsOff, OptionsSelectButton.ShadowsOn).At(RightColumn, 6f),
             Section("ControlsHeading", Sentence.Controls, Icons.Gamepad, RightColumn - LeftColumn + ColumnWidth)
-                .At((LeftColumn + RightColumn) / 2f, -40f),
+                .At(0f, -40f),
             World.Current.IsPhone ? Schemes() : Keys(),
             Setting("AutoAccelerate", Sentence.AutoAccelerate, Toggle("AutoAccel").Add(new ButtonScriptAutoAccel())).At(LeftColumn, FootY),
             Button("PromoCode", Sentence.PromoCode, ActionCode.OpenPromoCode, icon: Icons.Ticket, width: 288, height: 44)
@@ -71,9 +72,9 @@ internal static class OptionsWindow
         Option("PadButton", Sentence.TouchControls, ActionCode.UseClassicControls, OptionsSelectButton.ControlClassic, (int)ColumnWidth)
             .At(LeftColumn, -96f),
         Option("AccelerometerButton", Sentence.TiltControls, ActionCode.UseTiltControls, OptionsSelectButton.ControlAccelerometer,
-            (int)ColumnWidth).At(RightColumn, -96f),
+            (int)ColumnWidth).At(TiltColumn, -96f),
         Setting("PadSensitivity", Sentence.Sensitivity).At(LeftColumn, -152f),
-        Setting("TiltSensitivity", Sentence.Sensitivity).At(RightColumn, -152f),
+        Setting("TiltSensitivity", Sentence.Sensitivity).At(TiltColumn, -152f),
         Slider("PadSlider", MoveRangeType.SensibilityPad, -192f),
         Slider("TiltSlider", MoveRangeType.SensibilityAccelerometer, -192f));
 
