@@ -21,7 +21,7 @@ public static partial class Pictures
 
     /// <summary>A panel with a lit band along its top for a title.</summary>
     public static Picture Window(int width, int height, int band, Color? edge = null) =>
-        Panel(width, height, edge, opacity: 0.96f).With($"band {band}", p => p.Within(p.Plate(PanelCut, inset: 2f), () =>
+        Panel(width, height, edge, opacity: 0.985f).With($"band {band}", p => p.Within(p.Plate(PanelCut, inset: 2f), () =>
         {
             var tint = edge ?? Theme.Accent;
             p.Light(Painter.Box(0, 0, width, band), width / 2f, band, width * 0.55f, tint.WithAlpha(0.2f));

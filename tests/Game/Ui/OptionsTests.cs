@@ -1,0 +1,82 @@
+namespace Nebrix.Tests;
+
+public sealed class OptionsTests
+{
+    private const string OpenOptions = "click TapToStart\nclick Feedback OptionsButton\nwait seconds 0.5";
+
+    private static float Music(TestGame game) => game.World.Mixer.GetDecibels(SoundGroup.Music);
+
+    [Fact]
+    public void Every_option_stands_after_a_restart_and_shows_as_chosen()
+    {
+        using var game = TestGame.AtMenu();
+        game.Drive($"""
+            {OpenOptions}
+            click-at 358 222
+            click MuteEffects
+            click GraphicsHigh
+            click ShadowsOff
+            click Feedback AutoAccel
+            click LanguageRussian
+            wait text "Настройки"
+            """);
+        game.Restart();
+        game.RunUntilScene("Menu");
+
+        Assert.Equal(-20f, Music(game), 0.5f);
+        Assert.Equal(Mixer.Silence, game.World.Mixer.GetDecibels(SoundGroup.Effects));
+        Assert.False(game.World.Stage.Quality.Shadows);
+        game.Drive(OpenOptions);
+        var lit = game.World.Scenes.Get("Options").AllInTree<ButtonScriptQuad>().Where(button => button.LooksSelected);
+        Assert.Equal(["Music/On", "Effects/Off", "Languages/Russian", "Profiles/High", "Shadows/Off", "AutoAccelerate/AutoAccel"],
+            lit.Select(button => $"{button.Owner.Parent!.Name}/{button.Owner.Name}"));
+    }
+
+    [Theory]
+    [InlineData(960, 1f)]
+    [InlineData(1680, 4f / 3f)]
+    public void The_slider_follows_the_pointer_in_any_window_and_muting_keeps_its_volume(int width, float scale)
+    {
+        using var game = TestGame.AtMenu();
+        game.World.Screen.Resize(width, 720);
+
+        // A quarter of the way along the track, which is drawn at three quarters of its size in the narrow window.
+        var (x, y) = (width / 2f - 409.6f * 0.75f * scale, 360f - 138f * 0.75f * scale);
+        game.Drive($"{OpenOptions}\nclick-at {x:F0} {y:F0}");
+        Assert.Equal(-30f, Music(game), 0.2f);
+
+        game.Drive("click MuteMusic\nwait seconds 0.2");
+        Assert.Equal(Mixer.Silence, Music(game));
+        game.Drive("click UnmuteMusic");
+        Assert.Equal(-30f, Music(game), 0.2f);
+    }
+
+    [Fact]
+    public void A_phone_chooses_its_controls_and_their_sensitivity()
+    {
+        using var game = TestGame.AtMenu(DevicePlatform.Ios);
+        game.Drive($"{OpenOptions}\nclick UseTiltControls\ndrag 906 552 1270 400");
+
+        Assert.Equal("Accelerometer", game.World.Settings.GetString("ControlSelected"));
+        Assert.Equal(0.5f, game.World.Settings.GetFloat("SensAccel2"), 0.001f);
+        Assert.Equal(0.375f, game.World.Settings.GetFloat("SensAccel"), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(DevicePlatform.Desktop)]
+    [InlineData(DevicePlatform.Ios)]
+    public void No_language_makes_a_menu_text_too_small_to_read(DevicePlatform platform)
+    {
+        using var game = TestGame.AtMenu(platform);
+        var texts = game.World.Scenes.Active.Roots.SelectMany(root => root.AllInTree<TextSelector>(includeHidden: true)).ToList();
+        var tiny = new List<string>();
+        for (LanguageManager.Instance.selectedLanguage = 0; LanguageManager.Instance.selectedLanguage < 10; LanguageManager.Instance.selectedLanguage++)
+        {
+            texts.ForEach(text => text.updateText());
+            tiny.AddRange(texts.Select(text => text.tm!).Where(mesh => mesh.Layout.Size < 13.5f).Select(mesh => $"{mesh.Text} {mesh.Layout.Size}"));
+        }
+
+        Assert.NotEmpty(texts);
+        Assert.True(tiny.Count == 0, string.Join(", ", tiny.Distinct()));
+    }
+}
