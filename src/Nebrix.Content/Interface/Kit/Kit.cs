@@ -90,7 +90,7 @@ public static partial class Kit
     public static Element Banner(string name, Words words, Color? tint = null, int width = 720, int height = 64) =>
         Image(name, Pictures.Ribbon(width, height, tint ?? Theme.Accent)).With(Label("Text", words).Heading(height / 2f).Fit(width * 0.8f));
 
-    public static Element Badge(string name, Words words, Color? color = null, int width = 64) =>
+    public static Element Badge(string name, Words words, Color? color = null, int width = 84) =>
         Image(name, Pictures.Slab(width, 22, color ?? Theme.Bad))
             .With(Label("Text", words).Heading(Theme.SmallSize).Tint(Theme.Night).Fit(width - 10));
 

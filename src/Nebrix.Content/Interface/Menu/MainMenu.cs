@@ -72,7 +72,7 @@ internal static class MainMenu
         return line;
     }
 
-    private static Element NewBadge(int tileWidth) => Badge("New", Sentence.New).At(tileWidth / 2f - 28f, TileHeight / 2f).Hidden();
+    private static Element NewBadge(int tileWidth) => Badge("New", Sentence.New).At(tileWidth / 2f - 36f, TileHeight / 2f).Hidden();
 
     private static Element LockedNote() =>
         Group("Locked", Label("Text", Sentence.WinToUnlock).Size(16f).Quiet().Fit(ModeWidth - 24f)).At(0f, -LineHeight);

@@ -5,7 +5,8 @@ namespace Nebrix.Content;
 /// <summary>The scene "Menu": the title and the main menu, in front of the campaign's sky.</summary>
 public static class MenuScene
 {
-    private const float CameraDrift = 0.012f;
+    private const float SwaySeconds = 60f;
+    private const float HoverSeconds = 8f;
 
     public static void Register(ContentLibrary library)
     {
@@ -17,11 +18,12 @@ public static class MenuScene
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { LayerMask = WorldLayers, Far = 20000f });
-        camera.Add(new HaloRotation { rotationForce = CameraDrift });
+        camera.Add(Looping(SwaySeconds, (view, phase) => view.LocalAngles = new Vector3(0f, 8f * MathF.Sin(phase), 0f)));
         new SceneObject("Directional light").Add<Light>().Owner.Add<DirectionalLightAutoSet>();
         GuiCamera();
 
         var shared = SharedMenu.Build().Owner;
+        AddShowpiece(shared.Child("Principales"), camera);
         new SceneObject("MenuGalaxel").Add(new MenuGalaxel
         {
             TapToStart = Title(),
@@ -37,6 +39,28 @@ public static class MenuScene
             Button("No", ActionCode.ClosePopUp),
             Button("Yes", ActionCode.QuitGame, Emphasis.Main)).ClosesWithBack());
     }
+
+    /// <summary>A ship that hovers in the gap between the main menu's tiles, wherever the camera goes.</summary>
+    private static void AddShowpiece(SceneObject mainMenu, SceneObject camera)
+    {
+        var rig = mainMenu.AddChild("Showpiece");
+        rig.Layer = 0;
+        rig.Add(new TransformEqual { newTransform = camera });
+        var ship = rig.AddChild("Ship");
+        ShipModel.AddShowpiece(ship, Naves.Saturn);
+        ship.Add(Looping(HoverSeconds, (hull, phase) =>
+        {
+            hull.LocalPosition = new Vector3(-2.2f, 0.9f + 0.15f * MathF.Sin(2f * phase), 9.5f);
+            hull.LocalAngles = new Vector3(14f, 128f + 5f * MathF.Sin(phase), -22f + 4f * MathF.Cos(phase));
+        }));
+    }
+
+    /// <summary>Poses its object for each phase of a full turn, in radians.</summary>
+    private static ClipPlayer Looping(float seconds, Action<SceneObject, float> pose) => new()
+    {
+        PlaysOnEnable = true,
+        Clips = [new AnimationClip("Idle", seconds, (subject, time) => pose(subject, time / seconds * MathF.Tau)) { Loops = true }],
+    };
 
     private static Element Title() => Group("TapToStart",
             HitArea("Start").Does(ActionCode.TapToStart),

@@ -38,6 +38,16 @@ internal static class ShipModel
         return model;
     }
 
+    /// <summary>Only the look, engines burning, for a ship that is there to be admired.</summary>
+    public static void AddShowpiece(SceneObject holder, Naves kind)
+    {
+        var look = ShipLook.Of(kind);
+        var paint = Livery.All[0].NewMaterial(look.Flame).Set(SkinSelector.TintParameter, look.Colours(0)[0]);
+        holder.Add(new MeshVisual { Mesh = look.Airframe.Mesh, SharedMaterial = paint });
+        foreach (var nozzle in look.Airframe.Nozzles)
+            AddFlame(holder.AddChild("Flame", nozzle.Position), nozzle.Radius, look.Flame).Rate = 120f;
+    }
+
     /// <summary>The parts that no shader dissolves.</summary>
     public static List<SceneObject> Lights(SceneObject model) =>
         [model.Child(0), model.Child(model.Name + ShipParts.MeshesSuffix), model.Ancestor(1).Child(RoadGlowName)];
