@@ -30,7 +30,7 @@ public static class StartupContent
         library.AddTemplate("LoadingScreens/Loading", StartupLooks.Loading);
 
         AddPermissionPopUp<PermissionPopUpStorageText>(library, "Storage", Icons.Folder,
-            ActionCode.AskStoragePermission, ActionCode.QuitWithoutPermission);
+            ActionCode.AskStoragePermission, ActionCode.OpenAppSettings);
         AddPermissionPopUp<PermissionPopUpCamText>(library, "Cam", Icons.Camera, ActionCode.OpenAppSettings, ActionCode.ClosePermissionPopUp);
         AddPermissionPopUp<PermissionPopUpPhoneText>(library, "Phone", Icons.Phone,
             ActionCode.OpenAppSettingsForPhone, ActionCode.ClosePermissionPopUp);

@@ -22,6 +22,9 @@ public static partial class Pictures
     })
     { Margin = GlowRoom };
 
+    public static Picture Track(int width, int height) => Well(width, height).With("groove", p =>
+        p.Fill(p.Plate(height / 3f - 2f, inset: 3f), Theme.Quiet.WithAlpha(0.22f)));
+
     public static Picture KeyCap(int width, bool onPad) => new($"key {onPad}", width, 30, p =>
     {
         var (cap, radius) = (new SkiaSharp.SKPath(), onPad ? 14f : 5f);

@@ -101,7 +101,7 @@ public static partial class Kit
     /// <summary>A gauge: its "num" is how full it is. Its track lies behind it.</summary>
     public static Element Bar(string name, int width, int height = 12, Color? color = null) =>
         Image(name, Pictures.Slab(width, height, color ?? Theme.Accent))
-            .With(Image("Track", Pictures.Well(width + 6, height + 6)).Behind());
+            .With(Image("Track", Pictures.Track(width + 6, height + 6)).Behind());
 
     public static Element Spinner(string name, int size = 56) => Image(name, Pictures.Spinner(size)).Add(new Spin());
 

@@ -47,10 +47,10 @@ public static class MenuScene
         rig.Layer = 0;
         rig.Add(new TransformEqual { newTransform = camera });
         var ship = rig.AddChild("Ship");
-        ShipModel.AddShowpiece(ship, Naves.Saturn);
+        ShipModel.AddShowpiece(ship, Naves.Saturn, Theme.Bad);
         ship.Add(Looping(HoverSeconds, (hull, phase) =>
         {
-            hull.LocalPosition = new Vector3(-2.2f, 0.9f + 0.15f * MathF.Sin(2f * phase), 9.5f);
+            hull.LocalPosition = new Vector3(-2.1f, 0.7f + 0.12f * MathF.Sin(2f * phase), 7.2f);
             hull.LocalAngles = new Vector3(14f, 128f + 5f * MathF.Sin(phase), -22f + 4f * MathF.Cos(phase));
         }));
     }
@@ -68,7 +68,7 @@ public static class MenuScene
             Label("Tagline", Sentence.Tagline).Heading(20f).Shadowed().At(0f, -32f).Fit(800f),
             Banner("Prompt", World.Current.IsPhone ? Sentence.TapToStart : Sentence.ClickToStart, width: 640, height: 52)
                 .At(Anchor.Bottom, 0f, 144f).Add(new ButtonScriptAlphaAnimation()),
-            Group("Version", Label("Text").Size(Theme.SmallSize).Quiet().Right().Add(new VersionText()))
-                .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin))
+            Group("Version", Label("Text").Size(Theme.SmallSize).Quiet().Left().Add(new VersionText()))
+                .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin))
         .Add(new BehaviourSetDOTransform());
 }

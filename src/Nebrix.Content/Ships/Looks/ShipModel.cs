@@ -39,10 +39,10 @@ internal static class ShipModel
     }
 
     /// <summary>Only the look, engines burning, for a ship that is there to be admired.</summary>
-    public static void AddShowpiece(SceneObject holder, Naves kind)
+    public static void AddShowpiece(SceneObject holder, Naves kind, Color tint)
     {
         var look = ShipLook.Of(kind);
-        var paint = Livery.All[0].NewMaterial(look.Flame).Set(SkinSelector.TintParameter, look.Colours(0)[0]);
+        var paint = Livery.All[0].NewMaterial(look.Flame).Set(SkinSelector.TintParameter, tint);
         holder.Add(new MeshVisual { Mesh = look.Airframe.Mesh, SharedMaterial = paint });
         foreach (var nozzle in look.Airframe.Nozzles)
             AddFlame(holder.AddChild("Flame", nozzle.Position), nozzle.Radius, look.Flame).Rate = 120f;
