@@ -26,7 +26,8 @@ public static class LanguageContent
 
     /// <summary>The manager's object, for the scene that starts the game.</summary>
     public static LanguageManager AddManager() =>
-        new SceneObject("LanguageManager").Add(new LanguageManager { fontPerLanguageIndex = [.. Language.All.Select(_ => BodyFont)] });
+        new SceneObject("LanguageManager")
+            .Add(new LanguageManager { fontPerLanguageIndex = [.. Language.All.Select(_ => BodyFont)] });
 
     // A sentence's number is its position in the file, so the gaps are filled with empty ones.
     private static string Write(int language)

@@ -92,7 +92,8 @@ public sealed class ElementTests
     {
         using var bench = new Workbench();
         var group = bench.Show(() => Group("Set",
-            Choice("A", "a", ActionCode.ClosePopUp, 100).At(-100f, 0f).Selected(), Choice("B", "b", ActionCode.None, 100).At(100f, 0f)));
+            Choice("A", "a", ActionCode.ClosePopUp, 100).At(-100f, 0f).Selected(),
+                Choice("B", "b", ActionCode.None, 100).At(100f, 0f)));
         bench.Tap(100f, 0f);
 
         Assert.Equal([false, true], group.Owner.Children.Select(child => child.Get<ButtonScriptQuad>().isSelected));
@@ -103,7 +104,8 @@ public sealed class ElementTests
     public void A_blocked_button_shakes_instead_of_acting_and_comes_to_rest()
     {
         using var bench = new Workbench();
-        var button = bench.Show(() => Slab().Does(ActionCode.Feedback).Set(b => b.Inactive = b.bErrorFeedBackAvaliable = true)).Script;
+        var button = bench.Show(() => Slab().Does(ActionCode.Feedback).Set(b => b.Inactive = b.bErrorFeedBackAvaliable = true))
+            .Script;
         bench.World.Clock.Scale = 0f;
         bench.Tap(0f, 0f);
 
@@ -134,7 +136,8 @@ public sealed class ElementTests
     public void Each_multitouch_pad_is_released_only_by_its_own_finger()
     {
         using var bench = new Workbench();
-        ButtonScriptQuad Pad(float x) => bench.Show(() => Slab().At(x, 0f).Does(ActionCode.None).Holds().Set(pad => pad.multitouch = true));
+        ButtonScriptQuad Pad(float x) =>
+            bench.Show(() => Slab().At(x, 0f).Does(ActionCode.None).Holds().Set(pad => pad.multitouch = true));
         var (left, right) = (Pad(-300f), Pad(300f));
 
         bench.Touch(TouchPhase.Began, -300f, 0f, finger: 0);

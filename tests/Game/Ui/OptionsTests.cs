@@ -70,10 +70,12 @@ public sealed class OptionsTests
         using var game = TestGame.AtMenu(platform);
         var texts = game.World.Scenes.Active.Roots.SelectMany(root => root.AllInTree<TextSelector>(includeHidden: true)).ToList();
         var tiny = new List<string>();
-        for (LanguageManager.Instance.selectedLanguage = 0; LanguageManager.Instance.selectedLanguage < 10; LanguageManager.Instance.selectedLanguage++)
+        for (LanguageManager.Instance.selectedLanguage =
+            0; LanguageManager.Instance.selectedLanguage < 10; LanguageManager.Instance.selectedLanguage++)
         {
             texts.ForEach(text => text.updateText());
-            tiny.AddRange(texts.Select(text => text.tm!).Where(mesh => mesh.Layout.Size < 13.5f).Select(mesh => $"{mesh.Text} {mesh.Layout.Size}"));
+            tiny.AddRange(texts.Select(text => text.tm!).Where(mesh => mesh.Layout.Size < 13.5f)
+                .Select(mesh => $"{mesh.Text} {mesh.Layout.Size}"));
         }
 
         Assert.NotEmpty(texts);

@@ -34,7 +34,8 @@ public sealed class WidgetTests
     public void A_list_follows_drags_inside_it_and_the_wheel_and_stops_at_its_ends()
     {
         using var bench = new Workbench();
-        var list = bench.Show(() => ScrollList("Ranking", 400, 200, 50f, () => ListRow("Row", 380))).Owner.FindInTree<ScrollGUI>()!;
+        var list = bench.Show(() => ScrollList("Ranking", 400, 200, 50f, () => ListRow("Row", 380)))
+            .Owner.FindInTree<ScrollGUI>()!;
         for (var i = 0; i < 10; i++) list.AddEntrie(list.entryTemplate!.Copy(list.Owner).Get<ButtonScriptQuad>());
         list.UpdateScrollInfo();
 
@@ -102,7 +103,8 @@ public sealed class WidgetTests
     {
         using var bench = new Workbench();
         var visual = new SceneObject("Burst").Add<MeshVisual>();
-        var sheet = visual.Owner.Add(new UvsAnimation { size = new Vector2(4f, 2f), timeWait = 0.05f, byMaterial = true, loop = false });
+        var sheet =
+            visual.Owner.Add(new UvsAnimation { size = new Vector2(4f, 2f), timeWait = 0.05f, byMaterial = true, loop = false });
 
         var cells = new List<Vector2>();
         for (var frame = 0; frame < 100; frame++)

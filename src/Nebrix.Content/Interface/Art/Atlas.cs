@@ -16,7 +16,8 @@ public sealed class Atlas(string key, int width, int height, params (Vector4 Rec
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(corners.X * width, (1f - corners.W) * height);
-            canvas.Scale((corners.Z - corners.X) * width / picture.CellSize.X, (corners.W - corners.Y) * height / picture.CellSize.Y);
+            canvas.Scale((corners.Z - corners.X) * width / picture.CellSize.X,
+                (corners.W - corners.Y) * height / picture.CellSize.Y);
             picture.DrawCell(canvas, PictureState.Normal);
         }
     }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Nebrix.Content;
 
-/// <summary>The strokes that the interface's art is made of. The origin is the picture's top left corner, and y runs down.</summary>
+/// <summary>
+/// The strokes that the interface's art is made of. The origin is the picture's top left corner, and y runs down.
+/// </summary>
 public sealed record Painter(SKCanvas Canvas, SKRect Bounds, PictureState State)
 {
     public float Width => Bounds.Width;
@@ -53,7 +55,8 @@ public sealed record Painter(SKCanvas Canvas, SKRect Bounds, PictureState State)
         new SKPoint(x, y), radius, [color.ToSkia(), color.WithAlpha(color.A * 0.3f).ToSkia(), color.WithAlpha(0f).ToSkia()],
         SKShaderTileMode.Clamp));
 
-    public void Stroke(SKPath path, Color color, float width = Theme.EdgeWidth) => Draw(path, color, paint => Outline(paint, width));
+    public void Stroke(SKPath path, Color color, float width = Theme.EdgeWidth) =>
+        Draw(path, color, paint => Outline(paint, width));
 
     public void Line(float x1, float y1, float x2, float y2, Color color, float width = Theme.EdgeWidth) =>
         Stroke(Polygon(new(x1, y1), new(x2, y2)), color, width);
@@ -85,7 +88,8 @@ public sealed record Painter(SKCanvas Canvas, SKRect Bounds, PictureState State)
     }
 
     private static void Outline(SKPaint paint, float width) =>
-        (paint.Style, paint.StrokeWidth, paint.StrokeJoin, paint.StrokeCap) = (SKPaintStyle.Stroke, width, SKStrokeJoin.Round, SKStrokeCap.Round);
+        (paint.Style, paint.StrokeWidth, paint.StrokeJoin, paint.StrokeCap) =
+            (SKPaintStyle.Stroke, width, SKStrokeJoin.Round, SKStrokeCap.Round);
 
     private void Shade(SKPath path, SKShader shader)
     {

@@ -4,7 +4,9 @@ namespace Nebrix.Content;
 
 public enum PictureState { Normal, Selected, Inactive }
 
-/// <summary>Vector art for an element, drawn when first seen and as sharp as the window. Equal keys must mean equal art.</summary>
+/// <summary>
+/// Vector art for an element, drawn when first seen and as sharp as the window. Equal keys must mean equal art.
+/// </summary>
 public sealed record Picture(string Key, int Width, int Height, Action<Painter> Paint)
 {
     /// <summary>Clear room all round, for a glow. It is not part of the size, nor of what the pointer hits.</summary>

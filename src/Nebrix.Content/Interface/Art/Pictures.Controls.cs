@@ -44,8 +44,10 @@ public static partial class Pictures
     /// <summary>A medal: its metal when selected, an empty socket otherwise.</summary>
     public static Picture Medal(int size, Color metal, Symbol symbol) => new($"medal {metal} {symbol.Key}", size, size, p =>
     {
-        SkiaSharp.SKPath Hexagon(float share) => Painter.Polygon([.. Enumerable.Range(0, 6).Select(corner => new SkiaSharp.SKPoint(
-            size / 2f * (1f + share * MathF.Sin(corner * MathF.PI / 3f)), size / 2f * (1f + share * MathF.Cos(corner * MathF.PI / 3f))))]);
+        SkiaSharp.SKPath Hexagon(float share) =>
+            Painter.Polygon([.. Enumerable.Range(0, 6).Select(corner => new SkiaSharp.SKPoint(
+            size / 2f * (1f + share * MathF.Sin(corner * MathF.PI / 3f)),
+                size / 2f * (1f + share * MathF.Cos(corner * MathF.PI / 3f))))]);
 
         if (!p.IsSelected)
         {
@@ -68,7 +70,8 @@ public static partial class Pictures
         for (var i = 0; i < Segments; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / Segments);
-            p.Line(middle * (1f + sin * 0.58f), middle * (1f - cos * 0.58f), middle * (1f + sin * 0.9f), middle * (1f - cos * 0.9f),
+            p.Line(middle * (1f + sin * 0.58f), middle * (1f - cos * 0.58f), middle * (1f + sin * 0.9f),
+                middle * (1f - cos * 0.9f),
                 Theme.Accent.WithAlpha((i + 1f) / Segments), size / 14f);
         }
     })

@@ -36,7 +36,8 @@ public static partial class Pictures
             p.Glow(letter, tint.WithAlpha(0.65f), 9f);
             p.Stroke(letter, Theme.Night.WithAlpha(0.85f), 5f);
             p.Fill(letter, Color.White, Color.Lerp(Color.White, tint, 0.75f));
-            p.Within(letter, () => p.Fill(Painter.Box(0f, 42f, advance, 38f), tint.Scaled(0.72f), Color.Lerp(tint, Color.White, 0.5f)));
+            p.Within(letter, () =>
+                p.Fill(Painter.Box(0f, 42f, advance, 38f), tint.Scaled(0.72f), Color.Lerp(tint, Color.White, 0.5f)));
             p.Canvas.Translate(advance, 0f);
         }
     });

@@ -11,11 +11,13 @@ public static partial class Pictures
         {
             var (tint, cut) = (edge ?? Theme.Accent, MathF.Min(PanelCut, height / 4f));
             var plate = p.Plate(cut, inset: 1.5f);
-            p.Fill(plate, Color.Lerp(Theme.Surface, Theme.Dusk, 0.7f).WithAlpha(opacity), Theme.Surface.Scaled(0.8f).WithAlpha(opacity));
+            p.Fill(plate, Color.Lerp(Theme.Surface, Theme.Dusk, 0.7f).WithAlpha(opacity),
+                Theme.Surface.Scaled(0.8f).WithAlpha(opacity));
             p.Stroke(plate, tint.WithAlpha(0.4f));
-            p.Stroke(Painter.Path(FormattableString.Invariant($"M1.5 {cut * 2f}V{cut + 1.5f}L{cut + 1.5f} 1.5H{cut * 3f}")), tint, 2.5f);
-            p.Stroke(Painter.Path(FormattableString.Invariant($"M{width - 1.5f} {height - cut * 2f}v{cut - 1.5f}l{-cut} {cut}h{-cut * 2f}")),
-                tint.WithAlpha(0.7f), 2.5f);
+            p.Stroke(Painter.Path(FormattableString.Invariant($"M1.5 {cut * 2f}V{cut + 1.5f}L{cut + 1.5f} 1.5H{cut * 3f}")), tint,
+                2.5f);
+            FormattableString corner = $"M{width - 1.5f} {height - cut * 2f}v{cut - 1.5f}l{-cut} {cut}h{-cut * 2f}";
+            p.Stroke(Painter.Path(FormattableString.Invariant(corner)), tint.WithAlpha(0.7f), 2.5f);
         })
         { Margin = 2 };
 
@@ -37,11 +39,13 @@ public static partial class Pictures
     })
     { Margin = 2 };
 
-    public static Picture Button(int width, int height, Emphasis emphasis = Emphasis.Normal) => new($"button {emphasis}", width, height, p =>
+    public static Picture Button(int width, int height, Emphasis emphasis = Emphasis.Normal) =>
+        new($"button {emphasis}", width, height, p =>
     {
         var plate = p.Plate(CutOf(Math.Min(width, height)));
         var tint = emphasis == Emphasis.Danger ? Theme.Bad : Theme.Accent;
-        if (p.IsInactive) Surface(p, plate, emphasis == Emphasis.Main ? Theme.Steel.Scaled(0.7f) : Theme.Surface, Theme.Quiet.WithAlpha(0.3f));
+        if (p.IsInactive)
+            Surface(p, plate, emphasis == Emphasis.Main ? Theme.Steel.Scaled(0.7f) : Theme.Surface, Theme.Quiet.WithAlpha(0.3f));
         else if (emphasis == Emphasis.Main)
         {
             p.Glow(plate, Theme.Main.WithAlpha(0.7f));
@@ -68,7 +72,8 @@ public static partial class Pictures
     /// <summary>A tile with its colour rising from the foot; lit when selected, drained when inactive.</summary>
     public static Picture Card(int width, int height, Color tint) => new($"card {tint}", width, height, p =>
     {
-        var (plate, color) = (p.Plate(MathF.Min(PanelCut, Math.Min(width, height) / 5f)), p.IsInactive ? Theme.Quiet.Scaled(0.6f) : tint);
+        var (plate, color) =
+            (p.Plate(MathF.Min(PanelCut, Math.Min(width, height) / 5f)), p.IsInactive ? Theme.Quiet.Scaled(0.6f) : tint);
         if (p.IsSelected) p.Glow(plate, color);
         p.Fill(plate, Theme.Surface.WithAlpha(0.9f));
         p.Light(plate, width / 2f, height, Math.Max(width, height), color.WithAlpha(p.IsSelected ? 0.6f : 0.34f));
@@ -80,7 +85,8 @@ public static partial class Pictures
     public static Picture Row(int width, int height) => new("row", width, height, p =>
     {
         var plate = p.Plate(8f);
-        var fill = p.IsSelected ? Color.Lerp(Theme.Raised, Theme.Accent, 0.4f) : Theme.Raised.WithAlpha(p.IsInactive ? 0.25f : 0.62f);
+        var fill =
+            p.IsSelected ? Color.Lerp(Theme.Raised, Theme.Accent, 0.4f) : Theme.Raised.WithAlpha(p.IsInactive ? 0.25f : 0.62f);
         p.Fill(plate, fill, fill.WithAlpha(fill.A * 0.55f), across: true);
         p.Stroke(plate, Theme.Accent.WithAlpha(p.IsSelected ? 0.9f : 0.16f), 1f);
     })
@@ -89,7 +95,8 @@ public static partial class Pictures
     /// <summary>A band that fades out at both ends, for a message over the race.</summary>
     public static Picture Ribbon(int width, int height, Color tint) => new($"ribbon {tint}", width, height, p =>
     {
-        foreach (var (y, thickness, color) in new[] { (0f, height, Theme.Night.WithAlpha(0.85f)), (0f, 2, tint), (height - 2f, 2, tint) })
+        foreach (var (y, thickness, color) in new[] { (0f, height, Theme.Night.WithAlpha(0.85f)), (0f, 2, tint),
+            (height - 2f, 2, tint) })
         {
             p.Fill(Painter.Box(0, y, width / 4, thickness), color.WithAlpha(0f), color, across: true);
             p.Fill(Painter.Box(width / 4, y, width - width / 4 * 2, thickness), color);

@@ -11,8 +11,8 @@ public sealed record Symbol(string Lines, string Solid = "")
     public string Key => $"{Lines}|{Solid}|{Enamel}";
 
     /// <summary>Path data for a circle.</summary>
-    public static string Ring(float x, float y, float radius) =>
-        FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0Z");
+    public static string Ring(float x, float y, float radius) => FormattableString.Invariant(
+        $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0Z");
 
     internal void Paint(Painter painter, Color color, float stroke)
     {

@@ -1,6 +1,8 @@
 namespace Nebrix.Content;
 
-/// <summary>A text. It becomes a child of its element's quad, and shrinks to fit that quad unless it has a box of its own.</summary>
+/// <summary>
+/// A text. It becomes a child of its element's quad, and shrinks to fit that quad unless it has a box of its own.
+/// </summary>
 public sealed class Caption : Widget
 {
     private const float Padding = 12f;
@@ -11,7 +13,8 @@ public sealed class Caption : Widget
 
     internal Caption(string name, Words words) : base(new SceneObject(name) { Layer = GUIQuad.Layer })
     {
-        Mesh = Owner.Add(new TextMesh { Text = words.Text, Font = LanguageContent.BodyFont, Size = Theme.BodySize, Color = Theme.Text });
+        Mesh = Owner.Add(new TextMesh { Text = words.Text, Font = LanguageContent.BodyFont, Size = Theme.BodySize,
+            Color = Theme.Text });
         follower = Owner.Add<TextOnElement>();
         if (words.Sentence is not { } sentence) return;
         Owner.Add(new TextSelector { sentenceNum = sentence });

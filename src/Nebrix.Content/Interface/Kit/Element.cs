@@ -1,6 +1,8 @@
 namespace Nebrix.Content;
 
-/// <summary>An object with a <see cref="ButtonScriptQuad"/> and, unless it is a bare group, a first child named after it plus "Quad".</summary>
+/// <summary>
+/// An object with a <see cref="ButtonScriptQuad"/> and, unless it is a bare group, a first child named after it plus "Quad".
+/// </summary>
 public sealed class Element : Widget
 {
     private static readonly Vector2 Reference = new(Theme.ScreenWidth, Theme.ScreenHeight);
@@ -44,7 +46,9 @@ public sealed class Element : Widget
         return this;
     }
 
-    /// <summary>Pixels from a corner or an edge of the screen; y is up. What holds it must stand at the screen's centre.</summary>
+    /// <summary>
+    /// Pixels from a corner or an edge of the screen; y is up. What holds it must stand at the screen's centre.
+    /// </summary>
     public Element At(Anchor anchor, float x, float y)
     {
         Script.anchor = new Vector2((int)anchor % 3 - 1, 1 - (int)anchor / 3) / 2f;
@@ -93,7 +97,8 @@ public sealed class Element : Widget
 
     /// <summary>A touch shows these and hides those, with no action of its own.</summary>
     public Element Opens(Element shown, params Element[] hidden) => this.Add(
-        new ButtonScriptActiveOther { onlyIfActivation = true, inverse = true, buttonsInverse = [.. hidden.Select(other => other.Script)] },
+        new ButtonScriptActiveOther { onlyIfActivation = true, inverse = true,
+            buttonsInverse = [.. hidden.Select(other => other.Script)] },
         new ButtonScriptActiveOther { onlyIfActivation = true, instantButton = !Script.radioButton, buttons = [shown] });
 
     /// <summary>Glides in from that many pixels away each time it is shown.</summary>

@@ -6,7 +6,8 @@ public static partial class Kit
     private const int ChoiceHeight = 40;
     private const int ScrollCameraLift = -4000;
 
-    public static Element Button(string name, Words words, ActionCode code, Emphasis emphasis = Emphasis.Normal, Symbol? icon = null,
+    public static Element Button(string name, Words words, ActionCode code, Emphasis emphasis = Emphasis.Normal,
+        Symbol? icon = null,
         int width = Theme.ButtonWidth, int height = Theme.ButtonHeight)
     {
         var (picture, ink) = (Pictures.Button(width, height, emphasis), InkOf(emphasis));
@@ -32,13 +33,15 @@ public static partial class Kit
 
     /// <summary>One of a set of answers. Its siblings are the others, so give the set a group of its own.</summary>
     public static Element Choice(string name, Words words, ActionCode code, int width, int height = ChoiceHeight) =>
-        Image(name, Pictures.Button(width, height, Emphasis.Quiet)).Does(code).Radio().With(Label("Text", words).Bold().Fit(width - Theme.Gap));
+        Image(name, Pictures.Button(width, height, Emphasis.Quiet)).Does(code).Radio()
+            .With(Label("Text", words).Bold().Fit(width - Theme.Gap));
 
     /// <summary>Like <see cref="Choice"/>, for the head of a page.</summary>
     public static Element Tab(string name, Words words, ActionCode code, int width = 200, int height = 48) =>
         Image(name, Pictures.Tab(width, height)).Does(code).Radio().With(Label("Text", words).Heading(20f));
 
-    public static Element Toggle(string name, ActionCode code = ActionCode.Feedback) => Image(name, Pictures.Switch).Does(code).Toggles();
+    public static Element Toggle(string name, ActionCode code = ActionCode.Feedback) =>
+        Image(name, Pictures.Switch).Does(code).Toggles();
 
     /// <summary>
     /// A settings slider. It stores its knob's place in viewport units, which fixes its length and its x: leave that as it is.
@@ -58,7 +61,8 @@ public static partial class Kit
     {
         var text = Label(textName).Bold().Size(Theme.HeadingSize).Add(field);
         var mark = new Material(Shader.Unlit with { IgnoresHaze = true }) { Color = Theme.Accent };
-        field.caret = text.Owner.AddChild("Caret").Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = mark, IsEnabled = false });
+        field.caret = text.Owner.AddChild("Caret")
+            .Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = mark, IsEnabled = false });
         return Well(name, width, Theme.ButtonHeight).Solid().With(text);
     }
 
@@ -102,9 +106,11 @@ public static partial class Kit
     /// <summary>A key of the keyboard, for a hint; a pad's button takes the accent colour.</summary>
     public static Element KeyCap(string key, bool onPad = false) =>
         Image(key, Pictures.KeyCap(Math.Max(32, 12 * key.Length + 12), onPad))
-            .With(Label("Text", key).Bold().Size(16f).Tint(onPad ? Theme.Accent : Theme.Text).At(0f, 1f).Fit(12f * key.Length + 6f));
+            .With(Label("Text", key).Bold().Size(16f).Tint(onPad ? Theme.Accent : Theme.Text).At(0f, 1f)
+            .Fit(12f * key.Length + 6f));
 
-    public static Element KeyCap(Symbol arrow) => Image("Arrow", Pictures.KeyCap(32, onPad: false).Marked(arrow, 16f, Theme.Text));
+    public static Element KeyCap(Symbol arrow) =>
+        Image("Arrow", Pictures.KeyCap(32, onPad: false).Marked(arrow, 16f, Theme.Text));
 
     private static Color InkOf(Emphasis emphasis) => emphasis == Emphasis.Main ? Theme.DarkText : Theme.Text;
 }

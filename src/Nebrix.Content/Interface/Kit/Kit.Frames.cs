@@ -17,13 +17,17 @@ public static partial class Kit
     public static Element Dialog(string name, Words title, int width, int height, params IEnumerable<Widget> children) =>
         Window(name, title, width, height).With(children).With(Backdrop()).Depth(Depths.PopUp).Enters(scale: 0.92f).Hidden();
 
-    /// <summary>A hidden question or notice. The quad's first child is its "Text", and its answers are its own children.</summary>
-    public static Element Popup(string name, Words message, params Element[] answers) => Popup(name, Icons.Help, message, answers);
+    /// <summary>
+    /// A hidden question or notice. The quad's first child is its "Text", and its answers are its own children.
+    /// </summary>
+    public static Element Popup(string name, Words message, params Element[] answers) =>
+        Popup(name, Icons.Help, message, answers);
 
     public static Element Popup(string name, Symbol icon, Words message, params Element[] answers)
     {
         var width = Math.Max(640, (int)answers.Sum(answer => answer.Extent.X + Theme.Gap) + 2 * Theme.Margin);
-        return Image(name, Pictures.Window(width, 320, TitleBand).With(icon.Key, p => p.Icon(icon, width / 2f, TitleBand / 2f, 36f, Theme.Accent)))
+        return Image(name, Pictures.Window(width, 320, TitleBand)
+            .With(icon.Key, p => p.Icon(icon, width / 2f, TitleBand / 2f, 36f, Theme.Accent)))
             .With(Label("Text", message).Size(Theme.HeadingSize).At(0f, 12f).Wrap(width - 2 * Theme.Margin, 128f))
             .With(Row(0f, -104f, Theme.Gap, answers))
             .With(Backdrop()).Depth(Depths.PopUp).Enters(scale: 0.92f).Hidden();
@@ -33,12 +37,14 @@ public static partial class Kit
     public static Element Closable(this Element window, ActionCode code = ActionCode.ClosePopUp, string name = "Close")
     {
         var cross = IconButton(name, Icons.Close, code, Emphasis.Quiet, size: 40);
-        return window.With(cross.At((window.Extent.X - TitleBand) / 2f, (window.Extent.Y - TitleBand) / 2f)).ClosesWithBack(cross);
+        return window.With(cross.At((window.Extent.X - TitleBand) / 2f, (window.Extent.Y - TitleBand) / 2f))
+            .ClosesWithBack(cross);
     }
 
     /// <summary>Back, at the top left.</summary>
     public static Element BackButton(string name = "Back", ActionCode code = ActionCode.Back) =>
-        IconButton(name, Icons.Back, code).At(Anchor.TopLeft, Theme.Margin + Theme.ButtonHeight / 2f, -Theme.BarMiddle).Depth(Depths.Bar);
+        IconButton(name, Icons.Back, code).At(Anchor.TopLeft, Theme.Margin + Theme.ButtonHeight / 2f, -Theme.BarMiddle)
+            .Depth(Depths.Bar);
 
     /// <summary>The screen's name, beside the back button; its text is the child "Text".</summary>
     public static Element ScreenTitle(Words title, string name = "ScreenTitle") =>
@@ -60,7 +66,8 @@ public static partial class Kit
 
     /// <summary>The player's Dravins and tokens, at the top right.</summary>
     public static Element Currencies(string name = "Currencies") => Group(name, Row(0f, 0f, 8f,
-            Counter("Dravins", "CoinIcon", Icons.Coin, new DravinsInfo()), Counter("Tokens", "TokenIcon", Icons.Gem, new TokensInfo())))
+            Counter("Dravins", "CoinIcon", Icons.Coin, new DravinsInfo()),
+                Counter("Tokens", "TokenIcon", Icons.Gem, new TokensInfo())))
         .At(Anchor.TopRight, -Theme.Margin - CounterWidth - 4f, -Theme.BarMiddle).Depth(Depths.Bar);
 
     /// <summary>Back, title and currencies, for a screen that does not have the shared "GUI MENU".</summary>

@@ -77,7 +77,8 @@ public static partial class Kit
     public static Element Backdrop(string name = "Backdrop", float opacity = 0.72f) =>
         Block(name, BeyondAnyScreen, BeyondAnyScreen, Theme.Night.WithAlpha(opacity)).Solid().Behind();
 
-    public static Element Panel(string name, int width, int height, Color? edge = null) => Image(name, Pictures.Panel(width, height, edge));
+    public static Element Panel(string name, int width, int height, Color? edge = null) =>
+        Image(name, Pictures.Panel(width, height, edge));
 
     public static Element Well(string name, int width, int height) => Image(name, Pictures.Well(width, height));
 
@@ -88,7 +89,8 @@ public static partial class Kit
 
     /// <summary>A message over the race; its text is the first child of its first child.</summary>
     public static Element Banner(string name, Words words, Color? tint = null, int width = 720, int height = 64) =>
-        Image(name, Pictures.Ribbon(width, height, tint ?? Theme.Accent)).With(Label("Text", words).Heading(height / 2f).Fit(width * 0.8f));
+        Image(name, Pictures.Ribbon(width, height, tint ?? Theme.Accent))
+            .With(Label("Text", words).Heading(height / 2f).Fit(width * 0.8f));
 
     public static Element Badge(string name, Words words, Color? color = null, int width = 84) =>
         Image(name, Pictures.Slab(width, 22, color ?? Theme.Bad))
@@ -106,7 +108,8 @@ public static partial class Kit
     public static Element Spinner(string name, int size = 56) => Image(name, Pictures.Spinner(size)).Add(new Spin());
 
     /// <summary>Spreads widgets from left to right about a point of what will hold them.</summary>
-    public static Widget[] Row(float x, float y, float gap, params IEnumerable<Widget> items) => Spread([.. items], new(x, y), Vector2.UnitX, gap);
+    public static Widget[] Row(float x, float y, float gap, params IEnumerable<Widget> items) =>
+        Spread([.. items], new(x, y), Vector2.UnitX, gap);
 
     /// <summary>Spreads widgets from top to bottom about a point of what will hold them.</summary>
     public static Widget[] Column(float x, float y, float gap, params IEnumerable<Widget> items) =>

@@ -21,20 +21,25 @@ internal static class MainMenu
         Group("Modes", Career("Career"), Career("CareerR").Hidden())
             .With(Row(0f, (CareerHeight + TileHeight) / 2f + Theme.Gap, Theme.Gap, Editor(), League()))
             .At(Anchor.BottomRight, -Theme.Margin - CareerWidth / 2f, Theme.Margin + CareerHeight / 2f).Enters(x: 48f),
-        Popup("OnlineLockedPopUp", Icons.Lock, Sentence.LeagueIsLocked, Button("Ok", ActionCode.ClosePopUp, Emphasis.Main)).ClosesWithBack());
+        Popup("OnlineLockedPopUp", Icons.Lock, Sentence.LeagueIsLocked, Button("Ok", ActionCode.ClosePopUp, Emphasis.Main))
+            .ClosesWithBack());
 
     private static Element Career(string name) =>
         Image(name, MenuArt.Career(CareerWidth, CareerHeight)).Does(ActionCode.EnterCareer).With(
-            Image("TitleBar", Pictures.Button(CareerWidth - 32, 64, Emphasis.Main).Marked(Icons.Play, 28f, Theme.DarkText, CareerWidth - 72f))
+            Image("TitleBar",
+                Pictures.Button(CareerWidth - 32, 64, Emphasis.Main).Marked(Icons.Play, 28f, Theme.DarkText, CareerWidth - 72f))
                 .At(0f, 48f - CareerHeight / 2f)
-                .With(Label("Text", Sentence.Career).Heading(32f).Tint(Theme.DarkText).Left().At(44f - CareerWidth / 2f, 0f).Fit(300f)));
+                .With(Label("Text", Sentence.Career).Heading(32f).Tint(Theme.DarkText).Left().At(44f - CareerWidth / 2f, 0f)
+                .Fit(300f)));
 
-    private static Element Editor() => Tile("Editor", Sentence.TrackEditor, Icons.Wrench, Theme.Accent, ActionCode.EnterEditor, ModeWidth)
+    private static Element Editor() =>
+        Tile("Editor", Sentence.TrackEditor, Icons.Wrench, Theme.Accent, ActionCode.EnterEditor, ModeWidth)
         .With(NewBadge(ModeWidth), LockedNote().With(Padlock().At(0f, LineHeight)).As(out var locked))
         .Set(button => (button.isButton, button.bErrorFeedBackAvaliable) = (false, true))
         .Add(new EditorUnlocked { locked = locked });
 
-    private static Element League() => Tile("Online", Sentence.OnlineLeague, Icons.Globe, Theme.Blue, ActionCode.EnterLeague, ModeWidth)
+    private static Element League() =>
+        Tile("Online", Sentence.OnlineLeague, Icons.Globe, Theme.Blue, ActionCode.EnterLeague, ModeWidth)
         .With(NewBadge(ModeWidth), Timer().As(out var timer), LockedNote().As(out var locked), Padlock().As(out var padlock))
         .Add(new OnlineUnlocked { timer = timer, locked = locked, padlock = padlock });
 
@@ -42,7 +47,8 @@ internal static class MainMenu
         Tile("Daily", Sentence.DailyChallenge, Icons.Calendar, Theme.Good, ActionCode.EnterDailyChallenge, EventWidth)
             .With(Timer(), NewBadge(EventWidth));
 
-    private static Element Weekend() => Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth)
+    private static Element Weekend() =>
+        Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth)
         .With(Timer(), NewBadge(EventWidth));
 
     private static Element Gift()
@@ -72,7 +78,8 @@ internal static class MainMenu
         return line;
     }
 
-    private static Element NewBadge(int tileWidth) => Badge("New", Sentence.New).At(tileWidth / 2f - 36f, TileHeight / 2f).Hidden();
+    private static Element NewBadge(int tileWidth) =>
+        Badge("New", Sentence.New).At(tileWidth / 2f - 36f, TileHeight / 2f).Hidden();
 
     private static Element LockedNote() =>
         Group("Locked", Label("Text", Sentence.WinToUnlock).Size(16f).Quiet().Fit(ModeWidth - 24f)).At(0f, -LineHeight);

@@ -11,7 +11,8 @@ internal static class MenuArt
         {
             var (horizon, ink) = (height * 0.6f, tint.WithAlpha(0.13f));
             for (var i = -7; i <= 7; i++) p.Line(width / 2f + i * 16f, horizon, width / 2f + i * 52f, height, ink, 1f);
-            for (var drop = 0f; horizon + drop < height; drop = drop * 1.55f + 7f) p.Line(0f, horizon + drop, width, horizon + drop, ink, 1f);
+            for (var drop = 0f; horizon + drop < height; drop = drop * 1.55f + 7f)
+                p.Line(0f, horizon + drop, width, horizon + drop, ink, 1f);
         }));
 
     /// <summary>An icon in a lit ring.</summary>
@@ -49,7 +50,8 @@ internal static class MenuArt
         p.Light(all, 270f, 80f, 190f, Theme.Accent.WithAlpha(0.45f));
         var chance = new Chance(7);
         for (var i = 0; i < 90; i++)
-            p.Fill(Painter.Circle(chance.Range(0f, p.Width), chance.Range(0f, p.Height), chance.Range(0.3f, 1.1f)), Theme.Text.WithAlpha(0.8f));
+            p.Fill(Painter.Circle(chance.Range(0f, p.Width), chance.Range(0f, p.Height), chance.Range(0.3f, 1.1f)),
+                Theme.Text.WithAlpha(0.8f));
     }
 
     private static void Planet(Painter p, float x, float y)
@@ -90,7 +92,8 @@ internal static class MenuArt
         p.Fill(Painter.Path("M6-22L12-6 8 2H-6L-7-6Z"), Theme.Accent, Theme.Dusk);
         foreach (var side in (float[])[-16f, 16f])
         {
-            p.Fill(Painter.Polygon(new(side - 7f, 14f), new(side + 7f, 14f), new(side * 1.5f - 6f, 76f)), Theme.Accent, Theme.Accent.WithAlpha(0f));
+            p.Fill(Painter.Polygon(new(side - 7f, 14f), new(side + 7f, 14f), new(side * 1.5f - 6f, 76f)), Theme.Accent,
+                Theme.Accent.WithAlpha(0f));
             p.Fill(Painter.Circle(side, 13f, 8.5f), Theme.Dusk);
             p.Light(Painter.Circle(side, 13f, 26f), side, 13f, 26f, Theme.Accent);
             p.Fill(Painter.Circle(side, 13f, 5f), Color.White);

@@ -59,7 +59,8 @@ public static class MenuScene
     private static ClipPlayer Looping(float seconds, Action<SceneObject, float> pose) => new()
     {
         PlaysOnEnable = true,
-        Clips = [new AnimationClip("Idle", seconds, (subject, time) => pose(subject, time / seconds * MathF.Tau)) { Loops = true }],
+        Clips = [new AnimationClip("Idle", seconds, (subject, time) =>
+            pose(subject, time / seconds * MathF.Tau)) { Loops = true }],
     };
 
     private static Element Title() => Group("TapToStart",

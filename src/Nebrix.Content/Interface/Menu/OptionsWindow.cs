@@ -20,19 +20,23 @@ internal static class OptionsWindow
 
     public static Element Build() => Dialog("Options", Sentence.Options, 1152, 656,
             Section("SoundHeading", Sentence.SoundOptions, Icons.Sound).At(LeftColumn, 232f),
-            OnOff("Music", Sentence.Music, ActionCode.UnmuteMusic, ActionCode.MuteMusic, OptionsSelectButton.MusicON).At(LeftColumn, 182f),
+            OnOff("Music", Sentence.Music, ActionCode.UnmuteMusic, ActionCode.MuteMusic, OptionsSelectButton.MusicON)
+                .At(LeftColumn, 182f),
             Slider("MusicSlider", MoveRangeType.MusicVolume, 138f),
-            OnOff("Effects", Sentence.Effects, ActionCode.UnmuteEffects, ActionCode.MuteEffects, OptionsSelectButton.SFXON).At(LeftColumn, 66f),
+            OnOff("Effects", Sentence.Effects, ActionCode.UnmuteEffects, ActionCode.MuteEffects, OptionsSelectButton.SFXON)
+                .At(LeftColumn, 66f),
             Slider("EffectsSlider", MoveRangeType.FXVolume, 22f),
             Section("LanguageHeading", Sentence.LanguageOptions, Icons.Globe).At(RightColumn, 232f),
             Languages().At(RightColumn, 166f),
             Section("GraphicsHeading", Sentence.Graphics, Icons.Monitor).At(RightColumn, 96f),
             Profiles().At(RightColumn, 52f),
-            OnOff("Shadows", Sentence.Shadows, ActionCode.ShadowsOn, ActionCode.ShadowsOff, OptionsSelectButton.ShadowsOn).At(RightColumn, 6f),
+            OnOff("Shadows", Sentence.Shadows, ActionCode.ShadowsOn, ActionCode.ShadowsOff, OptionsSelectButton.ShadowsOn)
+                .At(RightColumn, 6f),
             Section("ControlsHeading", Sentence.Controls, Icons.Gamepad, RightColumn - LeftColumn + ColumnWidth)
                 .At(0f, -40f),
             World.Current.IsPhone ? Schemes() : Keys(),
-            Setting("AutoAccelerate", Sentence.AutoAccelerate, Toggle("AutoAccel").Add(new ButtonScriptAutoAccel())).At(LeftColumn, FootY),
+            Setting("AutoAccelerate", Sentence.AutoAccelerate, Toggle("AutoAccel").Add(new ButtonScriptAutoAccel()))
+                .At(LeftColumn, FootY),
             Button("PromoCode", Sentence.PromoCode, ActionCode.OpenPromoCode, icon: Icons.Ticket, width: 288, height: 44)
                 .At(RightColumn + (ColumnWidth - 288f) / 2f, FootY))
         .Closable().Depth(Depths.Window);
@@ -58,7 +62,8 @@ internal static class OptionsWindow
     private static Element Option(string name, Words words, ActionCode code, OptionsSelectButton option, int width) =>
         Choice(name, words, code, width, height: 36).Add(new ButtonScriptSelectedByOptions { OptionsSelected = option });
 
-    private static Element Languages() => Group("Languages", Grid(0f, 0f, columns: 5, gap: 8f, Language.All.Select((language, number) =>
+    private static Element Languages() =>
+        Group("Languages", Grid(0f, 0f, columns: 5, gap: 8f, Language.All.Select((language, number) =>
         Option(language.FileName, language.OwnName, LanguageCodes[number], OptionsSelectButton.Language0 + number, 96))));
 
     private static Element Profiles() => Group("Profiles", Row(0f, 0f, 8f,
@@ -69,7 +74,8 @@ internal static class OptionsWindow
         .With(Spinner("LoadingGraphic", 26).At(ColumnWidth / 2f - 14f, 46f).Hidden());
 
     private static Element Schemes() => Group("Schemes",
-        Option("PadButton", Sentence.TouchControls, ActionCode.UseClassicControls, OptionsSelectButton.ControlClassic, (int)ColumnWidth)
+        Option("PadButton", Sentence.TouchControls, ActionCode.UseClassicControls, OptionsSelectButton.ControlClassic,
+            (int)ColumnWidth)
             .At(LeftColumn, -96f),
         Option("AccelerometerButton", Sentence.TiltControls, ActionCode.UseTiltControls, OptionsSelectButton.ControlAccelerometer,
             (int)ColumnWidth).At(TiltColumn, -96f),
@@ -81,7 +87,8 @@ internal static class OptionsWindow
     /// <summary>A desktop has one scheme, so it is shown its keys in place of a choice.</summary>
     private static Element Keys() => Group("Keys", new[]
     {
-        Setting("Steer", Sentence.Steer, KeyCap(Icons.Left), KeyCap(Icons.Right), KeyCap("A"), KeyCap("D"), KeyCap("LS", onPad: true)),
+        Setting("Steer", Sentence.Steer, KeyCap(Icons.Left), KeyCap(Icons.Right), KeyCap("A"), KeyCap("D"),
+            KeyCap("LS", onPad: true)),
         Setting("Throttle", Sentence.ThrottleAndBrake, KeyCap(Icons.Up), KeyCap(Icons.Down), KeyCap("W"), KeyCap("S"),
             KeyCap("RT", onPad: true), KeyCap("LT", onPad: true)),
         Setting("Roll", Sentence.AirRoll, KeyCap("Q"), KeyCap("E"), KeyCap("RS", onPad: true)),

@@ -9,7 +9,8 @@ public static class SharedMenu
 
     /// <summary>Gives a scene the bar and the options. It takes the top right 570 pixels.</summary>
     public static void AddToScene() =>
-        new SceneObject("GuiMenuInstantiate").Add(new GuiMenuInstantiate { Menu_Principal = Template.Load(GuiMenuInstantiate.MenuName) });
+        new SceneObject("GuiMenuInstantiate")
+            .Add(new GuiMenuInstantiate { Menu_Principal = Template.Load(GuiMenuInstantiate.MenuName) });
 
     internal static Element Build() => Group(GuiMenuInstantiate.MenuName,
         Menus(),
@@ -36,7 +37,8 @@ public static class SharedMenu
 
     private static Element Energy()
     {
-        var cells = Enumerable.Range(1, EnergyCells).Select(number => Image($"E{number}", Pictures.Slab(8, 16, Theme.Accent))).ToList();
+        var cells = Enumerable.Range(1, EnergyCells).Select(number => Image($"E{number}", Pictures.Slab(8, 16, Theme.Accent)))
+            .ToList();
         return Well("Energy", 160, 40)
             .With(Icon("EnergyIcon", Icons.Energy, 26).At(-60f, 0f))
             .With(Row(-14f, 0f, 3f, cells))

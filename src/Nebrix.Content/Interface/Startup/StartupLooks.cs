@@ -10,8 +10,10 @@ public static class StartupLooks
     private const float IntroSeconds = 1.4f;
     private const float LightsSeconds = 5f;
 
-    private static readonly Symbol DeveloperMark = new("M12 1.5l9 5.2v10.6l-9 5.2-9-5.2V6.7Z", "M8.2 7h4.6L18 12l-5.2 5H8.2l5.2-5Z");
-    private static readonly Symbol PublisherMark = new("M3 3h3.6v2.6h3.6V3h3.6v2.6h3.6V3H21v10l-9 9-9-9Z", "M6.8 9h3l2.2 5 2.2-5h3L12 18.5Z");
+    private static readonly Symbol DeveloperMark =
+        new("M12 1.5l9 5.2v10.6l-9 5.2-9-5.2V6.7Z", "M8.2 7h4.6L18 12l-5.2 5H8.2l5.2-5Z");
+    private static readonly Symbol PublisherMark =
+        new("M3 3h3.6v2.6h3.6V3h3.6v2.6h3.6V3H21v10l-9 9-9-9Z", "M6.8 9h3l2.2 5 2.2-5h3L12 18.5Z");
 
     public static void DeveloperSplash() => Splash("Dravik", DeveloperMark, Theme.Accent);
 
@@ -22,7 +24,8 @@ public static class StartupLooks
         GuiCamera().Clear = ClearMode.Color;
         Hyperspace.Backdrop(speed: 0.1f);
         Image("Logo", Pictures.Logo(504)).At(0f, 200f);
-        Popup("UpdateRequired", Icons.Download, Sentence.UpdateRequired, Button("Quit", Sentence.Quit, ActionCode.QuitGame, Emphasis.Main))
+        Popup("UpdateRequired", Icons.Download, Sentence.UpdateRequired,
+            Button("Quit", Sentence.Quit, ActionCode.QuitGame, Emphasis.Main))
             .At(0f, -64f).Set(window => window.Owner.Child("Backdrop").IsActive = false).Owner.IsActive = true;
     }
 
@@ -47,7 +50,8 @@ public static class StartupLooks
     /// <summary>The logo drops out of hyperspace.</summary>
     public static SceneObject Intro()
     {
-        var intro = Overlay("Nebrix_intro", IntroOrder, Hyperspace.Backdrop(speed: 1f), Image("Logo", Pictures.Logo(864)).At(0f, 48f));
+        var intro =
+            Overlay("Nebrix_intro", IntroOrder, Hyperspace.Backdrop(speed: 1f), Image("Logo", Pictures.Logo(864)).At(0f, 48f));
         intro.FindInTree<Camera>()!.Clear = ClearMode.Color;
         return Playing(intro, new AnimationClip("Intro", IntroSeconds, (root, time) =>
         {
@@ -67,7 +71,8 @@ public static class StartupLooks
         return Playing(lights, new AnimationClip("Lights", LightsSeconds, (root, time) =>
         {
             var row = root.Child("Lamps");
-            for (var i = 0; i < Count; i++) row.Child(i).Get<ButtonScriptQuad>().alpha = Maths.Lerp(0.15f, 1f, time / LightsSeconds * Count - i);
+            for (var i = 0; i < Count; i++)
+                row.Child(i).Get<ButtonScriptQuad>().alpha = Maths.Lerp(0.15f, 1f, time / LightsSeconds * Count - i);
         }));
     }
 
@@ -75,7 +80,8 @@ public static class StartupLooks
         Group("Note", Label("Text", Sentence.Loading).Heading(Theme.BodySize).Quiet().Right()).At(Anchor.BottomRight, -96f, 56f));
 
     /// <summary>It has a camera of its own, as the first scene has none. Its component supplies the texts.</summary>
-    public static SceneObject PermissionPopUp(string name, PermissionPopUpText texts, Symbol icon, ActionCode ok, ActionCode cancel)
+    public static SceneObject PermissionPopUp(string name, PermissionPopUpText texts, Symbol icon, ActionCode ok,
+        ActionCode cancel)
     {
         var window = Popup(name, icon, "", Button("Cancel", "", cancel).As(out var refusal), Button("Ok", "", ok, Emphasis.Main));
         var camera = GuiCamera(name + " Camera");
@@ -83,7 +89,8 @@ public static class StartupLooks
         camera.Owner.SetParent(window);
         camera.Owner.LocalPosition += new Vector3(0f, 8000f, 0f);
         TextMesh TextOf(string path) => window.Owner.Child(path).Get<TextMesh>();
-        (texts.text, texts.ok, texts.cancel) = (TextOf(name + "Quad/Text"), TextOf("Ok/OkQuad/Text"), TextOf("Cancel/CancelQuad/Text"));
+        (texts.text, texts.ok, texts.cancel) =
+            (TextOf(name + "Quad/Text"), TextOf("Ok/OkQuad/Text"), TextOf("Cancel/CancelQuad/Text"));
         window.Add(texts, new GUICamUsed { cam = camera }).ClosesWithBack(refusal).Owner.IsActive = true;
         return window;
     }

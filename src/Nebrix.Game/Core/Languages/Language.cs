@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>One of the game's languages. Its place in <see cref="All"/> is its number, in the settings and in the files.</summary>
+/// <summary>
+/// One of the game's languages. Its place in <see cref="All"/> is its number, in the settings and in the files.
+/// </summary>
 public sealed record Language(string Code, string FileName, string OwnName, string FontPath = Language.LatinFont)
 {
     public const string LatinFont = "Fonts/Esphimere";
@@ -25,5 +27,6 @@ public sealed record Language(string Code, string FileName, string OwnName, stri
     public string TextPath => $"XML/{FileName}";
 
     /// <summary>The number of the device's language; English for one that the game does not speak.</summary>
-    public static int OfSystem => Math.Max(0, All.Select(language => language.Code).ToList().IndexOf(World.Current.SystemLanguage));
+    public static int OfSystem =>
+        Math.Max(0, All.Select(language => language.Code).ToList().IndexOf(World.Current.SystemLanguage));
 }

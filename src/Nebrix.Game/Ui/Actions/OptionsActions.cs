@@ -60,7 +60,8 @@ internal static class OptionsActions
     }
 
     [ButtonAction(ActionCode.LanguageEnglish, ActionCode.LanguageSpanish, ActionCode.LanguageFrench, ActionCode.LanguageGerman,
-        ActionCode.LanguageItalian, ActionCode.LanguagePortuguese, ActionCode.LanguageJapanese, ActionCode.LanguageKorean, Pulse = true)]
+        ActionCode.LanguageItalian, ActionCode.LanguagePortuguese, ActionCode.LanguageJapanese, ActionCode.LanguageKorean,
+            Pulse = true)]
     private static void ChooseLanguage(ButtonScriptQuad button) =>
         LanguageManager.Instance.switchLanguage(button.buttonType - ActionCode.LanguageEnglish);
 
@@ -68,7 +69,8 @@ internal static class OptionsActions
     private static void ChooseLateLanguage(ButtonScriptQuad button) =>
         LanguageManager.Instance.switchLanguage(FirstLateLanguage + (button.buttonType - ActionCode.LanguageChinese));
 
-    [ButtonAction(ActionCode.GraphicsLow, ActionCode.GraphicsMedium, ActionCode.GraphicsHigh, ActionCode.GraphicsUltra, Pulse = true)]
+    [ButtonAction(ActionCode.GraphicsLow, ActionCode.GraphicsMedium, ActionCode.GraphicsHigh, ActionCode.GraphicsUltra,
+        Pulse = true)]
     private static void ChooseGraphics(ButtonScriptQuad button)
     {
         var (profiles, indicator) = (GraphicProfilesManager.Instance, button.Owner.Ancestor(1).Child("LoadingGraphic"));

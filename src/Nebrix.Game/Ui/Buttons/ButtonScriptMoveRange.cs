@@ -27,7 +27,8 @@ public sealed class ButtonScriptMoveRange : Component
 
     private static OptionsVolume Volumes => AudioManager.Instance.optionsVol;
 
-    private string SensitivityKey => mrt == MoveRangeType.SensibilityPad ? ControlSettings.RollTilt : ControlSettings.SteeringTilt;
+    private string SensitivityKey =>
+        mrt == MoveRangeType.SensibilityPad ? ControlSettings.RollTilt : ControlSettings.SteeringTilt;
 
     private string PositionKey => mrt switch
     {

@@ -33,9 +33,12 @@ public sealed class ButtonScriptSelectedByOptions : Component
         OptionsSelectButton.SFXOFF => AreEffectsOff,
         OptionsSelectButton.ShadowsOn => HasShadows,
         OptionsSelectButton.ShadowsOff => !HasShadows,
-        OptionsSelectButton.Language9 => Settings.GetInt(LanguageManager.SettingsKey) == OptionsSelected - OptionsSelectButton.Language0,
-        >= OptionsSelectButton.Language0 => LanguageManager.Instance.selectedLanguage == OptionsSelected - OptionsSelectButton.Language0,
-        _ => GraphicProfilesManager.Instance.selectedProfileID == ProfileLetters[OptionsSelected - OptionsSelectButton.GraphicLow],
+        OptionsSelectButton.Language9 =>
+            Settings.GetInt(LanguageManager.SettingsKey) == OptionsSelected - OptionsSelectButton.Language0,
+        >= OptionsSelectButton.Language0 =>
+            LanguageManager.Instance.selectedLanguage == OptionsSelected - OptionsSelectButton.Language0,
+        _ => GraphicProfilesManager.Instance.selectedProfileID
+            == ProfileLetters[OptionsSelected - OptionsSelectButton.GraphicLow],
     };
 
     public void Mark()

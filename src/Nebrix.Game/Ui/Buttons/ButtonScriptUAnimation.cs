@@ -10,7 +10,8 @@ public sealed class ButtonScriptUAnimation : Component
 
     protected override void Started() => bsq = Get<ButtonScriptQuad>();
 
-    protected override void Frame() => (bsq.normalUVini.X, bsq.normalUVfin.X) = (Scrolled(bsq.normalUVini.X), Scrolled(bsq.normalUVfin.X));
+    protected override void Frame() =>
+        (bsq.normalUVini.X, bsq.normalUVfin.X) = (Scrolled(bsq.normalUVini.X), Scrolled(bsq.normalUVfin.X));
 
     private float Scrolled(float u) => (u + Clock.Delta * vel) switch { > 1f => 0f, < 0f => 1f, var moved => moved };
 }

@@ -14,7 +14,8 @@ public sealed class EnergyTime : Component
     protected override void Frame()
     {
         var profile = UserInfoManager.Instance;
-        int? left = profile.playerInfo.energy > FullAbove ? null : SecondsPerUnit - (int)Math.Round(profile.elapsedEnergyTime.TotalSeconds);
+        var elapsed = (int)Math.Round(profile.elapsedEnergyTime.TotalSeconds);
+        int? left = profile.playerInfo.energy > FullAbove ? null : SecondsPerUnit - elapsed;
         if (left != shown) (shown, text.Text) = (left, left is { } seconds ? Utilities.transformTime(seconds, false) : "");
     }
 }

@@ -7,5 +7,6 @@ public sealed class RotateCameraGUI : Component
 
     protected override void Started() => bsq = Get<ButtonScriptQuad>();
 
-    protected override void Frame() => bsq.angle = Input.HeldAs switch { Landscape.Left => 0f, Landscape.Right => 180f, _ => bsq.angle };
+    protected override void Frame() =>
+        bsq.angle = Input.HeldAs switch { Landscape.Left => 0f, Landscape.Right => 180f, _ => bsq.angle };
 }

@@ -5,5 +5,6 @@ public static class TextureScale
 {
     public static void Point(Texture texture, int newWidth, int newHeight) => texture.Resize(newWidth, newHeight);
 
-    public static void Bilinear(Texture texture, int newWidth, int newHeight) => texture.Resize(newWidth, newHeight, smooth: true);
+    public static void Bilinear(Texture texture, int newWidth, int newHeight) =>
+        texture.Resize(newWidth, newHeight, smooth: true);
 }

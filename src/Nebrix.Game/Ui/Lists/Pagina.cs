@@ -37,7 +37,8 @@ public sealed class Pagina : SwipeArea
 
         var point = InView(touch.Position);
         if (touch.Phase is TouchPhase.Began or TouchPhase.Stationary) startPos = point;
-        else if (touch.Phase == TouchPhase.Moved && ended && Covers(startPos) && point.X != startPos.X) pending = Math.Sign(point.X - startPos.X);
+        else if (touch.Phase == TouchPhase.Moved && ended && Covers(startPos) && point.X != startPos.X)
+            pending = Math.Sign(point.X - startPos.X);
         else if (touch.Phase == TouchPhase.Ended && pending != 0) Turn();
     }
 
@@ -63,7 +64,8 @@ public sealed class Pagina : SwipeArea
         paginas[i].alpha = LeavingAlpha;
         i = (i + pending + paginas.Length) % paginas.Length;
         var page = paginas[i];
-        (page.position, page.scaleFactor, page.alpha) = (positonsPaginas[i] - new Vector2(pending * separationFrom, 0f), ArrivingScale, 0f);
+        (page.position, page.scaleFactor, page.alpha) =
+            (positonsPaginas[i] - new Vector2(pending * separationFrom, 0f), ArrivingScale, 0f);
         (moving, pending, ended) = (pending, 0, false);
     }
 }

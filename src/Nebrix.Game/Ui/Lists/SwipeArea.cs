@@ -9,8 +9,10 @@ public abstract class SwipeArea : Component
     public float minSwipeDistXLeft;
     public float minSwipeDistXRight = 1f;
 
-    protected Vector2 InView(Vector2 pixel) => (GUICam ??= GUIQuad.FallbackCamera(Owner))?.ScreenToViewport(pixel) ?? pixel / Screen.Size;
+    protected Vector2 InView(Vector2 pixel) =>
+        (GUICam ??= GUIQuad.FallbackCamera(Owner))?.ScreenToViewport(pixel) ?? pixel / Screen.Size;
 
     protected bool Covers(Vector2 point) =>
-        point.X >= minSwipeDistXLeft && point.X <= minSwipeDistXRight && point.Y >= minSwipeDistYDown && point.Y <= minSwipeDistYUp;
+        point.X >= minSwipeDistXLeft && point.X <= minSwipeDistXRight && point.Y >= minSwipeDistYDown
+            && point.Y <= minSwipeDistYUp;
 }

@@ -66,7 +66,8 @@ public sealed class SwipeDetection : SwipeArea
     private void MoveAcross(float dx)
     {
         if (isButtonScript) Get<ISwipedStrip>().Shift(dx);
-        else movableObject.Position = movableObject.Position with { X = Maths.Clamp(movableObject.Position.X + dx, limit2H, limit1H) };
+        else movableObject.Position =
+            movableObject.Position with { X = Maths.Clamp(movableObject.Position.X + dx, limit2H, limit1H) };
     }
 
     private void MoveUp(float dy) =>

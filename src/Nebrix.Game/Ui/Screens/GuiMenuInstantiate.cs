@@ -16,7 +16,8 @@ public sealed class GuiMenuInstantiate : Component
     public SceneObject Menu = null!, Principales = null!, Back = null!, GalaxelGUI = null!;
 
     /// <summary>The scene's own "GUI MENU" or its copy, if it has one.</summary>
-    public static SceneObject? FindMenu() => World.Current.Scenes.Find(MenuName) ?? World.Current.Scenes.Find(MenuName + Template.CopySuffix);
+    public static SceneObject? FindMenu() =>
+        World.Current.Scenes.Find(MenuName) ?? World.Current.Scenes.Find(MenuName + Template.CopySuffix);
 
     protected override void Created()
     {
@@ -27,7 +28,8 @@ public sealed class GuiMenuInstantiate : Component
 
         var scene = World.Scenes.Active;
         if (scene.Is(SceneName.AssetSelection))
-            Principales.IsActive = GalaxelGUI.IsActive = Back.Child("WeeklyAlias").IsActive = Back.Child("DailyAlias").IsActive = false;
+            Principales.IsActive = GalaxelGUI.IsActive = Back.Child("WeeklyAlias").IsActive = Back.Child("DailyAlias")
+                .IsActive = false;
         else if (ScenesWithTheirOwnBack.Any(scene.Is)) Principales.IsActive = GalaxelGUI.IsActive = Back.IsActive = false;
     }
 }

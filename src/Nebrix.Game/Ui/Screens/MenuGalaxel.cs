@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Steps the scene "Menu" between the title, the main menu and the campaign map, and remembers where it was left.</summary>
+/// <summary>
+/// Steps the scene "Menu" between the title, the main menu and the campaign map, and remembers where it was left.
+/// </summary>
 public sealed partial class MenuGalaxel : Component
 {
     public const int TitleState = -1;

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Opens a window again if it was open when its scene was reloaded, as the options are by a change of language.</summary>
+/// <summary>
+/// Opens a window again if it was open when its scene was reloaded, as the options are by a change of language.
+/// </summary>
 public sealed class ReopenAfterReload : Component
 {
     public SceneObject window = null!;

@@ -4,10 +4,14 @@ namespace Nebrix.Game;
 // position, alpha, depth or scaleFactor.
 public sealed partial class ButtonScriptQuad
 {
-    /// <summary>Grows, fades and comes forward with the element that holds it; outside one, it starts from the screen's centre.</summary>
+    /// <summary>
+    /// Grows, fades and comes forward with the element that holds it; outside one, it starts from the screen's centre.
+    /// </summary>
     public bool nested;
 
-    /// <summary>Added to the position in plain viewport units, so (-0.5, 0.5) from the centre is always the top left corner.</summary>
+    /// <summary>
+    /// Added to the position in plain viewport units, so (-0.5, 0.5) from the centre is always the top left corner.
+    /// </summary>
     public Vector2 anchor;
 
     /// <summary>How far in front of its holder a nested element stays; negative for behind it.</summary>
@@ -44,7 +48,8 @@ public sealed partial class ButtonScriptQuad
     {
         realPos = position;
         if (!dadInfo) return;
-        var scale = Holder is { } holder ? holder.ShownScale * holder.ViewZoom() : new Vector2(dadInfoPosScale ? Dad?.scaleFactor ?? 1f : 1f);
+        var scale = Holder is { } holder ? holder.ShownScale * holder.ViewZoom() : new Vector2(dadInfoPosScale ? Dad?.scaleFactor
+            ?? 1f : 1f);
         realPos = Origin(Dad, throughMainCamera: false) + GUIQuad.Shrink(Screen) * Narrowed((position + Effect.Offset) * scale);
     }
 

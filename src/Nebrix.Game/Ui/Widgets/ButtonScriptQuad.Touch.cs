@@ -56,7 +56,8 @@ public sealed partial class ButtonScriptQuad
 
     public void updateButtonSound()
     {
-        if (buttonType is ActionCode.None or ActionCode.Silent or ActionCode.LookBack or ActionCode.CockpitView or ActionCode.Respawn) return;
+        if (buttonType is ActionCode.None or ActionCode.Silent) return;
+        if (buttonType is ActionCode.LookBack or ActionCode.CockpitView or ActionCode.Respawn) return;
         World.Single<AudioManager>()?.playFX(EventsType.Button);
     }
 
@@ -71,7 +72,8 @@ public sealed partial class ButtonScriptQuad
     public void HideParent() => Owner.Ancestor(1).IsActive = false;
 
     /// <summary>The number that a list's button carries in its own name (0) or in an ancestor's.</summary>
-    public int NumberInName(int levelsUp = 0, string prefix = "") => TextForms.ParseInt(Owner.Ancestor(levelsUp).Name[prefix.Length..]);
+    public int NumberInName(int levelsUp = 0, string prefix = "") =>
+        TextForms.ParseInt(Owner.Ancestor(levelsUp).Name[prefix.Length..]);
 
     private void Release()
     {

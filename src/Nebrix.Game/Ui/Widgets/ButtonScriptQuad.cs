@@ -2,7 +2,9 @@ namespace Nebrix.Game;
 
 public enum QuadAlign { NoAlign, AlignTop, AlignBottom }
 
-/// <summary>The state of an interface element: where it sits, what it shows and what a touch does. Its first child draws it.</summary>
+/// <summary>
+/// The state of an interface element: where it sits, what it shows and what a touch does. Its first child draws it.
+/// </summary>
 [RunOrder(Order)]
 public sealed partial class ButtonScriptQuad : Component
 {
@@ -72,7 +74,8 @@ public sealed partial class ButtonScriptQuad : Component
 
     public void setActualTexture(float x0, float y0, float x1, float y1) => actualUVs = new Vector4(x0, y0, x1, y1);
 
-    public void setNormalTexture(float x0, float y0, float x1, float y1) => (normalUVini, normalUVfin) = (new(x0, y0), new(x1, y1));
+    public void setNormalTexture(float x0, float y0, float x1, float y1) =>
+        (normalUVini, normalUVfin) = (new(x0, y0), new(x1, y1));
 
     public void setSelectedTexture(float x0, float y0, float x1, float y1) =>
         (selectedUVini, selectedUVfin) = (new(x0, y0), new(x1, y1));

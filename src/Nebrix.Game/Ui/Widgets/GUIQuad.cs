@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Draws its parent's <see cref="ButtonScriptQuad"/>, one texel to a unit of the 720-unit-high view, and feels touches for it.</summary>
+/// <summary>
+/// Draws its parent's <see cref="ButtonScriptQuad"/>, one texel to a unit of the 720-unit-high view, and feels touches for it.
+/// </summary>
 [RunOrder(Order)]
 public sealed partial class GUIQuad : Component
 {
@@ -44,7 +46,8 @@ public sealed partial class GUIQuad : Component
     public static float Shrink(Display screen) => MathF.Min(1f, screen.Aspect / ButtonScriptQuad.BaseRatio);
 
     /// <summary>The camera of the HUD that holds this object, or else the scene's.</summary>
-    public static Camera? FallbackCamera(SceneObject of) => of.FindUpwards<GUICamUsed>() is { } used ? used.cam : CameraNamed(CameraName);
+    public static Camera? FallbackCamera(SceneObject of) =>
+        of.FindUpwards<GUICamUsed>() is { } used ? used.cam : CameraNamed(CameraName);
 
     public Vector2 getOriginalWH() => new(originalWidth, originalHeight);
 
@@ -92,7 +95,8 @@ public sealed partial class GUIQuad : Component
     private void Place(Texture shown)
     {
         (position, num, scaleFactor, depth, alpha) = (bsq.realPos, bsq.num, bsq.ShownScale, bsq.ShownDepth, bsq.ShownAlpha);
-        shown.SetDensity(Maths.Clamp(MathF.Ceiling(2f * Shrink(Screen) * Screen.Height / ViewHeight - 0.1f) / 2f, 1f, MostDensity));
+        shown.SetDensity(Maths.Clamp(MathF.Ceiling(2f * Shrink(Screen) * Screen.Height / ViewHeight - 0.1f) / 2f, 1f,
+            MostDensity));
         var size = scaleFactor * TexelSize(shown);
         (originalWidth, originalHeight) = (size.X, bsq.fitToScreen ? size.Y / Shrink(Screen) : size.Y);
         SetGUIElementPosition();
@@ -114,7 +118,8 @@ public sealed partial class GUIQuad : Component
         if (!World.Scenes.Active.Is("Multiplayer"))
             return scrollElement ? World.Scenes.FindTagged(ScrollCameraTag)?.Find<Camera>() : CameraNamed(CameraName);
         if (Owner.Root.Name is not [.. var stem, var player] || !PlayerRoots.Contains(stem)) return CameraNamed(CameraName);
-        return player switch { '1' or 'e' => CameraNamed(CameraName), >= '2' and <= '4' => CameraNamed(CameraName + player), _ => null };
+        return player switch { '1' or 'e' => CameraNamed(CameraName), >= '2' and <= '4' => CameraNamed(CameraName + player), _ =>
+            null };
     }
 
     private static Camera? CameraNamed(string name)

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Keeps a text on the nearest element above it: at its place, scale, angle and opacity, just in front of its quad.</summary>
+/// <summary>
+/// Keeps a text on the nearest element above it: at its place, scale, angle and opacity, just in front of its quad.
+/// </summary>
 [RunOrder(GUIQuad.Order + 10)]
 public sealed class TextOnElement : Component
 {
