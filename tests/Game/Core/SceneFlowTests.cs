@@ -38,7 +38,7 @@ public sealed class SceneFlowTests
     [InlineData(1.1f, SceneName.NotUpdated)]
     public void A_stored_obligatory_version_holds_offline(float obligatory, string next)
     {
-        using var game = new TestGame();
+        using var game = new TestGame(backend: LaunchOptions.BackendOff);
         game.World.Settings.SetFloat("VERSIONOBLIGATORIA", obligatory);
         Assert.True(game.TryRunUntil(() => game.World.Scenes.Active.Is(next), 4.5f));
     }
