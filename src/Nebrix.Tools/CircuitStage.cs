@@ -7,8 +7,7 @@ public static class CircuitStage
     public static void Clear(SimulatedGame game)
     {
         game.RunUntil(() => game.World.Single<LevelsManager>() is not null, "the managers");
-        TracksManager.Instance.clearCircuitTracks();
-        AssetsManager.Instance.clearAssets();
+        SceneManager.ClearRaceObjects();
         game.World.Scenes.Load(SceneName.CleanerAfter);
         game.RunFrames(2);
         new SceneObject(EnvironmentsManager.LightName).Add<Light>();

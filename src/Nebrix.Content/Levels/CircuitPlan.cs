@@ -58,7 +58,8 @@ public sealed class CircuitPlan
 
     /// <summary>Where a piece begins in the world, for placing decorations. The start piece has the index 0.</summary>
     public (Vector3 Position, Quaternion Rotation) EntryOf(int index) =>
-        (entries[index].Position + StartTile * Road.Tile + new Vector3(Road.Tile / 2f, Board.BaseHeight, 0f), entries[index].Rotation);
+        (entries[index].Position + StartTile * Road.Tile + new Vector3(Road.Tile / 2f, Board.BaseHeight, 0f),
+            entries[index].Rotation);
 
     /// <exception cref="InvalidOperationException">The circuit has a problem.</exception>
     public CircuitSlot ToSlot(string name, int environment = 0)

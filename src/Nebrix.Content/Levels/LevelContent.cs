@@ -32,7 +32,8 @@ public static class LevelContent
         for (var sector = 0; sector < Sectors; sector++)
             foreach (var level in levels) AddFiles(library, $"{Level.CampaignFolder}{sector}_{level}");
         foreach (var difficulty in "EMH")
-            for (var circuit = 1; circuit <= DailyCircuits; circuit++) AddFiles(library, $"{LevelDailyChallenge.DailyFolder}D_{difficulty}_{circuit}");
+            for (var circuit = 1; circuit <= DailyCircuits; circuit++)
+                AddFiles(library, $"{LevelDailyChallenge.DailyFolder}D_{difficulty}_{circuit}");
     }
 
     private static void AddFiles(ContentLibrary library, string stem)

@@ -100,8 +100,10 @@ public static class PieceTable
         new($"t_e_{side.Letter}360_u2_b", soft, Bend(360 * side.Sign, Radius.Medium).Banked(32).Climbing(2)),
         new($"t_e_{side.Letter}360_d2_b", soft, Bend(360 * side.Sign, Radius.Medium).Banked(32).Climbing(-2)),
         new($"t_e_l12_c90{side.Letter}", fuel, Straight(12).Leaning(90 * side.Sign, ramp: 0.45f)),
-        new($"t_e_{side.Letter}90_l_c90{side.Letter}", soft, Bend(90 * side.Sign, Radius.Huge).Leaning(70 * side.Sign, ramp: 0.5f)),
-        new($"t_e_u90_l_c90{side.Letter}", soft, Bend(90 * side.Sign, Radius.Huge).Leaning(55 * side.Sign, ramp: 0.5f).Climbing(3)),
+        new($"t_e_{side.Letter}90_l_c90{side.Letter}", soft, Bend(90 * side.Sign, Radius.Huge)
+            .Leaning(70 * side.Sign, ramp: 0.5f)),
+        new($"t_e_u90_l_c90{side.Letter}", soft, Bend(90 * side.Sign, Radius.Huge).Leaning(55 * side.Sign, ramp: 0.5f)
+            .Climbing(3)),
     ];
 
     private static PieceDesign[] Pipes(string stem, Section section) =>
@@ -123,7 +125,8 @@ public static class PieceTable
         new("t_e_base_espacial_1_2", soft, Straight(10).Bulging(60f, -20f)) { Dressing = Dressing.Station },
         new("t_e_base_espacial_2", soft, Bend(90 * Right, Radius.Huge).Banked(24)) { Dressing = Dressing.Docks },
         new("t_e_base_espacial_2_2", soft, Bend(90 * Left, Radius.Huge).Banked(24)) { Dressing = Dressing.Docks },
-        new("t_e_mystic_track", soft, Straight(6).Bulging(-22f, 0f), Straight(6).Bulging(22f, 0f)) { Dressing = Dressing.Monoliths },
+        new("t_e_mystic_track", soft, Straight(6).Bulging(-22f, 0f), Straight(6)
+            .Bulging(22f, 0f)) { Dressing = Dressing.Monoliths },
         new PieceDesign("t_e_mystic_track_2", soft, Straight(10).Bulging(-45f, 0f)) { Dressing = Dressing.Runes }
             .Shaped(Section.HalfPipe, fromRoad: true, toRoad: true),
         new("t_e_mystic_track_3", soft, Straight(12).Bulging(0f, -45f))

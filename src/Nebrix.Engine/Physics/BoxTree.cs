@@ -67,28 +67,4 @@ internal sealed class BoxTree<T>
             Visit(nodes, node.Left, test, found);
         }
     }
-
-    private interface IBoxTest
-    {
-        bool Meets(Vector3 min, Vector3 max);
-    }
-
-    private readonly struct InRegion(Bounds region) : IBoxTest
-    {
-        public bool Meets(Vector3 min, Vector3 max) => region.Overlaps(new Bounds(min, max));
-    }
-
-    private readonly struct AlongRay(Vector3 origin, Vector3 direction, float length) : IBoxTest
-    {
-        // Finite even along an axis, where 0 times infinity would lose the ray.
-        private readonly Vector3 inverse = Vector3.Clamp(Vector3.One / direction, new Vector3(-1e20f), new Vector3(1e20f));
-
-        public bool Meets(Vector3 min, Vector3 max)
-        {
-            var (low, high) = ((min - origin) * inverse, (max - origin) * inverse);
-            var (near, far) = (Vector3.MinNative(low, high), Vector3.MaxNative(low, high));
-            var enters = float.MaxNative(float.MaxNative(near.X, near.Y), float.MaxNative(near.Z, 0f));
-            return enters <= float.MinNative(float.MinNative(far.X, far.Y), float.MinNative(far.Z, length));
-        }
-    }
 }

@@ -15,7 +15,7 @@ internal sealed class Motion(Body body)
     private const int PushesPerBall = 3;
 
     private readonly List<Facet> facets = [];
-    private readonly List<TreeLeaf<Triangle>> scratch = [];
+    private readonly List<Triangle> scratch = [];
     private readonly List<BoxCollider> triggers = [];
     private Vector3 startPosition;
     private Quaternion startRotation;

@@ -37,12 +37,12 @@ public abstract class SurfaceCollider : Collider
     }
 
     /// <summary>Adds the triangles that may reach into a part of the world, in world space.</summary>
-    internal void CollectFacets(Bounds region, List<TreeLeaf<Triangle>> scratch, List<Facet> facets)
+    internal void CollectFacets(Bounds region, List<Triangle> scratch, List<Facet> facets)
     {
         if (Placed().Triangles is not { } tree) return;
 
         tree.Collect(region.Transformed(toLocal), scratch);
-        foreach (var leaf in scratch) facets.Add(new Facet(leaf.Item.Transformed(toWorld), this));
+        foreach (var triangle in scratch) facets.Add(new Facet(triangle.Transformed(toWorld), this));
     }
 
     protected internal override void Moved()

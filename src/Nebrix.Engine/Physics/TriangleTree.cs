@@ -2,43 +2,81 @@ using System.Runtime.CompilerServices;
 
 namespace Nebrix.Engine;
 
-/// <summary>A mesh's triangles, sorted for queries in its own space. Built on first use and shared by all worlds.</summary>
+/// <summary>
+/// A mesh's triangles under nested boxes, for queries in its own space. Built on first use and shared by all worlds.
+/// Neighbours in a mesh are neighbours in space, so the list is simply halved again and again: that is quick enough
+/// to do in the middle of a race, and queries report triangles in the mesh's order.
+/// </summary>
 internal sealed class TriangleTree
 {
+    private const float Padding = 0.01f;
+
     private static readonly ConditionalWeakTable<Mesh, TriangleTree> Known = [];
 
     [ThreadStatic]
-    private static List<TreeLeaf<Triangle>>? candidates;
+    private static List<Triangle>? candidates;
 
-    private readonly BoxTree<Triangle> tree = new();
+    private readonly Triangle[] triangles;
+
+    /// <summary>The box of the whole list is number 1, and those of the halves of number n are 2n and 2n + 1.</summary>
+    private readonly Bounds[] boxes;
 
     private TriangleTree(Mesh mesh)
     {
-        // Taken in the mesh's own order, a long strip would grow into a list rather than a tree.
-        var order = Enumerable.Range(0, mesh.Indices.Length / 3).ToArray();
-        new Random(0).Shuffle(order);
-        foreach (var index in order)
-        {
-            var triangle = new Triangle(Corner(3 * index), Corner(3 * index + 1), Corner(3 * index + 2));
-            if (triangle.Normal != Vector3.Zero) tree.Place(new TreeLeaf<Triangle>(triangle) { Order = index }, triangle.Bounds);
-        }
+        triangles =
+        [
+            .. Enumerable.Range(0, mesh.Indices.Length / 3)
+                .Select(index => new Triangle(Corner(3 * index), Corner(3 * index + 1), Corner(3 * index + 2)))
+                .Where(triangle => triangle.Normal != Vector3.Zero),
+        ];
+        boxes = new Bounds[2 * BitOperations.RoundUpToPowerOf2((uint)triangles.Length)];
+        if (triangles.Length > 0) Enclose(1, 0, triangles.Length);
 
         Vector3 Corner(int index) => mesh.Vertices[mesh.Indices[index]].Position;
     }
 
     public static TriangleTree Of(Mesh mesh) => Known.GetValue(mesh, static mesh => new TriangleTree(mesh));
 
-    public void Collect(Bounds region, List<TreeLeaf<Triangle>> found) => tree.Collect(region, found);
+    public void Collect(Bounds region, List<Triangle> found) => Collect(new InRegion(region), found);
 
     /// <summary>The nearest front face along a ray.</summary>
     public bool Cast(Vector3 origin, Vector3 direction, float length, out Vector3 normal, out float distance)
     {
         var found = candidates ??= [];
-        tree.Collect(origin, direction, length, found);
+        Collect(new AlongRay(origin, direction, length), found);
 
         (normal, distance) = (Vector3.Zero, length);
-        foreach (var leaf in found)
-            if (leaf.Item.Cast(origin, direction, out var to) && to <= distance) (normal, distance) = (leaf.Item.Normal, to);
+        foreach (var triangle in found)
+            if (triangle.Cast(origin, direction, out var to) && to <= distance) (normal, distance) = (triangle.Normal, to);
         return normal != Vector3.Zero;
+    }
+
+    private Bounds Enclose(int box, int first, int count)
+    {
+        var half = count / 2;
+        if (half > 0) return boxes[box] = Enclose(2 * box, first, half).Including(Enclose(2 * box + 1, first + half, count - half));
+
+        var (min, max) = triangles[first].Bounds;
+        return boxes[box] = new Bounds(min - new Vector3(Padding), max + new Vector3(Padding));
+    }
+
+    private void Collect<TTest>(in TTest test, List<Triangle> found) where TTest : struct, IBoxTest
+    {
+        found.Clear();
+        if (triangles.Length > 0) Visit(1, 0, triangles.Length, test, found);
+    }
+
+    private void Visit<TTest>(int box, int first, int count, in TTest test, List<Triangle> found) where TTest : struct, IBoxTest
+    {
+        if (!test.Meets(boxes[box].Min, boxes[box].Max)) return;
+        if (count == 1)
+        {
+            found.Add(triangles[first]);
+            return;
+        }
+
+        var half = count / 2;
+        Visit(2 * box, first, half, test, found);
+        Visit(2 * box + 1, first + half, count - half, test, found);
     }
 }

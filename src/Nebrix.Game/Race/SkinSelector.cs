@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Dresses a ship, piece, fence or decoration in one of its skins, and sets its tint, glow, flash and ghost look.</summary>
+/// <summary>
+/// Dresses a ship, piece, fence or decoration in one of its skins, and sets its tint, glow, flash and ghost look.
+/// </summary>
 public sealed class SkinSelector : Component
 {
     public const string GhostShader = "Custom Shaders/GhostShaderRGB";

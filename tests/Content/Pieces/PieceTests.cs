@@ -12,7 +12,8 @@ public sealed class PieceTests : IDisposable
     public void The_catalogue_holds_every_piece_that_stored_circuits_may_name()
     {
         var names = Enumerable.Range(0, TracksManager.Instance.getNumTotalTracks()).Select(TracksManager.Instance.getTrackNum);
-        Assert.Equal([("t_c", 28), ("t_e", 81), ("t_r", 16)], names.CountBy(name => name![..3]).Select(n => (n.Key, n.Value)).Order());
+        Assert.Equal([("t_c", 28), ("t_e", 81), ("t_r", 16)], names.CountBy(name => name![..3]).Select(n => (n.Key, n.Value))
+            .Order());
     }
 
     [Fact]
@@ -40,7 +41,8 @@ public sealed class PieceTests : IDisposable
             {
                 var station = piece.Course.Stations.MinBy(station => Vector3.DistanceSquared(station.Position, point));
                 if (piece.EndsOnLattice) Assert.Contains(Piece.TileOf(point + station.Up * 3f), track.tiles);
-                if (piece.Design.Gap?.Contains(station.Share, margin: 0.01f) != true) Assert.Equal(3f, Drop(point, station.Up), 0.35f);
+                if (piece.Design.Gap?.Contains(station.Share, margin: 0.01f) != true)
+                    Assert.Equal(3f, Drop(point, station.Up), 0.35f);
             }
         }
     });
@@ -48,7 +50,9 @@ public sealed class PieceTests : IDisposable
     [Fact]
     public void What_is_seen_of_the_road_lies_where_ships_feel_it() => ForEachPiece((piece, track) =>
     {
-        var seen = new SceneObject("Seen").Add(new MeshCollider { Mesh = track.obj.Child(piece.Name).Get<MeshVisual>().Mesh });
+        var drawn = track.obj.Child(piece.Name).Get<MeshVisual>().Mesh!;
+        var drivingSurface = new Mesh(drawn.Vertices, [.. drawn.Indices.Where(index => drawn.Vertices[index].Color.R == 1f)]);
+        var seen = new SceneObject("Seen").Add(new MeshCollider { Mesh = drivingSurface });
         foreach (var station in piece.Course.Stations.Skip(1).SkipLast(1))
         {
             var ray = new Ray(station.Point(station.Section.LaneOffset, 3f), -station.Up);

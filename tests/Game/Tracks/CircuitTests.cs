@@ -12,7 +12,8 @@ public sealed class CircuitTests : IDisposable
     private static TracksManager Circuit => TracksManager.Instance;
     private static TriggersManager Triggers => TriggersManager.Instance;
     private static string[] Names => [.. Circuit.circuit_tracks.Skip(1).Select(piece => piece.name)];
-    private static int[] Gates => [.. Enumerable.Range(0, Triggers.amountAutoTriggers()).Select(gate => Triggers.getNumOfAutoTrigger(gate) + 1)];
+    private static int[] Gates =>
+        [.. Enumerable.Range(0, Triggers.amountAutoTriggers()).Select(gate => Triggers.getNumOfAutoTrigger(gate) + 1)];
 
     public void Dispose() => game.Dispose();
 
@@ -135,7 +136,8 @@ public sealed class CircuitTests : IDisposable
         {
             CircuitStage.Show(game, slot);
             var middle = Circuit.getLastTrack().obj.PointToWorld(new Vector3(0, 0, 125));
-            Assert.All([0, 1, 2], lane => Assert.True(Vector3.Distance(middle, Circuit.getNearSplinePointPos(middle, lane).Point) > 20f));
+            Assert.All([0, 1, 2], lane => Assert.True(Vector3.Distance(middle, Circuit.getNearSplinePointPos(middle, lane)
+                .Point) > 20f));
         }
     }
 
@@ -153,9 +155,11 @@ public sealed class CircuitTests : IDisposable
         CircuitStage.Show(game, slot);
 
         var (before, piece) = (Circuit.getCircuitTrack(1), Circuit.getLastTrack());
-        var shown = new[] { before.Exit, piece.Entry }.SelectMany(end => end.AllInTree<MeshVisual>()).Select(part => part.Owner.Name);
+        var shown = new[] { before.Exit, piece.Entry }.SelectMany(end => end.AllInTree<MeshVisual>())
+            .Select(part => part.Owner.Name);
         Assert.Equal(joints, string.Join(' ', shown).Replace("v_2(Clone)", "posts").ToLowerInvariant());
-        Assert.Equal(fences, string.Join(' ', piece.obj.Children.Where(part => part is { Tag: Tags.Fence, IsActive: true }).Select(part => part.Name)));
+        Assert.Equal(fences, string.Join(' ', piece.obj.Children.Where(part => part is { Tag: Tags.Fence, IsActive: true })
+            .Select(part => part.Name)));
     }
 
     [Theory]

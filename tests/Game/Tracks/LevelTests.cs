@@ -18,7 +18,8 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void Every_campaign_and_daily_level_has_rules_and_a_circuit_that_can_be_built()
     {
-        var daily = "EMH".SelectMany(letter => Enumerable.Range(1, 21).Select(n => new LevelDailyChallenge(5, n, n, letter))).ToList();
+        var daily = "EMH".SelectMany(letter => Enumerable.Range(1, 21).Select(n => new LevelDailyChallenge(5, n, n, letter)))
+            .ToList();
         daily.ForEach(level => level.ReadTracksFromXML());
 
         Assert.Equal(48, Levels.levels.Count);

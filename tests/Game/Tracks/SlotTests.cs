@@ -22,7 +22,8 @@ public sealed class SlotTests : IDisposable
     {
         var slot = Utilities.ParseTrackXML(Document);
 
-        Assert.Equal(("A & \"B\" <>", new Vector3(12, -1, 30), 270, 37.52f), (slot.circuit_name, slot.posMeta, slot.angle_salida, slot.getBestTime()));
+        Assert.Equal(("A & \"B\" <>", new Vector3(12, -1, 30), 270, 37.52f),
+            (slot.circuit_name, slot.posMeta, slot.angle_salida, slot.getBestTime()));
         Assert.Equal(Document, CircuitXml.Write(slot));
     }
 
@@ -34,7 +35,8 @@ public sealed class SlotTests : IDisposable
             <track name="a" material="0"/><track name="b" material="0" fence="0"/></obj>
             """);
 
-        Assert.Equal((new Vector3(1, 0, 3), -1, "circuit name", 9999f), (slot.posMeta, slot.slotState, slot.circuit_name, slot.getBestTime()));
+        Assert.Equal((new Vector3(1, 0, 3), -1, "circuit name", 9999f),
+            (slot.posMeta, slot.slotState, slot.circuit_name, slot.getBestTime()));
         Assert.Equal([new TrackData("a", 0, "0", 1), new TrackData("b", 0, "0", 1)], slot.tracksData);
     }
 
@@ -90,7 +92,8 @@ public sealed class SlotTests : IDisposable
         AtomicFile.WriteText(Utilities.GhostFilePath("5User"), "");
         Slots.deleteCircuitSlot(CircuitSlotManager.Selected);
 
-        Assert.False(Slots.ExistCircuitWithName("Loop") || File.Exists(Utilities.SlotFilePath(5)) || File.Exists(Utilities.GhostFilePath("5User")));
+        Assert.False(Slots.ExistCircuitWithName("Loop") || File.Exists(Utilities.SlotFilePath(5))
+            || File.Exists(Utilities.GhostFilePath("5User")));
     }
 
     [Theory]
@@ -98,8 +101,10 @@ public sealed class SlotTests : IDisposable
     [InlineData("../Levels/Loop", 0)]
     public void A_circuits_name_cannot_steer_where_decorations_are_read_from(string name, int placed)
     {
-        var decoration = new AssetData(AssetsManager.Instance.genericEnvironmentAssets.Keys.First(), Vector3.One, default, Vector3.One);
-        AtomicFile.WriteText(Path.Combine(game.DataFolder, "XML/Levels/Loop_Assets.xml"), DecorationFiles.Write("Loop", [decoration]));
+        var decoration = new AssetData(AssetsManager.Instance.genericEnvironmentAssets.Keys.First(), Vector3.One, default,
+            Vector3.One);
+        AtomicFile.WriteText(Path.Combine(game.DataFolder, "XML/Levels/Loop_Assets.xml"),
+            DecorationFiles.Write("Loop", [decoration]));
 
         DecorationFiles.PlaceExtrasOf(new CircuitSlot { circuit_name = name });
         Assert.Equal(placed, AssetsManager.Instance.environmentAssets.Count);

@@ -16,7 +16,8 @@ internal static class PieceDressing
     private const float Chequer = 2.5f;
 
     /// <summary>The places of the grid from the front, staggered, all behind the start line.</summary>
-    public static Vector3 GridPlace(int index) => new(index % 2 == 0 ? -7f : 7f, 0f, TracksManager.trigger_salida_offset - 16f - 14f * index);
+    public static Vector3 GridPlace(int index) =>
+        new(index % 2 == 0 ? -7f : 7f, 0f, TracksManager.trigger_salida_offset - 16f - 14f * index);
 
     public static Mesh? Of(Piece piece) => (piece.Name, piece.Design.Dressing) switch
     {
@@ -29,6 +30,13 @@ internal static class PieceDressing
         (_, Dressing.Crystals) => Repeated(piece, 44f, Crystals),
         _ => piece.Design.Gap is { } gap ? Build(mesh => MarkGap(mesh, piece.Course, gap)) : null,
     };
+
+    /// <summary>A hole is hard to see from a ship's height, so a red frame stands over its near edge.</summary>
+    public static Mesh HoleWarning(Station edge) => Build(mesh => mesh.Append(Build(part =>
+    {
+        part.Frame(Doorway(13f, 9f, 3f), 0.9f, 0.9f, Red, Red);
+        for (var stripe = 0; stripe < 4; stripe++) part.Patch(0f, -1f - 5f * stripe, 26f - 6f * stripe, 2f, Red);
+    }), PlacementAt(edge)));
 
     private static void Start(MeshBuilder mesh)
     {
@@ -57,7 +65,8 @@ internal static class PieceDressing
         for (var square = 0; square < across * 3; square++)
         {
             var (row, column) = Math.DivRem(square, across);
-            if ((row + column) % 2 == 0) mesh.Patch((column + 0.5f) * Chequer - Road.HalfWidth, z + (row - 1) * Chequer, Chequer, Chequer, White);
+            if ((row + column) % 2 == 0)
+                mesh.Patch((column + 0.5f) * Chequer - Road.HalfWidth, z + (row - 1) * Chequer, Chequer, Chequer, White);
         }
     }
 
@@ -66,7 +75,8 @@ internal static class PieceDressing
         var beacons = Build(part =>
         {
             foreach (var side in (float[])[-1f, 1f])
-                part.Spire(new Vector3(side * 22f, -2f, 0f), new Vector2(1.6f, 2.4f), (0f, 0f, Steel), (3f, 1f, Steel), (8f, 0.7f, Amber), (14f, 0f, Amber));
+                part.Spire(new Vector3(side * 22f, -2f, 0f), new Vector2(1.6f, 2.4f), (0f, 0f, Steel), (3f, 1f, Steel),
+                    (8f, 0.7f, Amber), (14f, 0f, Amber));
             part.Patch(0f, 0f, Road.Width, 1.4f, Amber);
         });
         mesh.Append(beacons, PlacementAt(course.At(gap.From - 0.004f)));
@@ -83,7 +93,8 @@ internal static class PieceDressing
         }
     });
 
-    private static Matrix4x4 PlacementAt(Station station) => Rotations.Basis(station.Rotation) with { Translation = station.Position };
+    private static Matrix4x4 PlacementAt(Station station) =>
+        Rotations.Basis(station.Rotation) with { Translation = station.Position };
 
     private static void StationModule(MeshBuilder mesh, int index)
     {
@@ -118,16 +129,21 @@ internal static class PieceDressing
     private static void RuneRing(MeshBuilder mesh, int index)
     {
         var ring = Ring(26f, 11f, 12);
-        for (var stone = index % 3; stone + 2 < ring.Length; stone += 3) mesh.Frame(ring[stone..(stone + 3)], 5f, 7f, Stone, Green);
+        for (var stone = index % 3; stone + 2 < ring.Length; stone += 3)
+            mesh.Frame(ring[stone..(stone + 3)], 5f, 7f, Stone, Green);
     }
 
     private static void Crystals(MeshBuilder mesh, int index)
     {
-        var (body, tip) = index % 3 == 0 ? (Color.Hex(0x2FD5D0, 0.6f), Cyan) : (Color.Hex(0x8A4DFF, 0.6f), Color.Hex(0xE08CFF, 0f));
-        var crystal = Build(part => part.Spire(Vector3.Zero, new Vector2(3.6f), (-14f, 0f, body), (-4f, 1f, body), (16f, 0.8f, tip), (24f, 0f, tip)));
+        var (body, tip) = index % 3 == 0
+            ? (Color.Hex(0x2FD5D0, 0.6f), Cyan)
+            : (Color.Hex(0x8A4DFF, 0.6f), Color.Hex(0xE08CFF, 0f));
+        var crystal = Build(part => part.Spire(Vector3.Zero, new Vector2(3.6f), (-14f, 0f, body), (-4f, 1f, body),
+            (16f, 0.8f, tip), (24f, 0f, tip)));
         var side = index % 2 == 0 ? -1f : 1f;
         mesh.Append(crystal, Matrix4x4.CreateRotationZ(-0.16f * side) * Matrix4x4.CreateTranslation(side * 29f, 4f, 0f));
-        mesh.Append(crystal, Matrix4x4.CreateScale(0.55f) * Matrix4x4.CreateRotationX(0.5f) * Matrix4x4.CreateTranslation(side * 28f, 0f, 7f));
+        mesh.Append(crystal, Matrix4x4.CreateScale(0.55f) * Matrix4x4.CreateRotationX(0.5f)
+            * Matrix4x4.CreateTranslation(side * 28f, 0f, 7f));
         if (index % 2 == 0) mesh.Frame(Ring(28f, 9f, 6), 1f, 1.5f, body, tip);
     }
 }

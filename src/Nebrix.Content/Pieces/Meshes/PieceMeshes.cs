@@ -3,7 +3,10 @@ namespace Nebrix.Content;
 /// <summary>A mesh to look at and a finer, plainer one to fly on.</summary>
 internal sealed record Surface(Mesh Drawn, Mesh Solid);
 
-/// <summary>The meshes of one piece. The vertex colour tells the environment's materials what kind of face they are painting.</summary>
+/// <summary>
+/// The meshes of one piece. The vertex colour tells the environment's materials what kind of face they are
+/// painting.
+/// </summary>
 internal sealed class PieceMeshes
 {
     public const float TurboWidth = 13f;
@@ -13,6 +16,9 @@ internal sealed class PieceMeshes
 
     private const float EdgeLight = 0.9f;
     private const float Keel = 1.6f;
+    private const float Underside = 1.5f;
+    private const float RibbedCurl = 150f;
+    private const float RibHeight = 0.55f;
     private const float Third = 1f / 3f;
 
     /// <summary>Ice and turbo strips lie this far above the road.</summary>
@@ -35,13 +41,15 @@ internal sealed class PieceMeshes
             ? Slabs([.. Around(hole).Select(reach => (reach, -1f, 1f)), (hole, -1f, -Third), (hole, Third, 1f)])
             : Slabs([.. paved.Select(reach => (reach, -1f, 1f))]);
         if (design.HasRemovableFloor) RemovableFloor = Slabs([(design.Hole!.Value, -Third, Third)]);
+        if (design.Hole is not null) HoleWarning = PieceDressing.HoleWarning(course.At(design.Hole.Value.From));
         if (design.Ice is { } ice) Ice = new Surface(IceSheet(Sweep.Drawn(course), ice), IceSheet(Sweep.Solid(course), ice));
         if (design.Turbos.Length > 0) Turbos = TurboStrips(design.Turbos);
         Dressing = PieceDressing.Of(piece);
         if (!design.HasFences) return;
 
         Rail = new Surface(Fence((0f, 0f, Metal), (0.9f, 0f, Glass), (3.9f, 0f, Light), (4.4f, 0f, default)), FenceWalls());
-        Barrier = Fence((0f, 0f, Metal), (2.4f, 0.9f, Light), (2.9f, 0.9f, Metal), (2.9f, 1.8f, Metal), (-EdgeLight, 1.8f, default));
+        Barrier = Fence((0f, 0f, Metal), (2.4f, 0.9f, Light), (2.9f, 0.9f, Metal), (2.9f, 1.8f, Metal),
+            (-EdgeLight, 1.8f, default));
         Canopy = Fence((2.9f, 1.3f, Glass), (9f, 1.8f, Glass), (14f, -0.5f, Glass), (17f, -6f, Light), (17.2f, -6.6f, default));
     }
 
@@ -50,6 +58,7 @@ internal sealed class PieceMeshes
     public Surface? Ice { get; }
     public Mesh? Turbos { get; }
     public Mesh? Dressing { get; }
+    public Mesh? HoleWarning { get; }
     public Surface? Rail { get; }
     public Mesh? Barrier { get; }
     public Mesh? Canopy { get; }
@@ -64,7 +73,7 @@ internal sealed class PieceMeshes
 
     private Surface Slabs((Reach Reach, float Left, float Right)[] slabs)
     {
-        var (drawn, solid) = (Sweep.Drawn(course), Sweep.Solid(course));
+        var (drawn, solid, underside) = (Sweep.Drawn(course), Sweep.Solid(course), Sweep.Drawn(course));
         foreach (var (reach, left, right) in slabs)
         {
             var middle = (left + right) / 2f;
@@ -78,15 +87,26 @@ internal sealed class PieceMeshes
             for (var i = 0; i < (isAllHose ? 1 : outline.Length); i++)
                 drawn.Band(reach, outline[i], outline[(i + 1) % outline.Length], kinds[i], isRoad: i == 0);
             drawn.Ends(reach, Light, outline);
-
-            // The underside is what the triggers of a road below are fitted to.
             solid.Band(reach, outline[0], outline[1], Driving);
-            if (!isAllHose) solid.Band(reach, outline[2], outline[^1], Hull);
+
+            // Nobody flies on the underside; the triggers of a road below are fitted to it.
+            if (!isAllHose) underside.Band(reach, new Rail(right, -Underside), new Rail(left, -Underside), Hull);
         }
-        return new Surface(drawn.Build(), solid.Build());
+        AddRibs(drawn);
+        return new Surface(drawn.Build(), solid.Including(underside).Build());
     }
 
-    /// <summary>Both fences, from a profile of points: each with its distance outward and the kind of band that follows it.</summary>
+    /// <summary>A tube has no edges to show where it is going, so it gets rings of light.</summary>
+    private void AddRibs(Sweep drawn)
+    {
+        var count = Maths.RoundToInt(course.Length / Road.Tile);
+        foreach (var share in Enumerable.Range(0, count).Select(rib => (rib + 0.5f) / count))
+            if (MathF.Abs(course.At(share).Section.Curl) > RibbedCurl) drawn.Rib(share, RibHeight, Light);
+    }
+
+    /// <summary>
+    /// Both fences, from a profile of points: each with its distance outward and the kind of band that follows it.
+    /// </summary>
     private Mesh Fence(params (float Height, float Outward, Color Kind)[] profile)
     {
         var sweep = Sweep.Drawn(course);
@@ -116,7 +136,8 @@ internal sealed class PieceMeshes
     {
         var sweep = Sweep.Drawn(course);
         foreach (var (across, reach) in strips)
-            sweep.Band(reach, new Rail(0f, Overlay, across - TurboWidth / 2f), new Rail(0f, Overlay, across + TurboWidth / 2f), Color.White);
+            sweep.Band(reach, new Rail(0f, Overlay, across - TurboWidth / 2f),
+                new Rail(0f, Overlay, across + TurboWidth / 2f), Color.White);
         return sweep.Build();
     }
 }

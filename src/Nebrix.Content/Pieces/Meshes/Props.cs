@@ -1,8 +1,13 @@
+using Tier = (float Height, float Scale, Nebrix.Engine.Color Paint);
+
 namespace Nebrix.Content;
 
 /// <summary>The shapes and colours that everything beside the road is put together from. A colour without alpha shines.</summary>
 internal static class Props
 {
+    /// <summary>A face needs some width to have a direction.</summary>
+    private const float SharpestTip = 0.02f;
+
     public static readonly Color Steel = Color.Hex(0x39476B);
     public static readonly Color PaleSteel = Color.Hex(0x9AA8C4);
     public static readonly Color Stone = Color.Hex(0x4A4048);
@@ -33,7 +38,9 @@ internal static class Props
         new(halfWidth - cut, height), new(halfWidth, height - cut), new(halfWidth, -Road.Depth),
     ];
 
-    /// <summary>A beam bent round the outside of a clockwise outline in the xy plane, with a lit bevel on its inner side.</summary>
+    /// <summary>
+    /// A beam bent round the outside of a clockwise outline in the xy plane, with a lit bevel on its inner side.
+    /// </summary>
     public static void Frame(this MeshBuilder mesh, Vector2[] outline, float thickness, float depth, Color body, Color light)
     {
         var (bevel, half) = (MathF.Min(thickness * 0.35f, 0.8f), depth / 2f);
@@ -43,12 +50,14 @@ internal static class Props
             (thickness, half, body), (bevel, half, light), (0f, half - bevel, body),
         ];
         Vector3 Corner(int point, int edge) =>
-            new(outline[point] + Mitre(outline, point) * profile[edge % profile.Length].Outward, profile[edge % profile.Length].Z);
+            new(outline[point] + Mitre(outline, point) * profile[edge % profile.Length].Outward,
+                profile[edge % profile.Length].Z);
 
         for (var point = 0; point < outline.Length - 1; point++)
         {
-            for (var edge = 0; edge < profile.Length; edge++)
-                mesh.Face(profile[edge].Paint, Corner(point, edge), Corner(point, edge + 1), Corner(point + 1, edge + 1), Corner(point + 1, edge));
+            var next = point + 1;
+            foreach (var (edge, (_, _, paint)) in profile.Index())
+                mesh.Face(paint, Corner(point, edge), Corner(point, edge + 1), Corner(next, edge + 1), Corner(next, edge));
         }
         if (IsClosed(outline)) return;
 
@@ -57,21 +66,24 @@ internal static class Props
         mesh.Face(body, [.. edges.Select(edge => Corner(outline.Length - 1, edge))]);
     }
 
-    /// <summary>A four-sided spire with a point towards each direction of the ground, through tiers of growing height.</summary>
-    /// <param name="tiers">Each with its share of the footprint and the colour up to the next.</param>
-    public static void Spire(this MeshBuilder mesh, Vector3 foot, Vector2 halfSize, params (float Height, float Scale, Color Paint)[] tiers)
-    {
-        Vector2[] around = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
-        Vector3 Corner(int tier, int corner)
-        {
-            var flat = around[corner % around.Length] * halfSize * MathF.Max(tiers[tier].Scale, 0.02f);
-            return foot + new Vector3(flat.X, tiers[tier].Height, flat.Y);
-        }
+    /// <summary>A four-sided spire with a corner towards each direction of the ground.</summary>
+    public static void Spire(this MeshBuilder mesh, Vector3 foot, Vector2 halfSize, params Tier[] tiers) =>
+        mesh.Tower(foot, [new(0f, -halfSize.Y), new(halfSize.X, 0f), new(0f, halfSize.Y), new(-halfSize.X, 0f)], tiers);
 
+    /// <summary>A footprint that goes round anticlockwise as seen from above, raised through tiers of growing height.</summary>
+    public static void Tower(this MeshBuilder mesh, Vector3 foot, Vector2[] footprint, params Tier[] tiers)
+    {
         for (var tier = 0; tier < tiers.Length - 1; tier++)
         {
-            for (var side = 0; side < around.Length; side++)
-                mesh.Face(tiers[tier].Paint, Corner(tier, side), Corner(tier + 1, side), Corner(tier + 1, side + 1), Corner(tier, side + 1));
+            var (low, high) = (tiers[tier], tiers[tier + 1]);
+            for (var side = 0; side < footprint.Length; side++)
+                mesh.Face(low.Paint, Corner(low, side), Corner(high, side), Corner(high, side + 1), Corner(low, side + 1));
+        }
+
+        Vector3 Corner(Tier tier, int corner)
+        {
+            var flat = footprint[corner % footprint.Length] * MathF.Max(tier.Scale, SharpestTip);
+            return foot + new Vector3(flat.X, tier.Height, flat.Y);
         }
     }
 
@@ -93,6 +105,10 @@ internal static class Props
         var after = Outward(point <= last ? point : wraps ? 0 : last);
         return (before + after) / (1f + Vector2.Dot(before, after));
 
-        Vector2 Outward(int beam) => (outline[beam + 1] - outline[beam]).Direction is var along ? new Vector2(-along.Y, along.X) : default;
+        Vector2 Outward(int beam)
+        {
+            var along = (outline[beam + 1] - outline[beam]).Direction;
+            return new Vector2(-along.Y, along.X);
+        }
     }
 }

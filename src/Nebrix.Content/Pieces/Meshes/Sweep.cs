@@ -1,6 +1,9 @@
 namespace Nebrix.Content;
 
-/// <summary>A line that runs along the road: at a share of its half width (-1 left, 1 right), a little beside that, at a height.</summary>
+/// <summary>
+/// A line that runs along the road: at a share of its half width (-1 left, 1 right), a little beside that, at a
+/// height.
+/// </summary>
 internal readonly record struct Rail(float Side, float Height = 0f, float Beside = 0f)
 {
     public float Across(in Section section) => Side * section.HalfWidth + Beside;
@@ -13,6 +16,7 @@ internal sealed class Sweep(Course course, Sweep.Grain grain)
     private const float Tiny = 0.01f;
 
     private readonly MeshBuilder mesh = new();
+    private readonly Dictionary<Reach, List<Station>> ringsByReach = [];
     private readonly float tilesLong = MathF.Max(MathF.Round(course.Length / Road.Tile), 1f);
 
     /// <summary>For the eye.</summary>
@@ -25,7 +29,7 @@ internal sealed class Sweep(Course course, Sweep.Grain grain)
     /// <param name="isRoad">The texture runs across it in road widths rather than from 0 to 1.</param>
     public void Band(Reach reach, Rail from, Rail to, Color kind, bool isRoad = false)
     {
-        var rings = RingsOf(course.Along(reach));
+        if (!ringsByReach.TryGetValue(reach, out var rings)) ringsByReach[reach] = rings = RingsOf(course.Along(reach));
         var columns = ColumnsFor(rings, MathF.Abs(to.Side - from.Side) / 2f);
         foreach (var (ring, station) in rings.Index())
         {
@@ -43,13 +47,24 @@ internal sealed class Sweep(Course course, Sweep.Grain grain)
         }
     }
 
+    /// <summary>A thin line right across the surface.</summary>
+    public void Rib(float share, float height, Color kind) =>
+        Band(new Reach(share, share + 1f / (course.Stations.Count - 1)), new Rail(-1f, height), new Rail(1f, height), kind);
+
     /// <summary>Closes both cut ends of a convex outline that goes round clockwise.</summary>
     public void Ends(Reach reach, Color kind, params Rail[] outline)
     {
-        Vector3[] Corners(Station station) => Array.ConvertAll(outline, rail => station.Point(rail.Across(station.Section), rail.Height));
+        Vector3[] Corners(Station station) =>
+            Array.ConvertAll(outline, rail => station.Point(rail.Across(station.Section), rail.Height));
 
         if (course.At(reach.From) is { Section.Curl: 0f } first) mesh.Face(kind, Corners(first));
         if (course.At(reach.To) is { Section.Curl: 0f } last) mesh.Face(kind, [.. Corners(last).Reverse()]);
+    }
+
+    public Sweep Including(Sweep other)
+    {
+        mesh.Append(other.Build(), Matrix4x4.Identity);
+        return this;
     }
 
     public Mesh Build() => mesh.Build();
@@ -64,7 +79,8 @@ internal sealed class Sweep(Course course, Sweep.Grain grain)
         {
             var (before, here) = (stations[i - 1], stations[i]);
             change += MathF.Max(Vector3.Angle(before.Forward, here.Forward), 2f * Vector3.Angle(before.Up, here.Up))
-                + MathF.Abs(here.Section.Curl - before.Section.Curl) / 8f + MathF.Abs(here.Section.Width - before.Section.Width) / 2f;
+                + MathF.Abs(here.Section.Curl - before.Section.Curl) / 12f
+                + MathF.Abs(here.Section.Width - before.Section.Width) / 4f;
 
             // A long facet that ended in the first hint of a slope would cut through the ships.
             var length = (here.Share - rings[^1].Share) * course.Length;

@@ -52,7 +52,8 @@ public sealed class Course
                 : i == points.Count - 1 ? ExitRotation * Vector3.Forward
                 : (points[i + 1].Position - points[i - 1].Position).Normalized;
             var share = (float)i / (points.Count - 1);
-            stations[i] = new Station(share, points[i].Position, forward, points[i].Up.Without(forward).Normalized, sectionAt(share));
+            stations[i] = new Station(share, points[i].Position, forward, points[i].Up.Without(forward)
+                .Normalized, sectionAt(share));
         }
     }
 

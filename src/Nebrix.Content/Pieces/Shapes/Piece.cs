@@ -3,7 +3,9 @@ namespace Nebrix.Content;
 /// <summary>A design worked out: its course, lanes, tiles and checkpoints. It never changes, so all worlds share it.</summary>
 public sealed class Piece
 {
-    /// <summary>The AI moves its target on by one point a step, so the points must be further apart than it flies in one.</summary>
+    /// <summary>
+    /// The AI moves its target on by one point a step, so the points must be further apart than it flies in one.
+    /// </summary>
     private const float LaneSpacing = 12f;
 
     /// <summary>The slowest rival covers this from a standstill well before it would be respawned.</summary>
@@ -12,7 +14,8 @@ public sealed class Piece
     /// <summary>A level's cell begins this far under its road, so that the slab belongs to it.</summary>
     private const float CellFloor = 4f;
 
-    private static readonly Vector2[] DressingCorners = [new(-36f, -20f), new(36f, -20f), new(-36f, 42f), new(36f, 42f), new(0f, 42f)];
+    private static readonly Vector2[] DressingCorners =
+        [new(-36f, -20f), new(36f, -20f), new(-36f, 42f), new(36f, 42f), new(0f, 42f)];
 
     private readonly Lazy<Course> course;
     private readonly Lazy<HashSet<Vector3>> sweptTiles;
@@ -56,7 +59,9 @@ public sealed class Piece
             side == 0 && Design.HasRemovableFloor));
     }
 
-    /// <summary>The extra checkpoints, in driving order. Ships respawn on them, so none stands before a gap or by a hole.</summary>
+    /// <summary>
+    /// The extra checkpoints, in driving order. Ships respawn on them, so none stands before a gap or by a hole.
+    /// </summary>
     public IEnumerable<Station> Checkpoints()
     {
         var parts = (int)MathF.Ceiling(Course.Length / LongestWithoutCheckpoint);

@@ -32,7 +32,8 @@ public sealed record PieceDesign(string Name, TrackType Type, params Stretch[] S
         var ramp = fromRoad && toRoad ? 0.42f : 0.55f;
         return this with
         {
-            SectionAt = t => Section.Lerp(Section.Flat, section, Easing.Rise(MathF.Min(fromRoad ? t : 1f, toRoad ? 1f - t : 1f) / ramp)),
+            SectionAt = t => Section.Lerp(Section.Flat, section,
+                Easing.Rise(MathF.Min(fromRoad ? t : 1f, toRoad ? 1f - t : 1f) / ramp)),
         };
     }
 }

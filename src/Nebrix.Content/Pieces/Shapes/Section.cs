@@ -12,7 +12,7 @@ public readonly record struct Section(float Width, float Curl, float Strips, flo
     public static readonly Section Flat = new(Road.Width, 0f, 1f, 8f);
     public static readonly Section Wide = new(84f, 0f, 3f, 28f);
     public static readonly Section Tunnel = Tube(TunnelRadius, 360f, 3f);
-    public static readonly Section Hose = Tube(HoseRadius, -360f, 3f) with { LaneOffset = 2f };
+    public static readonly Section Hose = Tube(HoseRadius, -360f, 5f) with { LaneOffset = 2f };
 
     /// <summary>A tunnel with a slot open to the sky.</summary>
     public static readonly Section Pipe = Tube(TunnelRadius, 280f, 3f);

@@ -97,7 +97,8 @@ internal static class Fittings
     private static void Buffer(MeshBuilder mesh, float halfWidth, float height)
     {
         const float StripeSpacing = 5f;
-        mesh.Box(new Vector3(0f, (height - Road.Depth) / 2f, -1f), new Vector3(halfWidth * 2f + 2f, height + Road.Depth, 2f), Steel);
+        mesh.Box(new Vector3(0f, (height - Road.Depth) / 2f, -1f), new Vector3(halfWidth * 2f + 2f, height + Road.Depth, 2f),
+            Steel);
         mesh.Box(new Vector3(0f, height, -1f), new Vector3(halfWidth * 2f + 2.4f, 0.5f, 2.4f), Amber);
         for (var x = StripeSpacing / 2f - halfWidth; x < halfWidth; x += StripeSpacing)
             mesh.Box(new Vector3(x, height * 0.45f, -1f), new Vector3(1.6f, height * 0.5f, 2.3f), Amber);
@@ -139,8 +140,7 @@ internal static class Fittings
     // The AI does not steer round traps, so each has a sharp nose that turns a ship aside rather than stopping it.
     private static void AddTraps(ContentLibrary library)
     {
-        AddTrap(TrapType.Walls, mesh => mesh.Spire(Vector3.Zero, new Vector2(4.5f, 16f),
-            (0f, 1f, Steel), (2f, 1f, Red), (2.8f, 1f, Steel), (6f, 1f, Red), (6.6f, 1f, Steel), (7.6f, 0f, Steel)));
+        AddTrap(TrapType.Walls, mesh => Wedge(mesh, Vector3.Zero, inward: -9f));
         AddTrap(TrapType.Columns, mesh => mesh.Spire(Vector3.Zero, new Vector2(1.6f, 5f),
             (0f, 1f, Red), (1f, 1f, Steel), (6f, 1f, Red), (8f, 1f, Steel), (13f, 1f, Red), (16f, 0f, Red)));
         AddTrap(TrapType.Mines, mesh => mesh.Spire(Vector3.Zero, new Vector2(2.8f, 5.5f),
@@ -148,8 +148,8 @@ internal static class Fittings
         AddTrap(TrapType.Rings, mesh =>
         {
             mesh.Frame(Doorway(16f, 15f, 5f), 2f, 2f, Steel, Red);
-            foreach (var side in (float[])[-1f, 1f])
-                mesh.Spire(Vector3.Right * (side * 18f), new Vector2(4f, 16f), (0f, 1f, Steel), (5f, 1f, Red), (5.8f, 1f, Steel), (7f, 0f, Steel));
+            Wedge(mesh, Vector3.Right * Road.HalfWidth, inward: -6f);
+            Wedge(mesh, Vector3.Right * -Road.HalfWidth, inward: 6f);
         });
 
         void AddTrap(int code, Action<MeshBuilder> shape) =>
@@ -160,7 +160,17 @@ internal static class Fittings
             });
     }
 
-    private static void AddProp(ContentLibrary library, string path, Action<MeshBuilder> shape, Action<SceneObject>? finish = null)
+    /// <summary>It grows out of the fence; a tip beside the fence would make a pocket for ships to jam in.</summary>
+    private static void Wedge(MeshBuilder mesh, Vector3 foot, float inward)
+    {
+        var side = -MathF.Sign(inward);
+        Vector2[] footprint = [new(side * 1.5f, side * -22f), new(side * 1.5f, side * 22f), new(inward, 0f)];
+        mesh.Tower(foot, footprint,
+            (0f, 1f, Steel), (2f, 1f, Red), (2.8f, 1f, Steel), (6f, 1f, Red), (6.6f, 1f, Steel), (7.6f, 0f, Steel));
+    }
+
+    private static void AddProp(ContentLibrary library, string path, Action<MeshBuilder> shape,
+        Action<SceneObject>? finish = null)
     {
         var mesh = new Lazy<Mesh>(() => Build(shape));
         library.AddTemplate(path, () =>

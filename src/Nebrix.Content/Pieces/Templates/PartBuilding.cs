@@ -10,6 +10,7 @@ internal static class PartBuilding
     }
 
     /// <summary>Roads and fences wear the given material only until their environment supplies its own.</summary>
-    public static SkinSelector AddSkins(this SceneObject owner, SkinSelector.Types kind, List<SceneObject> parts, Material? material = null) =>
+    public static SkinSelector AddSkins(this SceneObject owner, SkinSelector.Types kind, List<SceneObject> parts,
+        Material? material = null) =>
         owner.Add(new SkinSelector { tipo = kind, skinsToChange = parts, skins = [material ?? PieceMaterials.Prop] });
 }

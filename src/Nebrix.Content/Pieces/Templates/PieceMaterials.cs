@@ -31,8 +31,9 @@ public static class PieceMaterials
         {
             float frost = noise(vUv * vec2(9.0, 8.0));
             float crack = line(frost - 0.5, 0.008);
-            vec3 paint = mix(_RGB.rgb, vec3(0.9, 0.97, 1.0), 0.35 + 0.3 * frost);
-            return vec4(paint * (0.6 + 0.35 * rim()) + crack * 0.35, 0.72 + 0.2 * crack);
+            float streak = noise(vec2(vUv.x * 40.0, vUv.y * 1.5));
+            vec3 paint = mix(_RGB.rgb * vec3(0.35, 0.7, 1.0), vec3(0.8, 0.95, 1.0), frost * 0.4 + streak * streak * 0.35);
+            return vec4(paint + crack * 0.3, 0.6 + 0.3 * rim());
         }
         """)
     { Blend = Blend.Alpha };
@@ -46,5 +47,6 @@ public static class PieceMaterials
     /// <summary>Takes each environment's tint.</summary>
     public static Material Ice => Shared(IceShader);
 
-    private static Material Shared(Shader shader) => World.Current.Resources.Shared($"Pieces/{shader.Name}", () => new Material(shader));
+    private static Material Shared(Shader shader) =>
+        World.Current.Resources.Shared($"Pieces/{shader.Name}", () => new Material(shader));
 }

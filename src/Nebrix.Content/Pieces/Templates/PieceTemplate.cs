@@ -3,7 +3,9 @@ namespace Nebrix.Content;
 /// <summary>Puts a piece's objects together: road, anchors, fences, checkpoints, trap anchors and extras.</summary>
 public static class PieceTemplate
 {
-    /// <summary>Ships start half a unit under a grid point and land a lap teleport 2.5 above it, within their ground ray.</summary>
+    /// <summary>
+    /// Ships start half a unit under a grid point and land a lap teleport 2.5 above it, within their ground ray.
+    /// </summary>
     private const float GridHeight = 2.4f;
 
     private const float TrapSpacing = 110f;
@@ -15,8 +17,8 @@ public static class PieceTemplate
 
     private static readonly Font SignFont = new("Sign", "fonts/Play-Bold.ttf");
 
-    /// <summary>How far from the middle each kind of trap stands, by turns on the left and the right. All leave the lanes clear.</summary>
-    private static readonly float[] TrapOffsets = [16.5f, 4f, 13f, 0f];
+    /// <summary>How far from the middle each kind of trap stands. None stands on a lane.</summary>
+    private static readonly float[] TrapOffsets = [Road.HalfWidth, 4f, 13f, 0f];
 
     /// <summary>Adds the start piece to a scene that shows a circuit.</summary>
     public static SceneObject AddStartPiece()
@@ -40,7 +42,8 @@ public static class PieceTemplate
 
         AddEnd(root, PiecePart.Entry, piece.Course.Stations[0]);
         AddEnd(root, PiecePart.Exit, piece.Course.Stations[^1]);
-        foreach (var (index, station) in piece.Checkpoints().Index()) AddAnchor(root, $"{TracksManager.EXT_CHECKPOINT_NAME}{index + 1}", station);
+        foreach (var (index, station) in piece.Checkpoints().Index())
+            AddAnchor(root, $"{TracksManager.EXT_CHECKPOINT_NAME}{index + 1}", station);
         AddTrapAnchors(root.AddChild(PiecePart.Traps), piece);
         AddExtras(root, piece);
         return root;
@@ -59,7 +62,8 @@ public static class PieceTemplate
     private static List<SceneObject> AddFences(SceneObject root, PieceMeshes meshes)
     {
         var rail = AddSurface(root, PiecePart.Rail, Tags.Fence, meshes.Rail);
-        var barrier = AddSurface(root, PiecePart.Barrier, Tags.Fence, meshes.Rail is { } walls ? walls with { Drawn = meshes.Barrier! } : null);
+        var barrier = AddSurface(root, PiecePart.Barrier, Tags.Fence,
+            meshes.Rail is { } walls ? walls with { Drawn = meshes.Barrier! } : null);
         var canopy = new SceneObject(PiecePart.Canopy, root) { Tag = Tags.Fence }.Showing(meshes.Canopy);
         barrier.IsActive = canopy.IsActive = false;
         return [rail, barrier, canopy];
@@ -90,8 +94,14 @@ public static class PieceTemplate
         {
             var group = traps.AddChild(name);
             if (kind >= TrapOffsets.Length) continue;
+
+            // Traps are made for the right side, and turned round to stand on the left.
             foreach (var (index, station) in spots.Index())
-                AddAnchor(group, $"{name}_{index}", station, TrapOffsets[kind] * (index % 2 == 0 ? 1f : -1f));
+            {
+                var isLeft = index % 2 == 1;
+                var anchor = AddAnchor(group, $"{name}_{index}", station, isLeft ? -TrapOffsets[kind] : TrapOffsets[kind]);
+                if (isLeft) anchor.RotateLocal(Vector3.Up, 180f);
+            }
         }
     }
 
@@ -102,6 +112,12 @@ public static class PieceTemplate
     private static void AddExtras(SceneObject root, Piece piece)
     {
         if (piece.Meshes.Dressing is { } dressing) root.AddChild("Dressing").Showing(dressing);
+        if (piece.Meshes.HoleWarning is { } warning)
+        {
+            var sign = root.AddChild("HoleWarning").Showing(warning);
+            if (piece.Design.HasRemovableFloor)
+                sign.Add(new MissingFloorWarning { floor = root.Child(PiecePart.RemovableFloor) });
+        }
         if (piece.Meshes.Ice is { } ice) AddSurface(root, "Ice", Tags.Ice, ice, PieceMaterials.Ice);
         if (piece.Meshes.Turbos is { } strips) AddTurbos(root.AddChild("Turbo").Showing(strips, PieceMaterials.Turbo), piece);
 
@@ -137,7 +153,8 @@ public static class PieceTemplate
 
     private static void AddSign(SceneObject root, float gantry) =>
         root.AddChild("Sign", new Vector3(0f, PieceDressing.SignHeight, gantry - 2.4f))
-            .Add(new TextMesh { Text = "NEBRIX", Font = SignFont, Size = 5.2f, Tracking = 0.25f, Color = Props.White.WithAlpha(1f) });
+            .Add(new TextMesh { Text = "NEBRIX", Font = SignFont, Size = 5.2f, Tracking = 0.25f,
+                Color = Props.White.WithAlpha(1f) });
 
     private static SceneObject AddBuffer(SceneObject root, string name, float z)
     {

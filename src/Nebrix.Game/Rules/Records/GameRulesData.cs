@@ -23,7 +23,8 @@ public class GameRulesData
     {
         if (gmode.Only("rules") is { } rules)
             (numLaps, numPlayers, finishWithObj) = (rules.Int("numLaps"), rules.Int("numPlayers"), rules.Flag("finishObj"));
-        if (gmode.Only("RECS") is not null) recommendedShips = [.. gmode.ChildrenOfFirst("RECL").Select(ship => ship.Text("name"))];
+        if (gmode.Only("RECS") is not null)
+            recommendedShips = [.. gmode.ChildrenOfFirst("RECL").Select(ship => ship.Text("name"))];
     }
 
     /// <summary>The part of the interface's atlas that holds the mode's icon: least u and v, then greatest.</summary>

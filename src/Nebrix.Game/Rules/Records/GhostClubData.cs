@@ -10,7 +10,8 @@ public sealed class GhostClubData : GameRulesData
 
     public GhostClubData() => className = "Ghost Club";
 
-    public override string WriteXML() => base.WriteXML() + RulesXml.Line("rulesGC", ("ghostPerLap", ghostPerLap), ("numGhost", numGhosts));
+    public override string WriteXML() =>
+        base.WriteXML() + RulesXml.Line("rulesGC", ("ghostPerLap", ghostPerLap), ("numGhost", numGhosts));
 
     public override void ReadXML(XElement gmode)
     {

@@ -12,7 +12,8 @@ public sealed class GhostVsData : GameRulesData
     public GhostVsData() => className = "Ghost Vs";
 
     public override string WriteXML() =>
-        base.WriteXML() + RulesXml.Line("rulesGVS", ("ghostPerLap", ghostPerLap), ("numGhost", numGhosts), ("colGhost", colGhost));
+        base.WriteXML() + RulesXml.Line("rulesGVS", ("ghostPerLap", ghostPerLap), ("numGhost", numGhosts),
+            ("colGhost", colGhost));
 
     public override void ReadXML(XElement gmode)
     {

@@ -13,7 +13,8 @@ internal static class RulesXml
         return null;
     }
 
-    public static IEnumerable<XElement> ChildrenOfFirst(this XElement gmode, string name) => Everywhere(gmode, name).Take(1).Elements();
+    public static IEnumerable<XElement> ChildrenOfFirst(this XElement gmode, string name) =>
+        Everywhere(gmode, name).Take(1).Elements();
 
     public static bool Flag(this XElement element, string attribute) => element.Text(attribute) == "1";
 
@@ -30,7 +31,8 @@ internal static class RulesXml
     public static string Attributes(string separator, params (string Name, object Value)[] attributes) =>
         string.Join(separator, attributes.Select(attribute => $"{attribute.Name} = {CircuitXml.Quoted(TextOf(attribute.Value))}"));
 
-    private static IEnumerable<XElement> Everywhere(XElement gmode, string name) => gmode.AncestorsAndSelf().Last().Descendants(name);
+    private static IEnumerable<XElement> Everywhere(XElement gmode, string name) =>
+        gmode.AncestorsAndSelf().Last().Descendants(name);
 
     private static string TextOf(object value) => value switch
     {

@@ -17,7 +17,8 @@ public sealed class SurvivalTimeData : GameRulesData
     public SurvivalTimeData() => className = "Survival Time";
 
     public override string WriteXML() => base.WriteXML() + RulesXml.Block("rulesSvT",
-        ("initialTime", initialTime), ("plusPerCheck", plusTimePerCheckpoint), ("timeLessPerLap", timeLessPerLap), ("perLap", perLap));
+        ("initialTime", initialTime), ("plusPerCheck", plusTimePerCheckpoint), ("timeLessPerLap", timeLessPerLap),
+            ("perLap", perLap));
 
     public override void ReadXML(XElement gmode)
     {

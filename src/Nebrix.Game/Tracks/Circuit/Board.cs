@@ -27,7 +27,8 @@ public sealed class Board(int width, int height, int up, int tileSize)
         MathF.Floor(position.Z / tile_size));
 
     /// <summary>The cell's lower corner.</summary>
-    public Vector3 getPositionFromTile(Vector3 cell) => new(cell.X * tile_size, cell.Y * tile_up + BaseHeight, cell.Z * tile_size);
+    public Vector3 getPositionFromTile(Vector3 cell) =>
+        new(cell.X * tile_size, cell.Y * tile_up + BaseHeight, cell.Z * tile_size);
 
     /// <summary>Whether the cell's column and row are on the field, at whatever level.</summary>
     public bool Contains(Vector3 cell) => cell.X >= 0 && cell.X < _width && cell.Z >= 0 && cell.Z < _height;
@@ -47,7 +48,9 @@ public sealed class Board(int width, int height, int up, int tileSize)
 
     public Vector3 getCenterPosition() => new(tile_size * (_width / 2) + tile_size / 2, BaseHeight, tile_size * (_height / 2));
 
-    /// <summary>The levels that a circuit may use: the largest magnitude with <paramref name="limit"/>, else their number.</summary>
+    /// <summary>
+    /// The levels that a circuit may use: the largest magnitude with <paramref name="limit"/>, else their number.
+    /// </summary>
     public int getUpMin(bool limit) => limit ? (_up - 1) / 2 : _up;
 
     /// <summary>The same for the levels that the grid holds.</summary>

@@ -24,7 +24,8 @@ public static class CircuitCheck
             : null;
     }
 
-    private static string? ProblemOfPieces(List<TrackData> pieces) => pieces.Select(ProblemOf).FirstOrDefault(text => text is not null);
+    private static string? ProblemOfPieces(List<TrackData> pieces) =>
+        pieces.Select(ProblemOf).FirstOrDefault(text => text is not null);
 
     private static string? ProblemOf(TrackData piece)
     {

@@ -14,7 +14,9 @@ public sealed partial class TracksManager
 
     public void updateActualHeight() => actual_h = circuit_tracks.Count == 0 ? 0 : (int)CellAhead(getLastTrack().Exit).Y;
 
-    /// <summary>Marks or frees the cells of a piece that stands on the anchor. False, with nothing changed, when refused.</summary>
+    /// <summary>
+    /// Marks or frees the cells of a piece that stands on the anchor. False, with nothing changed, when refused.
+    /// </summary>
     public bool addTrackToBoard(Track piece, SceneObject anchor, bool mark, bool loading)
     {
         var cells = CellsOf(piece, anchor);

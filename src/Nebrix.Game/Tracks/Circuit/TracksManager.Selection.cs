@@ -27,7 +27,8 @@ public sealed partial class TracksManager
         if (objectName.Contains(META_NAME)) setActualTrack(circuit_tracks.Count - 1);
 
         var index = 0;
-        if (objectName != SALIDA_NAME && !TextForms.TryParse(objectName[(objectName.LastIndexOf('_') + 1)..], out index)) return -1;
+        if (objectName != SALIDA_NAME && !TextForms.TryParse(objectName[(objectName.LastIndexOf('_') + 1)..], out index))
+            return -1;
         setActualTrack(index);
         return index;
     }

@@ -20,7 +20,8 @@ public sealed partial class TracksManager
             var piece = new Track(SALIDA_NAME, start, entry.tiles, entry.specialHeight, []);
             piece.setMaterialID(0);
             Append(piece, trim: false);
-            TriggersManager.Instance.addTrigger(TriggersManager.TrackKind, SALIDA_NAME, start.Position, start.Rotation, shrink: false);
+            TriggersManager.Instance.addTrigger(TriggersManager.TrackKind, SALIDA_NAME, start.Position, start.Rotation,
+                shrink: false);
             TriggersManager.Instance.addAutoTrigger(SALIDA_NAME, StartTrigger, force: true);
         }
         updateActualHeight();

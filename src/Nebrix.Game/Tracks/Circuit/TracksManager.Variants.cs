@@ -40,7 +40,9 @@ public sealed partial class TracksManager
         return variant;
     }
 
-    /// <summary>Ends the run at the last piece of a circuit that has just been closed, and returns that piece's new name.</summary>
+    /// <summary>
+    /// Ends the run at the last piece of a circuit that has just been closed, and returns that piece's new name.
+    /// </summary>
     public string checkSpecialConnectionsClose(string name) => SetEndsRun(name, true);
 
     /// <summary>Reopens the run at the piece that a removal has left last.</summary>

@@ -95,7 +95,9 @@ public sealed partial class TracksManager : Component
 
         var last = getLastTrack();
         var meetsStart = Vector3.Distance(last.Exit.Position, circuit_tracks[0].obj.Position) < ClosingDistance;
-        circuit_state = last.name == META_NAME ? CircuitState.Open : meetsStart ? CircuitState.Closed : CircuitState.UnderConstruction;
+        circuit_state = last.name == META_NAME
+            ? CircuitState.Open : meetsStart ? CircuitState.Closed
+            : CircuitState.UnderConstruction;
         if (isClosed()) openSalida();
         else closeSalida();
     }
@@ -136,7 +138,8 @@ public sealed partial class TracksManager : Component
         triggers.addTrigger(TriggersManager.TrackKind, piece.name, position, piece.obj.Rotation, shrink: false);
         triggers.addAutoTrigger(piece.name, circuit_tracks.Count, force: false);
         foreach (var anchor in piece.exCheck.Select(piece.obj.Child))
-            triggers.addTrigger(TriggersManager.TrackKind, piece.name, anchor.Position, anchor.Rotation, piece.name.Contains("loop"));
+            triggers.addTrigger(TriggersManager.TrackKind, piece.name, anchor.Position, anchor.Rotation,
+                piece.name.Contains("loop"));
     }
 
     private static void AddFinishTrigger(Track finish)
@@ -160,7 +163,8 @@ public sealed partial class TracksManager : Component
         piece.obj.Destroy();
 
         var triggers = TriggersManager.Instance;
-        for (var i = 0; i <= piece.exCheck.Count; i++) triggers.deleteTrigger(TriggersManager.TriggerTag, triggers.GetNumTriggers());
+        for (var i = 0; i <= piece.exCheck.Count; i++)
+            triggers.deleteTrigger(TriggersManager.TriggerTag, triggers.GetNumTriggers());
 
         actual_track = circuit_tracks.Count - 1;
         if (piece.name == META_NAME) triggers.restoreAutoTriggerDeletedByMeta(circuit_tracks.Count);

@@ -62,7 +62,8 @@ public sealed partial class TriggersManager : Component
 
     public void restoreAutoTriggerDeletedByMeta(int pieces)
     {
-        if (autoTriggers.Count < pieces / numAutoTriggers + 1) addAutoTrigger("", numAutoTriggers * autoTriggers.Count, force: false);
+        if (autoTriggers.Count < pieces / numAutoTriggers + 1)
+            addAutoTrigger("", numAutoTriggers * autoTriggers.Count, force: false);
     }
 
     public void deleteTrigger(string kind, int number)
@@ -96,7 +97,8 @@ public sealed partial class TriggersManager : Component
         return default;
     }
 
-    public string getNextCheckpoint(string name) => NameOf(getNumOfTrack(name) is var number && number < numTrack ? number + 1 : 1);
+    public string getNextCheckpoint(string name) =>
+        NameOf(getNumOfTrack(name) is var number && number < numTrack ? number + 1 : 1);
 
     public string getFirstCheckpoint() => triggers.Count > 0 ? triggers.GetAt(0).Key : NoTrigger;
 

@@ -77,5 +77,6 @@ public class Level
     public int getId() => id;
 
     protected void NameFiles(string folder, string rulesStem, string circuitStem) =>
-        (FileLocationXMLS, gameRulesFile, circuitFile, assetsFile) = (folder, rulesStem + "_GR", circuitStem + "_C", circuitStem + "_A");
+        (FileLocationXMLS, gameRulesFile, circuitFile, assetsFile) = (folder, rulesStem + "_GR", circuitStem + "_C",
+            circuitStem + "_A");
 }

@@ -22,7 +22,8 @@ public sealed partial class LevelsManager
         StoreFactor(iaDiffFactor > cap ? iaDiffFactor - 1 : Math.Clamp(iaDiffFactor + 1, 0, cap));
     }
 
-    public void subsIADifficulty(bool win) => StoreFactor(Math.Max(iaDiffFactor - 1, win ? Math.Min(1, iaDiffFactor) : -HighestFactor));
+    public void subsIADifficulty(bool win) =>
+        StoreFactor(Math.Max(iaDiffFactor - 1, win ? Math.Min(1, iaDiffFactor) : -HighestFactor));
 
     private void StoreFactor(int factor) => Settings.SetInt(FactorKey, iaDiffFactor = factor);
 }

@@ -45,7 +45,8 @@ public sealed class AssetEditorRender : Component
         if (part.Find<Visual>()?.OwnMaterial is not { } material) return false;
 
         var name = material.Shader.Name;
-        if (World.Resources.Find<Shader>(name.Contains(ShaderSuffix) ? name : name + ShaderSuffix) is not { } shader) return false;
+        if (World.Resources.Find<Shader>(name.Contains(ShaderSuffix) ? name : name + ShaderSuffix) is not { } shader)
+            return false;
 
         material.Shader = shader;
         materials.Add(material.Set(OpacityParameter, alphaValEditor));

@@ -21,7 +21,8 @@ public sealed class AssetsManager : Component
 
     private static Board Board => TracksManager.Instance.tablero;
 
-    public void addGenericEnvironmentAsset(string name, List<Vector3> tiles) => genericEnvironmentAssets[name] = new Asset(name, tiles);
+    public void addGenericEnvironmentAsset(string name, List<Vector3> tiles) =>
+        genericEnvironmentAssets[name] = new Asset(name, tiles);
 
     public bool HasDecoration(string name) => genericEnvironmentAssets.ContainsKey(name);
 
@@ -30,7 +31,8 @@ public sealed class AssetsManager : Component
     public bool addAssetToBoard(SceneObject pose, List<Vector3> tiles, bool mark, bool special)
     {
         var cells = CellsOf(pose, tiles).ToList();
-        if (!cells.TrueForAll(cell => (mark ? Board.IsFree(cell) : Board.Contains(cell)) && (special || Board.HoldsLevelOf(cell))))
+        if (!cells.TrueForAll(cell => (mark ? Board.IsFree(cell) : Board.Contains(cell))
+            && (special || Board.HoldsLevelOf(cell))))
             return false;
 
         foreach (var cell in cells) Board.setUsed(cell, mark);

@@ -62,7 +62,9 @@ public sealed class EnvironmentsManager : Component
         if (getEnvironment() is { } environment) setLightDirection(environment.lightDirection, environment.lightIntensity, light);
     }
 
-    /// <summary>Dresses the scene of a circuit. Levels bring their own decorations; players' circuits get the environment's.</summary>
+    /// <summary>
+    /// Dresses the scene of a circuit. Levels bring their own decorations; players' circuits get the environment's.
+    /// </summary>
     public void setEnvironmentScene()
     {
         if (selectedEnvironmentID == None)
@@ -99,7 +101,10 @@ public sealed class EnvironmentsManager : Component
         validateExtAssets();
     }
 
-    /// <summary>Hides the decorations whose cells are taken and shows the others. The first, normally the main one, always stays.</summary>
+    /// <summary>
+    /// Hides the decorations whose cells are taken and shows the others. The first, normally the main one, always
+    /// stays.
+    /// </summary>
     public void validateExtAssets()
     {
         var assets = AssetsManager.Instance;

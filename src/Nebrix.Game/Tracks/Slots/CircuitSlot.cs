@@ -37,7 +37,8 @@ public sealed class CircuitSlot()
 
     /// <summary>The copy shares the source's two lists.</summary>
     public CircuitSlot(CircuitSlot source) : this() => createCircuitSlot(
-        source.tracksData, source.posMeta, source.angle_salida, source.name, source.circuit_name, source.creator_name, source.date,
+        source.tracksData, source.posMeta, source.angle_salida, source.name, source.circuit_name, source.creator_name,
+            source.date,
         source.slotState, source.bestTimes, source.firstTime, source.restrictions, source.enviromentID, source.environmentAssetID,
         source.numPlayed);
 
@@ -63,7 +64,8 @@ public sealed class CircuitSlot()
         creator_name = UserInfoManager.Instance.GetPlayerName();
     }
 
-    public void updateStatsCircuitSlot(IEnumerable<float> times, int playCount) => (bestTimes, numPlayed) = ([.. times], playCount);
+    public void updateStatsCircuitSlot(IEnumerable<float> times, int playCount) =>
+        (bestTimes, numPlayed) = ([.. times], playCount);
 
     public void addNamesAndEnvToSlot(string creatorName, string circuitName, int environment) =>
         (creator_name, circuit_name, enviromentID) = (creatorName, circuitName, environment);

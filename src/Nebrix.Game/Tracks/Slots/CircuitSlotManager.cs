@@ -71,7 +71,8 @@ public sealed class CircuitSlotManager : Component
     public bool ExistCircuitWithName(string name) => circuits.Any(slot => slot?.circuit_name == name);
 
     /// <summary>The index of the first slot that holds the same circuit, or -1.</summary>
-    public int findSlotandMerge(CircuitSlot circuit) => Array.FindIndex(circuits, slot => slot is not null && isSameTracks(slot, circuit));
+    public int findSlotandMerge(CircuitSlot circuit) =>
+        Array.FindIndex(circuits, slot => slot is not null && isSameTracks(slot, circuit));
 
     public CircuitSlot mergeSlots(CircuitSlot circuit, int index)
     {
@@ -84,7 +85,8 @@ public sealed class CircuitSlotManager : Component
     {
         try
         {
-            AtomicFile.WriteText(Utilities.SlotFilePath(TextForms.ParseInt(slot.name)), Utilities.Encrypt(CircuitXml.Write(slot)));
+            AtomicFile.WriteText(Utilities.SlotFilePath(TextForms.ParseInt(slot.name)),
+                Utilities.Encrypt(CircuitXml.Write(slot)));
             return true;
         }
         catch (Exception exception) when (AtomicFile.IsDiskError(exception))
@@ -101,7 +103,8 @@ public sealed class CircuitSlotManager : Component
         if ((downloaded is null ? "none is in view" : CircuitCheck.ProblemOf(downloaded)) is { } problem)
             Log.Error($"The league circuit cannot be stored: {problem}.");
         else
-            Replace(position, new CircuitSlot(downloaded!) { name = Resolve(position).ToText(), slotState = CircuitState.Downloaded });
+            Replace(position, new CircuitSlot(downloaded!) { name = Resolve(position)
+                .ToText(), slotState = CircuitState.Downloaded });
         SceneManager.Instance.backScene();
     }
 

@@ -42,7 +42,9 @@ public static class CircuitXml
         }
     }
 
-    /// <summary>A new record from the document's first circuit; a bad document throws (<see cref="SafeXml.IsBadDocument"/>).</summary>
+    /// <summary>
+    /// A new record from the document's first circuit; a bad document throws (<see cref="SafeXml.IsBadDocument"/>).
+    /// </summary>
     public static CircuitSlot ReadSlot(string text)
     {
         var circuit = SafeXml.Parse(text).Descendants("obj").FirstOrDefault() ?? throw new FormatException("There is no <obj>.");
@@ -80,7 +82,8 @@ public static class CircuitXml
         }
     }
 
-    internal static string Quoted(string value) => $"\"{value.Replace("&", "&amp;").Replace("<", "&lt;").Replace("\"", "&quot;")}\"";
+    internal static string Quoted(string value) =>
+        $"\"{value.Replace("&", "&amp;").Replace("<", "&lt;").Replace("\"", "&quot;")}\"";
 
     private static float VersionOf(XElement circuit) => circuit.Attribute("v") is null ? 1f : circuit.Float("v");
 

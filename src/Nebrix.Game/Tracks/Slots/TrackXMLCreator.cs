@@ -24,6 +24,7 @@ public sealed class TrackXMLCreator : Component
 
         // The origin lies on a tile's edge, where 949.9999 would reload a whole tile away.
         var tile = circuit.tablero.getTilexyz(Vector3.Round(start.Position));
-        slot.updateEditionCircuitSlot([.. pieces], tile, Maths.RoundToInt(start.Angles.Y) % 360, CircuitSlot.Today, circuit.getCircuitState());
+        slot.updateEditionCircuitSlot([.. pieces], tile, Maths.RoundToInt(start.Angles.Y) % 360, CircuitSlot.Today,
+            circuit.getCircuitState());
     }
 }
