@@ -7,6 +7,7 @@ namespace Nebrix.Content;
 public sealed class CircuitPlan
 {
     private const int BoardSize = 40;
+    private static readonly Vector3 CellSize = new(Road.Tile, Road.Level, Road.Tile);
 
     private readonly List<TrackData> pieces = [];
     private readonly List<(Vector3 Position, Quaternion Rotation)> entries = [];
@@ -51,7 +52,7 @@ public sealed class CircuitPlan
     /// <summary>Why the circuit cannot be raced; empty when it can.</summary>
     public IEnumerable<string> Problems => IsClosed || IsOpen
         ? clashes
-        : [.. clashes, $"it ends at {End / new Vector3(Road.Tile, Road.Level, Road.Tile)} tiles, heading {Heading.Angles.Y} degrees"];
+        : [.. clashes, $"it ends at {End / CellSize} tiles, heading {Heading.Angles.Y} degrees"];
 
     /// <summary>Pieces with the first material, no trap and the rail fence.</summary>
     public static CircuitPlan Of(params IEnumerable<string> names) => new(names.Select(name => new TrackData(name)));

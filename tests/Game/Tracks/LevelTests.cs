@@ -34,7 +34,8 @@ public sealed class LevelTests : IDisposable
     [Theory]
     [InlineData("SingleRace", Rivals)]
     [InlineData("Survival Race", Rivals + "<rulesSvR eliminationTime = \"12.5\" perLap = \"1\">\n</rulesSvR>\n")]
-    [InlineData("SurvivalTime", "<rulesSvT initialTime = \"20\" plusPerCheck = \"4.5\" timeLessPerLap = \"10\" perLap = \"1\">\n</rulesSvT>\n")]
+    [InlineData("SurvivalTime",
+        "<rulesSvT initialTime = \"20\" plusPerCheck = \"4.5\" timeLessPerLap = \"10\" perLap = \"1\">\n</rulesSvT>\n")]
     [InlineData("GhostClub", "<rulesGC ghostPerLap = \"0\"  numGhost = \"3\" ></rulesGC>\n")]
     [InlineData("GhostTournament", "<rulesGI ghostPerLap = \"0\"  numGhost = \"3\"  colGhost = \"1\" ></rulesGI>\n")]
     [InlineData("GhostVs", "<rulesGVS ghostPerLap = \"0\"  numGhost = \"3\"  colGhost = \"1\" ></rulesGVS>\n")]

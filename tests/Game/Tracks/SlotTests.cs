@@ -4,8 +4,9 @@ public sealed class SlotTests : IDisposable
 {
     private const string Document =
         "<obj name= \"3\" v = \"2\">\n"
-        + "<data name =\"3\" cname =\"A &amp; &quot;B&quot; &lt;>\" rname =\"Kim\" date =\"5/03/2026\" state =\"1\" environmentID =\"2\""
-        + " asset =\"1\" numPlayed =\"4\">\n\t<Time time =\"37.52\"></Time>\n\t<Time time =\"1000\"></Time>\n</data>\n"
+        + "<data name =\"3\" cname =\"A &amp; &quot;B&quot; &lt;>\" rname =\"Kim\" date =\"5/03/2026\" state =\"1\""
+        + " environmentID =\"2\" asset =\"1\" numPlayed =\"4\">\n"
+        + "\t<Time time =\"37.52\"></Time>\n\t<Time time =\"1000\"></Time>\n</data>\n"
         + "<position x =\"12\" y =\"-1\" z =\"30\"></position>\r\n<anglesalida angle = \"270\"></anglesalida>\r\n"
         + "<track name =\"t_r_l2_a\" material =\"1\" trap =\"\" fence =\"4\">\r\n</track>\r\n</obj>\r\n\r\n";
 

@@ -29,7 +29,7 @@ internal static class RulesXml
         $"<{name} {Attributes("  ", attributes)} ></{name}>\n";
 
     public static string Attributes(string separator, params (string Name, object Value)[] attributes) =>
-        string.Join(separator, attributes.Select(attribute => $"{attribute.Name} = {CircuitXml.Quoted(TextOf(attribute.Value))}"));
+        string.Join(separator, attributes.Select(pair => $"{pair.Name} = {CircuitXml.Quoted(TextOf(pair.Value))}"));
 
     private static IEnumerable<XElement> Everywhere(XElement gmode, string name) =>
         gmode.AncestorsAndSelf().Last().Descendants(name);
