@@ -71,10 +71,12 @@ internal static class RoadShaders
             vec3 metal = (_Slab + 0.08) * (uAmbient + uLightColor * (0.35 + 0.5 * abs(dot(vNormal, uToLight)))) * (1.0 - 0.5 * post);
             metal += edge * (0.05 + 0.5 * stripes(along + 6.25, 12.5, 2.0, pixel) * step(abs(vUv.x - 0.5), 0.12));
 
-            // A rail is a tube of light: white-hot along its middle, as long as it is wide enough on screen to show one.
-            float core = mix(4.0 * vUv.x * foot, 0.85, clamp(fwidth(vUv.x) * 2.0, 0.0, 1.0));
+            // A rail is a tube of light. Far away it would break into dashes, so it fades and the field below takes over.
+            float perPixel = fwidth(vUv.x) + 1e-4, core = mix(4.0 * vUv.x * foot, 0.85, min(perPixel * 2.0, 1.0));
+            field += smoothstep(0.06, 0.25, perPixel) * clamp(1.0 - abs(foot / perPixel - 0.9), 0.0, 1.0) * 0.7;
+            float alpha = vColor.r + vColor.g * min(0.7 / perPixel / perPixel, 1.0) + vColor.b * field;
             vec3 rail = edge * (0.35 + 0.65 * core) + core * core * core * core * 0.3;
-            return vec4(metal * vColor.r + rail * vColor.g + edge * vColor.b, 1.0 - vColor.b * (1.0 - field));
+            return vec4(metal * vColor.r + rail * vColor.g + edge * vColor.b, alpha);
         }
         """)
     { Blend = Blend.Alpha, IsTwoSided = true };

@@ -79,11 +79,19 @@ internal sealed class CameraPass : IDisposable
                 text.Paint(label, item.Matrix);
                 break;
             case SketchedVisual sketched:
-                corners.Clear();
-                sketched.Sketch(view.Viewpoint, corners);
-                if (corners.Count > 0) batch.AddQuads(CollectionsMarshal.AsSpan(corners), sketched.SharedMaterial ?? sketched.DefaultMaterial);
+                Draw(sketched, sketched.SharedMaterial ?? sketched.DefaultMaterial);
                 break;
         }
+    }
+
+    private void Draw(SketchedVisual visual, Material material)
+    {
+        corners.Clear();
+        visual.Sketch(view.Viewpoint, corners);
+
+        // An empty quad has the shader compiled now, and not at the first spark.
+        if (!gpu.HasUsed(material.Shader)) SketchedVisual.AddQuad(corners, default, default, default, default);
+        if (corners.Count > 0) batch.AddQuads(CollectionsMarshal.AsSpan(corners), material);
     }
 
     private void DrawSky(Camera camera)

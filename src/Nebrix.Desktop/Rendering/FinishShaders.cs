@@ -24,16 +24,15 @@ internal static class FinishShaders
         vec4 shade() { return vec4(tap(vec2(0.0)) * 0.16 + pair(1.45) * 0.22 + pair(3.4) * 0.13 + pair(5.4) * 0.07, 1.0); }
         """);
 
-    // Blurs along an edge, never across it. The edge is found from the pixel's own 2 x 2 block, which costs no taps.
+    // Blurs along an edge, never across it; where there is no edge, both taps fall on the pixel itself.
     private const string SmoothedTap = """
+        float luma(float x, float y) { return dot(tap(vec2(x, y)), vec3(0.3, 0.5, 0.2)); }
         vec3 scene()
         {
-            vec3 centre = tap(vec2(0.0));
-            float luma = dot(centre, vec3(0.3, 0.5, 0.2));
-            vec2 slope = vec2(dFdx(luma), dFdy(luma));
-            float contrast = length(slope);
-            vec2 along = vec2(-slope.y, slope.x) / (contrast + 0.02) * 0.9;
-            return mix(centre, (tap(along) + tap(-along)) * 0.5, 0.7);
+            float rising = luma(0.5, 0.5) - luma(-0.5, -0.5), falling = luma(0.5, -0.5) - luma(-0.5, 0.5);
+            vec2 along = vec2(falling - rising, rising + falling);
+            along *= 0.9 * smoothstep(0.1, 0.45, length(along)) / (length(along) + 1e-4);
+            return (tap(along) + tap(-along)) * 0.5;
         }
 
         """;

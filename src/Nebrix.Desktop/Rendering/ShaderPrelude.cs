@@ -62,11 +62,14 @@ internal static class ShaderPrelude
 
         vec3 lit(vec3 paint, float gloss)
         {
-            vec3 n = normal();
-            float facing = max(dot(n, normalize(uToLight + toEye())), 0.0);
+            vec3 n = normal(), eye = toEye();
+            float facing = max(dot(n, normalize(uToLight + eye)), 0.0);
             float highlight = facing / (facing + (1.0 - facing) * (8.0 + 160.0 * gloss * gloss));
-            vec3 direct = paint * max(dot(n, uToLight), 0.0) + highlight * highlight * gloss;
-            return paint * uAmbient * (0.85 + 0.35 * n.y) + direct * uLightColor * sunlight();
+            vec3 direct = paint * max(dot(n, uToLight), 0.0) + highlight * highlight * gloss * gloss;
+
+            // Flying towards the sun shows only shaded sides, so those that face the viewer get a fill light.
+            float fill = max(dot(n, eye), 0.0) * (0.28 - 0.28 * dot(eye, uToLight));
+            return paint * (uAmbient * (0.85 + 0.35 * n.y) + fill) + direct * uLightColor * sunlight();
         }
 
         float noise(vec2 at)

@@ -15,8 +15,8 @@ internal static class MenuSkies
             color += sunGlow(d, sun, vec3(0.25, 0.42, 0.7), 0.01);
 
             vec4 body = ball(d, towards(30.0, -38.0), 0.56);
-            float weather = clouds(body.xyz * vec3(4.0, 9.0, 4.0) + lumps(body.xyz * 6.0), 7);
-            vec3 ground = mix(vec3(0.03, 0.1, 0.3), vec3(0.35, 0.62, 0.85), smoothstep(0.42, 0.75, weather));
+            float weather = clouds(body.xyz * vec3(7.0, 15.0, 7.0) + lumps(body.xyz * 9.0), 7);
+            vec3 ground = mix(vec3(0.015, 0.06, 0.2), vec3(0.13, 0.3, 0.55), smoothstep(0.45, 0.8, weather));
             color = planet(color, body, d, normalize(sun + vec3(0.0, 0.25, 0.35)), ground, vec3(0.1, 0.58, 1.0), 0.012);
 
             body = ball(d, towards(-150.0, 12.0), 0.09);

@@ -48,16 +48,16 @@ internal static class SkyGlsl
         vec3 starLayer(vec3 d, float cells, float share, float size)
         {
             vec3 cell = floor(d * cells), luck = hash3(cell);
-            vec3 star = normalize(cell + 0.3 + 0.4 * hash3(cell + 17.0));
+            vec3 star = normalize(cell + 0.12 + 0.76 * hash3(cell + 17.0));
             float away = length(d - star) / size;
-            float inside = step(length(star * cells - cell - 0.5), 0.36);
+            float inside = step(length(star * cells - cell - 0.5), 0.42);
             vec3 tint = mix(vec3(0.6, 0.75, 1.0), vec3(1.0, 0.88, 0.72), luck.z);
             return tint * (0.3 + luck.y * luck.y) * exp(-away * away) * step(luck.x, share) * inside;
         }
 
         vec3 stars(vec3 d, float density)
         {
-            return starLayer(d, 130.0, density, 0.001) * 0.6 + starLayer(d, 42.0, density * 0.8, 0.0014) * 1.2
+            return starLayer(d, 130.0, density * lumps(d * 5.0) * 0.8, 0.0009) * 0.5 + starLayer(d, 42.0, density * 0.8, 0.0014) * 1.2
                 + starLayer(d, 13.0, 0.6, 0.0022) * 2.0;
         }
 
