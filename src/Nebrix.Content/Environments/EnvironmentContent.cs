@@ -43,11 +43,15 @@ public static class EnvironmentContent
             main_asset = [.. decorations[true].Select(decoration => Template.Load(decoration.Path))],
             extra_assets = [.. decorations[false].Select(decoration => Template.Load(decoration.Path))],
             tracks_materials = [.. look.Roads.Select(road => RoadShaders.RoadMaterial(road, look))],
-            fence_materials = [.. new[] { look.Accents.Main, look.Accents.Main, look.Accents.Second }.Select(glow => RoadShaders.FenceMaterial(glow, look))],
+            fence_materials = [.. look.Roads.Select(RoadShaders.FenceMaterial)],
             turboIce_Color = Color.Lerp(look.Accents.Main, Color.White, 0.55f),
             turboIceMaterial = PieceMaterials.Ice,
         });
-        environment.Flare!.FindInTree<RoadTint>(includeHidden: true)?.Roads = environment.tracks_materials;
+        if (look.Id == Environments.Kubes)
+        {
+            List<Material> followers = [KubeModels.Field.Material, .. environment.fence_materials];
+            environment.Flare!.Add(new RoadTint { Roads = environment.tracks_materials, Followers = followers });
+        }
         return definition;
     }
 

@@ -16,7 +16,7 @@ internal sealed record EnvironmentLook(Environments Id, string Name, string SkyS
     /// <summary>The sky's colour at the horizon.</summary>
     public required Color Haze { get; init; }
 
-    /// <summary>Two colours that stand for the sky in reflections. The first is also that of fences and ice.</summary>
+    /// <summary>Two colours that stand for the sky in reflections. The first also tints the ice.</summary>
     public required (Color Main, Color Second) Accents { get; init; }
 
     public float GlareSize { get; init; } = 0.5f;

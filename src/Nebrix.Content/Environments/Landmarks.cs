@@ -39,17 +39,15 @@ internal static class Landmarks
     public static void CubeField(SceneObject parent)
     {
         const int Patches = 5;
-        var field = parent.AddChild("Cubes");
         for (var i = 0; i < Patches * Patches; i++)
         {
             var offset = new Vector3(i % Patches - Patches / 2, 0f, i / Patches - Patches / 2) * KubeModels.FieldSide;
-            var patch = field.AddChild("Patch", BoardCentre + offset - Vector3.Up * 270f);
+            var patch = parent.AddChild("Patch", BoardCentre + offset - Vector3.Up * 270f);
             patch.LocalAngles = Vector3.Up * (i * 7 % 4 * 90f);
             patch.Add(KubeModels.Field.NewVisual());
         }
-        Ring(field, 10, 7f, KubeModels.Stack);
-        Drift(field, 20, KubeModels.Stack);
-        field.Add(new RoadTint { Follower = field.Child(0).Get<MeshVisual>().SharedMaterial });
+        Ring(parent, 10, 7f, KubeModels.Stack);
+        Drift(parent, 20, KubeModels.Stack);
     }
 
     /// <summary>Giants beyond the board's edge.</summary>

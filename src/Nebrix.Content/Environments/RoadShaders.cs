@@ -46,11 +46,14 @@ internal static class RoadShaders
             vec2 drawn = pattern(at, pixel) * vec2(smoothstep(2.4, 3.0, inset), 1.0);
             float glint = max(dot(reflect(-eye, n), uToLight), 0.0);
             glint *= glint * glint * glint;
-            vec3 light = uAmbient + uLightColor * (0.2 + 0.55 * max(dot(n, uToLight), 0.0)) * sunlight();
+            vec3 light = uAmbient + uLightColor * (0.15 + 0.5 * max(dot(n, uToLight), 0.0)) * sunlight();
             vec3 gloss = _Sheen * grazing * grazing * 0.13 + uLightColor * glint * glint * 0.16 * sunlight();
             vec3 road = (_Slab * light + gloss) * drawn.y + tinted(_Marks) * drawn.x + edge * spill * 0.26;
             road += (edge + 0.25) * stroke(inset - 0.9, 0.26, pixel.x * 0.8);
             road += edge * stroke(inset - 2.0, 0.2, pixel.x) * stripes(at.y, 6.25, 1.5, pixel.y) * 0.55;
+
+            // On a hose the edges of the middle strip lie beyond its outline, so it has guide lines nearer in.
+            road += edge * step(abs(vUv.x - 1.5), 0.5) * stroke(inset - 10.5, 0.3, pixel.x) * (0.35 + stripes(at.y, 25.0, 8.0, pixel.y) * 0.6);
 
             float rib = stripes(at.y, 12.5, 0.5, pixel.y), lamp = stripes(at.y + 6.25, 25.0, 3.0, pixel.y) * stroke(at.x, 1.6, pixel.x);
             vec3 hull = (_Slab + 0.06) * light * (1.0 - 0.5 * rib) + _Sheen * grazing * 0.12 + edge * (lamp * 0.7 + 0.035);
@@ -60,7 +63,9 @@ internal static class RoadShaders
         }
         """;
 
-    public static readonly Shader Fence = new("Fence", Tinted + Strokes + """
+    private static readonly Color CoolSheen = Color.Hex(0x78A8FF);
+
+    private static readonly Shader Fence = new("Fence", Tinted + Strokes + """
         uniform vec3 _Edge, _Slab;
         vec4 shade()
         {
@@ -119,8 +124,8 @@ internal static class RoadShaders
 
     public static Material RoadMaterial(RoadPaint paint, EnvironmentLook look) => new Material(Roads[paint.Pattern])
         .Set("_Slab", Color.Hex(paint.Slab)).Set("_Edge", Color.Hex(paint.Edge)).Set("_Marks", Color.Hex(paint.Marks))
-        .Set("_Sheen", Color.Lerp(look.Accents.Second, Color.White, 0.25f));
+        .Set("_Sheen", Color.Lerp(look.Accents.Second, CoolSheen, 0.55f));
 
-    public static Material FenceMaterial(Color glow, EnvironmentLook look) =>
-        new Material(Fence).Set("_Edge", glow).Set("_Slab", Color.Hex(look.Roads[0].Slab));
+    public static Material FenceMaterial(RoadPaint paint) =>
+        new Material(Fence).Set("_Edge", Color.Hex(paint.Edge)).Set("_Slab", Color.Hex(paint.Slab));
 }

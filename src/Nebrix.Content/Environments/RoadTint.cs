@@ -1,10 +1,10 @@
 namespace Nebrix.Content;
 
-/// <summary>Gives the scenery the tint that a daily challenge has given the road.</summary>
+/// <summary>Gives the scenery and the fences the tint that a daily challenge has given the road.</summary>
 internal sealed class RoadTint : Component
 {
     public List<Material> Roads { get; set; } = [];
-    public Material? Follower { get; set; }
+    public List<Material> Followers { get; set; } = [];
 
     protected override void Started() => Run(FollowOnceBuilt());
 
@@ -12,6 +12,6 @@ internal sealed class RoadTint : Component
     {
         yield return Wait.Frame;
         var tint = Roads.Select(road => road.GetColor(SkinSelector.TintParameter)).FirstOrDefault(color => color.A > 0f);
-        Follower?.Set(SkinSelector.TintParameter, tint);
+        foreach (var follower in Followers) follower.Set(SkinSelector.TintParameter, tint);
     }
 }

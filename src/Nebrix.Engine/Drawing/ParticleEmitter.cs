@@ -157,7 +157,7 @@ public sealed class ParticleEmitter : SketchedVisual
             velocity = Owner.DirectionToWorld(velocity);
         }
 
-        var strength = StartColor.A <= 1f ? StartColor.A : 1f + MathF.Log(StartColor.A) / 2f;
+        var strength = StartColor.A <= 1f ? StartColor.A : 1f + MathF.Log10(StartColor.A) / 4f;
         return new Particle(Now - framesAgo * Delta, origin, velocity, StartSize * Varied(), StartColor.WithAlpha(strength));
 
         float Varied() => 1f + scatter.Range(-Variety, Variety);

@@ -12,8 +12,10 @@ internal sealed class SceneryModel(Shader shader, Action<Sculpt> shape)
 
     public Mesh Mesh => mesh.Value;
 
-    public MeshVisual NewVisual() =>
-        new() { Mesh = Mesh, SharedMaterial = World.Current.Resources.Shared(shader.Name, () => new Material(shader)) };
+    /// <summary>The running world's, shared by all the models of its shader.</summary>
+    public Material Material => World.Current.Resources.Shared(shader.Name, () => new Material(shader));
+
+    public MeshVisual NewVisual() => new() { Mesh = Mesh, SharedMaterial = Material };
 }
 
 /// <summary>One row of <see cref="DecorationTable"/>.</summary>
@@ -24,7 +26,7 @@ internal sealed record Decoration(string Name, Environments Home, bool IsMain, S
 
     public string Path => "Environment/" + Name;
 
-    /// <summary>The cells that its bounds reach into. A main one stands on the edge between two rows, the others too.</summary>
+    /// <summary>The cells that its bounds reach into. Decorations stand mid-column, on the edge between two rows.</summary>
     public IEnumerable<Vector3> Tiles
     {
         get
