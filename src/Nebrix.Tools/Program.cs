@@ -8,6 +8,7 @@ internal static class Program
     {
         var tools = new RootCommand("The developers' tools for Nebrix.")
         {
+            new BenchCommand(),
             new DriveCommand(),
             new FlyCommand(),
             new GalleryCommand(),
