@@ -9,14 +9,12 @@ internal sealed class VirtualDesktop : IDisposable
     public static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "Nebrix.dll");
 
     private readonly ScratchFolder folder = new();
-    private readonly Process server = Shell.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
-    private readonly string display;
+    private readonly VirtualDisplay display = new();
     private readonly string window;
 
     public VirtualDesktop()
     {
-        display = ":" + server.StandardOutput.ReadLine();
-        Game = Shell.Start("dotnet", [Executable, "--data-dir", folder.Path], display);
+        Game = Shell.Start("dotnet", [Executable, "--data-dir", folder.Path], display.Name);
         window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nebrix$").Trim();
         Run("xdotool", "windowmove", window, "0", "0", "windowfocus", window);
     }
@@ -52,15 +50,14 @@ internal sealed class VirtualDesktop : IDisposable
     {
         Game.Kill();
         Game.WaitForExit();
-        Run("sh", "-c", $"kill -TERM {server.Id}");
         Game.Dispose();
-        server.Dispose();
+        display.Dispose();
         folder.Dispose();
     }
 
     private string Run(string program, params string[] arguments)
     {
-        using var process = Shell.Start(program, arguments, display);
+        using var process = Shell.Start(program, arguments, display.Name);
         var (exitCode, output, errors) = process.Finish();
         Assert.True(exitCode == 0, $"{program} failed: {errors}");
         return output;

@@ -25,13 +25,14 @@ internal static class FinishShaders
         """);
 
     // Blurs along an edge, never across it; where there is no edge, both taps fall on the pixel itself.
+    // Each pixel of a 2 x 2 block looks outward from it, so one tap apiece finds the slope over sixteen pixels.
     private const string SmoothedTap = """
-        float luma(float x, float y) { return dot(tap(vec2(x, y)), vec3(0.3, 0.5, 0.2)); }
         vec3 scene()
         {
-            float rising = luma(0.5, 0.5) - luma(-0.5, -0.5), falling = luma(0.5, -0.5) - luma(-0.5, 0.5);
-            vec2 along = vec2(falling - rising, rising + falling);
-            along *= 0.9 * smoothstep(0.1, 0.45, length(along)) / (length(along) + 1e-4);
+            vec2 side = mod(gl_FragCoord.xy, 2.0) - 1.0;
+            float luma = dot(tap(side * vec2(dFdx(side.x), dFdy(side.y))), vec3(0.3, 0.5, 0.2));
+            vec2 along = vec2(-dFdy(luma), dFdx(luma));
+            along *= 0.8 * smoothstep(0.05, 0.25, length(along)) / (length(along) + 1e-4);
             return (tap(along) + tap(-along)) * 0.5;
         }
 

@@ -1,0 +1,21 @@
+using System.Diagnostics;
+
+namespace Nebrix.Tests;
+
+/// <summary>An X server of a test's own.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server =
+        Shell.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
+
+    public VirtualDisplay() => Name = ":" + server.StandardOutput.ReadLine();
+
+    public string Name { get; }
+
+    public void Dispose()
+    {
+        using var ending = Shell.Start("sh", ["-c", $"kill -TERM {server.Id}"]);
+        ending.Finish();
+        server.Dispose();
+    }
+}
