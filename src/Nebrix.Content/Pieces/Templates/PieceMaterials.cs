@@ -32,7 +32,8 @@ public static class PieceMaterials
             float frost = noise(vUv * vec2(9.0, 8.0));
             float crack = line(frost - 0.5, 0.008);
             float streak = noise(vec2(vUv.x * 40.0, vUv.y * 1.5));
-            vec3 paint = mix(_RGB.rgb * vec3(0.35, 0.7, 1.0), vec3(0.8, 0.95, 1.0), frost * 0.4 + streak * streak * 0.35);
+            vec3 tint = _RGB.a > 0.0 ? _RGB.rgb : vec3(0.6, 0.95, 1.0);
+            vec3 paint = mix(tint * vec3(0.35, 0.7, 1.0), vec3(0.8, 0.95, 1.0), frost * 0.4 + streak * streak * 0.35);
             return vec4(paint + crack * 0.3, 0.6 + 0.3 * rim());
         }
         """)
@@ -44,7 +45,7 @@ public static class PieceMaterials
     public static Material Gate => Shared(GateShader);
     public static Material Turbo => Shared(TurboShader);
 
-    /// <summary>Takes each environment's tint.</summary>
+    /// <summary>Takes the environment's tint, once a circuit's scene has set one.</summary>
     public static Material Ice => Shared(IceShader);
 
     private static Material Shared(Shader shader) =>
