@@ -9,7 +9,7 @@ internal sealed class Motion(Body body)
     public const float Skin = 0.04f;
 
     /// <summary>Radians a second.</summary>
-    private const float FastestSpin = 7f;
+    private const float FastestSpin = 15f;
 
     /// <summary>Enough to come free of a corner of road and two fences.</summary>
     private const int PushesPerBall = 3;
@@ -119,9 +119,9 @@ internal sealed class Motion(Body body)
 
         var normal = (centre - point).Normalized is var away && away != Vector3.Zero ? away : Vector3.Transform(Vector3.Up, Rotation);
         body.Encounters.NoteContact(surface, new ContactPoint(point, normal), ball);
+        Stop(point, normal);
         if (distance >= radius) return false;
 
-        Stop(point, normal);
         Shift(normal * (radius - distance + Skin / 4f));
         return true;
     }

@@ -23,7 +23,13 @@ internal sealed class Solver(SurfaceIndex surfaces)
 
         var travel = fastest * Clock.Step;
         var slices = Math.Clamp((int)MathF.Ceiling(travel / (thinnest * SliceTravel)), 1, MostSlices);
-        foreach (var body in bodies) body.Motion.LookAround(surfaces, travel);
+        foreach (var body in bodies)
+        {
+            body.Motion.LookAround(surfaces, travel);
+
+            // Before it moves, so that a hull already pressed against a fence has the whole step to be turned along it.
+            body.Motion.MeetSurfaces();
+        }
 
         for (var slice = 0; slice < slices; slice++)
         {

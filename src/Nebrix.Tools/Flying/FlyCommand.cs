@@ -38,7 +38,7 @@ internal sealed class FlyCommand : ToolCommand
         var (flown, finished) = (0, 0);
         foreach (var course in Courses(arguments, ground).Where(course => course.uniqueId.Contains(arguments.GetValue(match) ?? "")))
         {
-            var flight = ground.Fly(course, arguments.GetValue(ship), arguments.GetValue(seed));
+            var flight = ground.Fly(course, arguments.GetValue(ship), LaneSeed(course, arguments.GetValue(seed)));
             Console.WriteLine(JsonSerializer.Serialize(flight, JsonSerializerOptions.Web));
             foreach (var leg in flight.Legs.Where(leg => leg.Respawns > 0 || arguments.GetValue(trace)))
                 Console.Error.WriteLine($"{flight.Id}: {leg}");
@@ -46,6 +46,9 @@ internal sealed class FlyCommand : ToolCommand
         }
         if (flown == 0 || finished < flown * PassMark) throw new ToolFailure($"{finished} of {flown} circuits were finished.");
     }
+
+    /// <summary>Differs from circuit to circuit, so that all lanes get flown, yet is the same when one is flown alone.</summary>
+    private static int LaneSeed(Level course, int seed) => course.uniqueId.Aggregate(seed, (hash, letter) => hash * 31 + letter);
 
     private IEnumerable<Level> Courses(ParseResult arguments, ProvingGround ground)
     {

@@ -6,6 +6,7 @@ public static class RandomCircuits
     private const int FewestPieces = 10, MostPieces = 30;
     private const int TriesPerPiece = 12;
     private const int QuarterTurn = 90;
+    private const float TrappedShare = 0.15f;
 
     private static TracksManager Circuit => TracksManager.Instance;
 
@@ -24,11 +25,17 @@ public static class RandomCircuits
             for (var tries = 0; tries < size * TriesPerPiece && Circuit.getCircuitSize() <= size; tries++) TryAdd(chance.Pick(stock));
             if (!Circuit.isClosed() && !TryAdd(TracksManager.META_NAME)) continue;
 
-            level.tracksData = [.. Circuit.circuit_tracks.Skip(1).Select(piece =>
-                new TrackData(piece.name, fence: chance.Range(FenceType.Rail, FenceType.Canopy + 1)))];
+            level.tracksData = [.. Circuit.circuit_tracks.Skip(1).Select(piece => Dress(piece.name, chance))];
             made++;
             yield return level;
         }
+    }
+
+    private static TrackData Dress(string name, Chance chance)
+    {
+        var lastTrap = PieceTable.Named(name).Design.HasRemovableFloor ? TrapType.MissingFloor : TrapType.MissingFloor - 1;
+        var trap = chance.Fraction() < TrappedShare ? chance.Range(TrapType.Walls, lastTrap + 1) : TrapType.None;
+        return new TrackData(name, trap: trap.ToText(), fence: chance.Range(FenceType.Rail, FenceType.None + 1));
     }
 
     private static bool TryAdd(string name)

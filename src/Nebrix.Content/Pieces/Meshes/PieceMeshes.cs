@@ -14,6 +14,9 @@ internal sealed class PieceMeshes
     /// <summary>Far above the rail that is seen, so that a ship riding high in a bend stays inside.</summary>
     private const float FenceWallHeight = 12f;
 
+    /// <summary>The unseen ledge beyond a fence, which carries the outer springs of a ship that scrapes along it.</summary>
+    private const float Ledge = 2f;
+
     private const float EdgeLight = 0.9f;
     private const float Keel = 1.6f;
     private const float Underside = 1.5f;
@@ -30,12 +33,14 @@ internal sealed class PieceMeshes
 
     private readonly Course course;
     private readonly Reach[] paved;
+    private readonly float ledge;
 
     public PieceMeshes(Piece piece)
     {
         var design = piece.Design;
         course = piece.Course;
         paved = Around(design.Gap);
+        ledge = design.HasFences ? Ledge : 0f;
 
         Roadway = design.Hole is { } hole
             ? Slabs([.. Around(hole).Select(reach => (reach, -1f, 1f)), (hole, -1f, -Third), (hole, Third, 1f)])
@@ -87,7 +92,7 @@ internal sealed class PieceMeshes
             for (var i = 0; i < (isAllHose ? 1 : outline.Length); i++)
                 drawn.Band(reach, outline[i], outline[(i + 1) % outline.Length], kinds[i], isRoad: i == 0);
             drawn.Ends(reach, Light, outline);
-            solid.Band(reach, outline[0], outline[1], Driving);
+            solid.Band(reach, SolidEdge(left), SolidEdge(right), Driving);
 
             // Nobody flies on the underside; the triggers of a road below are fitted to it.
             if (!isAllHose) underside.Band(reach, new Rail(right, -Underside), new Rail(left, -Underside), Hull);
@@ -95,6 +100,8 @@ internal sealed class PieceMeshes
         AddRibs(drawn);
         return new Surface(drawn.Build(), solid.Including(underside).Build());
     }
+
+    private Rail SolidEdge(float side) => new(side, Beside: MathF.Abs(side) == 1f ? side * ledge : 0f);
 
     /// <summary>A tube has no edges to show where it is going, so it gets rings of light.</summary>
     private void AddRibs(Sweep drawn)

@@ -8,6 +8,11 @@ public sealed class Piece
     /// </summary>
     private const float LaneSpacing = 12f;
 
+    /// <summary>How far ahead the AI aims at speed, and how far aside its target must be before it steers.</summary>
+    private const float AimDistance = 62f, AimSlack = 5f;
+
+    private const float WidestSwing = 10f;
+
     /// <summary>The slowest rival covers this from a standstill well before it would be respawned.</summary>
     private const float LongestWithoutCheckpoint = 300f;
 
@@ -55,7 +60,7 @@ public sealed class Piece
         var stations = Enumerable.Range(0, steps + 1).Select(step => Course.At((float)step / steps)).ToArray();
         int[] sides = Design.Hole is null || Design.HasRemovableFloor ? [-1, 0, 1] : [-1, 1];
         return sides.Select(side => (
-            Array.ConvertAll(stations, station => station.Point(side * station.Section.LaneOffset)),
+            Array.ConvertAll(stations, station => station.Point(side * station.Section.LaneOffset + SwingWide(station))),
             side == 0 && Design.HasRemovableFloor));
     }
 
@@ -67,6 +72,15 @@ public sealed class Piece
         var parts = (int)MathF.Ceiling(Course.Length / LongestWithoutCheckpoint);
         var clearFrom = (Design.Gap ?? Design.Hole)?.To ?? 0f;
         return Enumerable.Range(1, parts - 1).Select(part => Course.At(MathF.Max((float)part / parts, clearFrom + 0.1f)));
+    }
+
+    /// <summary>The AI aims straight at a point far ahead and so cuts every bend; its lanes swing wide by as much.</summary>
+    private float SwingWide(Station target)
+    {
+        var ship = Course.At(target.Share - AimDistance / Course.Length);
+        var cut = Vector3.Dot(target.Position - ship.Position, ship.Right);
+        var swing = Maths.Clamp(MathF.Abs(cut) - AimSlack, 0f, WidestSwing) * -MathF.Sign(cut);
+        return swing * Easing.Rise((1f - target.Share) * Course.Length / AimDistance);
     }
 
     /// <summary>The editor swaps the variants of a form for one another, so each must hold the cells of them all.</summary>

@@ -10,7 +10,10 @@ public readonly record struct Section(float Width, float Curl, float Strips, flo
     public const float HoseRadius = 18f;
 
     public static readonly Section Flat = new(Road.Width, 0f, 1f, 8f);
-    public static readonly Section Wide = new(84f, 0f, 3f, 28f);
+
+    /// <summary>Its lanes lie less than a level from the middle, or the AI would mistake a road overhead for its own.</summary>
+    public static readonly Section Wide = new(84f, 0f, 3f, 24f);
+
     public static readonly Section Tunnel = Tube(TunnelRadius, 360f, 3f);
     public static readonly Section Hose = Tube(HoseRadius, -360f, 5f) with { LaneOffset = 2f };
 
