@@ -44,6 +44,8 @@ internal sealed class VirtualDesktop : IDisposable
         return SKBitmap.Decode(file);
     }
 
+    public void Close() => WindowManager.AskToClose(display, long.Parse(window));
+
     public void Terminate() => Run("sh", "-c", $"kill -TERM {Game.Id}");
 
     public void Dispose()

@@ -61,6 +61,7 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             case "state": output.WriteLine(Screen.ToJson()); break;
             case "shot": (Shoot ?? SavePicture)(step.Rest); break;
             case "run": RunFile(Path.Combine(scriptFolder, step.Rest)); break;
+            case "given": HeadStart.Give(game, step); break;
             case "restart": game.Restart(); break;
             case "quit": game.Quit(); break;
             default: throw new ToolFailure("There is no such step.");

@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Nebrix.Tests;
+
+/// <summary>The real executable, as a player meets it.</summary>
+public sealed class WindowTests
+{
+    [LinuxFact]
+    public void Real_keys_and_clicks_work_at_any_shape_and_closing_the_window_ends_the_game_well()
+    {
+        using var desktop = new VirtualDesktop();
+        VirtualDesktop.WaitUntil(() => desktop.Log.Contains("SCENE MANAGER CS Menu"), "the title");
+
+        foreach (var (width, height) in ((int, int)[])[(800, 600), (1680, 720)])
+        {
+            var (yes, no) = QuitQuestionButtons(width, height);
+            desktop.Resize(width, height);
+            VirtualDesktop.WaitUntil(() => Shows(desktop, picture => picture.Width == width && IsLit(picture, width - 4, height - 4)), "the planet");
+
+            desktop.Press("Escape");
+            VirtualDesktop.WaitUntil(() => Shows(desktop, picture => IsAmber(picture, yes)), "the question");
+            desktop.Click(no);
+            VirtualDesktop.WaitUntil(() => Shows(desktop, picture => !IsAmber(picture, yes)), "the question to go");
+        }
+
+        desktop.Close();
+        Assert.Equal((0, "", ""), desktop.Game.Finish());
+        Assert.DoesNotContain("[FTL]", desktop.Log);
+    }
+
+    [LinuxFact]
+    public void A_termination_signal_saves_the_settings_and_ends_the_game_well()
+    {
+        using var desktop = new VirtualDesktop();
+        VirtualDesktop.WaitUntil(() => desktop.Log.Contains("START SCENE MANAGER"), "the first splash");
+
+        desktop.Terminate();
+
+        Assert.Equal(0, desktop.Game.Finish().ExitCode);
+        Assert.Contains("ControlSelected", desktop.Read("settings.json"));
+    }
+
+    [LinuxFact]
+    public void What_keeps_the_game_from_starting_is_said_in_plain_words()
+    {
+        var wrongOption = Shell.Start("dotnet", [VirtualDesktop.Executable, "--size", "huge"]).Finish();
+        var noDisplay = Shell.Start("dotnet", [VirtualDesktop.Executable]).Finish();
+        var noFolder = Assert.Throws<LaunchException>(() => new RunningGame(new LaunchOptions("/proc/nebrix"), seed: 1));
+
+        Assert.Equal(1, wrongOption.ExitCode);
+        Assert.Contains("Usage:", wrongOption.Output);
+        Assert.Equal((1, "", "There is no display to open a window on.\n"), noDisplay);
+        Assert.StartsWith("The data folder /proc/nebrix cannot be written", noFolder.Message);
+    }
+
+    /// <summary>Asks a headless game of the same size where they are.</summary>
+    private static (Vector2 Yes, Vector2 No) QuitQuestionButtons(int width, int height)
+    {
+        using var game = TestGame.AtMenu();
+        game.World.Screen.Resize(width, height);
+        game.Drive("wait seconds 1\nkey Escape\nwait seconds 1");
+        var widgets = new ScreenReader(game.World).Widgets().ToList();
+        return (widgets.Single(widget => widget.Code == ActionCode.QuitGame).Pixel, widgets.Single(widget => widget.Name == "No").Pixel);
+    }
+
+    private static bool Shows(VirtualDesktop desktop, Func<SKBitmap, bool> check)
+    {
+        using var picture = desktop.Picture();
+        return check(picture);
+    }
+
+    private static bool IsLit(SKBitmap picture, int x, int y) => picture.GetPixel(x, y).Blue > 16;
+
+    // Beside the label, whose letters are dark.
+    private static bool IsAmber(SKBitmap picture, Vector2 button) =>
+        picture.GetPixel((int)button.X - 45, (int)button.Y) is { Red: > 220, Green: > 130, Blue: < 130 };
+}

@@ -1,0 +1,36 @@
+namespace Nebrix.Tests;
+
+public sealed class DriverTests
+{
+    [Theory]
+    [InlineData("click Feedback OptionsButton\nclick EnterCareer")]
+    [InlineData("click LanguageGerman")]
+    [InlineData("click NoSuchCode")]
+    [InlineData("wait seconds soon")]
+    [InlineData("dance")]
+    public void A_covered_or_hidden_button_or_a_bad_step_fails_the_script_unless_it_is_tried(string steps)
+    {
+        using var game = new TestGame();
+        game.Drive("given won 0_1\nwait scene Menu\nclick TapToStart");
+
+        var failure = Assert.Throws<ToolFailure>(() => game.Drive(steps));
+
+        var lastStep = steps.Split('\n')[^1];
+        Assert.Contains(lastStep, failure.Message);
+        game.Drive("try " + lastStep);
+    }
+
+    [Fact]
+    public void A_logged_exception_fails_even_a_tried_step()
+    {
+        using var game = TestGame.AtMenu();
+        new SceneObject("Faulty").Add(new ClipPlayer { Clips = [new AnimationClip("Fault", 9f, Misbehave)] }).Play();
+
+        Assert.Contains("DivideByZero", Assert.Throws<ToolFailure>(() => game.Drive("try wait seconds 1")).Message);
+
+        static void Misbehave(SceneObject target, float time)
+        {
+            if (time > 0.5f) throw new DivideByZeroException();
+        }
+    }
+}
