@@ -26,7 +26,7 @@ internal sealed class VirtualDesktop : IDisposable
     public static void WaitUntil(Func<bool> condition, string what)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(250))
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(3), $"Gave up waiting for {what}.");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"Gave up waiting for {what}.");
     }
 
     public string Read(string file) => Path.Combine(folder.Path, file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
@@ -44,7 +44,7 @@ internal sealed class VirtualDesktop : IDisposable
         return SKBitmap.Decode(file);
     }
 
-    public void Close() => WindowManager.AskToClose(display, long.Parse(window));
+    public void Close() => WindowManager.AskToClose(display.Name, long.Parse(window));
 
     public void Terminate() => Run("sh", "-c", $"kill -TERM {Game.Id}");
 

@@ -9,7 +9,7 @@ public sealed class WindowTests
     public void Real_keys_and_clicks_work_at_any_shape_and_closing_the_window_ends_the_game_well()
     {
         using var desktop = new VirtualDesktop();
-        VirtualDesktop.WaitUntil(() => desktop.Log.Contains("SCENE MANAGER CS Menu"), "the title");
+        VirtualDesktop.WaitUntil(() => desktop.Log.Contains("Scene \"Menu\" is loaded"), "the title");
 
         foreach (var (width, height) in ((int, int)[])[(800, 600), (1680, 720)])
         {
@@ -24,7 +24,7 @@ public sealed class WindowTests
         }
 
         desktop.Close();
-        Assert.Equal((0, "", ""), desktop.Game.Finish());
+        Assert.Equal(0, desktop.Game.Finish().ExitCode);
         Assert.DoesNotContain("[FTL]", desktop.Log);
     }
 

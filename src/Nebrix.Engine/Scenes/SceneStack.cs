@@ -107,6 +107,7 @@ public sealed class SceneStack
         world.Loop.RefreshAll(woken);
 
         load.IsDone = true;
+        world.Log.Info($"Scene \"{scene.Name}\" is loaded.");
         foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
             world.Log.Guard($"Announcing scene \"{scene.Name}\"", () => listener(scene));
     }
