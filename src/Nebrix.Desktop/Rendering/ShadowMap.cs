@@ -9,7 +9,7 @@ internal sealed class ShadowMap(Gpu gpu) : IDisposable
     private const int Side = 1024;
 
     /// <summary>How far the map reaches, in sizes of the nearest caster.</summary>
-    private const float Reach = 4f;
+    private const float Reach = 2.2f;
 
     private readonly Material depthOnly = new(new Shader("Depth", "vec4 shade() { return vec4(0.0); }"));
     private readonly View lightView = new();

@@ -1,21 +1,22 @@
 namespace Nebrix.Tools;
 
-/// <summary>Each ship in the hangar: close up from the front, with its other four skins seen from behind above it.</summary>
+/// <summary>Each ship in the hangar: on the pedestal, with its other four skins flying off behind it.</summary>
 internal static class ShipPictures
 {
     public static void Shoot(Studio studio)
     {
         var game = studio.Launch();
         game.RunUntilScene(SceneName.Menu);
+        GraphicProfilesManager.Instance.SetGraphicProfileUltra();
         foreach (var kind in Enum.GetValues<Naves>().Where(kind => studio.Wants(kind.ToString())))
         {
             game.World.Scenes.Load(SceneName.CleanerAfter);
             game.RunFrame();
             SetStage();
 
-            Show(kind, skin: 0, new Vector3(0f, -0.7f, 0f), new Vector3(0f, 140f, 0f));
+            Show(kind, skin: 0, Vector3.Up * 1.3f, new Vector3(0f, 140f, 0f));
             for (var skin = 1; skin <= 4; skin++)
-                Show(kind, skin, new Vector3((skin - 2.5f) * 6.4f, -1.6f, 17f), new Vector3(-12f, 28f + (skin - 2.5f) * 11f, 0f));
+                Show(kind, skin, new Vector3((skin - 2.5f) * 7.4f, 2.6f, 17f), new Vector3(-12f, 28f + (skin - 2.5f) * 11f, 0f));
             game.RunSeconds(3f);
             studio.Shoot(kind.ToString());
         }
@@ -23,9 +24,13 @@ internal static class ShipPictures
 
     private static void SetStage()
     {
-        World.Current.Stage.Quality.Level = 3;
-        new SceneObject("Camera") { Tag = Camera.MainTag, LocalPosition = new(0f, 4.6f, -11.5f), LocalAngles = new(21f, 0f, 0f) }
-            .Add(new Camera { FieldOfView = 29f });
+        new SceneObject("Camera") { Tag = Camera.MainTag, LocalPosition = new(0f, 6f, -13f), LocalAngles = new(17.5f, 0f, 0f) }
+            .Add(new Camera { FieldOfView = 32f });
+
+        var (showroom, glow) = (new SceneObject("Showroom"), Color.Hex(0x27E0FF));
+        Showroom.AddPedestal(showroom, glow);
+        Showroom.AddFloor(showroom, glow);
+        new SceneObject(EnvironmentsManager.LightName).Add<Light>();
 
         var environments = EnvironmentsManager.Instance;
         environments.selectEnvironment((int)Environments.Ships_Selector);
