@@ -16,7 +16,8 @@ internal static class ShowRace
     {
         var level = Circuits.Of(id.ToString(), Pieces);
         var materials = EnvironmentsManager.DefinitionOf((int)id)!.tracks_materials.Count;
-        level.tracksData = [.. level.tracksData.Select((piece, i) => piece with { material = i / PiecesPerMaterial % materials })];
+        level.tracksData =
+            [.. level.tracksData.Select((piece, i) => piece with { material = i / PiecesPerMaterial % materials })];
         ground.Build(level, id);
 
         new SceneObject(EnvironmentsManager.LightName).Add<Light>();

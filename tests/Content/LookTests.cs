@@ -36,7 +36,8 @@ public sealed class LookTests : IDisposable
             var hull = skins.skinsToChange[0].Get<MeshVisual>().Mesh!;
             var triangles = hull.Indices.Select(index => hull.Vertices[index]).Chunk(3).ToList();
             Assert.DoesNotContain(triangles, corners => Vector3.Dot(AreaOf(corners), corners[0].Normal) < -1e-3f);
-            Assert.True(triangles.Sum(corners => Vector3.Dot(AreaOf(corners), corners[0].Position)) > 0f, $"{kind} is inside out");
+            Assert.True(triangles.Sum(corners => Vector3.Dot(AreaOf(corners), corners[0].Position)) > 0f,
+                $"{kind} is inside out");
 
             foreach (var skin in (int[])[RGBProfiles.GoldSkin, 4])
             {

@@ -11,7 +11,8 @@ public sealed class RenderingTests
         using var display = new VirtualDisplay();
         using var folder = new ScratchFolder();
         var tools = Path.Combine(AppContext.BaseDirectory, "Nebrix.Tools.dll");
-        using var gallery = Shell.Start("dotnet", [tools, "gallery", folder.Path, "--only", "environments", "--size", "400x225"], display.Name);
+        using var gallery =
+            Shell.Start("dotnet", [tools, "gallery", folder.Path, "--only", "environments", "--size", "400x225"], display.Name);
 
         var (exitCode, _, errors) = gallery.Finish();
         Assert.True(exitCode == 0, errors);

@@ -16,13 +16,15 @@ public sealed class DrawingTests : IDisposable
 
         var read = Texture.Decode(drawn.EncodePng())!;
         read.Resize(4, 4);
-        Assert.Equal([red, red, Color.Clear, Color.Clear], [read.GetPixel(2, 1), read.GetPixel(3, 0), read.GetPixel(1, 1), read.GetPixel(2, 2)]);
+        Assert.Equal([red, red, Color.Clear, Color.Clear],
+            [read.GetPixel(2, 1), read.GetPixel(3, 0), read.GetPixel(1, 1), read.GetPixel(2, 2)]);
     }
 
     [Theory]
     [InlineData("")]
     [InlineData("<html>Not found</html>")]
-    public void Bytes_that_hold_no_picture_give_none(string body) => Assert.Null(Texture.Decode(System.Text.Encoding.UTF8.GetBytes(body)));
+    public void Bytes_that_hold_no_picture_give_none(string body) =>
+        Assert.Null(Texture.Decode(System.Text.Encoding.UTF8.GetBytes(body)));
 
     [Theory]
     [InlineData(4f, false, 2f)]
@@ -44,7 +46,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void An_emitter_keeps_to_its_cap_and_plays_until_its_last_particle_is_gone()
     {
-        var sparks = new SceneObject("Sparks").Add(new ParticleEmitter { Rate = 600f, MaxParticles = 25, Duration = 0.2f, Lifetime = 1f });
+        var sparks = new SceneObject("Sparks")
+            .Add(new ParticleEmitter { Rate = 600f, MaxParticles = 25, Duration = 0.2f, Lifetime = 1f });
         sparks.Play();
 
         world.RunFrames(30);

@@ -11,7 +11,8 @@ public static class EnvironmentContent
     public static string DecorationList => new XElement("objects", DecorationTable.All.Select(decoration => new XElement("obj",
         new XAttribute("name", decoration.Name),
         decoration.Tiles.Select(tile =>
-            new XElement("tile", new XAttribute("x", tile.X), new XAttribute("y", tile.Y), new XAttribute("z", tile.Z)))))).ToString();
+            new XElement("tile", new XAttribute("x", tile.X), new XAttribute("y", tile.Y), new XAttribute("z", tile.Z))))))
+                .ToString();
 
     public static void Register(ContentLibrary library)
     {
@@ -28,7 +29,8 @@ public static class EnvironmentContent
 
     private static SceneObject Definition(EnvironmentLook look, Texture sky, Texture reflection)
     {
-        var decorations = DecorationTable.All.Where(decoration => decoration.Home == look.Id).ToLookup(decoration => decoration.IsMain);
+        var decorations = DecorationTable.All.Where(decoration => decoration.Home == look.Id)
+            .ToLookup(decoration => decoration.IsMain);
         var definition = new SceneObject(look.Id.ToString());
         var environment = definition.Add(new Game.Environment
         {
@@ -55,13 +57,19 @@ public static class EnvironmentContent
         return definition;
     }
 
-    /// <summary>The sun's glare, and the landmarks with it: it is the one object that every scene of an environment is given.</summary>
+    /// <summary>
+    /// The sun's glare, and the landmarks with it: it is the one object that every scene of an environment is given.
+    /// </summary>
     private static SceneObject Surroundings(EnvironmentLook look)
     {
         var surroundings = new SceneObject("Flare");
         var sun = surroundings.AddChild("Sun");
         sun.LocalRotation = Rotations.Look(-look.ToSun);
-        sun.Add(new Light { Intensity = 0f, Flare = look.GlareSize > 0f ? new Flare(look.Sunlight.WithAlpha(0.7f), look.GlareSize) : null });
+        sun.Add(new Light
+        {
+            Intensity = 0f,
+            Flare = look.GlareSize > 0f ? new Flare(look.Sunlight.WithAlpha(0.7f), look.GlareSize) : null
+        });
         look.Landmarks?.Invoke(surroundings);
         return surroundings;
     }

@@ -7,7 +7,8 @@ internal static class EnvironmentTable
 {
     private static readonly RoadPaint[] MenuRoads =
     [
-        new(Panels, 0x1A2444, 0x27E0FF, 0xB8D8FF), new(Chevrons, 0x1A2444, 0xFFB020, 0xFFB020), new(Honeycomb, 0x161E3C, 0x3DF29B, 0x27E0FF),
+        new(Panels, 0x1A2444, 0x27E0FF, 0xB8D8FF), new(Chevrons, 0x1A2444, 0xFFB020, 0xFFB020),
+        new(Honeycomb, 0x161E3C, 0x3DF29B, 0x27E0FF),
     ];
 
     public static readonly EnvironmentLook[] All =

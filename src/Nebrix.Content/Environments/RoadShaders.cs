@@ -53,9 +53,11 @@ internal static class RoadShaders
             road += edge * stroke(inset - 2.0, 0.2, pixel.x) * stripes(at.y, 6.25, 1.5, pixel.y) * 0.55;
 
             // On a hose the edges of the middle strip lie beyond its outline, so it has guide lines nearer in.
-            road += edge * step(abs(vUv.x - 1.5), 0.5) * stroke(inset - 10.5, 0.3, pixel.x) * (0.35 + stripes(at.y, 25.0, 8.0, pixel.y) * 0.6);
+            road += edge * step(abs(vUv.x - 1.5), 0.5) * stroke(inset - 10.5, 0.3, pixel.x)
+                * (0.35 + stripes(at.y, 25.0, 8.0, pixel.y) * 0.6);
 
-            float rib = stripes(at.y, 12.5, 0.5, pixel.y), lamp = stripes(at.y + 6.25, 25.0, 3.0, pixel.y) * stroke(at.x, 1.6, pixel.x);
+            float rib = stripes(at.y, 12.5, 0.5, pixel.y),
+                lamp = stripes(at.y + 6.25, 25.0, 3.0, pixel.y) * stroke(at.x, 1.6, pixel.x);
             vec3 hull = (_Slab + 0.06) * light * (1.0 - 0.5 * rib) + _Sheen * grazing * 0.12 + edge * (lamp * 0.7 + 0.035);
 
             vec3 color = road * vColor.r + (edge * 1.05 + 0.12) * vColor.g + hull * vColor.b;
@@ -73,7 +75,8 @@ internal static class RoadShaders
             float along = vUv.y * 50.0, pixel = fwidth(along) + 1e-4, foot = 1.0 - vUv.x;
             float post = stripes(along, 12.5, 0.25, pixel), pulse = fract(vUv.y * 0.5 - uTime * 0.6);
             float field = 0.05 + 0.3 * foot * foot * foot + 0.35 * post + 0.12 * pulse * pulse * pulse * foot;
-            vec3 metal = (_Slab + 0.08) * (uAmbient + uLightColor * (0.35 + 0.5 * abs(dot(vNormal, uToLight)))) * (1.0 - 0.5 * post);
+            vec3 metal =
+                (_Slab + 0.08) * (uAmbient + uLightColor * (0.35 + 0.5 * abs(dot(vNormal, uToLight)))) * (1.0 - 0.5 * post);
             metal += edge * (0.05 + 0.5 * stripes(along + 6.25, 12.5, 2.0, pixel) * step(abs(vUv.x - 0.5), 0.12));
 
             // A rail is a tube of light. Far away it would break into dashes, so it fades and the field below takes over.
@@ -97,8 +100,10 @@ internal static class RoadShaders
             """,
         [RoadPattern.Chevrons] = """
             float swept = at.y + abs(at.x) * 0.9, blur = pixel.x + pixel.y;
-            float arrow = stripes(swept, 50.0, 0.8, blur) * stroke(at.x, 4.0, pixel.x), lanes = stroke(abs(at.x) - 9.0, 0.06, pixel.x);
-            return vec2(arrow * 0.55 + lanes * 0.35, 1.1 - 0.22 * stripes(swept, 25.0, 6.0, blur) - 0.5 * stripes(swept, 12.5, 0.12, blur));
+            float arrow = stripes(swept, 50.0, 0.8, blur) * stroke(at.x, 4.0, pixel.x),
+                lanes = stroke(abs(at.x) - 9.0, 0.06, pixel.x);
+            return vec2(arrow * 0.55 + lanes * 0.35,
+                1.1 - 0.22 * stripes(swept, 25.0, 6.0, blur) - 0.5 * stripes(swept, 12.5, 0.12, blur));
             """,
         [RoadPattern.Honeycomb] = """
             const vec2 tile = vec2(6.0, 10.0);
@@ -109,9 +114,11 @@ internal static class RoadShaders
             return vec2(seam * (0.1 + 0.55 * wave * wave), mix(1.15 - cell * 0.08, 1.0, fade));
             """,
         [RoadPattern.Circuit] = """
-            float jog = clamp(abs(fract(at.y / 50.0) - 0.5) * 50.0 - 11.0, 0.0, 3.0), across = abs(at.x), blur = pixel.x + pixel.y * 0.15;
+            float jog = clamp(abs(fract(at.y / 50.0) - 0.5) * 50.0 - 11.0, 0.0, 3.0), across = abs(at.x),
+                blur = pixel.x + pixel.y * 0.15;
             float traces = stroke(across - 3.0 - jog, 0.1, blur) + stroke(across - 12.0 + jog, 0.07, blur) * 0.6;
-            float node = stripes(at.y + across * 2.0, 25.0, 1.6, pixel.y + pixel.x) * stripes(at.y - across * 2.0, 25.0, 1.6, pixel.y + pixel.x);
+            float node = stripes(at.y + across * 2.0, 25.0, 1.6, pixel.y + pixel.x)
+                * stripes(at.y - across * 2.0, 25.0, 1.6, pixel.y + pixel.x);
             float slabs = 1.1 - 0.25 * stroke(at.x, 3.0 + jog, blur) - 0.6 * stripes(at.y, 12.5, 0.12, pixel.y);
             return vec2(traces * 0.5 + node * step(across, 1.0) * 0.6, slabs);
             """,

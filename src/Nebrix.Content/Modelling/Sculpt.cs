@@ -1,6 +1,8 @@
 namespace Nebrix.Content;
 
-/// <summary>Builds a model out of skinned rings. Every solid is convex in section, and its faces find the outside by themselves.</summary>
+/// <summary>
+/// Builds a model out of skinned rings. Every solid is convex in section, and its faces find the outside by themselves.
+/// </summary>
 internal sealed class Sculpt
 {
     /// <summary>Neighbouring faces that differ by less than this (about 32 degrees) are shaded as one curved surface.</summary>
@@ -38,8 +40,12 @@ internal sealed class Sculpt
         foreach (var i in Enumerable.Range(0, count)) Within(Matrix4x4.CreateRotationY(MathF.Tau * i / count), () => build(i));
     }
 
-    /// <summary>Joins rings of equally many points, and closes both ends. Its u runs round a ring and its v from end to end.</summary>
-    /// <param name="paint">The colour of the face between a ring and the next, after a point; the ends are bands -1 and last.</param>
+    /// <summary>
+    /// Joins rings of equally many points, and closes both ends. Its u runs round a ring and its v from end to end.
+    /// </summary>
+    /// <param name="paint">
+    /// The colour of the face between a ring and the next, after a point; the ends are bands -1 and last.
+    /// </param>
     public void Skin(IReadOnlyList<Vector3[]> rings, Func<int, int, Color> paint, bool isCapped = true)
     {
         var placed = rings.Select(ring => ring.Select(point => Vector3.Transform(point, Frame)).ToArray()).ToArray();
@@ -51,7 +57,8 @@ internal sealed class Sculpt
             var centre = (Middle(placed[band]) + Middle(placed[band + 1])) / 2f;
             for (var side = 0; side < sides; side++)
             {
-                var area = Vector3.Cross(Point(band + 1, side + 1) - Point(band, side), Point(band, side + 1) - Point(band + 1, side));
+                var area =
+                    Vector3.Cross(Point(band + 1, side + 1) - Point(band, side), Point(band, side + 1) - Point(band + 1, side));
                 outwardness += Vector3.Dot(area, Point(band, side) - centre);
                 normals[band, side] = area.Normalized;
             }
@@ -62,7 +69,8 @@ internal sealed class Sculpt
             for (var side = 0; side < sides; side++)
             {
                 if (normals[band, side] == Vector3.Zero) continue;
-                var (a, b, c, d) = (Corner(band, side, 0, 0), Corner(band, side, 1, 0), Corner(band, side, 1, 1), Corner(band, side, 0, 1));
+                var (a, b, c, d) =
+                    (Corner(band, side, 0, 0), Corner(band, side, 1, 0), Corner(band, side, 1, 1), Corner(band, side, 0, 1));
                 if (outwardness > 0f) mesh.Quad(a, b, c, d);
                 else mesh.Quad(a, d, c, b);
             }
@@ -81,7 +89,8 @@ internal sealed class Sculpt
                     if (normals[i, (j + sides) % sides] is var other && Vector3.Dot(own, other) > SmoothCosine) sum += other;
 
             var normal = (IsFaceted ? own : sum.Normalized) * (outwardness > 0f ? 1f : -1f);
-            return mesh.Add(new Vertex(Point(band + along, side + round), normal, new Vector2(side + round, band + along), paint(band, side)));
+            return mesh.Add(new Vertex(Point(band + along, side + round), normal, new Vector2(side + round, band + along),
+                paint(band, side)));
         }
     }
 
@@ -94,10 +103,12 @@ internal sealed class Sculpt
     public void Hoop(float radius, float thickness, float height, int segments, Color color, Color inner, Color outer)
     {
         var (x, y) = (thickness / 2f, height / 2f);
-        Vector2[] section = [new(x, -y / 3f), new(x, y / 3f), new(x / 2f, y), new(-x / 2f, y), new(-x, y / 3f), new(-x, -y / 3f), new(-x / 2f, -y), new(x / 2f, -y)];
+        Vector2[] section = [new(x, -y / 3f), new(x, y / 3f), new(x / 2f, y), new(-x / 2f, y), new(-x, y / 3f), new(-x, -y / 3f),
+            new(-x / 2f, -y), new(x / 2f, -y)];
         Skin(
             [.. Enumerable.Range(0, segments + 1).Select(i => MathF.SinCos(MathF.Tau * i / segments)).Select(turn =>
-                section.Select(point => new Vector3((radius + point.X) * turn.Sin, point.Y, (radius + point.X) * turn.Cos)).ToArray())],
+                section.Select(point => new Vector3((radius + point.X) * turn.Sin, point.Y, (radius + point.X) * turn.Cos))
+                    .ToArray())],
             (_, side) => side == 0 ? outer : side == 4 ? inner : color,
             isCapped: false);
     }
@@ -124,7 +135,8 @@ internal sealed class Sculpt
     private void Cap(Vector3[] ring, Vector3 inside, Color color)
     {
         var centre = Middle(ring);
-        var area = ring.Select((point, i) => Vector3.Cross(point - centre, ring[(i + 1) % ring.Length] - centre)).Aggregate(Vector3.Add);
+        var area = ring.Select((point, i) => Vector3.Cross(point - centre, ring[(i + 1) % ring.Length] - centre))
+            .Aggregate(Vector3.Add);
         if (area.Normalized == Vector3.Zero) return;
 
         var facesOut = Vector3.Dot(area, centre - inside) > 0f;

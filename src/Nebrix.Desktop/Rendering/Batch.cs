@@ -28,7 +28,8 @@ internal sealed class Batch(Gpu gpu, View view) : IDisposable
         var tint = Begin(material);
         foreach (var index in mesh.Indices) indices.Add(vertices.Count + index);
         foreach (ref var vertex in mesh.Vertices.AsSpan())
-            vertices.Add(new Vertex(Vector3.Transform(vertex.Position, matrix), default, uv.Min + vertex.Uv * uv.Size, vertex.Color * tint));
+            vertices.Add(new Vertex(Vector3.Transform(vertex.Position, matrix), default, uv.Min + vertex.Uv * uv.Size,
+                vertex.Color * tint));
     }
 
     /// <param name="glyphs">Takes the place of the material's texture.</param>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Nebrix.Desktop;
 
-/// <summary>Draws what one camera sees: shadows, solids, the sky where they left room, flares, then all that is see-through.</summary>
+/// <summary>
+/// Draws what one camera sees: shadows, solids, the sky where they left room, flares, then all that is see-through.
+/// </summary>
 internal sealed class CameraPass : IDisposable
 {
     private const float JustInsideFar = 0.999999f;
@@ -39,7 +41,8 @@ internal sealed class CameraPass : IDisposable
         list.Collect(camera);
         batch.Variant = new ShaderVariant(stage.Quality.Level);
 
-        var hasShadows = stage.Quality.Shadows && view.Light is { CastsShadows: true } && !camera.IsOrthographic && list.Solids.Count > 0;
+        var hasShadows = stage.Quality.Shadows && view.Light is { CastsShadows: true } && !camera.IsOrthographic
+            && list.Solids.Count > 0;
         if (hasShadows) shadows.Draw(view, list.Solids);
 
         sky.Texture = camera.Clear == ClearMode.Sky ? stage.Atmosphere.Sky : null;

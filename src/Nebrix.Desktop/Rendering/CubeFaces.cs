@@ -21,8 +21,9 @@ internal static class CubeFaces
     }
 
     /// <summary>Projects directions: the axes' lengths set the field of view, and everything lands at one depth.</summary>
-    public static Matrix4x4 FromCentre(Vector3 right, Vector3 up, Vector3 forward, float depth) => Matrix4x4.Transpose(Matrix4x4.Create(
-        new Vector4(right, 0f), new Vector4(up, 0f), new Vector4(forward * depth, 0f), new Vector4(forward, 0f)));
+    public static Matrix4x4 FromCentre(Vector3 right, Vector3 up, Vector3 forward, float depth) =>
+        Matrix4x4.Transpose(Matrix4x4.Create(
+            new Vector4(right, 0f), new Vector4(up, 0f), new Vector4(forward * depth, 0f), new Vector4(forward, 0f)));
 
     private static Mesh BuildBox()
     {

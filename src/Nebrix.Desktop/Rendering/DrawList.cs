@@ -24,11 +24,14 @@ internal sealed class DrawList(Gpu gpu, View view)
             if (!camera.Sees(visual.Owner.Layer)) continue;
             var matrix = visual.Owner.DrawnMatrix(view.Viewpoint.Blend);
             if (visual is MeshVisual mesh) AddMesh(mesh, matrix);
-            else if (visual is not TextMesh text || IsLegible(text, matrix)) SeeThrough.Add(new(visual, matrix, view.DepthOf(matrix.Translation)));
+            else if (visual is not TextMesh text || IsLegible(text, matrix))
+                SeeThrough.Add(new(visual, matrix, view.DepthOf(matrix.Translation)));
         }
 
-        Solids.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Visual.Serial.CompareTo(b.Visual.Serial));
-        SeeThrough.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Visual.Serial.CompareTo(b.Visual.Serial));
+        Solids.Sort(static (a, b) =>
+            a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Visual.Serial.CompareTo(b.Visual.Serial));
+        SeeThrough.Sort(static (a, b) =>
+            a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Visual.Serial.CompareTo(b.Visual.Serial));
     }
 
     private bool IsLegible(TextMesh text, in Matrix4x4 matrix)
@@ -42,12 +45,15 @@ internal sealed class DrawList(Gpu gpu, View view)
     {
         if (visual is not { Mesh: { } mesh, SharedMaterial: { } material }) return;
         var (bounds, shader) = (mesh.Bounds.Transformed(matrix), material.Shader);
-        var isVisible = view.Sees(bounds) && (view.IsOrthographic || bounds.Size.Length() * view.PixelsPerUnit(bounds.Centre) > SmallestVisible);
+        var isVisible = view.Sees(bounds)
+            && (view.IsOrthographic || bounds.Size.Length() * view.PixelsPerUnit(bounds.Centre) > SmallestVisible);
 
         // A driver compiles a shader at its first draw: better as the scene opens than when the object comes into view.
         if (!isVisible && gpu.HasUsed(shader)) return;
 
-        if (shader.Blend == Blend.Opaque && !shader.IgnoresDepth) Solids.Add(new DrawItem(visual, matrix, view.DepthOf(bounds.Centre)));
-        else if (!Batch.IsPlain(shader) || material.Color.A > 0f) SeeThrough.Add(new DrawItem(visual, matrix, view.DepthOf(bounds.Centre)));
+        if (shader.Blend == Blend.Opaque && !shader.IgnoresDepth)
+            Solids.Add(new DrawItem(visual, matrix, view.DepthOf(bounds.Centre)));
+        else if (!Batch.IsPlain(shader) || material.Color.A > 0f)
+            SeeThrough.Add(new DrawItem(visual, matrix, view.DepthOf(bounds.Centre)));
     }
 }

@@ -28,13 +28,20 @@ internal sealed class GlyphAtlas : IDisposable
     public GpuTexture Texture { get; }
 
     public Cell Find(Glyph glyph, float pixelSize, int phase) =>
-        cells.TryGetValue((glyph, pixelSize, phase), out var cell) ? cell : cells[(glyph, pixelSize, phase)] = Add(glyph, pixelSize, phase);
+        cells.TryGetValue((glyph, pixelSize, phase), out var cell)
+            ? cell
+            : cells[(glyph, pixelSize, phase)] = Add(glyph, pixelSize, phase);
 
     public void Dispose() => Texture.Dispose();
 
     private Cell Add(Glyph glyph, float pixelSize, int phase)
     {
-        using var font = new SKFont(glyph.Face, pixelSize) { Hinting = SKFontHinting.Slight, Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(glyph.Face, pixelSize)
+        {
+            Hinting = SKFontHinting.Slight,
+            Subpixel = true,
+            Edging = SKFontEdging.Antialias
+        };
         font.MeasureText([glyph.Index], out var ink);
         var box = SKRectI.Ceiling(ink, outwards: true);
         box.Inflate(Margin, Margin);

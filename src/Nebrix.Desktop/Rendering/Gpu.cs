@@ -65,14 +65,14 @@ internal sealed class Gpu : IDisposable
     public GpuTexture CopyOf(Texture texture)
     {
         var copy = textures[texture];
-        if (copy.Revision == texture.Revision || texture.IsRenderTarget) return copy;
+        if (copy.Revision == texture.Revision) return copy;
 
         copy.Revision = texture.Revision;
         if (texture.Recipe is { } recipe) Bake(copy, recipe);
         else copy.Fill(texture.Bitmap);
 
         if (texture.IsPixelated) copy.Set(TextureParameterName.TextureMagFilter, GLEnum.Nearest);
-        else if (!texture.IsCube) copy.BuildMipmaps();
+        else if (texture is { IsCube: false, IsRenderTarget: false }) copy.BuildMipmaps();
         return copy;
     }
 
@@ -149,7 +149,8 @@ internal sealed class Gpu : IDisposable
         // By reference first: comparing whole sources for every draw would be slow.
         if (!programs.TryGetValue(shader, out var variants)) programs[shader] = variants = [];
         if (variants.TryGetValue(variant, out var program)) return program;
-        if (!compiled.TryGetValue((shader, variant), out program)) compiled[(shader, variant)] = program = Compile(shader, variant);
+        if (!compiled.TryGetValue((shader, variant), out program))
+            compiled[(shader, variant)] = program = Compile(shader, variant);
         return variants[variant] = program;
     }
 

@@ -22,7 +22,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (int i = 0, offset = 0; i < AttributeSizes.Length; offset += AttributeSizes[i++] * sizeof(float))
         {
             gl.EnableVertexAttribArray((uint)i);
-            gl.VertexAttribPointer((uint)i, AttributeSizes[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
+            gl.VertexAttribPointer((uint)i, AttributeSizes[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex),
+                (void*)offset);
         }
     }
 

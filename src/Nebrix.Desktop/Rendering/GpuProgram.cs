@@ -12,8 +12,8 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     private static readonly string[] SceneUniforms =
     [
-        "uModel", "uUvRect", "uViewProjection", "uToShadowMap", "uTime", "uRealTime", "uHazeDistance", "uHaze", "uEye", "uToLight",
-        "uLightColor", "uAmbient", "uNoise", "uShadowMap",
+        "uModel", "uUvRect", "uViewProjection", "uToShadowMap", "uTime", "uRealTime", "uHazeDistance", "uHaze", "uEye",
+        "uToLight", "uLightColor", "uAmbient", "uNoise", "uShadowMap",
     ];
 
     private readonly GL gl;
@@ -31,7 +31,8 @@ internal sealed unsafe class GpuProgram : IDisposable
         Attach(ShaderType.VertexShader, ShaderPrelude.Vertex);
         Attach(ShaderType.FragmentShader, ShaderPrelude.Fragment(shader, variant));
         gl.LinkProgram(Handle);
-        if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0) throw new InvalidOperationException(gl.GetProgramInfoLog(Handle));
+        if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException(gl.GetProgramInfoLog(Handle));
 
         gl.UseProgram(Handle);
         foreach (var name in SceneUniforms) scene[name] = gl.GetUniformLocation(Handle, name);
@@ -41,7 +42,8 @@ internal sealed unsafe class GpuProgram : IDisposable
         FindMaterialUniforms();
 
         Samplers = [.. Samplers.OrderBy(sampler => shader.Source.IndexOf(sampler.Name, StringComparison.Ordinal))];
-        for (var i = 0; i < Samplers.Count; i++) gl.Uniform1(gl.GetUniformLocation(Handle, Samplers[i].Name), FirstMaterialUnit + i);
+        for (var i = 0; i < Samplers.Count; i++)
+            gl.Uniform1(gl.GetUniformLocation(Handle, Samplers[i].Name), FirstMaterialUnit + i);
     }
 
     public uint Handle { get; }
@@ -95,7 +97,8 @@ internal sealed unsafe class GpuProgram : IDisposable
         var stage = gl.CreateShader(type);
         gl.ShaderSource(stage, source);
         gl.CompileShader(stage);
-        if (gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0) throw new InvalidOperationException(gl.GetShaderInfoLog(stage));
+        if (gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidOperationException(gl.GetShaderInfoLog(stage));
         gl.AttachShader(Handle, stage);
         gl.DeleteShader(stage);
     }

@@ -60,6 +60,7 @@ internal readonly record struct SceneFormat(int Width, int Height, int Samples, 
     public static SceneFormat For(GraphicsQuality quality, Surface output)
     {
         var height = quality.MaxSceneHeight > 0 ? Math.Min(quality.MaxSceneHeight, output.Height) : output.Height;
-        return new SceneFormat(Math.Max(output.Width * height / output.Height, 1), height, quality.Level >= 2 ? MostSamples : 0, quality.Level >= 1);
+        return new SceneFormat(Math.Max(output.Width * height / output.Height, 1), height, quality.Level >= 2 ? MostSamples : 0,
+            quality.Level >= 1);
     }
 }

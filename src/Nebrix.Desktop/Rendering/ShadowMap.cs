@@ -28,7 +28,8 @@ internal sealed class ShadowMap(Gpu gpu) : IDisposable
         var bounds = nearest?.Bounds ?? new Bounds(Vector3.Zero, Vector3.One);
         var radius = nearest?.Mesh is { } mesh ? (mesh.Bounds.Size * nearest.Owner.Scale).Length() * Reach : 1f;
         var up = MathF.Abs(view.ToLight.Y) > 0.99f ? Vector3.Forward : Vector3.Up;
-        lightView.Project(Matrix4x4.CreateLookToLeftHanded(bounds.Centre, -view.ToLight, up) * Matrix4x4.CreateScale(1f / radius));
+        lightView.Project(Matrix4x4.CreateLookToLeftHanded(bounds.Centre, -view.ToLight, up)
+            * Matrix4x4.CreateScale(1f / radius));
         view.ToShadowMap = lightView.ViewProjection;
 
         foreach (var item in solids)

@@ -55,7 +55,8 @@ internal sealed class Surface : IDisposable
     {
         other.Bind();
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
     }
 
     /// <summary>The picture as a screen shows it: opaque, top row first.</summary>

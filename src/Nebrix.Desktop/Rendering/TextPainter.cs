@@ -45,7 +45,8 @@ internal sealed class TextPainter(Gpu gpu, View view, Batch batch) : IDisposable
 
             Vertex Corner(float u, float v)
             {
-                var (pixel, uv) = (cell.Pixels.Min + cell.Pixels.Size * new Vector2(u, v), cell.Uv.Min + cell.Uv.Size * new Vector2(u, v));
+                var (pixel, uv) =
+                    (cell.Pixels.Min + cell.Pixels.Size * new Vector2(u, v), cell.Uv.Min + cell.Uv.Size * new Vector2(u, v));
                 return new Vertex(origin + right * pixel.X + up * pixel.Y, default, uv, color);
             }
         }

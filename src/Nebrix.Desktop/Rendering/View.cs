@@ -49,7 +49,8 @@ internal sealed class View
         Stamp++;
         ViewProjection = viewProjection;
         var columns = Matrix4x4.Transpose(viewProjection);
-        for (var axis = 0; axis < 3; axis++) (planes[axis * 2], planes[axis * 2 + 1]) = (columns.W + columns[axis], columns.W - columns[axis]);
+        for (var axis = 0; axis < 3; axis++)
+            (planes[axis * 2], planes[axis * 2 + 1]) = (columns.W + columns[axis], columns.W - columns[axis]);
     }
 
     public bool Sees(Bounds bounds)

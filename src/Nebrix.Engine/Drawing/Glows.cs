@@ -1,6 +1,8 @@
 namespace Nebrix.Engine;
 
-/// <summary>Soft lights that need no texture, tinted by "_Color" and the vertex colour and added to what is behind them.</summary>
+/// <summary>
+/// Soft lights that need no texture, tinted by "_Color" and the vertex colour and added to what is behind them.
+/// </summary>
 public static class Glows
 {
     /// <summary>A round spot with a hot core.</summary>

@@ -1,6 +1,8 @@
 namespace Nebrix.Engine;
 
-/// <summary>A shader and the values of its named parameters. Unset numbers are 0; "_Color" and unset textures are white.</summary>
+/// <summary>
+/// A shader and the values of its named parameters. Unset numbers are 0; "_Color" and unset textures are white.
+/// </summary>
 public sealed class Material(Shader shader)
 {
     public const string ColorParameter = "_Color";

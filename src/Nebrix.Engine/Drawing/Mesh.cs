@@ -2,7 +2,9 @@ namespace Nebrix.Engine;
 
 public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color);
 
-/// <summary>Triangles that never change, so any number of objects and worlds can share them. A front face runs clockwise.</summary>
+/// <summary>
+/// Triangles that never change, so any number of objects and worlds can share them. A front face runs clockwise.
+/// </summary>
 public sealed class Mesh(Vertex[] vertices, int[] indices)
 {
     /// <summary>One unit square in the xy plane, facing -z, with v upward.</summary>
@@ -14,5 +16,6 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
     public int[] Indices { get; } = indices;
     public Bounds Bounds { get; } = Bounds.Around([.. vertices.Select(vertex => vertex.Position)]);
 
-    private static Vertex Corner(float u, float v) => new(new Vector3(u - 0.5f, v - 0.5f, 0), -Vector3.UnitZ, new Vector2(u, v), Color.White);
+    private static Vertex Corner(float u, float v) =>
+        new(new Vector3(u - 0.5f, v - 0.5f, 0), -Vector3.UnitZ, new Vector2(u, v), Color.White);
 }

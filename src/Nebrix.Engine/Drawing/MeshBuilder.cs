@@ -28,10 +28,12 @@ public sealed class MeshBuilder
 
     public void Box(Vector3 centre, Vector3 size, Color color)
     {
-        foreach (var normal in (Vector3[])[Vector3.Right, -Vector3.Right, Vector3.Up, -Vector3.Up, Vector3.Forward, -Vector3.Forward])
+        Vector3[] normals = [Vector3.Right, -Vector3.Right, Vector3.Up, -Vector3.Up, Vector3.Forward, -Vector3.Forward];
+        foreach (var normal in normals)
         {
             var upward = normal.Y == 0f ? Vector3.Up : Vector3.Forward;
-            var (middle, up, right) = (centre + normal * size / 2f, upward * size / 2f, Vector3.Cross(normal, upward) * size / 2f);
+            var (middle, up, right) =
+                (centre + normal * size / 2f, upward * size / 2f, Vector3.Cross(normal, upward) * size / 2f);
             Face(color, middle - right - up, middle - right + up, middle + right + up, middle + right - up);
         }
     }

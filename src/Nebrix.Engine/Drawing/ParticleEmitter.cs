@@ -1,6 +1,8 @@
 namespace Nebrix.Engine;
 
-/// <summary>Throws particles along its object's +z. Each follows a formula from its birth, so only births cost logic time.</summary>
+/// <summary>
+/// Throws particles along its object's +z. Each follows a formula from its birth, so only births cost logic time.
+/// </summary>
 [RunOrder(SmoothMotion.RunsLast)]
 public sealed class ParticleEmitter : SketchedVisual
 {
@@ -103,7 +105,8 @@ public sealed class ParticleEmitter : SketchedVisual
             var streak = Vector3.TransformNormal(particle.Velocity + Acceleration * age, toWorld) * Stretch / 2f;
             var side = Vector3.Cross(streak, centre - view.Eye).Normalized;
             if (side == Vector3.Zero) AddQuad(corners, centre, view.Right * radius, view.Up * radius, color);
-            else AddQuad(corners, centre, streak + Vector3.Cross((centre - view.Eye).Normalized, side) * radius, side * radius, color);
+            else AddQuad(corners, centre, streak + Vector3.Cross((centre - view.Eye).Normalized, side) * radius, side * radius,
+                color);
         }
     }
 

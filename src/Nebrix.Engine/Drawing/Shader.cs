@@ -34,7 +34,9 @@ public sealed record Shader(string Name, string Source)
     /// <summary>The same, added to what is behind it.</summary>
     public static readonly Shader Glow = Unlit with { Name = "Glow", Blend = Blend.Additive };
 
-    /// <summary>Solid and glossy, painted "_Color" times the vertex colour. Where the vertex alpha is below 1 it shines.</summary>
+    /// <summary>
+    /// Solid and glossy, painted "_Color" times the vertex colour. Where the vertex alpha is below 1 it shines.
+    /// </summary>
     public static readonly Shader Lit = new("Lit", """
         uniform vec4 _Color;
         vec4 shade()

@@ -1,6 +1,8 @@
 namespace Nebrix.Engine;
 
-/// <summary>Has its object, with everything under it, drawn part of the way from its previous frame's pose to its latest.</summary>
+/// <summary>
+/// Has its object, with everything under it, drawn part of the way from its previous frame's pose to its latest.
+/// </summary>
 [RunOrder(RunsLast)]
 public sealed class SmoothMotion : Component
 {

@@ -22,6 +22,8 @@ public sealed class Stage
     /// <summary>False in a headless world, which can skip whatever is only for show.</summary>
     public bool IsDrawn => Photographer is not null;
 
+    internal long VisualsMade { get; set; }
+
     /// <summary>What these cameras see now, one over the other, anti-aliased. A headless world gives a blank picture.</summary>
     public Texture Photograph(int width, int height, params Camera[] cameras) =>
         Photographer?.Invoke(width, height, cameras) ?? Texture.Blank(width, height);

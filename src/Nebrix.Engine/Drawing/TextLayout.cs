@@ -42,14 +42,15 @@ public sealed class TextLayout
     }
 
     // Chinese and Japanese have no spaces; Korean has, and keeps its words whole.
-    private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+    private static bool IsIdeographic(char character) =>
+        character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
     private void Fit()
     {
         var room = new Vector2(RoomOf(request.Box.X), RoomOf(request.Box.Y));
         Size = request.Size;
         var inEms = BreakLines(request.Wraps ? room.X / Size : float.MaxValue);
-        for (var step = 0; request.Wraps && step < MostShrinkSteps && (inEms.X * Size > room.X || inEms.Y * Size > room.Y); step++)
+        for (var step = 0; request.Wraps && step < MostShrinkSteps && Vector2.GreaterThanAny(inEms * Size, room); step++)
         {
             Size *= ShrinkStep;
             inEms = BreakLines(room.X / Size);

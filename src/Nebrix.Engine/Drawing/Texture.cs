@@ -28,7 +28,9 @@ public sealed class Texture
     /// <summary>Rises whenever the pixels change.</summary>
     public int Revision { get; private set; }
 
-    /// <summary>Premultiplied RGBA with the top row first; v = 0 is the bottom row. Blank for what only the renderer fills.</summary>
+    /// <summary>
+    /// Premultiplied RGBA with the top row first; v = 0 is the bottom row. Blank for what only the renderer fills.
+    /// </summary>
     public SKBitmap Bitmap => bitmap.Value;
 
     /// <summary>Painted on a clear canvas, with y downward.</summary>

@@ -3,7 +3,6 @@ namespace Nebrix.Engine;
 /// <summary>A component that is drawn while it is running.</summary>
 public abstract class Visual : Component
 {
-    private static long made;
     private Material? material;
     private bool ownsMaterial;
 
@@ -25,7 +24,7 @@ public abstract class Visual : Component
     }
 
     /// <summary>Settles which of two see-through things at the same depth is in front: the one made later.</summary>
-    public long Serial { get; } = Interlocked.Increment(ref made);
+    public long Serial { get; } = ++World.Current.Stage.VisualsMade;
 
     protected override void Enabled() => World.Stage.Visuals.Add(this);
 

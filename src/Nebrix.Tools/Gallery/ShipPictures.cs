@@ -42,7 +42,8 @@ internal static class ShipPictures
     private static void Show(Naves kind, int skin, Vector3 position, Vector3 angles)
     {
         var ship = Template.Spawn(ShipParts.Folder + kind, position, Rotations.Euler(angles));
-        foreach (var part in ship.Components.Where(part => part is not (SkinSelector or RGBProfiles or BlingNave)).ToList()) part.Remove();
+        foreach (var part in ship.Components.Where(part => part is not (SkinSelector or RGBProfiles or BlingNave)).ToList())
+            part.Remove();
         ship.Child(ShipParts.Sound).IsActive = false;
         ship.Get<SkinSelector>().changeSkin(skin);
     }

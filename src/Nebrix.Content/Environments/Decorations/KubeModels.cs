@@ -22,8 +22,10 @@ internal static class KubeModels
         var chance = new Chance(9);
         for (var i = 0; i < FieldCubes * FieldCubes; i++)
         {
-            var centre = new Vector3(i % FieldCubes - FieldCubes / 2, chance.Range(-0.9f, 0f), i / FieldCubes - FieldCubes / 2) * Pitch;
-            model.Box(centre, new Vector3(Pitch * chance.Range(0.5f, 0.85f)), i % 9 == 4 ? Lamp : Color.Lerp(Deep, Pale, chance.Fraction()));
+            var centre =
+                new Vector3(i % FieldCubes - FieldCubes / 2, chance.Range(-0.9f, 0f), i / FieldCubes - FieldCubes / 2) * Pitch;
+            model.Box(centre, new Vector3(Pitch * chance.Range(0.5f, 0.85f)),
+                i % 9 == 4 ? Lamp : Color.Lerp(Deep, Pale, chance.Fraction()));
         }
     });
 }

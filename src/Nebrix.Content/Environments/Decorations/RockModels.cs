@@ -9,14 +9,16 @@ internal static class RockModels
     // The ends of each stroke on a grid two wide and four high.
     private static readonly int[][] Runes =
     [
-        [0, 4, 2, 4, 2, 4, 1, 2, 1, 2, 0, 4, 1, 2, 1, 0, 0, 0, 2, 0], [0, 0, 0, 4, 0, 4, 2, 4, 2, 4, 2, 1, 2, 1, 1, 1, 1, 1, 1, 3],
+        [0, 4, 2, 4, 2, 4, 1, 2, 1, 2, 0, 4, 1, 2, 1, 0, 0, 0, 2, 0],
+        [0, 0, 0, 4, 0, 4, 2, 4, 2, 4, 2, 1, 2, 1, 1, 1, 1, 1, 1, 3],
         [1, 0, 0, 2, 0, 2, 1, 4, 1, 4, 2, 2, 1, 2, 2, 0], [0, 0, 1, 1, 1, 1, 2, 0, 0, 2, 1, 3, 1, 3, 2, 2, 0, 4, 2, 4],
     ];
 
     public static readonly SceneryModel Henge = Model(model =>
     {
         Island(model, 62f, -14f, seed: 5);
-        model.Around(6, i => model.At(new Vector3(0, -16, 42), new Vector3(4, 0, 0), () => Stele(model, 8f, 48f + i % 2 * 16f, i)));
+        model.Around(6, i =>
+            model.At(new Vector3(0, -16, 42), new Vector3(4, 0, 0), () => Stele(model, 8f, 48f + i % 2 * 16f, i)));
         model.At(new Vector3(0, -11, 0), default, () => model.Hoop(24f, 2f, 2f, 12, Rune, Rune, Rune));
         model.Lathe(4, (0f, 6f, Rune), (10f, 30f, Rune), (0f, 54f, Rune));
     });
@@ -68,7 +70,7 @@ internal static class RockModels
     public static void Lump(Sculpt model, Vector3 centre, Vector3 reach, Color color, int seed, int sides = 9)
     {
         var bands = sides / 2 + 1;
-        var outline = Enumerable.Range(0, bands + 1).Select(i => MathF.SinCos(MathF.PI * i / bands)).Select(turn => (turn.Sin, turn.Cos));
+        var outline = Enumerable.Range(0, bands + 1).Select(i => MathF.SinCos(MathF.PI * i / bands));
         Roughened(model, centre, reach, color, seed, sides, outline);
     }
 
@@ -79,7 +81,8 @@ internal static class RockModels
             [(0f, 0.02f), (0.85f, 0f), (1f, -0.16f), (0.72f, -0.45f), (0.36f, -0.72f), (0f, -1.1f)]);
 
     private static void Roughened(
-        Sculpt model, Vector3 centre, Vector3 reach, Color color, int seed, int sides, IEnumerable<(float Radius, float Y)> outline)
+        Sculpt model, Vector3 centre, Vector3 reach, Color color, int seed, int sides,
+        IEnumerable<(float Radius, float Y)> outline)
     {
         var chance = new Chance(seed);
         model.Skin(
@@ -100,7 +103,8 @@ internal static class RockModels
         for (var row = 0; (row + 1) * step * 5.5f < height - step * 1.5f; row++)
         {
             foreach (var stroke in Runes[(firstRune + row) % Runes.Length].Chunk(4))
-                model.Around(2, _ => model.Rod(Point(stroke[0], stroke[1]), Point(stroke[2], stroke[3]), step * 0.24f, Rune, sides: 3));
+                model.Around(2, _ =>
+                    model.Rod(Point(stroke[0], stroke[1]), Point(stroke[2], stroke[3]), step * 0.24f, Rune, sides: 3));
 
             Vector3 Point(int x, int y) => new((x - 1) * step * 1.3f, (row * 5.5f + 1.8f + y) * step, halfWidth * Flatness);
         }

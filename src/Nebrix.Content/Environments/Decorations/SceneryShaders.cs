@@ -43,7 +43,8 @@ internal static class SceneryShaders
         vec3 glow = tinted(vec3(0.45, 0.62, 1.0));
         vec2 off = abs(fract(vUv) - 0.5) * 2.0;
         float border = max(off.x, off.y);
-        return lit(vColor.rgb * (0.55 + glow * 0.45), 0.3) + glow * (border * border * border * 0.14 + outline(0.012) * 0.5 + 0.6 * (1.0 - vColor.a));
+        return lit(vColor.rgb * (0.55 + glow * 0.45), 0.3)
+            + glow * (border * border * border * 0.14 + outline(0.012) * 0.5 + 0.6 * (1.0 - vColor.a));
         """);
 
     /// <summary>The forms that the editor fades when a decoration hides a piece.</summary>

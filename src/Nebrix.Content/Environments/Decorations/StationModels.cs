@@ -25,8 +25,8 @@ internal static class StationModels
         model.Mirrored(() => Panel(model, new Vector3(14, -44, 0), 54f));
         model.At(new Vector3(0, 6, 0), new Vector3(-38, 25, 0), () =>
         {
-            model.Lathe(16, (9f, -8f, Dark), (14f, 0f, Steel), (36f, 7f, Steel), (54f, 21f, Orange), (55f, 24f, Beacon), (53f, 24f, Orange),
-                (49f, 21f, Steel), (34f, 11f, Steel), (16f, 5f, Dark), (0f, 4f, Dark));
+            model.Lathe(16, (9f, -8f, Dark), (14f, 0f, Steel), (36f, 7f, Steel), (54f, 21f, Orange), (55f, 24f, Beacon),
+                (53f, 24f, Orange), (49f, 21f, Steel), (34f, 11f, Steel), (16f, 5f, Dark), (0f, 4f, Dark));
             model.Around(3, _ => model.Rod(new Vector3(0, 14, 40), new Vector3(0, 52, 0), 1.1f, Dark));
             model.Lathe(6, (2f, 47f, Beacon), (4f, 52f, Orange), (2f, 59f, Orange));
         });
@@ -34,8 +34,9 @@ internal static class StationModels
 
     public static readonly SceneryModel Dock = Model(model =>
     {
-        model.Lathe(12, (6f, -72f, Dark), (15f, -48f, Steel), (15f, -12f, Dark), (46f, -2f, Orange), (50f, 3f, Window), (50f, 6f, Steel),
-            (44f, 13f, Steel), (17f, 20f, Dark), (11f, 46f, Orange), (22f, 52f, Window), (23f, 57f, Steel), (8f, 65f, Steel));
+        model.Lathe(12, (6f, -72f, Dark), (15f, -48f, Steel), (15f, -12f, Dark), (46f, -2f, Orange), (50f, 3f, Window),
+            (50f, 6f, Steel), (44f, 13f, Steel), (17f, 20f, Dark), (11f, 46f, Orange), (22f, 52f, Window), (23f, 57f, Steel),
+            (8f, 65f, Steel));
         Aerial(model, new Vector3(0, 65, 0), 28f);
         model.Around(4, _ =>
         {
@@ -63,14 +64,16 @@ internal static class StationModels
     {
         model.Box(default, new Vector3(3, 3, 40), Dark);
         model.Box(new Vector3(0, 0, 20), new Vector3(4, 4, 1.5f), Beacon);
-        for (var i = 0; i < 6; i++) model.Box(new Vector3(i % 2 * 12 - 6, 0, i / 2 * 12 - 12), new Vector3(9, 10, 11), i % 3 == 0 ? Steel : Orange);
+        for (var i = 0; i < 6; i++)
+            model.Box(new Vector3(i % 2 * 12 - 6, 0, i / 2 * 12 - 12), new Vector3(9, 10, 11), i % 3 == 0 ? Steel : Orange);
     }));
 
     private static SceneryModel Model(Action<Sculpt> shape) => new(SceneryShaders.Metal, shape);
 
     private static void Module(Sculpt model, float radius, float length) => model.Lathe(radius > 8f ? 12 : 6,
-        (radius * 0.55f, 0f, Dark), (radius, length * 0.1f, Orange), (radius, length * 0.24f, Steel), (radius, length * 0.68f, Window),
-        (radius, length * 0.73f, Steel), (radius, length * 0.88f, Dark), (radius * 0.5f, length, Dark));
+        (radius * 0.55f, 0f, Dark), (radius, length * 0.1f, Orange), (radius, length * 0.24f, Steel),
+        (radius, length * 0.68f, Window), (radius, length * 0.73f, Steel), (radius, length * 0.88f, Dark),
+        (radius * 0.5f, length, Dark));
 
     private static void Aerial(Sculpt model, Vector3 foot, float height)
     {
@@ -81,6 +84,7 @@ internal static class StationModels
     private static void Panel(Sculpt model, Vector3 root, float length) => model.At(root, new Vector3(-50, 0, 0), () =>
     {
         model.Rod(default, Vector3.Right * length, length * 0.025f, Orange);
-        for (var i = 0; i < 3; i++) model.Box(Vector3.Right * length * (0.28f + i * 0.29f), new Vector3(0.26f, 0.012f, 0.48f) * length, Cells);
+        for (var i = 0; i < 3; i++)
+            model.Box(Vector3.Right * length * (0.28f + i * 0.29f), new Vector3(0.26f, 0.012f, 0.48f) * length, Cells);
     });
 }

@@ -14,7 +14,8 @@ internal static class WireModels
 
     public static readonly SceneryModel Globe = Model(model => model.At(default, new Vector3(16, 0, 14), () =>
     {
-        model.Lathe(14, [.. Enumerable.Range(0, 9).Select(i => MathF.SinCos(MathF.PI * i / 8f)).Select(turn => (turn.Sin * 46f, turn.Cos * 46f, Cyan))]);
+        model.Lathe(14, [.. Enumerable.Range(0, 9).Select(i => MathF.SinCos(MathF.PI * i / 8f)).Select(turn =>
+            (turn.Sin * 46f, turn.Cos * 46f, Cyan))]);
         model.Hoop(64f, 12f, 2.5f, 20, Magenta, Sun, Sun);
     }));
 
@@ -22,7 +23,8 @@ internal static class WireModels
     {
         model.Lathe(6, (0f, -76f, Magenta), (66f, -46f, Sun), (66f, -44f, Magenta));
         Tower(model, 17f, 7, Cyan);
-        model.Around(5, i => model.At(new Vector3(0, 0, 38), default, () => Tower(model, 13f, 2 + i * 2 % 4, i % 2 == 0 ? Magenta : Cyan)));
+        model.Around(5, i =>
+            model.At(new Vector3(0, 0, 38), default, () => Tower(model, 13f, 2 + i * 2 % 4, i % 2 == 0 ? Magenta : Cyan)));
     });
 
     public static readonly SceneryModel Diamond = Model(model =>
@@ -44,5 +46,6 @@ internal static class WireModels
     private static SceneryModel Model(Action<Sculpt> shape) => new(SceneryShaders.Wire, shape);
 
     private static void Tower(Sculpt model, float radius, int storeys, Color color) =>
-        model.Lathe(4, [.. Enumerable.Range(0, storeys + 1).Select(i => (radius, -44f + i * 17f, i == storeys ? Sun : color)), (0f, storeys * 17f - 30f, Sun)]);
+        model.Lathe(4, [.. Enumerable.Range(0, storeys + 1).Select(i => (radius, -44f + i * 17f, i == storeys ? Sun : color)),
+            (0f, storeys * 17f - 30f, Sun)]);
 }

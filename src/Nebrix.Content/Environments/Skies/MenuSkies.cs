@@ -32,12 +32,15 @@ internal static class MenuSkies
             float height = abs(up + 0.06);
             vec3 cyan = vec3(0.12, 0.72, 1.0), plate = hash3(vec3(floor(around * 3.0), floor(height * 11.0), 1.0));
             vec3 color = vec3(0.035, 0.055, 0.13) * (0.75 + plate.x * 0.3) * (1.25 - smoothstep(0.0, 1.0, height));
-            color *= 1.0 - 0.5 * max(smoothstep(0.47, 0.5, abs(fract(around * 3.0) - 0.5)), smoothstep(0.45, 0.5, abs(fract(height * 11.0) - 0.5)));
+            color *= 1.0 - 0.5 * max(smoothstep(0.47, 0.5, abs(fract(around * 3.0) - 0.5)),
+                smoothstep(0.45, 0.5, abs(fract(height * 11.0) - 0.5)));
 
             float corner = max(bay - 0.39, max(abs(height - 0.28) - 0.15, (bay * 0.314 + abs(height - 0.28) - 0.245) * 3.0));
             float gas = clouds(d * 3.5, 6);
-            vec3 space = vec3(0.01, 0.02, 0.07) + mix(vec3(0.25, 0.1, 0.6), vec3(0.04, 0.4, 0.7), lumps(d * 2.0)) * pow(gas, 3.0) * 2.2;
-            color = mix(color + cyan * 0.22 * exp(-abs(corner) * 110.0), space + stars(d, 0.5), smoothstep(0.003, -0.003, corner));
+            vec3 space = vec3(0.01, 0.02, 0.07)
+                + mix(vec3(0.25, 0.1, 0.6), vec3(0.04, 0.4, 0.7), lumps(d * 2.0)) * pow(gas, 3.0) * 2.2;
+            color = mix(color + cyan * 0.22 * exp(-abs(corner) * 110.0), space + stars(d, 0.5),
+                smoothstep(0.003, -0.003, corner));
 
             float strip = max(0.5 - bay - 0.008, abs(height - 0.3) - 0.2);
             color += cyan * (smoothstep(0.005, 0.0, strip) * 0.9 + 0.14 * exp(-strip * 16.0));
@@ -57,7 +60,8 @@ internal static class MenuSkies
             float warp = clouds(d * 2.2 + 3.0, 3), gas = clouds(d * 3.0 + warp * 2.0, 7);
             vec3 hue = mix(vec3(0.03, 0.38, 0.85), vec3(0.85, 0.1, 0.35), smoothstep(-0.3, 0.3, d.x + (warp - 0.5) * 0.6));
             float belt = exp(-d.y * d.y * 4.0), rays = lumps(vec3(normalize(d.xy + 1e-4) * 9.0, 2.0));
-            vec3 color = vec3(0.018, 0.02, 0.06) + hue * (pow(smoothstep(0.3, 0.9, gas), 2.0) * 0.8 + 0.06) * (0.25 + belt * 0.75);
+            vec3 color = vec3(0.018, 0.02, 0.06)
+                + hue * (pow(smoothstep(0.3, 0.9, gas), 2.0) * 0.8 + 0.06) * (0.25 + belt * 0.75);
             color += mix(hue, vec3(1.0, 0.75, 0.4), 0.45) * rays * rays * exp(-length(d.xy) * 2.6) * 0.4;
             return color + stars(d, 0.35);
         }

@@ -20,7 +20,8 @@ internal static class RaceSkies
             vec3 centre = towards(28.0, 13.0), axis = normalize(vec3(-0.42, 1.0, -0.36));
             vec4 body = ball(d, centre, 0.19);
             float latitude = dot(body.xyz, axis) * 7.0 + lumps(body.xyz * 5.0) * 0.5;
-            vec3 ground = mix(vec3(0.3, 0.2, 0.62), vec3(1.0, 0.72, 0.78), smoothstep(0.3, 0.7, clouds(vec3(latitude, 2.0, 5.0), 3)));
+            vec3 ground =
+                mix(vec3(0.3, 0.2, 0.62), vec3(1.0, 0.72, 0.78), smoothstep(0.3, 0.7, clouds(vec3(latitude, 2.0, 5.0), 3)));
             color = planet(color, body, d, sun, ground, vec3(0.4, 0.45, 1.0), 0.008);
             color = rings(color, d, centre, 0.19, axis, sun, vec3(0.62, 0.74, 0.92));
 
@@ -33,11 +34,13 @@ internal static class RaceSkies
         vec3 sky(vec3 d, vec3 sun)
         {
             float belt = band(d, vec3(0.8, 0.5, 0.35), 14.0), gas = clouds(d * 4.0, 6);
-            vec3 color = vec3(0.006, 0.012, 0.035) + mix(vec3(0.07, 0.12, 0.3), vec3(0.34, 0.22, 0.18), gas) * belt * gas * gas * 2.2;
+            vec3 color = vec3(0.006, 0.012, 0.035)
+                + mix(vec3(0.07, 0.12, 0.3), vec3(0.34, 0.22, 0.18), gas) * belt * gas * gas * 2.2;
             color += stars(d, 0.25 + belt * 0.5) + sunGlow(d, sun, vec3(0.75, 0.6, 0.45), 0.018);
 
             vec4 moon = ball(d, towards(-32.0, 19.0), 0.06);
-            color = planet(color, moon, d, sun, vec3(1.0, 0.92, 0.85) * clouds(moon.xyz * 3.5, 5) * 1.4, vec3(0.1, 0.12, 0.18), 0.002);
+            color = planet(color, moon, d, sun, vec3(1.0, 0.92, 0.85) * clouds(moon.xyz * 3.5, 5) * 1.4, vec3(0.1, 0.12, 0.18),
+                0.002);
 
             vec4 body = ball(d, normalize(vec3(0.06, -1.0, 0.12)), 0.975);
             vec3 p = body.xyz * 22.0;
@@ -84,7 +87,8 @@ internal static class RaceSkies
             float top = mix(peaks.x, peaks.y, fract(across)) * height, up = d.y / top * 3.0;
             float pixel = 0.0016 * columns / 6.2831853, rise = 0.0016 * 3.0 / top;
             float mesh = max(smoothstep(rise, 0.0, abs(fract(up + 0.5) - 0.5)),
-                max(smoothstep(pixel, 0.0, abs(fract(across + 0.5) - 0.5)), smoothstep(pixel + rise, 0.0, abs(fract(across + up + 0.5) - 0.5))));
+                max(smoothstep(pixel, 0.0, abs(fract(across + 0.5) - 0.5)),
+                    smoothstep(pixel + rise, 0.0, abs(fract(across + up + 0.5) - 0.5))));
             vec3 slope = vec3(0.015, 0.0, 0.045) + wire * mesh * (0.1 + up * 0.16);
             return mix(color, slope, step(d.y, top)) + wire * smoothstep(0.0022, 0.0, abs(d.y - top));
         }
@@ -97,12 +101,14 @@ internal static class RaceSkies
             float away = length(d - sun), up = (d.y - sun.y) / 0.22;
             float slats = smoothstep(-0.04, 0.04, abs(fract(up * 6.0) - 0.5) * 2.0 - (0.35 - up) * 0.55);
             color += vec3(0.9, 0.1, 0.4) * exp(-away * 5.0) * 0.8;
-            color = mix(color, mix(vec3(1.5, 0.08, 0.6), vec3(1.5, 0.85, 0.15), smoothstep(-0.7, 0.9, up)), smoothstep(0.222, 0.219, away) * slats);
+            color = mix(color, mix(vec3(1.5, 0.08, 0.6), vec3(1.5, 0.85, 0.15), smoothstep(-0.7, 0.9, up)),
+                smoothstep(0.222, 0.219, away) * slats);
             if (d.y > 0.0) return ridge(ridge(color, d, 70.0, 0.24, vec3(0.5, 0.12, 0.9)), d, 46.0, 0.13, vec3(0.1, 0.75, 1.0));
 
             vec2 ground = d.xz / -d.y * 3.5, off = fract(ground) - 0.5;
             float grid = max(line(off.x, 0.012), line(off.y, 0.012)) + 0.1 * exp(-14.0 * min(abs(off.x), abs(off.y)));
-            return vec3(0.012, 0.0, 0.035) + vec3(1.0, 0.08, 0.8) * (grid * smoothstep(0.015, 0.16, -d.y) + 0.6 * exp(d.y * 22.0));
+            return vec3(0.012, 0.0, 0.035)
+                + vec3(1.0, 0.08, 0.8) * (grid * smoothstep(0.015, 0.16, -d.y) + 0.6 * exp(d.y * 22.0));
         }
         """;
 
@@ -120,7 +126,8 @@ internal static class RaceSkies
                 vec3 luck = hash3(vec3(floor(block), rank + 3.0));
                 float present = step(luck.x, exp(-abs(floor(block.y) + 0.5) * 0.55) * (0.9 - rank * 0.28));
                 float side = max(off.x, off.y), inside = smoothstep(0.44, 0.42, side) * present;
-                vec3 face = color * (0.85 - rank * 0.16) + vec3(0.3, 0.42, 0.7) * (step(0.88, luck.y) * 0.3 + smoothstep(0.36, 0.43, side) * 0.1);
+                vec3 face = color * (0.85 - rank * 0.16)
+                    + vec3(0.3, 0.42, 0.7) * (step(0.88, luck.y) * 0.3 + smoothstep(0.36, 0.43, side) * 0.1);
                 color = mix(color, face, inside);
             }
             return color + stars(d, 0.15) * smoothstep(0.2, 0.6, abs(d.y));

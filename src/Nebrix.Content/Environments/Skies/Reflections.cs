@@ -16,7 +16,8 @@ internal static class Reflections
             float around = atan(d.x, d.z);
             vec3 hue = mix(_Main, _Second, smoothstep(-0.7, 0.3, sin(around * 2.0 + 1.0)));
             vec3 color = hue * (d.y > 0.0 ? 0.14 + 0.7 * exp(-d.y * 4.5) : 0.05 + 0.3 * exp(d.y * 9.0));
-            color += mix(hue, vec3(1.0), 0.8) * smoothstep(0.16, 0.06, abs(d.y - 0.62)) * smoothstep(-0.5, 0.2, sin(around * 3.0)) * 0.7;
+            color += mix(hue, vec3(1.0), 0.8) * smoothstep(0.16, 0.06, abs(d.y - 0.62)) * smoothstep(-0.5, 0.2, sin(around * 3.0))
+                * 0.7;
             return vec4(color + smoothstep(0.9, 1.0, dot(d, _Sun)) * 0.6 + smoothstep(0.85, 1.0, d.y) * 0.25, 1.0);
         }
         """);

@@ -57,7 +57,8 @@ internal static class SkyGlsl
 
         vec3 stars(vec3 d, float density)
         {
-            return starLayer(d, 130.0, density * lumps(d * 5.0) * 0.8, 0.0009) * 0.5 + starLayer(d, 42.0, density * 0.8, 0.0014) * 1.2
+            return starLayer(d, 130.0, density * lumps(d * 5.0) * 0.8, 0.0009) * 0.5
+                + starLayer(d, 42.0, density * 0.8, 0.0014) * 1.2
                 + starLayer(d, 13.0, 0.6, 0.0022) * 2.0;
         }
 
@@ -77,7 +78,8 @@ internal static class SkyGlsl
 
         vec3 planet(vec3 sky, vec4 body, vec3 d, vec3 sun, vec3 ground, vec3 air, float airDepth)
         {
-            float day = dot(body.xyz, sun), limb = pow(max(1.0 - abs(dot(body.xyz, d)), 0.0), 3.0), dawn = smoothstep(-0.6, 0.5, day);
+            float day = dot(body.xyz, sun), limb = pow(max(1.0 - abs(dot(body.xyz, d)), 0.0), 3.0),
+                dawn = smoothstep(-0.6, 0.5, day);
             vec3 surface = ground * (0.05 + 1.1 * smoothstep(-0.12, 0.8, day)) + air * (0.015 + limb * (0.12 + dawn));
             vec3 halo = air * exp(min(body.w, 0.0) / airDepth) * (0.12 + dawn * 0.9);
             return mix(sky + halo, surface, smoothstep(-0.001, 0.001, body.w));

@@ -11,7 +11,8 @@ internal sealed class RoadGlow : Component
         if (!World.Stage.IsDrawn) return;
 
         var pool = Owner.Child(0);
-        var isOverRoad = World.Physics.Cast(new Ray(Owner.Position, -Owner.Up), Reach, out var road) && ShipParts.IsRoad(road.Owner);
+        var isOverRoad = World.Physics.Cast(new Ray(Owner.Position, -Owner.Up), Reach, out var road)
+            && ShipParts.IsRoad(road.Owner);
         pool.IsActive = isOverRoad;
         if (isOverRoad) pool.SetPose(road.Point + road.Normal * Lift, Rotations.Look(-road.Normal, Owner.Forward));
     }

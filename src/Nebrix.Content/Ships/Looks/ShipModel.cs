@@ -31,7 +31,8 @@ internal static class ShipModel
         ship.Add(new SkinSelector
         {
             tipo = SkinSelector.Types.ship,
-            skins = [.. Livery.All.Select((livery, skin) => livery.NewMaterial(look.Flame).Set(SkinSelector.TintParameter, colours.getRGB(skin, 0)))],
+            skins = [.. Livery.All.Select((livery, skin) =>
+                livery.NewMaterial(look.Flame).Set(SkinSelector.TintParameter, colours.getRGB(skin, 0)))],
             skinsToChange = [hull],
         });
         ship.Add<BlingNave>();
@@ -61,9 +62,11 @@ internal static class ShipModel
         {
             rb = body,
             ps = [.. nozzles.Select(nozzle => AddFlame(exhaust.AddChild("Flame", nozzle.Position), nozzle.Radius, look.Flame))],
-            tr = [.. nozzles.Select(nozzle => AddTrail(nozzle.Position, nozzle.Radius * 1.7f, 0.22f, look.Flame.WithAlpha(0.6f)))],
+            tr = [.. nozzles.Select(nozzle =>
+                AddTrail(nozzle.Position, nozzle.Radius * 1.7f, 0.22f, look.Flame.WithAlpha(0.6f)))],
             trVelocidad = [.. tips.Select(tip => AddTrail(tip, 0.12f, 0.14f, Color.Hex(0xC8E4FF, 0.55f)))],
-            destellosHangar = [.. nozzles.Select(nozzle => AddHalo(exhaust.AddChild("Flare", nozzle.Position), nozzle.Radius, halo, look.Flame))],
+            destellosHangar = [.. nozzles.Select(nozzle =>
+                AddHalo(exhaust.AddChild("Flare", nozzle.Position), nozzle.Radius, halo, look.Flame))],
             rateParticles = 12f,
             rateTrail = 4f,
             maxTrailInput = 1f,
@@ -72,7 +75,14 @@ internal static class ShipModel
         });
 
         Trail AddTrail(Vector3 from, float width, float seconds, Color color) => exhaust.AddChild("Trail", from)
-            .Add(new Trail { SharedMaterial = trail, StartWidth = width, EndWidth = width * 0.4f, Lifetime = seconds, Color = color });
+            .Add(new Trail
+            {
+                SharedMaterial = trail,
+                StartWidth = width,
+                EndWidth = width * 0.4f,
+                Lifetime = seconds,
+                Color = color
+            });
     }
 
     private static ParticleEmitter AddFlame(SceneObject flame, float radius, Color color)
@@ -130,7 +140,11 @@ internal static class ShipModel
     {
         var pool = holder.AddChild("Pool");
         (pool.IsActive, pool.LocalScale) = (false, new Vector3(9f, 12f, 1f));
-        pool.Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = new Material(Glows.Spot) { Color = color.WithAlpha(0.3f) } });
+        pool.Add(new MeshVisual
+        {
+            Mesh = Mesh.Quad,
+            SharedMaterial = new Material(Glows.Spot) { Color = color.WithAlpha(0.3f) }
+        });
         holder.Add<RoadGlow>();
     }
 }

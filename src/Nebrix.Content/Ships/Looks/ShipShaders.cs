@@ -47,7 +47,8 @@ internal static class ShipShaders
             vec3 mirrored = reflection(_Cube);
             float metal = _Metal * (vColor.r + vColor.g);
             vec3 color = lit(paint * (0.62 - 0.3 * metal), 0.75 + 0.25 * vColor.a);
-            color += mirrored * (0.07 + fresnel * 0.45 + vColor.a * 0.6) * (1.0 - metal) + paint * dot(mirrored, vec3(0.55)) * metal * 1.1;
+            color += mirrored * (0.07 + fresnel * 0.45 + vColor.a * 0.6) * (1.0 - metal)
+                + paint * dot(mirrored, vec3(0.55)) * metal * 1.1;
             color *= inversesqrt(1.0 + color * color * 0.35) * 1.05;
             color += _RGB.rgb * _Veins * (seam + stripe * vColor.r * 0.6) * (1.05 + 0.35 * sin(uRealTime * 3.0 + vLocal.z * 1.5));
             color = mix(color, _Flame * 1.1 + 0.35, vColor.b);
@@ -73,7 +74,8 @@ internal static class ShipShaders
         {
             float across = vUv.y * 2.0 - 1.0, fall = 1.0 - across * across;
             fall *= fall;
-            return vec4((vColor.rgb + fall * fall * 0.25) * _DarksValue.rgb, vColor.a * fall * smoothstep(0.3, 0.1, gl_FragCoord.w));
+            return vec4((vColor.rgb + fall * fall * 0.25) * _DarksValue.rgb,
+                vColor.a * fall * smoothstep(0.3, 0.1, gl_FragCoord.w));
         }
         """)
     { Blend = Blend.Additive, IsTwoSided = true };

@@ -18,16 +18,20 @@ internal readonly record struct Nozzle(Vector3 Position, float Radius);
 /// <summary>A finished model, and where its flames and vapour trails begin.</summary>
 internal sealed record Airframe(Mesh Mesh, Nozzle[] Nozzles, Vector3[] WingTips);
 
-/// <summary>The parts that ships are put together from. A ship points along +z; whatever stands off the middle is mirrored.</summary>
+/// <summary>
+/// The parts that ships are put together from. A ship points along +z; whatever stands off the middle is mirrored.
+/// </summary>
 internal sealed class Shipwright
 {
     // The right half of a hull's section from spine to keel: a deck, a shoulder, a sharp chine and a shallow belly.
-    private static readonly Vector2[] HullSide = [new(0.3f, 1f), new(0.66f, 0.72f), new(0.97f, 0.1f), new(1f, -0.06f), new(0.55f, -0.62f)];
+    private static readonly Vector2[] HullSide =
+        [new(0.3f, 1f), new(0.66f, 0.72f), new(0.97f, 0.1f), new(1f, -0.06f), new(0.55f, -0.62f)];
     private static readonly Vector2[] CanopySide = [new(0.24f, 1f), new(0.62f, 0.8f), new(0.88f, 0.42f), new(1f, -0.2f)];
     private static readonly Vector2[] BoxSide = [new(0.75f, 1f), new(1f, 0.5f), new(1f, -0.5f), new(0.75f, -1f)];
 
     // Along the chord, and across it in thicknesses.
-    private static readonly Vector2[] Aerofoil = [new(0f, 0f), new(0.14f, 0.8f), new(0.72f, 1f), new(1f, 0.25f), new(1f, -0.25f), new(0.3f, -0.9f)];
+    private static readonly Vector2[] Aerofoil =
+        [new(0f, 0f), new(0.14f, 0.8f), new(0.72f, 1f), new(1f, 0.25f), new(1f, -0.25f), new(0.3f, -0.9f)];
 
     private readonly Sculpt model = new();
     private readonly List<Nozzle> nozzles = [];
@@ -48,7 +52,8 @@ internal sealed class Shipwright
             (0f, 0.15f, Finish.Metal), (0.07f, 0.42f, Finish.Glass), (0.25f, 0.8f, Finish.Glass), (0.48f, 1f, Finish.Glass),
             (0.66f, 0.98f, Finish.Metal), (0.7f, 1f, Finish.Trim), (0.86f, 0.75f, Finish.Paint), (1f, 0.3f, Finish.Paint),
         ];
-        var ribs = shape.Select(cut => new Rib(Maths.Lerp(front, back, cut.Along), halfWidth * MathF.Sqrt(cut.Size), height * cut.Size, y));
+        var ribs = shape.Select(cut =>
+            new Rib(Maths.Lerp(front, back, cut.Along), halfWidth * MathF.Sqrt(cut.Size), height * cut.Size, y));
         model.Skin(Rings(0f, CanopySide, ribs), (band, _) => shape[Math.Max(band, 0)].Finish);
     }
 
@@ -57,8 +62,9 @@ internal sealed class Shipwright
     {
         Rib[] ribs =
         [
-            new(z - 0.15f, halfWidth * 0.75f, halfHeight * 0.7f, y, Finish.Metal), new(z, halfWidth * 0.85f, halfHeight * 0.8f, y, Finish.Trim),
-            new(z - 0.14f, halfWidth, halfHeight, y), new(z - length * 0.55f, halfWidth, halfHeight, y),
+            new(z - 0.15f, halfWidth * 0.75f, halfHeight * 0.7f, y, Finish.Metal),
+            new(z, halfWidth * 0.85f, halfHeight * 0.8f, y, Finish.Trim), new(z - 0.14f, halfWidth, halfHeight, y),
+            new(z - length * 0.55f, halfWidth, halfHeight, y),
             new(z - length, halfWidth * 0.6f, halfHeight * 0.4f, y - halfHeight * 0.4f),
         ];
         OnBothSides(x, () => model.Skin(Rings(x, BoxSide, ribs), (band, _) => ribs[Math.Max(band, 0)].Finish ?? Finish.Paint));
@@ -70,9 +76,11 @@ internal sealed class Shipwright
         {
             nozzles.Add(new Nozzle(model.Frame.Translation, radius * 0.7f));
             model.Lathe(12,
-                (radius * 0.56f, radius * 0.3f, Finish.Metal), (radius * 0.74f, 0f, Finish.Metal), (radius * 0.95f, radius * 0.6f, Finish.Lamp),
-                (radius * 0.96f, radius * 0.7f, Finish.Trim), (radius, radius * 1.2f, Finish.Paint), (radius, length * 0.82f, Finish.Trim),
-                (radius * 0.84f, length, Finish.Metal), (radius * 0.55f, length - radius * 0.5f, Finish.Metal), (0f, length, Finish.Metal));
+                (radius * 0.56f, radius * 0.3f, Finish.Metal), (radius * 0.74f, 0f, Finish.Metal),
+                (radius * 0.95f, radius * 0.6f, Finish.Lamp), (radius * 0.96f, radius * 0.7f, Finish.Trim),
+                (radius, radius * 1.2f, Finish.Paint), (radius, length * 0.82f, Finish.Trim),
+                (radius * 0.84f, length, Finish.Metal), (radius * 0.55f, length - radius * 0.5f, Finish.Metal),
+                (0f, length, Finish.Metal));
             model.Lathe(12, (0f, radius * 0.1f, Finish.Lamp), (radius * 0.57f, radius * 0.28f, Finish.Lamp));
         }));
 
@@ -90,9 +98,11 @@ internal sealed class Shipwright
         {
             var (inner, outer) = (chords[Math.Max(i - 1, 0)], chords[Math.Min(i + 1, chords.Length - 1)]);
             var across = new Vector3(inner.Y - outer.Y, outer.X - inner.X, 0f).Normalized * (0.025f + chord.Length * 0.032f);
-            return Aerofoil.Select(point => new Vector3(chord.X, chord.Y, chord.Z - chord.Length * point.X) + across * point.Y).ToArray();
+            return Aerofoil.Select(point => new Vector3(chord.X, chord.Y, chord.Z - chord.Length * point.X) + across * point.Y)
+                .ToArray();
         })],
-        (band, side) => chords[Math.Max(band, 0)].Finish ?? side switch { 0 => Finish.Trim, 3 => Finish.Metal, _ => Finish.Paint }));
+        (band, side) =>
+            chords[Math.Max(band, 0)].Finish ?? side switch { 0 => Finish.Trim, 3 => Finish.Metal, _ => Finish.Paint }));
 
     /// <summary>A wing that goes all the way round the hull.</summary>
     public void RingWing(Vector3 centre, Vector2 radii, float length, float rake)
@@ -102,7 +112,8 @@ internal sealed class Shipwright
         {
             model.Hoop(radii.X, 0.2f, length, 28, Finish.Paint, Finish.Metal, Finish.Trim);
             model.At(Vector3.Up * -length / 2f, default, () => model.Skin(
-                [Sculpt.Circle(28, radii.X - 0.04f, 0f), Sculpt.Circle(28, radii.X, -0.06f), Sculpt.Circle(28, radii.X + 0.04f, 0f)],
+                [Sculpt.Circle(28, radii.X - 0.04f, 0f), Sculpt.Circle(28, radii.X, -0.06f),
+                    Sculpt.Circle(28, radii.X + 0.04f, 0f)],
                 (_, _) => Finish.Lamp, isCapped: false));
         });
         wingTips.AddRange(centre + Vector3.Right * radii.X, centre - Vector3.Right * radii.X);
@@ -116,7 +127,8 @@ internal sealed class Shipwright
     /// <summary>A row of cooling slats, running back from a point.</summary>
     public void Vents(float x, float y, float z, float width, int count) => OnBothSides(x, () =>
     {
-        for (var i = 0; i < count; i++) model.Box(new Vector3(x, y, z - i * 0.17f), new Vector3(width, 0.1f, 0.08f), Finish.Metal);
+        for (var i = 0; i < count; i++)
+            model.Box(new Vector3(x, y, z - i * 0.17f), new Vector3(width, 0.1f, 0.08f), Finish.Metal);
     });
 
     public Airframe Build() => new(model.Build(), [.. nozzles], [.. wingTips]);

@@ -8,7 +8,8 @@ public sealed class HangarFlash : Component
     private const float HidingRate = 5f;
     private const float ScalingRate = 5f;
 
-    private static readonly Vector2 ScaleAtRest = new(0.3f, 1f), ScaleAtTopSpeed = new(0.7f, 1.5f), ScaleOnTurbo = new(2.5f, 0.28f);
+    private static readonly Vector2 ScaleAtRest = new(0.3f, 1f), ScaleAtTopSpeed = new(0.7f, 1.5f),
+        ScaleOnTurbo = new(2.5f, 0.28f);
 
     public PointFlare? flare;
 
@@ -50,7 +51,9 @@ public sealed class HangarFlash : Component
     private void FollowSpeed(CarSimpleController ship, float speed)
     {
         var isBoosted = (ship.bInTurbo || ship.b360) && ship.v_a != 0f;
-        var factor = isBoosted ? ScaleOnTurbo : Maths.Lerp(ScaleAtRest, ScaleAtTopSpeed, Maths.InverseLerp(0f, ship.maxSpeed, speed));
+        var factor = isBoosted
+            ? ScaleOnTurbo
+            : Maths.Lerp(ScaleAtRest, ScaleAtTopSpeed, Maths.InverseLerp(0f, ship.maxSpeed, speed));
         Owner.LocalScale = Maths.Lerp(Owner.LocalScale, originalScale * new Vector3(factor, 1f), ScalingRate * Clock.Delta);
     }
 }
