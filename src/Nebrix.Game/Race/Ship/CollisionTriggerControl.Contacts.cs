@@ -44,7 +44,7 @@ public sealed partial class CollisionTriggerControl
     private ParticleEmitter sparkEmitter = null!;
     private ParticleEmitter FxRoceDinamico1 = null!;
     private ParticleEmitter FxRoceDinamico2 = null!;
-    private Vector3 lastLocalVel;
+    private Vector3 lastVelocity, lastLocalVel;
 
     public void ContactBegan(in Contact contact)
     {
@@ -101,7 +101,9 @@ public sealed partial class CollisionTriggerControl
     {
         ondaChoqueValla.Position = at.Point;
         csc.bSlowCar = true;
-        csc.setMultiplyPunishment2(at.Normal, lastLocalVel);
+
+        // The hit has already turned the hull, so the velocity from before it is put into the new frame, like the normal.
+        csc.setMultiplyPunishment2(at.Normal, Owner.DirectionToLocal(lastVelocity));
         if (racer is { ia: false }) racer.noHitValla = false;
         if (bRoze) return;
 

@@ -135,7 +135,7 @@ public sealed partial class CollisionTriggerControl : Component, ITriggerListene
 
     protected override void PhysicsStep()
     {
-        lastLocalVel = body.LocalVelocity;
+        (lastVelocity, lastLocalVel) = (body.Velocity, body.LocalVelocity);
         if (timeToNextCheck > LapExpiresAfter && racer is not null) GameRulesManager.Instance.rules?.InvalidateLap(racer);
     }
 

@@ -1,0 +1,58 @@
+namespace Nebrix.Tests;
+
+public sealed class FlightTests
+{
+    [Theory]
+    [InlineData(Naves.Saturn), InlineData(Naves.Harpoon)]
+    public void The_AI_flies_every_piece_without_a_respawn(Naves ship)
+    {
+        using var game = new TestGame(backend: LaunchOptions.BackendOff);
+        var ground = new ProvingGround(game);
+        var flights = Circuits.Pieces().Select((level, seed) => ground.Fly(level, ship, seed)).ToList();
+
+        Assert.Equal(125, flights.Count);
+        Assert.Empty(flights.Where(flight => !flight.Finished || flight.Respawns > 0).Select(flight => flight.Id));
+    }
+
+    [Fact]
+    public void The_AI_finishes_circuits_that_a_player_might_build()
+    {
+        using var game = new TestGame(backend: LaunchOptions.BackendOff);
+        var ground = new ProvingGround(game);
+
+        Assert.All(RandomCircuits.Draw(ground, 20, seed: 5), level => Assert.True(ground.Fly(level, Naves.Pegasus, 5).Finished, level.uniqueId));
+    }
+
+    [Fact]
+    public void A_race_can_be_won_from_the_back_of_the_grid_on_the_keyboard()
+    {
+        using var race = new TestRace(TestRace.Closed, ships: 5, laps: 3);
+        foreach (var rival in RacerManager.Instance.racers.Values.Skip(1)) rival.vehicle.Get<CarSimpleController>().maxSpeed *= 0.96f;
+        race.Game.Drive("autopilot on");
+        race.Until(() => RacerManager.Instance.racers.Values.Any(racer => racer.lap > 3));
+
+        Assert.True(race.Rules.IsFinished);
+        Assert.True(race.Racer.perfectGo);
+        Assert.False(race.Controller.ia);
+    }
+
+    [Fact]
+    public void A_race_of_five_repeats_exactly_and_makes_next_to_no_garbage()
+    {
+        static (Vector3[] Places, long BytesPerFrame) Race()
+        {
+            const int Frames = 1800;
+            using var race = new TestRace(TestRace.Closed, ships: 5, laps: 9, firstIsAi: true);
+            race.Until(() => race.Racer.lap == 2);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < Frames; frame++) race.Game.World.RunFrame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            return ([.. RacerManager.Instance.racers.Values.Select(racer => racer.vehicle.Position)], allocated / Frames);
+        }
+
+        var (first, second) = (Race(), Race());
+        Assert.Equal(first.Places, second.Places);
+        Assert.InRange(second.BytesPerFrame, 0, 32);
+    }
+}
