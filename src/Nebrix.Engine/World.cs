@@ -109,16 +109,7 @@ public sealed class World : IDisposable
     }
 
     /// <summary>The one component of that type: the registered one, else one in the scene, else a new one.</summary>
-    public T SingleOrCreate<T>() where T : Component, new()
-    {
-        if (Single<T>() is { } known) return known;
-
-        var found = Scenes.Find<T>();
-        var single = found ?? new T();
-        SetSingle(single);
-        if (found is null) Scenes.BuildInto(Scenes.Active, () => new SceneObject($"(singleton) {typeof(T).Name}").Add(single));
-        return single;
-    }
+    public T SingleOrCreate<T>() where T : Component, new() => Single<T>() ?? FindOrCreate<T>();
 
     /// <summary>This world's copy of what would otherwise be static state.</summary>
     public T State<T>() where T : class, new()
@@ -132,6 +123,16 @@ public sealed class World : IDisposable
         Http.Dispose();
         foreach (var service in slots.OfType<IDisposable>().Distinct()) service.Dispose();
         if (current == this) current = null;
+    }
+
+    // Apart from the accessor, which is called every frame and must not pay for the closure.
+    private T FindOrCreate<T>() where T : Component, new()
+    {
+        var found = Scenes.Find<T>();
+        var single = found ?? new T();
+        SetSingle(single);
+        if (found is null) Scenes.BuildInto(Scenes.Active, () => new SceneObject($"(singleton) {typeof(T).Name}").Add(single));
+        return single;
     }
 
     private void Broadcast(Callbacks callback)

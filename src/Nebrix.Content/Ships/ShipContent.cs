@@ -19,7 +19,7 @@ public static class ShipContent
     private const float EngineReach = 14f;
 
     /// <summary>The chase camera stands right, up and behind by the first, and looks at the second.</summary>
-    internal static readonly Vector3 ChasePlace = new(0f, 3.5f, 12f), ChaseAim = new(0f, 4f, 0f);
+    internal static readonly Vector3 ChasePlace = new(0f, 4.6f, 10.5f), ChaseAim = new(0f, 3.4f, 0f);
 
     private static readonly Vector3 Cockpit = new(0f, 0.6f, 3f);
     private static readonly Vector3[] SpringPlaces = [Vector3.Zero, new(-2, 0, 3), new(2, 0, 3), new(-2, 0, -3), new(2, 0, -3)];

@@ -11,7 +11,7 @@ internal static class ShipEffects
     private const string ShipWave = "Effects/OndaChoqueNave";
     private const string FenceWave = "Effects/OndaChoqueValla";
 
-    private static readonly Color Hot = Color.Hex(0xFFD9A0, 2f);
+    private static readonly Color Hot = Color.Hex(0xFFB347, 3f);
     private static readonly Color Ember = Color.Hex(0xFF5A1E);
     private static readonly Color Energy = Color.Hex(0x5CE6FF);
     private static readonly Vector3 Tail = new(0f, 0f, -3f);
@@ -116,7 +116,7 @@ internal static class ShipEffects
 
     private static SceneObject BuildSparks() => new SceneObject("Sparks").Add(new ParticleEmitter
     {
-        Loops = true, Rate = 70f, Lifetime = 0.22f, StartSpeed = 14f, Spread = 180f, StartSize = 0.14f, Stretch = 0.03f, Variety = 0.6f,
+        Loops = true, Rate = 160f, Lifetime = 0.22f, StartSpeed = 17f, Spread = 180f, StartSize = 0.2f, Stretch = 0.03f, Variety = 0.6f,
         StartColor = Hot, EndTint = Ember,
     }).Owner;
 
@@ -126,7 +126,7 @@ internal static class ShipEffects
         scrape.Add<PlayRoce>();
         scrape.Add(new ParticleEmitter
         {
-            Duration = 0.05f, Lifetime = 0.2f, Spread = 16f, StartSize = 0.2f, Stretch = 0.035f, Variety = 0.6f,
+            Duration = 0.05f, Burst = 6, Lifetime = 0.16f, Spread = 28f, StartSize = 0.26f, Stretch = 0.03f, Variety = 0.7f,
             StartColor = Hot, EndTint = Ember, Acceleration = new Vector3(0f, -40f, 0f),
         });
         return scrape;
@@ -136,7 +136,7 @@ internal static class ShipEffects
     {
         var wave = new SceneObject("OndaChoque") { IsActive = false };
         wave.Add<OndaExpansiva>();
-        foreach (var (name, shader, color) in new[] { ("Sparks", ShockSpokes, Hot.WithAlpha(1f)), ("Wave", ShockRing, Energy) })
+        foreach (var (name, shader, color) in new[] { ("Sparks", ShockSpokes, Hot.WithAlpha(1f)), ("Wave", ShockRing, Energy.WithAlpha(0.6f)) })
         {
             var quad = wave.AddChild(name);
             (quad.LocalAngles, quad.LocalScale) = (new Vector3(90f, 0f, 0f), new Vector3(6f));
@@ -160,7 +160,7 @@ internal static class ShipEffects
     {
         SharedMaterial = new Material(Glows.Ring), PlaysOnEnable = true, Loops = true, Burst = 1, Rate = 0f, Duration = 0.22f,
         Lifetime = 0.4f, StartSpeed = 0f, Acceleration = new Vector3(0f, 0f, -90f), StartSize = 4f, EndScale = 2.2f, Variety = 0f,
-        StartColor = Color.Hex(0xFFC24A, 0.45f), EndTint = Ember,
+        StartColor = Color.Hex(0xFFC24A, 0.8f), EndTint = Color.Hex(0xFFB060),
     }).Owner;
 
     private static Shader StripShader(string name, string brightness) => new(name, $$"""

@@ -13,6 +13,9 @@ public sealed class Piece
 
     private const float WidestSwing = 10f;
 
+    /// <summary>A jump throws a ship this many times as high as its lip, and no other road may cross that air.</summary>
+    private const float FlightPerLip = 3.2f;
+
     /// <summary>The slowest rival covers this from a standstill well before it would be respawned.</summary>
     private const float LongestWithoutCheckpoint = 300f;
 
@@ -101,6 +104,11 @@ public sealed class Piece
                 var across = station.Section.HalfWidth * step / steps;
                 covered.Add(TileOf(station.Point(across, -1f)));
                 covered.Add(TileOf(station.Point(across, station.Section.Curl < 0f ? Road.Headroom - 2f : Road.Headroom)));
+            }
+            if (Design.Gap is { } gap && station.Share > gap.From)
+            {
+                for (var height = 0f; height < Course.At(gap.From).Position.Y * FlightPerLip; height += Road.Level)
+                    covered.Add(TileOf(station.Position with { Y = height }));
             }
             if (Design.Dressing != Dressing.None && PieceDressing.Extent.Contains(station.Share))
                 covered.UnionWith(DressingCorners.Select(corner => TileOf(station.InPlane(corner))));
