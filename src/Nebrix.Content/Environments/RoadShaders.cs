@@ -61,7 +61,7 @@ internal static class RoadShaders
             vec3 hull = (_Slab + 0.06) * light * (1.0 - 0.5 * rib) + _Sheen * grazing * 0.12 + edge * (lamp * 0.7 + 0.035);
 
             vec3 color = road * vColor.r + (edge * 1.05 + 0.12) * vColor.g + hull * vColor.b;
-            return vec4(color + (edge * 0.6 + 0.25) * max(_Selected - 1.1, 0.0) * 0.4, 1.0);
+            return vec4(color + (edge * 0.6 + 0.25) * max(_Selected - 1.1, 0.0) * 0.55, 1.0);
         }
         """;
 

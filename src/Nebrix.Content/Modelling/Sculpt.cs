@@ -46,7 +46,7 @@ internal sealed class Sculpt
     /// <param name="paint">
     /// The colour of the face between a ring and the next, after a point; the ends are bands -1 and last.
     /// </param>
-    public void Skin(IReadOnlyList<Vector3[]> rings, Func<int, int, Color> paint, bool isCapped = true)
+    public void Skin(IReadOnlyList<Vector3[]> rings, Func<int, int, Color> paint, bool isCapped = true, int bandsPerV = 1)
     {
         var placed = rings.Select(ring => ring.Select(point => Vector3.Transform(point, Frame)).ToArray()).ToArray();
         var (bands, sides) = (placed.Length - 1, placed[0].Length);
@@ -89,8 +89,8 @@ internal sealed class Sculpt
                     if (normals[i, (j + sides) % sides] is var other && Vector3.Dot(own, other) > SmoothCosine) sum += other;
 
             var normal = (IsFaceted ? own : sum.Normalized) * (outwardness > 0f ? 1f : -1f);
-            return mesh.Add(new Vertex(Point(band + along, side + round), normal, new Vector2(side + round, band + along),
-                paint(band, side)));
+            var uv = new Vector2(side + round, (float)(band + along) / bandsPerV);
+            return mesh.Add(new Vertex(Point(band + along, side + round), normal, uv, paint(band, side)));
         }
     }
 
@@ -100,7 +100,7 @@ internal sealed class Sculpt
         (band, _) => outline[Math.Max(band, 0)].Color);
 
     /// <summary>A ring about the y axis whose section is a box with cut corners.</summary>
-    public void Hoop(float radius, float thickness, float height, int segments, Color color, Color inner, Color outer)
+    public void Hoop(float radius, float thickness, float height, int segments, Color color, Color inner, Color outer, int bandsPerV = 1)
     {
         var (x, y) = (thickness / 2f, height / 2f);
         Vector2[] section = [new(x, -y / 3f), new(x, y / 3f), new(x / 2f, y), new(-x / 2f, y), new(-x, y / 3f), new(-x, -y / 3f),
@@ -110,7 +110,7 @@ internal sealed class Sculpt
                 section.Select(point => new Vector3((radius + point.X) * turn.Sin, point.Y, (radius + point.X) * turn.Cos))
                     .ToArray())],
             (_, side) => side == 0 ? outer : side == 4 ? inner : color,
-            isCapped: false);
+            isCapped: false, bandsPerV);
     }
 
     public void Box(Vector3 centre, Vector3 size, Color color) => Within(

@@ -43,7 +43,8 @@ internal static class ShipModel
     public static void AddShowpiece(SceneObject holder, Naves kind, Color tint)
     {
         var look = ShipLook.Of(kind);
-        var paint = Livery.All[0].NewMaterial(look.Flame).Set(SkinSelector.TintParameter, tint);
+        var paint = Livery.All[0].NewMaterial(look.Flame).Set(SkinSelector.TintParameter, tint)
+            .Set(SkinSelector.ReflectionParameter, EnvironmentsManager.DefinitionOf((int)Environments.Neutro)?.reflection);
         holder.Add(new MeshVisual { Mesh = look.Airframe.Mesh, SharedMaterial = paint });
         foreach (var nozzle in look.Airframe.Nozzles)
             AddFlame(holder.AddChild("Flame", nozzle.Position), nozzle.Radius, look.Flame).Rate = 120f;

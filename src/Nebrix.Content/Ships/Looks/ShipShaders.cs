@@ -46,8 +46,8 @@ internal static class ShipShaders
 
             vec3 mirrored = reflection(_Cube);
             float metal = _Metal * (vColor.r + vColor.g);
-            vec3 color = lit(paint * (0.62 - 0.3 * metal), 0.75 + 0.25 * vColor.a);
-            color += mirrored * (0.07 + fresnel * 0.45 + vColor.a * 0.6) * (1.0 - metal)
+            vec3 color = lit(paint * (0.7 - 0.36 * metal), 0.75 + 0.25 * vColor.a);
+            color += mirrored * (0.07 + fresnel * 0.7 + vColor.a * 0.6) * (1.0 - metal)
                 + paint * dot(mirrored, vec3(0.55)) * metal * 1.1;
             color *= inversesqrt(1.0 + color * color * 0.35) * 1.05;
             color += _RGB.rgb * _Veins * (seam + stripe * vColor.r * 0.6) * (1.05 + 0.35 * sin(uRealTime * 3.0 + vLocal.z * 1.5));
@@ -62,7 +62,7 @@ internal static class ShipShaders
         {
             float edge = rim(), scan = 0.85 + 0.15 * sin(vLocal.z * 14.0 + uTime * 9.0);
             float light = 0.12 + edge * edge * 0.9 + seams() * 0.7 + vColor.b * 0.7 + vColor.g * 0.12 + dissolve();
-            return vec4(mix(_RGB.rgb, vec3(0.45, 0.85, 1.0), 0.65) * _DarksValue.rgb * 2.0, light * scan);
+            return vec4(mix(_RGB.rgb, vec3(0.45, 0.85, 1.0), 0.65) * _DarksValue.rgb * 1.5, light * scan);
         }
         """)
     { Blend = Blend.Additive };

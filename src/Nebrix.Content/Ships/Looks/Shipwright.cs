@@ -110,7 +110,7 @@ internal sealed class Shipwright
         var frame = Matrix4x4.CreateScale(1f, 1f, radii.Y / radii.X) * Rotations.Basis(Rotations.Euler(90f - rake, 0f, 0f));
         model.Within(frame * Matrix4x4.CreateTranslation(centre), () =>
         {
-            model.Hoop(radii.X, 0.2f, length, 28, Finish.Paint, Finish.Metal, Finish.Trim);
+            model.Hoop(radii.X, 0.2f, length, 28, Finish.Paint, Finish.Metal, Finish.Trim, bandsPerV: 4);
             model.At(Vector3.Up * -length / 2f, default, () => model.Skin(
                 [Sculpt.Circle(28, radii.X - 0.04f, 0f), Sculpt.Circle(28, radii.X, -0.06f),
                     Sculpt.Circle(28, radii.X + 0.04f, 0f)],
