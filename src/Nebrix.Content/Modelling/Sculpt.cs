@@ -100,7 +100,8 @@ internal sealed class Sculpt
         (band, _) => outline[Math.Max(band, 0)].Color);
 
     /// <summary>A ring about the y axis whose section is a box with cut corners.</summary>
-    public void Hoop(float radius, float thickness, float height, int segments, Color color, Color inner, Color outer, int bandsPerV = 1)
+    public void Hoop(float radius, float thickness, float height, int segments, Color color, Color inner, Color outer,
+        int bandsPerV = 1)
     {
         var (x, y) = (thickness / 2f, height / 2f);
         Vector2[] section = [new(x, -y / 3f), new(x, y / 3f), new(x / 2f, y), new(-x / 2f, y), new(-x, y / 3f), new(-x, -y / 3f),
