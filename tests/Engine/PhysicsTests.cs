@@ -86,6 +86,18 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_capsule_without_a_body_shoulders_a_body_aside()
+    {
+        var (ghost, _) = Ship(Vector3.Right * 2f, Vector3.Zero);
+        ghost.Remove();
+        var (body, log) = Ship(Vector3.Zero, Vector3.Zero);
+        game.RunFrames(20);
+
+        Assert.Equal(-1.5f, body.Owner.Position.X, 0.05f);
+        Assert.Equal((2f, "began Ship"), (ghost.Owner.Position.X, log.Events[0]));
+    }
+
+    [Fact]
     public void Setting_the_velocity_keeps_the_pushes_that_are_waiting()
     {
         var (body, _) = Ship(Vector3.Zero, Vector3.Forward);

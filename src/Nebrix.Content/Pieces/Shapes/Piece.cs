@@ -63,7 +63,7 @@ public sealed class Piece
         var stations = Enumerable.Range(0, steps + 1).Select(step => Course.At((float)step / steps)).ToArray();
         int[] sides = Design.Hole is null || Design.HasRemovableFloor ? [-1, 0, 1] : [-1, 1];
         return sides.Select(side => (
-            Array.ConvertAll(stations, station => station.Point(side * station.Section.LaneOffset + SwingWide(station))),
+            Array.ConvertAll(stations, station => station.Point(side * station.Section.LaneOffset + SwingWide(station, side))),
             side == 0 && Design.HasRemovableFloor));
     }
 
@@ -77,13 +77,17 @@ public sealed class Piece
         return Enumerable.Range(1, parts - 1).Select(part => Course.At(MathF.Max((float)part / parts, clearFrom + 0.1f)));
     }
 
-    /// <summary>The AI aims straight at a point far ahead and so cuts every bend; its lanes swing wide by as much.</summary>
-    private float SwingWide(Station target)
+    /// <summary>
+    /// The AI aims straight at a point far ahead and so cuts every bend; the inner lane swings wide by as much.
+    /// The outer one does not, as the AI brakes for a fence that it is heading close to.
+    /// </summary>
+    private float SwingWide(Station target, int side)
     {
         var ship = Course.At(target.Share - AimDistance / Course.Length);
         var cut = Vector3.Dot(target.Position - ship.Position, ship.Right);
         var swing = Maths.Clamp(MathF.Abs(cut) - AimSlack, 0f, WidestSwing) * -MathF.Sign(cut);
-        return swing * Easing.Rise((1f - target.Share) * Course.Length / AimDistance);
+        var innerness = (1f + side * MathF.Sign(cut)) / 2f;
+        return swing * innerness * Easing.Rise((1f - target.Share) * Course.Length / AimDistance);
     }
 
     /// <summary>The editor swaps the variants of a form for one another, so each must hold the cells of them all.</summary>

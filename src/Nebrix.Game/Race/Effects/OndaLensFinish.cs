@@ -5,6 +5,9 @@ public sealed class OndaLensFinish : Component
 {
     public bool start;
 
+    /// <summary>Has no effect: only <see cref="start"/> does.</summary>
+    public void StartLens() { }
+
     protected override void PhysicsStep()
     {
         if (start) Owner.IsActive = false;
