@@ -14,6 +14,7 @@ public static class GameContent
         LanguageContent.Register(library);
         StartupContent.Register(library);
         MenuScene.Register(library);
+        ShipMenuScene.Register(library);
         PriceList.Register(library);
         TrackContent.Register(library);
         EnvironmentContent.Register(library);

@@ -55,7 +55,7 @@ public sealed class Renderer : IDisposable
         using var output = new Surface(gpu.Gl, width, height, samples: 0);
         using var buffer = new SceneBuffer(gpu, new SceneFormat(width, height, SceneFormat.MostSamples, HasBloom: true));
         Compose([.. cameras], buffer, output, blend: 1f);
-        return Texture.Of(output.Read());
+        return Texture.Of(output.Read(keepsAlpha: cameras is [{ Clear: ClearMode.Color, Background.A: < 1f }, ..]));
     }
 
     private void DrawStage(Surface output, float blend)

@@ -60,13 +60,15 @@ internal sealed class Surface : IDisposable
     }
 
     /// <summary>The picture as a screen shows it: opaque, top row first.</summary>
-    public SKBitmap Read()
+    public SKBitmap Read(bool keepsAlpha = false)
     {
         Bind();
         var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var pixels = bitmap.GetPixelSpan();
         gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         GpuTexture.FlipRows(pixels, bitmap.RowBytes);
+        if (keepsAlpha) return bitmap;
+
         for (var i = 3; i < pixels.Length; i += 4) pixels[i] = byte.MaxValue;
         return bitmap;
     }

@@ -27,3 +27,9 @@ public interface ITriggerListener
 
     void TriggerLeft(Collider trigger);
 }
+
+/// <summary>For a running component on a trigger's object.</summary>
+public interface IVisitListener
+{
+    void BodyEntered(Body visitor);
+}

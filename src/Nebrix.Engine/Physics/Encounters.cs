@@ -66,8 +66,12 @@ internal sealed class Encounters(Body body)
         return false;
     }
 
+    private void Announce(IVisitListener trigger) => body.World.Log.Guard(trigger.GetType().Name, () => trigger.BodyEntered(body));
+
     private void Tell(Event what, in Contact contact)
     {
+        if (what == Event.TriggerEntered && contact.Other.Find<IVisitListener>() is { } trigger) Announce(trigger);
+
         var components = body.Owner.Components;
         for (var i = 0; i < components.Count && body.IsRunning; i++)
         {

@@ -39,6 +39,16 @@ internal static class ShipModel
         return model;
     }
 
+    /// <summary>Only the hull, in a skin's first colour.</summary>
+    public static MeshVisual AddHull(SceneObject holder, Naves kind, int skin)
+    {
+        var look = ShipLook.Of(kind);
+        var paint = Livery.All[skin].NewMaterial(look.Flame)
+            .Set(SkinSelector.TintParameter, look.Colours(Math.Min(skin, RGBProfiles.GoldSkin))[0])
+            .Set(SkinSelector.ReflectionParameter, EnvironmentsManager.DefinitionOf((int)Environments.Ships_Selector)!.reflection);
+        return holder.Add(new MeshVisual { Mesh = look.Airframe.Mesh, SharedMaterial = paint });
+    }
+
     /// <summary>Only the look, engines burning, for a ship that is there to be admired.</summary>
     public static void AddShowpiece(SceneObject holder, Naves kind, Color tint)
     {

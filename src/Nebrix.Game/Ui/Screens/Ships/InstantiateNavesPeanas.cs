@@ -1,0 +1,14 @@
+namespace Nebrix.Game;
+
+/// <summary>Opens the ship menu: dresses the scene and stands the ship on its pedestal, before any button asks about it.</summary>
+[RunOrder(-10)]
+public sealed class InstantiateNavesPeanas : Component
+{
+    public SceneObject peana = null!;
+
+    protected override void Started()
+    {
+        NaveSelectionManager.Instance.StartManager();
+        NaveSelectionManager.Instance.instantiateNavesSelection(false, peana);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Nebrix.Game;
+
+/// <summary>A pop-up whose message depends on what is being bought.</summary>
+public sealed class PopUpShop : Component
+{
+    public TextMesh tm = null!;
+
+    public void Show(int sentence) => (Owner.IsActive, tm.Text) = (true, LanguageManager.Instance.getText(sentence));
+}
