@@ -63,6 +63,7 @@ internal static class Managers
         var owner = new SceneObject("UserInfoManager");
         owner.Add<UserInfoManager>();
         owner.Add<LoginUserManager>();
+        owner.Add<PromotionalCodes>();
         owner.Add<WeekendTournamentManager>();
         owner.Add<Cofres>();
         owner.Add<AnalyticsEvents>();
