@@ -59,7 +59,8 @@ public sealed class PhysicsTests : IDisposable
     public void Sliding_over_the_joint_of_two_walls_meets_only_their_faces()
     {
         foreach (var z in new[] { 25f, 75f })
-            new SceneObject($"Wall {z}") { Position = new Vector3(3, 0, z) }.Add(new BoxCollider { Size = new Vector3(2, 10, 50) });
+            new SceneObject($"Wall {z}") { Position = new Vector3(3, 0, z) }
+                .Add(new BoxCollider { Size = new Vector3(2, 10, 50) });
         var (body, log) = Ship(new Vector3(0.2f, 0, 5), new Vector3(2, 0, 150));
         for (var i = 0; i < 34; i++)
         {
@@ -119,7 +120,8 @@ public sealed class PhysicsTests : IDisposable
         {
             foreach (var onEdge in new[] { new Vector3(0, along, 0), new Vector3(25 + along, along, 0) })
             {
-                Assert.True(Physics.Cast(new Ray(corner + turn * (onEdge - Vector3.Forward * 4f), turn * Vector3.Forward), 5f, out var hit));
+                Assert.True(Physics.Cast(new Ray(corner + turn * (onEdge - Vector3.Forward * 4f), turn * Vector3.Forward), 5f,
+                    out var hit));
                 Assert.Equal(4f, hit.Distance, 0.01f);
             }
         }
@@ -172,14 +174,19 @@ public sealed class PhysicsTests : IDisposable
     }
 
     private static Listener Area(float z, float size) =>
-        new SceneObject("Area") { Position = Vector3.Forward * z, LocalScale = new Vector3(size) }.Add<PointerArea>().Owner.Add<Listener>();
+        new SceneObject("Area") { Position = Vector3.Forward * z, LocalScale = new Vector3(size) }.Add<PointerArea>()
+            .Owner.Add<Listener>();
 
     private static SceneObject Wall(Vector3 position, float yaw, float width = 100f) =>
         new SceneObject("Wall") { Position = position, Angles = new Vector3(0, yaw, 0), LocalScale = new Vector3(width, 50f, 1f) }
             .Add(new MeshCollider { Mesh = Mesh.Quad }).Owner;
 
     private static void Trigger(string name, float z) =>
-        new SceneObject(name) { Position = Vector3.Forward * z }.Add(new BoxCollider { Size = new Vector3(40, 20, 0.01f), IsTrigger = true });
+        new SceneObject(name) { Position = Vector3.Forward * z }.Add(new BoxCollider
+        {
+            Size = new Vector3(40, 20, 0.01f),
+            IsTrigger = true,
+        });
 
     private static (Body Body, Listener Log) Ship(Vector3 position, Vector3 velocity)
     {

@@ -13,7 +13,12 @@ public static class FlyIn
     public static SceneObject AddTo(SceneObject camera)
     {
         var flyIn = new SceneObject("CameraStartAnimation");
-        flyIn.Add(new CameraStartAnimation { referenceToAnimation = flyIn.Add<ClipPlayer>(), anims = [Dive, Swing], cameraToAffect = camera });
+        flyIn.Add(new CameraStartAnimation
+        {
+            referenceToAnimation = flyIn.Add<ClipPlayer>(),
+            anims = [Dive, Swing],
+            cameraToAffect = camera,
+        });
         (camera.Find<TransformEqual>() ?? camera.Add<TransformEqual>()).newTransform = flyIn;
         return flyIn;
     }
@@ -26,7 +31,8 @@ public static class FlyIn
         var line = TriggersManager.Instance.getXCheckpoint(0);
         var share = time / DiveSeconds;
         var height = 1f - share;
-        flyIn.Position = line.PointToWorld(new Vector3(34f * height * height, 7f + 50f * height * height * height, 150f - 160f * share));
+        flyIn.Position =
+            line.PointToWorld(new Vector3(34f * height * height, 7f + 50f * height * height * height, 150f - 160f * share));
         flyIn.LookAt(line.PointToWorld(new Vector3(0f, 3f, -60f)));
         flyIn.RotateLocal(Vector3.Forward, 10f * height * height);
     }
@@ -35,7 +41,8 @@ public static class FlyIn
     private static void ShowSwing(SceneObject flyIn, float time)
     {
         var share = Maths.Smooth(time / SwingSeconds);
-        var place = new Vector3(0f, Maths.Lerp(0.6f, ShipContent.ChasePlace.Y, share), -Maths.Lerp(7f, ShipContent.ChasePlace.Z, share));
+        var place =
+            new Vector3(0f, Maths.Lerp(0.6f, ShipContent.ChasePlace.Y, share), -Maths.Lerp(7f, ShipContent.ChasePlace.Z, share));
         flyIn.LocalPosition = Rotations.AboutAxis(Vector3.Up, 150f * (1f - share)) * place;
         flyIn.LocalRotation = Rotations.Look(ShipContent.ChaseAim * share * share - flyIn.LocalPosition);
     }

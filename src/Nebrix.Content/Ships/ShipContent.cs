@@ -55,7 +55,12 @@ public static class ShipContent
         });
         ship.Add(ShipEffects.Contacts());
         ship.Add<UpdateControlInput>();
-        ship.Add(new CameraController { thirdPersonOffsets = ChasePlace, thirdPersonLookAtOffsets = ChaseAim, firstPersonOffsets = Cockpit });
+        ship.Add(new CameraController
+        {
+            thirdPersonOffsets = ChasePlace,
+            thirdPersonLookAtOffsets = ChaseAim,
+            firstPersonOffsets = Cockpit,
+        });
         ship.Add(new RespawnFX { elements = ShipModel.Lights(model) });
         ship.Add(ShipEffects.SuperStart(model));
         return ship;
@@ -67,7 +72,13 @@ public static class ShipContent
         {
             var spring = ship.AddChild(name, place);
             spring.IsActive = false;
-            spring.Add(new Suspension { vehicle = body, rayDistance = SpringLength, force_muelle = SpringForce, c_damping = SpringDamping });
+            spring.Add(new Suspension
+            {
+                vehicle = body,
+                rayDistance = SpringLength,
+                force_muelle = SpringForce,
+                c_damping = SpringDamping,
+            });
         }
     }
 
@@ -101,9 +112,21 @@ public static class ShipContent
         });
 
         AudioSource Layer(float reach = 0f) =>
-            voice.Add(new AudioSource { Group = SoundGroup.Effects, Volume = 0f, Loops = true, PlaysOnEnable = true, Reach = reach });
+            voice.Add(new AudioSource
+            {
+                Group = SoundGroup.Effects,
+                Volume = 0f,
+                Loops = true,
+                PlaysOnEnable = true,
+                Reach = reach,
+            });
 
-        AudioSource Effect(bool loops = false) => voice.Add(new AudioSource { Group = SoundGroup.Effects, Volume = 0f, Loops = loops });
+        AudioSource Effect(bool loops = false) => voice.Add(new AudioSource
+        {
+            Group = SoundGroup.Effects,
+            Volume = 0f,
+            Loops = loops,
+        });
     }
 
     private static void AddNameLabel(SceneObject ship) => ship.AddChild(ShipParts.NameLabel);

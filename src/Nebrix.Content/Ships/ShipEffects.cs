@@ -18,7 +18,8 @@ internal static class ShipEffects
     private static readonly Vector3 Backwards = new(0f, 180f, 0f);
 
     // Each of the strip's four frames is thinner and fainter than the last.
-    private static readonly Shader ShockRing = StripShader("Shock ring", "smoothstep(0.5 + 0.12 * age, 0.93, r) * (1.0 - smoothstep(0.93, 1.0, r))");
+    private static readonly Shader ShockRing =
+        StripShader("Shock ring", "smoothstep(0.5 + 0.12 * age, 0.93, r) * (1.0 - smoothstep(0.93, 1.0, r))");
 
     private static readonly Shader ShockSpokes = StripShader("Shock spokes", """
         smoothstep(0.62, 0.9, noise(normalize(p) * 9.0 + 20.0)) * smoothstep(0.2 + 0.15 * age, 0.8, r) * max(1.0 - r, 0.0) * 7.0
@@ -101,7 +102,8 @@ internal static class ShipEffects
             [
                 Part("Pulse", new ParticleEmitter
                 {
-                    SharedMaterial = new Material(Glows.Ring), Rate = 3f, Lifetime = 0.5f, StartSpeed = 0f, StartSize = 5f, EndScale = 0.1f,
+                    SharedMaterial = new Material(Glows.Ring), Rate = 3f, Lifetime = 0.5f, StartSpeed = 0f, StartSize = 5f,
+                    EndScale = 0.1f,
                     Variety = 0f, StartColor = Energy.WithAlpha(0.3f),
                 }),
             ],
@@ -116,7 +118,8 @@ internal static class ShipEffects
 
     private static SceneObject BuildSparks() => new SceneObject("Sparks").Add(new ParticleEmitter
     {
-        Loops = true, Rate = 160f, Lifetime = 0.22f, StartSpeed = 17f, Spread = 180f, StartSize = 0.2f, Stretch = 0.03f, Variety = 0.6f,
+        Loops = true, Rate = 160f, Lifetime = 0.22f, StartSpeed = 17f, Spread = 180f, StartSize = 0.2f, Stretch = 0.03f,
+        Variety = 0.6f,
         StartColor = Hot, EndTint = Ember,
     }).Owner;
 
@@ -136,7 +139,11 @@ internal static class ShipEffects
     {
         var wave = new SceneObject("OndaChoque") { IsActive = false };
         wave.Add<OndaExpansiva>();
-        foreach (var (name, shader, color) in new[] { ("Sparks", ShockSpokes, Hot.WithAlpha(1f)), ("Wave", ShockRing, Energy.WithAlpha(0.6f)) })
+        AddQuad("Sparks", ShockSpokes, Hot.WithAlpha(1f));
+        AddQuad("Wave", ShockRing, Energy.WithAlpha(0.6f));
+        return wave;
+
+        void AddQuad(string name, Shader shader, Color color)
         {
             var quad = wave.AddChild(name);
             (quad.LocalAngles, quad.LocalScale) = (new Vector3(90f, 0f, 0f), new Vector3(6f));
@@ -147,10 +154,10 @@ internal static class ShipEffects
                 UvRect = new Rect(0f, 0f, 1f / OndaExpansiva.FrameCount, 1f),
             });
         }
-        return wave;
     }
 
-    private static SceneObject BuildHitWave(string name, Color color) => new SceneObject(name) { IsActive = false }.Add(new ParticleEmitter
+    private static SceneObject BuildHitWave(string name, Color color) =>
+        new SceneObject(name) { IsActive = false }.Add(new ParticleEmitter
     {
         SharedMaterial = new Material(Glows.Ring), PlaysOnEnable = true, Burst = 1, Rate = 0f, Duration = 0.1f, Lifetime = 0.25f,
         StartSpeed = 0f, StartSize = 1.2f, EndScale = 4f, Variety = 0f, StartColor = color,

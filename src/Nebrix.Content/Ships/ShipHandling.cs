@@ -3,11 +3,14 @@ namespace Nebrix.Content;
 /// <summary>What sets one ship apart from the others.</summary>
 /// <param name="Turbo">Multiplies the top speed on a turbo strip or on ice; <paramref name="TurboThrust"/> the thrust.</param>
 /// <param name="Turn">Degrees a second at the top speed; <paramref name="SlowTurn"/> at rest.</param>
-/// <param name="Drag">The share of its speed lost each second off the throttle. It also sets the price of hitting a fence.</param>
+/// <param name="Drag">
+/// The share of its speed lost each second off the throttle. It also sets the price of hitting a fence.
+/// </param>
 /// <param name="Lean">Degrees that the model banks at full lock.</param>
 /// <param name="Weight">0..1: how lazily it banks, and how low its engine sounds.</param>
 public sealed record ShipHandling(
-    Naves Ship, float Speed, float Turbo, float Thrust, float TurboThrust, float Turn, float SlowTurn, float Drag, float Lean, float Weight)
+    Naves Ship, float Speed, float Turbo, float Thrust, float TurboThrust, float Turn, float SlowTurn,
+    float Drag, float Lean, float Weight)
 {
     /// <summary>In the order of <see cref="Naves"/>. Every ship gives something up.</summary>
     public static readonly IReadOnlyList<ShipHandling> All =
@@ -58,5 +61,6 @@ public sealed record ShipHandling(
         Maneuverability = Bar(Turn, 52f, 109f),
     };
 
-    private static int Bar(float value, float empty, float full) => Maths.RoundToInt(Maths.InverseLerp(empty, full, value) * FullBar);
+    private static int Bar(float value, float empty, float full) =>
+        Maths.RoundToInt(Maths.InverseLerp(empty, full, value) * FullBar);
 }

@@ -35,7 +35,8 @@ public sealed class BoxCollider : SurfaceCollider
     private protected override Mesh Shape => UnitCube;
 
     private protected override Matrix4x4 Placement =>
-        Matrix4x4.CreateScale(Vector3.Max(Vector3.Abs(Size), new Vector3(Thinnest))) * Matrix4x4.CreateTranslation(Centre) * Owner.Matrix;
+        Matrix4x4.CreateScale(Vector3.Max(Vector3.Abs(Size), new Vector3(Thinnest))) * Matrix4x4.CreateTranslation(Centre)
+            * Owner.Matrix;
 
     /// <summary>The share of its way, 0..1, after which a ball first touches the box; infinity when it never does.</summary>
     internal float Sweep(Vector3 from, Vector3 to, float radius)

@@ -55,7 +55,8 @@ internal sealed class BoxTree<T>
     private static void Visit<TTest>(ReadOnlySpan<DynamicTree.Node> nodes, int index, in TTest test, List<TreeLeaf<T>> found)
         where TTest : struct, IBoxTest
     {
-        for (ref readonly var node = ref nodes[index]; test.Meets(node.ExpandedBox.Min, node.ExpandedBox.Max); node = ref nodes[node.Right])
+        for (ref readonly var node = ref nodes[index]; test.Meets(node.ExpandedBox.Min, node.ExpandedBox.Max);
+            node = ref nodes[node.Right])
         {
             if (node.Proxy is TreeLeaf<T> leaf)
             {

@@ -1,6 +1,8 @@
 namespace Nebrix.Engine;
 
-/// <summary>A capsule along its object's z axis: the hull of the <see cref="Body"/> on the same object. It ignores scale.</summary>
+/// <summary>
+/// A capsule along its object's z axis: the hull of the <see cref="Body"/> on the same object. It ignores scale.
+/// </summary>
 public sealed class CapsuleCollider : Collider
 {
     public Vector3 Centre { get; set; }

@@ -15,7 +15,8 @@ internal sealed class Encounters(Body body)
     {
         var index = IndexOfContact(other);
         if (index < 0) contacts.Add((new Contact(other, point), ball));
-        else if (contacts[index].Ball != ball) contacts[index] = (contacts[index].Contact with { Second = point }, contacts[index].Ball);
+        else if (contacts[index].Ball != ball)
+            contacts[index] = (contacts[index].Contact with { Second = point }, contacts[index].Ball);
     }
 
     public void NoteTrigger(Collider trigger, float entersAt)

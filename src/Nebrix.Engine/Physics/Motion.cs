@@ -117,7 +117,8 @@ internal sealed class Motion(Body body)
         }
         if (surface is null) return false;
 
-        var normal = (centre - point).Normalized is var away && away != Vector3.Zero ? away : Vector3.Transform(Vector3.Up, Rotation);
+        var normal =
+            (centre - point).Normalized is var away && away != Vector3.Zero ? away : Vector3.Transform(Vector3.Up, Rotation);
         body.Encounters.NoteContact(surface, new ContactPoint(point, normal), ball);
         Stop(point, normal);
         if (distance >= radius) return false;

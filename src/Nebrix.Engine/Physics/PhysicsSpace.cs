@@ -16,7 +16,9 @@ public sealed class PhysicsSpace
 
     internal SurfaceIndex Surfaces { get; } = new();
 
-    /// <summary>Fills <paramref name="hits"/> with one hit for each collider along a ray, nearest first. Triggers are left out.</summary>
+    /// <summary>
+    /// Fills <paramref name="hits"/> with one hit for each collider along a ray, nearest first. Triggers are left out.
+    /// </summary>
     public void CastAll(Ray ray, float length, List<RayHit> hits, int layerMask = AllLayers)
     {
         hits.Clear();

@@ -19,7 +19,8 @@ public sealed class PointerRouter
     {
         var (found, order) = ((PointerArea?)null, int.MinValue);
         foreach (var camera in world.Stage.Cameras)
-            if (camera.Target is null && camera.Order >= order && At(pixel, camera) is { } area) (found, order) = (area, camera.Order);
+            if (camera.Target is null && camera.Order >= order && At(pixel, camera) is { } area)
+                (found, order) = (area, camera.Order);
         return found;
     }
 
@@ -31,7 +32,8 @@ public sealed class PointerRouter
         var ray = camera.RayThrough(pixel);
         var (found, nearest) = ((PointerArea?)null, camera.Far - camera.Near);
         foreach (var area in Areas)
-            if (camera.Sees(area.Owner.Layer) && area.Cast(ray, out var distance) && distance <= nearest) (found, nearest) = (area, distance);
+            if (camera.Sees(area.Owner.Layer) && area.Cast(ray, out var distance) && distance <= nearest)
+                (found, nearest) = (area, distance);
         return found;
     }
 
@@ -67,7 +69,8 @@ public sealed class PointerRouter
         else if (touch is not { IsOver: false } && Pressed is { } pressed)
         {
             Pressed = null;
-            if (pressed == under && touch is { Phase: TouchPhase.Ended }) Tell(pressed, static listener => listener.PointerClicked());
+            if (pressed == under && touch is { Phase: TouchPhase.Ended })
+                Tell(pressed, static listener => listener.PointerClicked());
             Tell(pressed, static listener => listener.PointerReleased());
         }
     }

@@ -6,7 +6,9 @@ internal sealed class Solver(SurfaceIndex surfaces)
     /// <summary>A hull moves at most this share of its radius in one slice, so its centre never crosses a surface.</summary>
     private const float SliceTravel = 0.6f;
 
-    /// <summary>Overlapping hulls part by at most this share of a radius in a slice; more could shove one through a fence.</summary>
+    /// <summary>
+    /// Overlapping hulls part by at most this share of a radius in a slice; more could shove one through a fence.
+    /// </summary>
     private const float SliceShove = 0.15f;
 
     private const int MostSlices = 64;

@@ -29,7 +29,8 @@ public abstract class SurfaceCollider : Collider
         if (Placed().Triangles is not { } tree) return false;
 
         var origin = Vector3.Transform(ray.Origin, toLocal);
-        if (!tree.Cast(origin, Vector3.TransformNormal(ray.Direction, toLocal), length, out var normal, out var distance)) return false;
+        if (!tree.Cast(origin, Vector3.TransformNormal(ray.Direction, toLocal), length, out var normal, out var distance))
+            return false;
 
         normal = Vector3.Normalize(Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal)));
         hit = new RayHit(this, ray.At(distance), normal, distance);

@@ -54,7 +54,8 @@ internal sealed class TriangleTree
     private Bounds Enclose(int box, int first, int count)
     {
         var half = count / 2;
-        if (half > 0) return boxes[box] = Enclose(2 * box, first, half).Including(Enclose(2 * box + 1, first + half, count - half));
+        if (half > 0)
+            return boxes[box] = Enclose(2 * box, first, half).Including(Enclose(2 * box + 1, first + half, count - half));
 
         var (min, max) = triangles[first].Bounds;
         return boxes[box] = new Bounds(min - new Vector3(Padding), max + new Vector3(Padding));

@@ -1,6 +1,8 @@
 namespace Nebrix.Tools;
 
-/// <summary>Plays the first player's ship on the keyboard, pressing what the AI would want. The game still sees a human.</summary>
+/// <summary>
+/// Plays the first player's ship on the keyboard, pressing what the AI would want. The game still sees a human.
+/// </summary>
 [RunOrder(RaceOrder.Autopilot)]
 public sealed class Autopilot : Component
 {

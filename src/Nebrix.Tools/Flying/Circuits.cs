@@ -30,7 +30,8 @@ public static class Circuits
     }
 
     public static Level Named(string id) =>
-        Campaign().Concat(Daily()).FirstOrDefault(level => level.uniqueId == id) ?? throw new ToolFailure($"There is no level \"{id}\".");
+        Campaign().Concat(Daily()).FirstOrDefault(level => level.uniqueId == id)
+            ?? throw new ToolFailure($"There is no level \"{id}\".");
 
     public static Level FromFile(FileInfo file)
     {

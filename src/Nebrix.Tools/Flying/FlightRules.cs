@@ -38,7 +38,8 @@ public sealed class FlightRules : GameRules
         base.StartGame();
         pilot = RacerManager.Instance.getRacer(0)!;
         pilot.vehicle.Get<CarSimpleController>().Respawned += NoteRespawn;
-        foreach (var track in TracksManager.Instance.circuit_tracks) pieceOfTrigger.AddRange(Enumerable.Repeat(track, 1 + track.exCheck.Count));
+        foreach (var track in TracksManager.Instance.circuit_tracks)
+            pieceOfTrigger.AddRange(Enumerable.Repeat(track, 1 + track.exCheck.Count));
     }
 
     protected override void AfterFrame()
@@ -46,7 +47,9 @@ public sealed class FlightRules : GameRules
         if (!gameStart || IsOver) return;
 
         var body = pilot.vehicle.Get<Body>();
-        if (piece != pieceOfTrigger[pilot.numTriggers]) Legs.Add(new Leg((piece = pieceOfTrigger[pilot.numTriggers]).name, body.Speed));
+        var current = pieceOfTrigger[pilot.numTriggers];
+        if (current != piece) Legs.Add(new Leg(current.name, body.Speed));
+        piece = current;
         Legs[^1].Note(body.Get<CarSimpleController>(), body);
 
         var position = pilot.vehicle.Position;
@@ -61,7 +64,8 @@ public sealed class FlightRules : GameRules
     }
 
     private string? SurfaceBetween(Vector3 from, Vector3 to) =>
-        World.Physics.Cast(new Ray(from, (to - from).Normalized), Vector3.Distance(from, to), out var hit) && hit.Collider is SurfaceCollider
+        World.Physics.Cast(new Ray(from, (to - from).Normalized), Vector3.Distance(from, to), out var hit)
+            && hit.Collider is SurfaceCollider
             ? hit.Owner.Path
             : null;
 }

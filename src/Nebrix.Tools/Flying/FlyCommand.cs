@@ -14,8 +14,16 @@ internal sealed class FlyCommand : ToolCommand
     private readonly Option<bool> daily = new("--daily") { Description = "Every daily challenge" };
     private readonly Option<bool> pieces = new("--pieces") { Description = "Every piece, each in a short circuit" };
     private readonly Option<FileInfo?> circuit = new("--circuit") { HelpName = "FILE", Description = "A circuit's XML" };
-    private readonly Option<int?> random = new("--random") { HelpName = "N", Description = "Circuits that the editor would allow" };
-    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1, Description = "Seeds the circuits and the lanes" };
+    private readonly Option<int?> random = new("--random")
+    {
+        HelpName = "N",
+        Description = "Circuits that the editor would allow",
+    };
+    private readonly Option<int> seed = new("--seed")
+    {
+        DefaultValueFactory = _ => 1,
+        Description = "Seeds the circuits and the lanes",
+    };
     private readonly Option<Naves> ship = new("--ship") { Description = "The ship that flies" };
     private readonly Option<string> match = new("--match") { HelpName = "TEXT", Description = "Only the ids that contain this" };
     private readonly Option<bool> trace = new("--trace") { Description = "Tells on standard error how each piece was flown" };
@@ -36,7 +44,8 @@ internal sealed class FlyCommand : ToolCommand
         using var game = new SimulatedGame(options);
         var ground = new ProvingGround(game);
         var (flown, finished) = (0, 0);
-        foreach (var course in Courses(arguments, ground).Where(course => course.uniqueId.Contains(arguments.GetValue(match) ?? "")))
+        foreach (var course in Courses(arguments, ground)
+            .Where(course => course.uniqueId.Contains(arguments.GetValue(match) ?? "")))
         {
             var flight = ground.Fly(course, arguments.GetValue(ship), LaneSeed(course, arguments.GetValue(seed)));
             Console.WriteLine(JsonSerializer.Serialize(flight, JsonSerializerOptions.Web));

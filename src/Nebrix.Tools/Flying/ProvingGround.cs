@@ -48,7 +48,10 @@ public sealed class ProvingGround
     public SceneObject LineUp(bool firstIsAi, params Naves[] ships)
     {
         foreach (var (id, ship) in ships.Index())
-            RacerManager.Instance.PlaceRacer(id, Template.Load(ShipParts.Folder + ship), ships.Length - id, ia: id > 0 || firstIsAi);
+        {
+            var template = Template.Load(ShipParts.Folder + ship);
+            RacerManager.Instance.PlaceRacer(id, template, ships.Length - id, ia: id > 0 || firstIsAi);
+        }
 
         var (first, camera) = (RacerManager.Instance.getRacer(0)!.vehicle, CameraPlayer.Main!);
         camera.Owner.SetPose(first.Position - first.Forward * camera.thirdPersonOffsets.Z, first.Rotation);
@@ -71,7 +74,8 @@ public sealed class ProvingGround
         var seconds = (game.World.Clock.FrameCount - firstFrame) * Clock.Step;
         float[] laps = [.. rules.LapTimes.Select(Rounded)];
         var respawns = rules.Legs.Sum(leg => leg.Respawns);
-        return new Flight(level.uniqueId, rules.IsFinished, laps, respawns, Rounded(seconds), Rounded((float)watch.Elapsed.TotalSeconds))
+        return new Flight(level.uniqueId, rules.IsFinished, laps, respawns, Rounded(seconds),
+            Rounded((float)watch.Elapsed.TotalSeconds))
         {
             Legs = rules.Legs,
         };

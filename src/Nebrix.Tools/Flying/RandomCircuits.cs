@@ -22,7 +22,8 @@ public static class RandomCircuits
             SceneManager.Instance.withRestrictions = true;
 
             var size = chance.Range(FewestPieces, MostPieces + 1);
-            for (var tries = 0; tries < size * TriesPerPiece && Circuit.getCircuitSize() <= size; tries++) TryAdd(chance.Pick(stock));
+            for (var tries = 0; tries < size * TriesPerPiece && Circuit.getCircuitSize() <= size; tries++)
+                TryAdd(chance.Pick(stock));
             if (!Circuit.isClosed() && !TryAdd(TracksManager.META_NAME)) continue;
 
             level.tracksData = [.. Circuit.circuit_tracks.Skip(1).Select(piece => Dress(piece.name, chance))];

@@ -43,7 +43,8 @@ public sealed class ControlSchemeTests
             return MathF.Round(race.Controller.h_a, 3);
         }
 
-        Assert.Equal([0f, 1f, -0.4f], [SteeringAt(0.1f, Landscape.Left), SteeringAt(0.475f, Landscape.Left), SteeringAt(0.25f, Landscape.Right)]);
+        Assert.Equal([0f, 1f, -0.4f], [SteeringAt(0.1f, Landscape.Left), SteeringAt(0.475f, Landscape.Left),
+            SteeringAt(0.25f, Landscape.Right)]);
     }
 
     [Fact]

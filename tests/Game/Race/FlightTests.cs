@@ -20,7 +20,8 @@ public sealed class FlightTests
         using var game = new TestGame(backend: LaunchOptions.BackendOff);
         var ground = new ProvingGround(game);
 
-        Assert.All(RandomCircuits.Draw(ground, 20, seed: 5), level => Assert.True(ground.Fly(level, Naves.Pegasus, 5).Finished, level.uniqueId));
+        Assert.All(RandomCircuits.Draw(ground, 20, seed: 5),
+            level => Assert.True(ground.Fly(level, Naves.Pegasus, 5).Finished, level.uniqueId));
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public sealed class HandlingTests
     [Fact]
     public void The_big_jump_is_long_enough_to_roll_on_the_keyboard()
     {
-        using var race = new TestRace(TestRace.Open([.. Enumerable.Repeat(TestRace.Straight, 4), "t_e_jump", TestRace.Straight])).Launched();
+        using var race =
+            new TestRace(TestRace.Open([.. Enumerable.Repeat(TestRace.Straight, 4), "t_e_jump", TestRace.Straight])).Launched();
         race.Hold("Up");
         race.Until(() => !race.Controller.grounded);
         race.Hold("Q");
@@ -83,7 +84,8 @@ public sealed class HandlingTests
     [InlineData(2.2f, 9f, false, false, 0.35f)]
     [InlineData(1.0f, 9f, false, true, 0f)]
     [InlineData(0.1f, 2.8f, false, false, 0f)]
-    public void The_charge_at_the_go_decides_the_launch(float pressAt, float releaseAt, bool isPerfect, bool isPunished, float thrustShare)
+    public void The_charge_at_the_go_decides_the_launch(float pressAt, float releaseAt, bool isPerfect, bool isPunished,
+        float thrustShare)
     {
         using var race = new TestRace(TestRace.Straights(4));
         for (var time = 0f; race.Ship.Find<Supersalida>() is { finish: false }; time += Clock.Step)

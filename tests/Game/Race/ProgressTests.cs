@@ -18,7 +18,8 @@ public sealed class ProgressTests
             race.Game.RunFrames(2);
         }
 
-        Assert.Equal((lastCounted, wrongWays, skippedGates), (race.Contacts.numLastTrigger, race.Rules.WrongWays, race.Rules.SkippedGates));
+        Assert.Equal((lastCounted, wrongWays, skippedGates),
+            (race.Contacts.numLastTrigger, race.Rules.WrongWays, race.Rules.SkippedGates));
     }
 
     [Fact]

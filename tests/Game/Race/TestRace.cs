@@ -12,7 +12,8 @@ public sealed class TestRace : IDisposable
         "t_c_r90_l_a", "t_c_r90_l_a", "t_r_l1_a", "t_r_l1_a", Straight, Straight,
     ];
 
-    public TestRace(Level level, int ships = 1, int laps = 1, DevicePlatform platform = DevicePlatform.Desktop, bool firstIsAi = false)
+    public TestRace(Level level, int ships = 1, int laps = 1, DevicePlatform platform = DevicePlatform.Desktop,
+        bool firstIsAi = false)
     {
         Game = new TestGame(platform, backend: LaunchOptions.BackendOff);
         var ground = new ProvingGround(Game);
@@ -30,7 +31,11 @@ public sealed class TestRace : IDisposable
     public Body Body => Ship.Get<Body>();
     public Racer Racer => Contacts.racer!;
 
-    public static Level Closed => new() { posMeta = Circuits.StartTile, tracksData = [.. Oval.Select(name => new TrackData(name))] };
+    public static Level Closed => new()
+    {
+        posMeta = Circuits.StartTile,
+        tracksData = [.. Oval.Select(name => new TrackData(name))],
+    };
 
     public static Level Open(params string[] pieces) => Circuits.Of("test", pieces);
 

@@ -119,7 +119,8 @@ public sealed partial class IAController
     }
 
     private void LookAhead(float degreesDown) =>
-        World.Physics.CastAll(new Ray(Owner.Position + Owner.Forward * centerOffset, Towards(-Owner.Up, degreesDown)), center_size, hits);
+        World.Physics.CastAll(new Ray(Owner.Position + Owner.Forward * centerOffset, Towards(-Owner.Up, degreesDown)),
+            center_size, hits);
 
     private bool FeelsFence(float side)
     {

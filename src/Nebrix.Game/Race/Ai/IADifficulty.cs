@@ -25,7 +25,8 @@ public sealed class IADifficulty : Component
     }
 
     protected override void Started() =>
-        (iacontrol, racer, player) = (Get<IAController>(), Get<CollisionTriggerControl>().racer, RacerManager.Instance.getRacer(0));
+        (iacontrol, racer, player) =
+            (Get<IAController>(), Get<CollisionTriggerControl>().racer, RacerManager.Instance.getRacer(0));
 
     protected override void Frame()
     {
@@ -37,11 +38,13 @@ public sealed class IADifficulty : Component
     }
 
     private float Waiting(int gap) => difficulty
-        * Maths.Lerp(maxFactorValue_wait, minFactorValue_wait, Maths.InverseLerp(numMinCheckpoints_wait, numMaxCheckpoints_wait, gap));
+        * Maths.Lerp(maxFactorValue_wait, minFactorValue_wait,
+            Maths.InverseLerp(numMinCheckpoints_wait, numMaxCheckpoints_wait, gap));
 
     private float Chasing(int gap)
     {
-        var haste = Maths.Lerp(minFactorValue_go, maxFactorValue_go, Maths.InverseLerp(numMinCheckpoints_go, numMaxCheckpoints_go, gap));
+        var haste =
+            Maths.Lerp(minFactorValue_go, maxFactorValue_go, Maths.InverseLerp(numMinCheckpoints_go, numMaxCheckpoints_go, gap));
         return Maths.Clamp(difficulty * haste, 0f, maxFactorValue_go);
     }
 }

@@ -91,7 +91,8 @@ public sealed partial class CameraPlayer : FollowCamera
         DriftOnIce(ship, body);
         if (firstPerson) return;
 
-        if (ship.grounded) FollowOnGround(target, body.LocalVelocity.Z, thirdPersonInertia with { X = thirdPersonInertiaX }, Clock.Delta);
+        if (ship.grounded)
+            FollowOnGround(target, body.LocalVelocity.Z, thirdPersonInertia with { X = thirdPersonInertiaX }, Clock.Delta);
         else FollowInAir(target, ship.airRotation != 0f || ship.airRotation2 != 0f, Clock.Delta);
 
         updateShakeAmount();

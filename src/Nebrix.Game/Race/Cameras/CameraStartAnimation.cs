@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>The fly-in before a race. Its last clip plays in the first player's ship's frame; then the countdown begins.</summary>
+/// <summary>
+/// The fly-in before a race. Its last clip plays in the first player's ship's frame; then the countdown begins.
+/// </summary>
 public sealed class CameraStartAnimation : Component
 {
     private const float RestartDelay = 2f;
@@ -31,7 +33,8 @@ public sealed class CameraStartAnimation : Component
     protected override void Frame()
     {
         // A circuit that was refused has no racers and no countdown.
-        if (finish || RacerManager.Instance.getRacer(0) is not { } player || GameRulesManager.Instance.rules is not { } rules) return;
+        if (finish || RacerManager.Instance.getRacer(0) is not { } player || GameRulesManager.Instance.rules is not { } rules)
+            return;
 
         var isSkipped = UserInfoManager.Instance.skipAnimStartRace;
         if (!isSkipped && !referenceToAnimation.IsPlaying && currentAnimationPlaying < anims.Count - 1)
@@ -39,7 +42,8 @@ public sealed class CameraStartAnimation : Component
         if (isSkipped || currentAnimationPlaying == anims.Count - 1) Owner.SetParent(player.vehicle, keepWorldPose: false);
 
         if (isSkipped) Skip(rules.countDown.Get<StartCountdownScript>());
-        else if (!referenceToAnimation.IsPlaying && nextCameraStartAnimation is null) HandOver(rules.countDown.Get<StartCountdownScript>());
+        else if (!referenceToAnimation.IsPlaying && nextCameraStartAnimation is null)
+            HandOver(rules.countDown.Get<StartCountdownScript>());
     }
 
     private void HandOver(StartCountdownScript countdown)

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>The geometry of following a ship: a smoothed copy of its pose, and a place near that which the camera lags behind.</summary>
+/// <summary>
+/// The geometry of following a ship: a smoothed copy of its pose, and a place near that which the camera lags behind.
+/// </summary>
 public abstract class FollowCamera : Component
 {
     private const float ReversingSpeed = -15f;
@@ -57,7 +59,8 @@ public abstract class FollowCamera : Component
     protected void Film(Vector3 lookAt, Vector3 jolt)
     {
         var wanted = thirdPersonOffsets with { Z = lookBack ? thirdPersonOffsets.Z : -thirdPersonOffsets.Z };
-        var swing = Rotations.AboutAxis(Vector3.Right, thirdPersonRotation.Y) * Rotations.AboutAxis(Vector3.Up, thirdPersonRotation.X);
+        var swing =
+            Rotations.AboutAxis(Vector3.Right, thirdPersonRotation.Y) * Rotations.AboutAxis(Vector3.Up, thirdPersonRotation.X);
         var share = Vector3.Clamp(actualInertia, Vector3.Zero, Vector3.One);
         var place = Vector3.Lerp(lastTarget.PointToLocal(Owner.Position), lookAt - swing * (lookAt - wanted), share);
 

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>A camera for taking pictures, flown with a gamepad: freely, or following its target. It works while paused too.</summary>
+/// <summary>
+/// A camera for taking pictures, flown with a gamepad: freely, or following its target. It works while paused too.
+/// </summary>
 public sealed class FreeCamera : FollowCamera
 {
     private const float GroundDistance = 5f;
@@ -46,7 +48,8 @@ public sealed class FreeCamera : FollowCamera
 
     private void Follow(SceneObject ship)
     {
-        thirdPersonOffsets += new Vector3(Input.Axis(Controls.RightStickX), Input.Axis(Controls.RightStickY), Input.Axis(Controls.Trigger));
+        thirdPersonOffsets += new Vector3(Input.Axis(Controls.RightStickX), Input.Axis(Controls.RightStickY),
+            Input.Axis(Controls.Trigger));
         World.Physics.CastAll(new Ray(ship.Position, -ship.Up), GroundDistance, below);
         if (below.Exists(static hit => ShipParts.IsRoad(hit.Owner)))
             FollowOnGround(ship, ship.Find<Body>()?.LocalVelocity.Z ?? 0f, thirdPersonInertia, Clock.RealDelta);

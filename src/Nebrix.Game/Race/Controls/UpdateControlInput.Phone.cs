@@ -8,8 +8,9 @@ public sealed partial class UpdateControlInput
     private const float TouchTurnRate = 5f;
     private const float TouchReturnRate = 4f;
 
-    private PhonePad Gamepad =>
-        World.Platform == DevicePlatform.Ios ? PhonePad.Ios : GamepadName == PhonePad.XiaomiName ? PhonePad.Xiaomi : PhonePad.Android;
+    private PhonePad Gamepad => World.Platform == DevicePlatform.Ios ? PhonePad.Ios
+        : GamepadName == PhonePad.XiaomiName ? PhonePad.Xiaomi
+        : PhonePad.Android;
 
     private float TouchedThrottle => csc.brakeButton ? -1f : csc.acelerateButton || csc.AutoAcel ? 1f : 0f;
     private float TouchedSide => csc.leftButton ? -1f : csc.rightButton ? 1f : 0f;
@@ -24,7 +25,8 @@ public sealed partial class UpdateControlInput
         if (side == 0f && Input.Axis(pad.Steering) is var stick and not 0f) (inputH_A, side) = (stick, Side(stick));
         RampSteering(side, TouchTurnRate, TouchReturnRate);
 
-        csc.airRotation2 = AxisOr(pad.Roll, -Tilt(RollDeadZone, ScreenOrientationVariableParametersManager.Instance.sensibilityAccel));
+        csc.airRotation2 =
+            AxisOr(pad.Roll, -Tilt(RollDeadZone, ScreenOrientationVariableParametersManager.Instance.sensibilityAccel));
         csc.airRotation = AxisOr(pad.Pitch, csc.v_a);
         if (pad == PhonePad.Xiaomi && Input.WasPressed(PhonePad.XiaomiBack)) SceneManager.Instance.backSceneFunction();
 

@@ -101,7 +101,9 @@ public sealed partial class UpdateControlInput : Component
         if (Input.WasPressed(cockpit)) camera.firstPerson = !camera.firstPerson;
     }
 
-    /// <summary>Moves the steering towards a side, or back to the middle for 0. A change of side starts from the middle.</summary>
+    /// <summary>
+    /// Moves the steering towards a side, or back to the middle for 0. A change of side starts from the middle.
+    /// </summary>
     private void RampSteering(float side, float turnRate, float returnRate)
     {
         if (MathF.Abs(side - csc.h_a) > 1f) inputH_A = 0f;

@@ -88,11 +88,13 @@ public sealed class Particles_Propulsor : Component
     }
 
     private float Grown(float size) =>
-        Maths.Clamp(Maths.Lerp(size, MathF.Round(size + fakeInputParticles), FlameRate * Clock.Delta), ParticlesRelentiNum, FullFlame);
+        Maths.Clamp(Maths.Lerp(size, MathF.Round(size + fakeInputParticles), FlameRate * Clock.Delta), ParticlesRelentiNum,
+            FullFlame);
 
     private void BurnSteadily()
     {
-        for (var i = 0; i < ps.Length; i++) (ps[i].StartColor, ps[i].MaxParticles, ps[i].Rate) = (ParticlesColor[i], GhostFlame, GhostFlame);
+        for (var i = 0; i < ps.Length; i++)
+            (ps[i].StartColor, ps[i].MaxParticles, ps[i].Rate) = (ParticlesColor[i], GhostFlame, GhostFlame);
         SetStrength(tr, 1f);
         SetStrength(trVelocidad, 1f);
     }

@@ -84,7 +84,8 @@ public sealed partial class CarSimpleController
     {
         var thrust = v_a == 0f ? 0f : Thrust(forwardSpeed);
         if (v_a <= 0f || bSlowCar || multiplyPunishment != 1f || body.Speed > maxVel)
-            body.Accelerate(-body.Velocity * stats.deceleration * (bSlowCar ? stats.collisionPunishment : 1f) * multiplyPunishment);
+            body.Accelerate(-body.Velocity * stats.deceleration * (bSlowCar ? stats.collisionPunishment : 1f)
+                * multiplyPunishment);
 
         SwitchOnSprings();
         timeOnAir = 0f;

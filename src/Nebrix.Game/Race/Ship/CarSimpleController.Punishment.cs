@@ -56,12 +56,14 @@ public sealed partial class CarSimpleController
 
             if (multiplyPunishment != 1f)
             {
-                smoke.StartSize = Maths.Clamp(multiplyPunishment * SmokePerPunishment, minPunishmentParticleSize, maxPunishmentParticleSize);
+                smoke.StartSize =
+                    Maths.Clamp(multiplyPunishment * SmokePerPunishment, minPunishmentParticleSize, maxPunishmentParticleSize);
                 engineS.updatePunishment();
             }
             else if (superStart is not null)
             {
-                smoke.StartSize = (1f - superStart.superSalidaAcceleration / superStart.superSalidaEngineTarget) * OverchargeSmoke;
+                smoke.StartSize =
+                    (1f - superStart.superSalidaAcceleration / superStart.superSalidaEngineTarget) * OverchargeSmoke;
             }
         }
         shake.activeShake = shake.bPunish = true;

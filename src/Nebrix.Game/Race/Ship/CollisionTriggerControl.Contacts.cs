@@ -14,7 +14,9 @@ public sealed partial class CollisionTriggerControl
 
     private const float EffectPerSpeed = 0.5f;
 
-    /// <summary>A contact further out than this is on the hull's side; further up or down than the other, on its top or belly.</summary>
+    /// <summary>
+    /// A contact further out than this is on the hull's side; further up or down than the other, on its top or belly.
+    /// </summary>
     private const float HullSide = 1.7f, HullBelly = 0.5f;
 
     private const float FullLean = 2.3f;
@@ -86,7 +88,8 @@ public sealed partial class CollisionTriggerControl
         sparks = sparks.Copy(Owner);
         sparkEmitter = sparks.Get<ParticleEmitter>();
         (FxRoceDinamico1, FxRoceDinamico2) = (CopyScrape(), CopyScrape());
-        (ondaChoque, ondaChoqueNave, ondaChoqueValla) = (ondaChoque.Copy(Owner), ondaChoqueNave.Copy(Owner), ondaChoqueValla.Copy(Owner));
+        (ondaChoque, ondaChoqueNave, ondaChoqueValla) =
+            (ondaChoque.Copy(Owner), ondaChoqueNave.Copy(Owner), ondaChoqueValla.Copy(Owner));
     }
 
     private ParticleEmitter CopyScrape()
@@ -109,7 +112,8 @@ public sealed partial class CollisionTriggerControl
 
         Restart(ondaChoqueValla);
         if (body.Speed > AudibleHitSpeed) eS.playSpark();
-        ondaChoqueValla.Get<ParticleEmitter>().StartSize = MathF.Min(body.Speed, FullEffectSpeed) * EffectPerSpeed * choqueVallaFactor;
+        ondaChoqueValla.Get<ParticleEmitter>().StartSize =
+            MathF.Min(body.Speed, FullEffectSpeed) * EffectPerSpeed * choqueVallaFactor;
     }
 
     private void Land(ContactPoint at, SceneObject road)

@@ -6,7 +6,9 @@ public sealed partial class CollisionTriggerControl : Component, ITriggerListene
     /// <summary>The number of the last trigger before any has been passed. The others count from 0 at the start line.</summary>
     public const int NoTrigger = -1;
 
-    /// <summary>Nearer than this, the distance to a trigger is measured to its plane, so that ships abreast rank fairly.</summary>
+    /// <summary>
+    /// Nearer than this, the distance to a trigger is measured to its plane, so that ships abreast rank fairly.
+    /// </summary>
     private const float CloseToTrigger = 20f;
 
     private const float LapExpiresAfter = 60f;

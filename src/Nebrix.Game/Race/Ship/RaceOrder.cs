@@ -9,7 +9,9 @@ public static class RaceOrder
     public const int SuperStart = 13;
     public const int Controller = 14;
 
-    /// <summary>After the controller has stopped the body's spin: damping last step's spin as well would make the hull rock.</summary>
+    /// <summary>
+    /// After the controller has stopped the body's spin: damping last step's spin as well would make the hull rock.
+    /// </summary>
     public const int Springs = 15;
 
     public const int Camera = 16;

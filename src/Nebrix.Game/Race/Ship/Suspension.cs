@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>One of the five springs that a ship hovers on. They are its only lift, and all that tilts it to follow a slope.</summary>
+/// <summary>
+/// One of the five springs that a ship hovers on. They are its only lift, and all that tilts it to follow a slope.
+/// </summary>
 [RunOrder(RaceOrder.Springs)]
 public sealed class Suspension : Component
 {

@@ -98,7 +98,8 @@ public sealed partial class EngineSound : Component
     /// <summary>0 up to a threshold, then rising to 1 at the top speed.</summary>
     private static float Beyond(float threshold, float revs) => MathF.Max(revs - threshold, 0f) / (1f - threshold);
 
-    private void Fade(AudioSource source, float volume, float rate) => source.Volume = Maths.Lerp(source.Volume, volume, rate * Clock.Delta);
+    private void Fade(AudioSource source, float volume, float rate) =>
+        source.Volume = Maths.Lerp(source.Volume, volume, rate * Clock.Delta);
 
     private void PlayLayers(float revs, bool isAccelerating)
     {

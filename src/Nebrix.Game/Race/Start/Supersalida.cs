@@ -93,7 +93,8 @@ public sealed class Supersalida : Component
 
     private void Charge(bool isPressed)
     {
-        superSalidaEngine = Maths.Clamp(superSalidaEngine + (isPressed ? Clock.Step : -Clock.Step), 0f, MostCharge * superSalidaEngineTarget);
+        superSalidaEngine =
+            Maths.Clamp(superSalidaEngine + (isPressed ? Clock.Step : -Clock.Step), 0f, MostCharge * superSalidaEngineTarget);
         foreach (var glow in absorbidas)
             glow.StartColor = Color.Lerp(glow.StartColor, isPressed ? absorbidasC : Color.Black, GlowRate * Clock.Step);
         if (!isPressed) return;
@@ -149,7 +150,8 @@ public sealed class Supersalida : Component
         if (superSalidaAcceleration < superSalidaEngineTarget)
         {
             superSalidaAcceleration += Clock.Step;
-            csc.aceleration = Maths.Lerp(superSalidaAcceleration / superSalidaEngineTarget * aceleration, aceleration, Clock.Step);
+            csc.aceleration =
+                Maths.Lerp(superSalidaAcceleration / superSalidaEngineTarget * aceleration, aceleration, Clock.Step);
             return;
         }
 
