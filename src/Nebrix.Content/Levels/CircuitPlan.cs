@@ -62,6 +62,13 @@ public sealed class CircuitPlan
         (entries[index].Position + StartTile * Road.Tile + new Vector3(Road.Tile / 2f, Board.BaseHeight, 0f),
             entries[index].Rotation);
 
+    /// <summary>Whether a box in the world reaches into a cell that the road covers.</summary>
+    public bool Touches(Bounds box)
+    {
+        var origin = StartTile * Road.Tile + Vector3.Up * Board.BaseHeight;
+        return takenBy.Keys.Select(cell => origin + cell * CellSize).Any(corner => box.Overlaps(new Bounds(corner, corner + CellSize)));
+    }
+
     /// <exception cref="InvalidOperationException">The circuit has a problem.</exception>
     public CircuitSlot ToSlot(string name, int environment = 0)
     {

@@ -1,45 +1,70 @@
+using System.Xml.Linq;
+
 namespace Nebrix.Content;
 
-/// <summary>The campaign's list and the files of its levels and of the daily ones. They all share one plain circuit.</summary>
+/// <summary>Turns the tables of levels into the files that the game reads: the campaign's list, rules, circuits, decorations.</summary>
 public static class LevelContent
 {
-    private const int Sectors = 6;
-    private const int LevelsInSector = 8;
-    private const int DailyCircuits = 21;
-    private const string NoDecorations = "<Level name=\"\"></Level>";
+    private const float FirstPace = 0.8f, LastPace = 1.08f;
 
-    private const string RaceRules = """
-        <gmode name="SingleRace">
-        <rules numLaps="3" numPlayers="1" finishObj="1"/><RECS><RECL/></RECS>
-        <rulesSR numIAs="4"><IAs>
-        <IA name="Draco" diff="0.9" skin="0"/><IA name="LynX" diff="0.87" skin="1"/>
-        <IA name="Stoner" diff="0.84" skin="2"/><IA name="Volans" diff="0.8" skin="0"/>
-        </IAs></rulesSR>
-        </gmode>
-        """;
+    private static readonly (char Letter, float Pace)[] Difficulties = [('E', 0.84f), ('M', 0.94f), ('H', 1.03f)];
+    private static readonly Contest[] DailyContests = [Contest.Race, Contest.Timed, Contest.Knockout, Contest.Ghost];
 
-    private static readonly Lazy<string> Oval = new(() => CircuitPlan.Of(
-        "t_r_l2_a", "t_e_cturbo_a", "t_c_r180_l_b", "t_r_l3_u1_a", "t_r_l2_a", "t_r_l3_d1_a", "t_e_cturbo_a", "t_c_r90_l_a",
-        "t_c_r90_l_a").ToXml("Oval"));
+    /// <summary>Where the choice of ship matters most.</summary>
+    private static readonly Dictionary<string, Naves[]> Recommendations = new()
+    {
+        ["0_2"] = [Naves.LynX, Naves.Volans],
+        ["1_2"] = [Naves.Volans, Naves.Corvus],
+        ["3_2"] = [Naves.Volans, Naves.Corvus],
+        ["4_2"] = [Naves.LynX, Naves.Volans, Naves.Corvus],
+        ["5_1"] = [Naves.Draco, Naves.Harpoon, Naves.Mars],
+        ["5_8"] = [Naves.Pegasus, Naves.Corvus, Naves.Mars],
+    };
+
+    public static IReadOnlyList<LevelDesign> Campaign { get; } = [.. CampaignLevels()];
+    public static IReadOnlyList<LevelDesign> Daily { get; } = [.. DailyLevels()];
 
     public static void Register(ContentLibrary library)
     {
-        var levels = Enumerable.Range(1, LevelsInSector).ToList();
-        var entries = string.Concat(levels.Select(level => $"<level id=\"{level}\" cid=\"{level}\"/>"));
-        var sectors = Enumerable.Range(0, Sectors).Select(sector => $"<environment id=\"{sector}\">{entries}</environment>");
-        library.AddText(LevelsManager.CampaignList, () => $"<galaxel>{string.Concat(sectors)}</galaxel>");
-
-        for (var sector = 0; sector < Sectors; sector++)
-            foreach (var level in levels) AddFiles(library, $"{Level.CampaignFolder}{sector}_{level}");
-        foreach (var difficulty in "EMH")
-            for (var circuit = 1; circuit <= DailyCircuits; circuit++)
-                AddFiles(library, $"{LevelDailyChallenge.DailyFolder}D_{difficulty}_{circuit}");
+        library.AddText(LevelsManager.CampaignList, CampaignList);
+        library.AddTemplate("Environment/" + JumpHint.Name, JumpHint.Build);
+        foreach (var level in Campaign.Concat(Daily))
+        {
+            library.AddText(level.Stem + "_GR", () => level.RulesXml);
+            library.AddText(level.Stem + "_C", () => level.Circuit.CircuitXml);
+            library.AddText(level.Stem + "_A", () => level.Circuit.DecorationXml(level == Campaign[0] ? [JumpHint.Before(level.Circuit.Plan)] : []));
+        }
     }
 
-    private static void AddFiles(ContentLibrary library, string stem)
+    private static string CampaignList() => new XElement("galaxel", CampaignTable.Sectors.Select((sector, number) =>
+        new XElement("environment", new XAttribute("id", number), Enumerable.Range(1, sector.Levels.Length).Select(level =>
+            new XElement("level", new XAttribute("id", level), new XAttribute("cid", level)))))).ToString();
+
+    private static IEnumerable<LevelDesign> CampaignLevels()
     {
-        library.AddText(stem + "_GR", () => RaceRules);
-        library.AddText(stem + "_C", () => Oval.Value);
-        library.AddText(stem + "_A", () => NoDecorations);
+        var (number, last) = (0, CampaignTable.Sectors.Sum(sector => sector.Levels.Length) - 1f);
+        foreach (var (sectorNumber, sector) in CampaignTable.Sectors.Index())
+        {
+            foreach (var (index, row) in sector.Levels.Index())
+            {
+                var id = $"{sectorNumber}_{index + 1}";
+                var circuit = new CircuitDesign(row.Name, sector.Environment, row.Layout);
+                yield return new LevelDesign(Level.CampaignFolder + id, circuit, row.Contest, Maths.Lerp(FirstPace, LastPace, number / last), number++)
+                {
+                    Recommended = Recommendations.GetValueOrDefault(id, []),
+                    GhostPaths = row.Contest == Contest.Ghost ? [$"GHOSTS/ghost{id}K0Dravik", $"GHOSTS/ghost{id}K1Dravik"] : [],
+                };
+            }
+        }
     }
+
+    private static IEnumerable<LevelDesign> DailyLevels() =>
+        from difficulty in Difficulties.Index()
+        from circuit in EventCircuits.Daily.Index()
+        let stem = $"{LevelDailyChallenge.DailyFolder}D_{difficulty.Item.Letter}_{circuit.Index + 1}"
+        let contest = DailyContests[(circuit.Index + difficulty.Index) % DailyContests.Length]
+        select new LevelDesign(stem, circuit.Item, contest, difficulty.Item.Pace, circuit.Index / 2 + difficulty.Index)
+        {
+            GhostPaths = contest == Contest.Ghost ? [stem + "_GR_G"] : [],
+        };
 }
