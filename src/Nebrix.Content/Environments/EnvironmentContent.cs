@@ -8,11 +8,9 @@ public static class EnvironmentContent
     private const float HazeDistance = 1500f;
 
     /// <summary>The tiles that each decoration covers.</summary>
-    public static string DecorationList => new XElement("objects", DecorationTable.All.Select(decoration => new XElement("obj",
-        new XAttribute("name", decoration.Name),
-        decoration.Tiles.Select(tile =>
-            new XElement("tile", new XAttribute("x", tile.X), new XAttribute("y", tile.Y), new XAttribute("z", tile.Z))))))
-                .ToString();
+    public static string DecorationList => new XElement("objects",
+        DecorationTable.All.Select(decoration => Entry(decoration.Name, decoration.Tiles)),
+        Entry(JumpHint.Name, [])).ToString();
 
     public static void Register(ContentLibrary library)
     {
@@ -26,6 +24,10 @@ public static class EnvironmentContent
         foreach (var decoration in DecorationTable.All) library.AddTemplate(decoration.Path, decoration.Build);
         foreach (var shader in SceneryShaders.Fadeable) library.Add(shader.Name, () => shader);
     }
+
+    private static XElement Entry(string name, IEnumerable<Vector3> tiles) => new("obj", new XAttribute("name", name),
+        tiles.Select(tile =>
+            new XElement("tile", new XAttribute("x", tile.X), new XAttribute("y", tile.Y), new XAttribute("z", tile.Z))));
 
     private static SceneObject Definition(EnvironmentLook look, Texture sky, Texture reflection)
     {
