@@ -21,6 +21,7 @@ public static class GameContent
         LevelContent.Register(library);
         ShipContent.Register(library);
         RivalMarks.Register(library);
+        RaceScene.Register(library);
         return library;
     }
 }

@@ -1,5 +1,3 @@
-using static Nebrix.Content.Kit;
-
 namespace Nebrix.Content;
 
 /// <summary>The icons of the four modes, where their rules records look for them.</summary>
@@ -12,7 +10,7 @@ public static class ModeIcons
         Cell(0.3f, Icons.Stopwatch, Theme.Main));
 
     /// <summary>96 pixels square, for a rules record to set.</summary>
-    public static Element Icon(string name = "Icon") => Image(name, Atlas, Rectangle(0f));
+    public static Element Icon(string name = "Icon") => Kit.Image(name, Atlas, Rectangle(0f));
 
     private static Vector4 Rectangle(float u) => new(u, 0.595f, u + 0.096f, 0.692f);
 

@@ -8,6 +8,7 @@ public static class RaceScene
     public static void Register(ContentLibrary library)
     {
         library.AddScene(SceneName.Race, Build);
+        library.AddScene(SceneName.Unlock, () => new SceneObject("StartUnlockMenu").Add<StartUnlockMenu>());
         AddMode<SingleRace>(library, RaceHud.ForSingleRace);
         AddMode<SurvivalRace>(library, RaceHud.ForSurvivalRace);
         AddMode<SurvivalTime>(library, RaceHud.ForSurvivalTime);
@@ -15,7 +16,7 @@ public static class RaceScene
         AddMode<GhostInfinite>(library, RaceHud.ForGhostInfinite);
         AddMode<GhostClub>(library, RaceHud.ForGhostClub);
 
-        library.AddTemplate(Ghost.TemplatePath, BuildGhost);
+        library.AddTemplate(RaceGhost.TemplatePath, BuildGhost);
         library.AddTemplate(RigidAnimationCapture.SpinnerTemplate, () => Spinner("LoadingCircleSaving", 44).At(Anchor.Bottom, 0f, 56f));
         library.AddTemplate(GameRules.DailyFinish, DailyFinishMenu.Build);
         library.AddTemplate(GameTypeRacingIndication.LineUpTemplate, TournamentLineUp.Build);

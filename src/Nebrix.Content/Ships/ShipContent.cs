@@ -43,7 +43,7 @@ public static class ShipContent
         var model = ShipModel.Add(ship, handling.Ship, body);
         AddSprings(ship, body);
         AddVoice(ship.AddChild(ShipParts.Sound), handling.Weight);
-        AddNameLabel(ship);
+        RivalMarks.AddName(ship.AddChild(ShipParts.NameLabel));
 
         ship.Add(new CarSimpleController
         {
@@ -128,6 +128,4 @@ public static class ShipContent
             Loops = loops,
         });
     }
-
-    private static void AddNameLabel(SceneObject ship) => ship.AddChild(ShipParts.NameLabel);
 }

@@ -15,6 +15,17 @@ public sealed class OnlineSlotManager : Component
 
     public CircuitSlot? getCircuitSlot(int position) => null;
 
+    public OnlineCircuitSlot onlineCircuit = new();
+
+    /// <summary>The text of the ghost that came with the circuit.</summary>
+    public string ghost = "";
+
+    public OnlineCircuitSlot GetCircuitData() => onlineCircuit;
+
+    public bool isUnlockedGhost() => viewMode != OnlineModeSlotView.matchCircuit || onlineCircuit.unlockedGhost;
+
+    public void ExitMatch() { }
+
     public Steps CreateMatch() { yield break; }
 
     public void RestartMatch() { }

@@ -12,8 +12,8 @@ public partial class GameRules
     /// <summary>The total of the player's own ghost, until a mode puts a faster lap in its place.</summary>
     protected float OwnRecord
     {
-        get => Settings.GetFloat(Ghost.UserRecordKey, Utilities.NoTime);
-        set => Settings.SetFloat(Ghost.UserRecordKey, value);
+        get => Settings.GetFloat(RaceGhost.UserRecordKey, Utilities.NoTime);
+        set => Settings.SetFloat(RaceGhost.UserRecordKey, value);
     }
 
     /// <summary>Shows a time that exists on every player's record display.</summary>

@@ -17,7 +17,7 @@ internal static class PauseMenuLabels
                 break;
             case (false, false, true) when GameRules.RacedCircuit is { } circuit:
                 label = NamesOf(circuit);
-                menu.Child("Exit").Caption().Get<TextSelector>().sentenceNum = Sentence.GiveUp;
+                menu.Child("Exit").Caption().Get<TextSelector>().Show(Sentence.GiveUp);
                 if (RaceSource.IsLeagueMatch) ShowCircuit(menu, circuit);
                 break;
             case (false, true, false) when RaceSource.Level is { } level:

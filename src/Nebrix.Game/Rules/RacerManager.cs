@@ -91,7 +91,7 @@ public sealed class RacerManager : Component
 
         // The ghost to beat waits on the first place.
         var placesLeftFree = RaceSource.Level?.gamerulesData is GhostVsData ? 1 : 0;
-        var vehicle = PlaceRacer(id, NaveSelectionManager.GetShipObject(ship), numRacers - id + placesLeftFree, ia: false).vehicle;
+        var vehicle = PlaceRacer(id, choices.GetShipObject(ship), numRacers - id + placesLeftFree, ia: false).vehicle;
         Dress(vehicle, skin, UserInfoManager.Instance.rgbPlayer = choices.rgbsSeleccionados[id].Colour);
 
         // The scene is still coming in, so its camera may not have announced itself yet.

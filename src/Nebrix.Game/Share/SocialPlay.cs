@@ -3,7 +3,7 @@ namespace Nebrix.Game;
 /// <summary>The platform's game services; in this base form there are none.</summary>
 public class SocialPlay
 {
-    public string WELCOME = "", UNLOCKEDTRACKSEDITOR_1 = "", _360_10 = "", _PERFECTSTART_10 = "";
+    public string WELCOME = "", UNLOCKEDTRACKSEDITOR_1 = "", _360_10 = "", _PERFECTSTART_10 = "", _PERFECTRACE = "", _GOLDMEDAL_5 = "";
 
     public virtual bool IsSignedIn => false;
     public virtual string UserId => "";

@@ -8,6 +8,12 @@ public sealed class WeekendTournamentManager : Component
     public TournamentMatch? Match_;
     public WeekendTournamentScene? WTS;
 
+    public float GetBestPlayerTimeCurrentTournament() => currentTournament?.player.time ?? -1f;
+
+    public int TransformRank(int position) => 1;
+
+    public void RestartInGame(SceneObject pauseMenu) { }
+
     public Steps ParticipateInTournament() { yield break; }
 
     public Steps AddAttemptsToUserWeekendPassN() { yield break; }

@@ -42,6 +42,10 @@ public sealed class FlightRules : GameRules
             pieceOfTrigger.AddRange(Enumerable.Repeat(track, 1 + track.exCheck.Count));
     }
 
+    protected override void Prepare() { }
+
+    protected override void Begin() { }
+
     protected override void AfterFrame()
     {
         if (!gameStart || IsOver) return;

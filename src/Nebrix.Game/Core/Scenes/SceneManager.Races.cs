@@ -66,7 +66,7 @@ public sealed partial class SceneManager
         changeScene(SceneName.Race);
     }
 
-    private void Unpause()
+    internal void Unpause()
     {
         Clock.Scale = 1f;
         AudioManager.Instance.optionsVol.unMute();

@@ -37,6 +37,9 @@ public sealed partial class SceneManager : Component
     /// <summary>The profile has changed since it was last written.</summary>
     public bool bSavingAvaliable;
 
+    /// <summary>The first race has been finished in this run of the game.</summary>
+    public bool tutorialended;
+
     public SocialPlay socialPlay = null!;
     public GameProgressTool gameProgressTool = null!;
     public string PERSISTENT_DATA_PATH = "";

@@ -61,7 +61,7 @@ public static partial class Utilities
         secondsT.Text = "";
     }
 
-    private static (int Minutes, int Seconds, int Hundredths) Split(float time)
+    internal static (int Minutes, int Seconds, int Hundredths) Split(float time)
     {
         var minutes = FloorToInt(time / 60f);
         var rest = time - 60f * minutes;

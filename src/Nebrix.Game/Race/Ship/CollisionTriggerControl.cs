@@ -193,7 +193,6 @@ public sealed partial class CollisionTriggerControl : Component, ITriggerListene
         if (!rules.gameEnd) rules.CheckpointPass(racer, isLastTrigger || (tracks.isClosed() && number == 0 && racer.lap == 0));
         if (ia) return;
 
-        var lastLap = rules.GRData.numLaps + (CircuitSlotManager.Instance.b ? 1 : 0);
-        AudioManager.Instance.playFX(number == 0 && racer.lap == lastLap ? EventsType.LastLap : EventsType.CheckPoint);
+        AudioManager.Instance.playFX(number == 0 && racer.lap == rules.LapLimit ? EventsType.LastLap : EventsType.CheckPoint);
     }
 }

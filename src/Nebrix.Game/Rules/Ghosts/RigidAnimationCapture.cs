@@ -54,7 +54,7 @@ public sealed class RigidAnimationCapture : GhostPart
         {
             var record = Settings.GetFloat(RecordKey, Utilities.NoTime);
             current.Add(record, nave!.Position, nave.Rotation);
-            saveArraysXML(record, ghostType == Ghost.Developer ? PlainFile($"ghost{ghostLevelName}{ghostType}") : UserFile);
+            saveArraysXML(record, ghostType == RaceGhost.Developer ? PlainFile($"ghost{ghostLevelName}{ghostType}") : UserFile);
         }
         HandOver();
     }

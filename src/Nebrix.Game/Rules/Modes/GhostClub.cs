@@ -3,8 +3,8 @@ namespace Nebrix.Game;
 /// <summary>Endless practice against the player's own best lap and any stored club ghosts. Leaving it saves the ghost.</summary>
 public sealed class GhostClub : GameRules
 {
-    public readonly List<Ghost> ghosts = [];
-    public Ghost ghostUser = null!;
+    public readonly List<RaceGhost> ghosts = [];
+    public RaceGhost ghostUser = null!;
 
     /// <summary>The player's own record.</summary>
     public float ghostTime = Utilities.NoTime;
@@ -55,10 +55,10 @@ public sealed class GhostClub : GameRules
     {
         base.Prepare();
         for (var i = 0; i < ((GhostClubData)GRData).numGhosts; i++)
-            ghosts.Add(Ghost.Spawn($"GhostUserClub{i}", Ghost.User, $"{GhostLevelName}Club{i}"));
+            ghosts.Add(RaceGhost.Spawn($"GhostUserClub{i}", RaceGhost.User, $"{GhostLevelName}Club{i}"));
 
         // They all report their totals under one key, and the gates to one recorder: the last ghost's hold.
-        ghostUser = Ghost.Spawn("GhostUser", Ghost.User, GhostLevelName);
+        ghostUser = RaceGhost.Spawn("GhostUser", RaceGhost.User, GhostLevelName);
         Racers.startRacers([], [], []);
     }
 

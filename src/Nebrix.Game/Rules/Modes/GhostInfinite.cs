@@ -6,7 +6,7 @@ public sealed partial class GhostInfinite : GameRules
     public const int Laps = 4;
 
     public readonly List<float> timesPerLap = [];
-    public Ghost ghost = null!;
+    public RaceGhost ghost = null!;
 
     /// <summary>The record that the lap in hand has to beat.</summary>
     public float ghostTime = Utilities.NoTime;
@@ -68,7 +68,7 @@ public sealed partial class GhostInfinite : GameRules
     protected override void Prepare()
     {
         base.Prepare();
-        ghost = Ghost.Spawn("GhostUser", Ghost.User, GhostLevelName);
+        ghost = RaceGhost.Spawn("GhostUser", RaceGhost.User, GhostLevelName);
         Racers.startRacers([], [], []);
     }
 

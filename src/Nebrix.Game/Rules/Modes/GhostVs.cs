@@ -7,7 +7,7 @@ public sealed class GhostVs : TimeAttack
     private const int CompletionCoins = 75;
 
     /// <summary>The player's own.</summary>
-    public Ghost ghost2 = null!;
+    public RaceGhost ghost2 = null!;
 
     /// <summary>The player's own record, as it stood when the lap began.</summary>
     public float ghostTimeUser = Utilities.NoTime;
@@ -69,7 +69,7 @@ public sealed class GhostVs : TimeAttack
     protected override void Prepare()
     {
         base.Prepare();
-        ghost2 = Ghost.Spawn("GhostUser", Ghost.User, GhostLevelName);
+        ghost2 = RaceGhost.Spawn("GhostUser", RaceGhost.User, GhostLevelName);
         foreach (var ghost in ghosts) ghost.ral.colGhost = Versus.colGhost;
     }
 

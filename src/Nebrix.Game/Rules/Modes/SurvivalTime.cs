@@ -97,7 +97,7 @@ public sealed class SurvivalTime : GameRules
     private int BonusTimeCheckpoint(Racer racer, SceneObject rewards)
     {
         var (frame, attempt) = (rewards.Child("BonusFrame6"), Attempts[racer.id]);
-        frame.Child("BonusMark").Caption().Text = Text(racer.eliminated ? Sentence.Checkpoints : Sentence.TimeLeft);
+        frame.Child("BonusMark").Caption().Text = Text(racer.eliminated ? Sentence.CheckpointsFact : Sentence.TimeLeft);
         return racer.eliminated
             ? ShowReward(frame, frame.Child(1), achieved: true, CoinsPerCheckpoint * attempt.checkpointsPassed)
             : ShowReward(frame, frame.Child(0), achieved: true, CoinsPerSecondLeft * (int)attempt.actualTime);

@@ -3,7 +3,7 @@ namespace Nebrix.Game;
 /// <summary>The base of a race against a level's packaged ghosts, whose fastest lap is the target.</summary>
 public abstract class TimeAttack : GameRules
 {
-    public readonly List<Ghost> ghosts = [];
+    public readonly List<RaceGhost> ghosts = [];
 
     /// <summary>The time to beat; with no ghost at all, any lap does.</summary>
     public float ghostTime = Utilities.NoTime;
@@ -21,10 +21,10 @@ public abstract class TimeAttack : GameRules
     protected override void Prepare()
     {
         base.Prepare();
-        if (IsDailyChallenge) ghosts.Add(Ghost.Spawn("GhostDravik", Ghost.Developer, GhostLevelName));
+        if (IsDailyChallenge) ghosts.Add(RaceGhost.Spawn("GhostDravik", RaceGhost.Developer, GhostLevelName));
         else
             for (var i = 0; i < Versus.numGhosts; i++)
-                ghosts.Add(Ghost.Spawn($"GhostDravik{i}", Ghost.Developer, $"{GhostLevelName}K{i}", i == 0 ? "" : (i + 1).ToText()));
+                ghosts.Add(RaceGhost.Spawn($"GhostDravik{i}", RaceGhost.Developer, $"{GhostLevelName}K{i}", i == 0 ? "" : (i + 1).ToText()));
         Racers.startRacers([], [], []);
     }
 

@@ -26,5 +26,5 @@ public sealed class GhostVsData : GameRulesData
 
     public override string getDescription() => Text(Sentence.GhostVsGoal);
 
-    protected override (string?, string)? Facts() => (null, Fact(Sentence.Laps, numLaps));
+    protected override (string?, string)? Facts() => (null, Fact(Sentence.LapsFact, numLaps));
 }

@@ -46,7 +46,7 @@ public class SingleRaceData : GameRulesData
 
     public override string getDescription() => Text(Sentence.SingleRaceGoal);
 
-    protected override (string?, string)? Facts() => (Fact(Sentence.Laps, numLaps), Fact(Sentence.Racers, numIaPlayers + 1));
+    protected override (string?, string)? Facts() => (Fact(Sentence.LapsFact, numLaps), Fact(Sentence.Pilots, numIaPlayers + 1));
 
     private void AddRival(string ship, float difficulty, int skin)
     {

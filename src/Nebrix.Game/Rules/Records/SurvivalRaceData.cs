@@ -24,6 +24,6 @@ public sealed class SurvivalRaceData : SingleRaceData
     public override string getDescription() => Text(Sentence.SurvivalRaceGoal);
 
     protected override (string?, string)? Facts() =>
-        (Fact(Sentence.Racers, numIaPlayers + 1), perLap ? Fact(Sentence.Laps, numLaps) : Fact(Sentence.EliminationTime,
+        (Fact(Sentence.Pilots, numIaPlayers + 1), perLap ? Fact(Sentence.LapsFact, numLaps) : Fact(Sentence.EliminationTime,
             eliminationTime));
 }

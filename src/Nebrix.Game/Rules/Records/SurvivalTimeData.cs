@@ -34,5 +34,5 @@ public sealed class SurvivalTimeData : GameRulesData
     public override string getDescription() => Text(Sentence.SurvivalTimeGoal);
 
     protected override (string?, string)? Facts() =>
-        (Fact(Sentence.StartingTime, initialTime), Fact(perLap ? Sentence.Laps : Sentence.Checkpoints, numLaps));
+        (Fact(Sentence.StartingTime, initialTime), Fact(perLap ? Sentence.LapsFact : Sentence.CheckpointsFact, numLaps));
 }

@@ -15,7 +15,9 @@ internal static class MainMenuActions
     [ButtonAction(ActionCode.EnterCareer, Pulse = true)]
     private static void EnterCareer()
     {
-        MenuGalaxel.Instance.ChangeState(true);
         Analytics.menuSelected("Galaxel");
+        EnvironmentsManager.Instance.selectEnvironment(0);
+        LevelsManager.Instance.setLevelSelected("0_1");
+        NaveSelectionManager.Instance.selectNave();
     }
 }

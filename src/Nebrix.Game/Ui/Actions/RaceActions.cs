@@ -154,7 +154,7 @@ internal static class RaceActions
     private static void LearnFromResult()
     {
         var player = UserInfoManager.Instance.playerInfo;
-        if (!player.bTutorial1) player.bTutorial1 = Scenes.bSavingAvaliable = true;
+        if (!player.bTutorial1) player.bTutorial1 = Scenes.tutorialended = Scenes.bSavingAvaliable = true;
         else if (RaceSource.IsCampaign && Rules.win) Levels.addIADifficulty(RacerManager.Player.rank + 1);
         else if (RaceSource.IsCampaign) Levels.subsIADifficulty(win: false);
     }

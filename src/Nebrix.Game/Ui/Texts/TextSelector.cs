@@ -15,6 +15,12 @@ public sealed class TextSelector : Component
         (tm ??= Get<TextMesh>()).Text = UpperCase ? text.ToUpperInvariant() : text;
     }
 
+    public void Show(int sentence)
+    {
+        sentenceNum = sentence;
+        updateText();
+    }
+
     protected override void Enabled() => updateText();
 
     protected override void Started() => updateText();

@@ -1,7 +1,7 @@
 namespace Nebrix.Game;
 
 /// <summary>A ghost in a race: its recorder and its replayer.</summary>
-public sealed record Ghost(RigidAnimationCapture rac, RigidAnimationLauncher ral)
+public sealed record RaceGhost(RigidAnimationCapture rac, RigidAnimationLauncher ral)
 {
     public const string TemplatePath = "Ghost/Ghost";
 
@@ -20,7 +20,7 @@ public sealed record Ghost(RigidAnimationCapture rac, RigidAnimationLauncher ral
 
     /// <param name="name">Begins with "Ghost", by which the contacts know to ignore it.</param>
     /// <param name="number">Empty for the first ghost of a type, then "2", "3"...</param>
-    public static Ghost Spawn(string name, string type, string levelName, string number = "")
+    public static RaceGhost Spawn(string name, string type, string levelName, string number = "")
     {
         var ghost = Template.Spawn(TemplatePath);
         ghost.Name = name;
@@ -29,18 +29,18 @@ public sealed record Ghost(RigidAnimationCapture rac, RigidAnimationLauncher ral
         // A ghost that fails to load must not inherit the total of the last race's.
         var replayer = ghost.Get<RigidAnimationLauncher>();
         ghost.World.Settings.SetFloat(replayer.RecordKey, Utilities.NoTime);
-        return new Ghost(ghost.Get<RigidAnimationCapture>(), replayer);
+        return new RaceGhost(ghost.Get<RigidAnimationCapture>(), replayer);
     }
 }
 
 /// <summary>What a ghost's recorder and replayer both know: which ghost it is.</summary>
 public abstract class GhostPart : Component
 {
-    public string ghostType = Ghost.User;
+    public string ghostType = RaceGhost.User;
     public string ghostLevelName = "";
     public string ghostNum = "";
 
-    public string RecordKey => Ghost.RecordKeyPrefix + ghostType + ghostNum;
+    public string RecordKey => RaceGhost.RecordKeyPrefix + ghostType + ghostNum;
 
     protected string UserFile => Utilities.GhostFilePath(ghostLevelName + ghostType);
 }

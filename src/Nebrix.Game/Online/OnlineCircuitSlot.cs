@@ -1,0 +1,9 @@
+namespace Nebrix.Game;
+
+/// <summary>A league circuit and its builder.</summary>
+public sealed class OnlineCircuitSlot
+{
+    public string idCreatorUser = "";
+    public string nickname = UserInfoManager.DefaultName;
+    public bool unlockedGhost;
+}
