@@ -38,8 +38,7 @@ public static class RaceScene
         new SceneObject(EnvironmentsManager.LightName).Add<Light>();
 
         new SceneObject(nameof(SelectTrack)).Add(new SelectTrack { objeto = PieceTemplate.AddStartPiece() });
-        new SceneObject("TutorialManager").Add<Tutorial>();
-        TouchPads.Build();
+        new SceneObject(Tutorial.ObjectName).Add<Tutorial>();
         Group("RaceIntro", Banner("StandarMessage", "", Theme.Main, width: 800, height: 80).At(Anchor.Bottom, 0f, 168f).Enters(x: -240f)
                 .Add(new TimerAlive { timer = 3.5f }).Hidden().As(out var banner))
             .Add(new GameTypeRacingIndication { StandarMessage = banner });

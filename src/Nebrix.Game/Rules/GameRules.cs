@@ -111,6 +111,7 @@ public partial class GameRules : Component
         {
             var hud = HUD.Copy();
             hud.Name = "HUD";
+            hud.Child("TouchPads").IsActive = id == 0;
             HUDList.Add(new PlayerHud(hud, id));
             if (!SceneManager.Instance.dravikEditor) PauseMenuLabels.Fill(hud.Child("PauseMenu"));
         }

@@ -35,7 +35,7 @@ internal static class RaceHud
         var isPhone = World.Current.IsPhone;
         Element[] parts =
         [
-            lines, sparks,
+            lines, sparks, TouchPads.Build(),
             Group("Left", goal.Select(widget => InCorner(widget, Anchor.TopLeft, 0f)))
                 .With(isPhone ? speed.At(Anchor.Bottom, 0f, 64f) : InCorner(speed, Anchor.BottomLeft, 0f), RaceHints.Rolling()),
             Group("Right", InCorner(HudWidgets.LapTime(), Anchor.TopRight, 0f))

@@ -37,7 +37,7 @@ internal static class RaceActions
     private static void CloseHint(ButtonScriptQuad button)
     {
         button.isSelected = false;
-        button.World.Scenes.Get("TutorialManager").Get<Tutorial>().finish();
+        button.World.Scenes.Get(Tutorial.ObjectName).Get<Tutorial>().finish();
     }
 
     [ButtonAction(ActionCode.ResumeRace)]
