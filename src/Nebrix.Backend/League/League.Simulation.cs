@@ -81,7 +81,7 @@ internal sealed partial class League
 
     private void Plant(SeedCircuit seed, ComputerPilot builder, double shareDefended)
     {
-        var (xml, ghost) = (seed.Xml.Replace('<', '#'), seed.Ghosts[0]);
+        var (xml, ghost) = (Documents.SignedBy(seed.Xml, builder.Name).Replace('<', '#'), seed.Ghosts[0]);
         var kept = database.Execute(
             $"UPDATE circuits SET expires = {long.MaxValue} WHERE is_seed AND user_id = {builder.Id} AND xml = {xml} AND ghost = {ghost.Xml}");
         if (kept > 0) return;

@@ -33,6 +33,14 @@ internal static class Documents
         return isWhole && data!.Attribute("cname")?.Value is { Length: > 0 } name ? name : throw new Refusal("bad circuit");
     }
 
+    /// <summary>The same circuit under another builder's name.</summary>
+    public static string SignedBy(string xml, string builder)
+    {
+        var root = Parse(xml, "circuit");
+        root.DescendantsAndSelf("data").First().SetAttributeValue("rname", builder);
+        return root.ToString();
+    }
+
     public static Ghost ReadGhost(string xml, bool isVoid = false)
     {
         var root = Parse(xml, "ghost");

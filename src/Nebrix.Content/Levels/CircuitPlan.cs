@@ -78,6 +78,7 @@ public sealed class CircuitPlan
             name = "1",
             circuit_name = name,
             creator_name = "Dravik",
+            date = "1/01/2026",
             tracksData = [.. pieces],
             posMeta = StartTile,
             enviromentID = environment,

@@ -25,7 +25,7 @@ public sealed class DesktopControls(World world)
     private InputState Input => world.Input;
 
     /// <summary>While a ship answers the stick, the pointer does not.</summary>
-    private bool IsFlying => world.Scenes.Active.Is("RacingGame") && world.Clock.Scale > 0f;
+    private bool IsFlying => world.Scenes.Active.Is(SceneName.Race) && world.Clock.Scale > 0f;
 
     public void SetKey(string name, bool isDown)
     {

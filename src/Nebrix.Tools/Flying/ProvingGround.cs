@@ -52,12 +52,13 @@ public sealed class ProvingGround
             var template = Template.Load(ShipParts.Folder + ship);
             RacerManager.Instance.PlaceRacer(id, template, ships.Length - id, ia: id > 0 || firstIsAi);
         }
+        return BeginCountdown();
+    }
 
-        var (first, camera) = (RacerManager.Instance.getRacer(0)!.vehicle, CameraPlayer.Main!);
-        camera.Owner.SetPose(first.Position - first.Forward * camera.thirdPersonOffsets.Z, first.Rotation);
-        (camera.target, camera.IsEnabled, first.Get<CameraController>().IsEnabled) = (first, true, true);
-        GameRulesManager.Instance.rules!.countDown.Get<StartCountdownScript>().StartCountdown();
-        return first;
+    public SceneObject LineUpAlone(Naves ship, int gridPoint)
+    {
+        RacerManager.Instance.PlaceRacer(0, Template.Load(ShipParts.Folder + ship), gridPoint, ia: true);
+        return BeginCountdown();
     }
 
     public Flight Fly(Level level, Naves ship, int seed)
@@ -81,5 +82,14 @@ public sealed class ProvingGround
         };
 
         static float Rounded(float seconds) => MathF.Round(seconds, 3);
+    }
+
+    private static SceneObject BeginCountdown()
+    {
+        var (first, camera) = (RacerManager.Instance.getRacer(0)!.vehicle, CameraPlayer.Main!);
+        camera.Owner.SetPose(first.Position - first.Forward * camera.thirdPersonOffsets.Z, first.Rotation);
+        (camera.target, camera.IsEnabled, first.Get<CameraController>().IsEnabled) = (first, true, true);
+        GameRulesManager.Instance.rules!.countDown.Get<StartCountdownScript>().StartCountdown();
+        return first;
     }
 }
