@@ -8,10 +8,12 @@ internal static class Program
     {
         var tools = new RootCommand("The developers' tools for Nebrix.")
         {
+            new BakeCommand(),
             new BenchCommand(),
             new DriveCommand(),
             new FlyCommand(),
             new GalleryCommand(),
+            new MonkeyCommand(),
             new ServeCommand(),
             new SoundsCommand(),
         };

@@ -23,6 +23,10 @@ public class SimulatedGame : IDisposable
     public LaunchOptions Options { get; }
     public SimulatedClock WallClock { get; }
     public Renderer? Renderer { get; private set; }
+
+    /// <summary>The simulated time of all the frames so far, restarts included.</summary>
+    public TimeSpan TimePlayed { get; private set; }
+
     public World World => Game.World;
     public DesktopControls Controls => Game.Controls;
     public bool HasQuit => game is null || World.ExitCode is not null;
@@ -34,6 +38,7 @@ public class SimulatedGame : IDisposable
         if (World.ExitCode is not null) throw new ToolFailure(World.ExitMessage ?? "The game has ended.");
 
         WallClock.Advance(FrameLength);
+        TimePlayed += FrameLength;
         Game.RunFrame(draw);
         ThrowIfFailed(World);
     }
