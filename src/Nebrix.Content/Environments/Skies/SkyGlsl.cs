@@ -119,4 +119,12 @@ internal static class SkyGlsl
     /// <param name="source">Defines <c>vec3 sky(vec3 direction, vec3 sun)</c>.</param>
     public static Texture Bake(string name, string source, Vector3 sun) =>
         Texture.Cube(Size, new Material(new Shader($"Sky {name}", Brushes + source + Finish)).Set("_Sun", new Vector4(sun, 0f)));
+
+    /// <summary>A world's map, by longitude and latitude.</summary>
+    /// <param name="ground">Returns the colour at the unit vector <c>d</c>.</param>
+    public static Texture BakeGlobe(string name, string ground) =>
+        Texture.Baked(Size, Size / 2, new Material(new Shader($"Globe {name}", Brushes + $$"""
+            vec3 ground(vec3 d) { {{ground}} }
+            vec4 shade() { return vec4(ground(towards(vUv.x * 360.0, vUv.y * 180.0 - 90.0)), 1.0); }
+            """)), repeats: true);
 }

@@ -5,12 +5,13 @@ namespace Nebrix.Content;
 /// <summary>The scene "Menu": the title and the main menu, in front of the campaign's sky.</summary>
 public static class MenuScene
 {
-    private const float SwaySeconds = 60f;
     private const float HoverSeconds = 8f;
 
     public static void Register(ContentLibrary library)
     {
         library.AddScene(SceneName.Menu, Build);
+        CampaignMap.Register(library);
+        LevelMarker.Register(library);
         library.AddTemplate(GuiMenuInstantiate.MenuName, () => SharedMenu.Build().Hidden().Owner);
     }
 
@@ -18,13 +19,12 @@ public static class MenuScene
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { LayerMask = WorldLayers, Far = 20000f });
-        camera.Add(Looping(SwaySeconds, (view, phase) => view.LocalAngles = new Vector3(0f, 8f * MathF.Sin(phase), 0f)));
         new SceneObject("Directional light").Add<Light>().Owner.Add<DirectionalLightAutoSet>();
         GuiCamera();
 
         var shared = SharedMenu.Build().Owner;
         AddShowpiece(shared.Child("Principales"), camera);
-        new SceneObject("MenuGalaxel").Add(new MenuGalaxel
+        var menu = new SceneObject("MenuGalaxel").Add(new MenuGalaxel
         {
             TapToStart = Title(),
             GUIMenu = shared,
@@ -32,6 +32,8 @@ public static class MenuScene
             Back = shared.Child("Back"),
             cofreRegalo = shared.Child("Principales/Events/BoxButton"),
         });
+        CampaignMap.Build(menu, camera);
+        CampaignPanels.Build(menu);
         new SceneObject("Reminders").Add<UpdateNotifications>();
         new SceneObject("Badges").Add<CheckNewUnlocks>();
 
@@ -56,7 +58,7 @@ public static class MenuScene
     }
 
     /// <summary>Poses its object for each phase of a full turn, in radians.</summary>
-    private static ClipPlayer Looping(float seconds, Action<SceneObject, float> pose) => new()
+    internal static ClipPlayer Looping(float seconds, Action<SceneObject, float> pose) => new()
     {
         PlaysOnEnable = true,
         Clips = [new AnimationClip("Idle", seconds, (subject, time) =>
