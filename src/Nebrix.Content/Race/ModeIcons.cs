@@ -3,8 +3,6 @@ namespace Nebrix.Content;
 /// <summary>The icons of the four modes, where their rules records look for them.</summary>
 public static class ModeIcons
 {
-    private const int Side = 96;
-
     public static Atlas Atlas { get; } = new("mode icons", 1000, 990,
         Cell(0f, Icons.Flag, Theme.Accent), Cell(0.099f, Icons.Ghost, Theme.Violet), Cell(0.2f, Icons.Skull, Theme.Bad),
         Cell(0.3f, Icons.Stopwatch, Theme.Main));
@@ -15,5 +13,5 @@ public static class ModeIcons
     private static Vector4 Rectangle(float u) => new(u, 0.595f, u + 0.096f, 0.692f);
 
     private static (Vector4, Picture) Cell(float u, Symbol symbol, Color tint) =>
-        (Rectangle(u), Pictures.Card(Side, Side, tint).Marked(symbol, 56f, Theme.Text) with { Margin = 2 });
+        (Rectangle(u), MenuArt.Emblem(symbol, tint));
 }

@@ -2,7 +2,7 @@ namespace Nebrix.Tests;
 
 public sealed class OptionsTests
 {
-    private const string OpenOptions = "click TapToStart\nclick Feedback OptionsButton\nwait seconds 0.5";
+    private const string OpenOptions = "given won 0_1\nrun Common/main-menu.drive\nclick Feedback OptionsButton\nwait seconds 0.5";
 
     private static float Music(TestGame game) => game.World.Mixer.GetDecibels(SoundGroup.Music);
 

@@ -11,19 +11,19 @@ internal static class CampaignMap
     private static readonly Color Light = Color.Lerp(Theme.Accent, Color.White, 0.25f);
 
     /// <summary>Each level's place across and up the view, in order.</summary>
-    private static readonly (Environments Environment, Action<SceneObject> Scenery, Vector2[] Stars)[] Sectors =
+    private static readonly (Action<SceneObject> Scenery, Vector2[] Stars)[] Sectors =
     [
-        (Environments.Nebula, SectorScenery.RingedGiant,
+        (SectorScenery.RingedGiant,
             [new(-1.3f, -0.9f), new(-1.9f, 0f), new(-1.1f, 0.7f), new(-0.3f, -0.2f), new(0.5f, -1f), new(1.5f, -0.6f), new(1.2f, 0.4f), new(2.2f, 0.9f)]),
-        (Environments.Space_Base, SectorScenery.HomeStation,
+        (SectorScenery.HomeStation,
             [new(-1.8f, 0.9f), new(-0.9f, 0.3f), new(-1.6f, -0.5f), new(-0.6f, -1f), new(0.3f, -0.4f), new(1.2f, -1f), new(2.1f, -0.3f), new(1.9f, 0.8f)]),
-        (Environments.Space_Base, SectorScenery.IceDock,
+        (SectorScenery.IceDock,
             [new(-1.8f, -0.8f), new(-0.8f, -1f), new(-1.2f, 0.1f), new(-0.6f, 1f), new(0.4f, 0.6f), new(0.6f, -0.5f), new(1.6f, -0.9f), new(2.2f, 0.2f)]),
-        (Environments.Mystic_Asteroid, SectorScenery.AmberBelt,
+        (SectorScenery.AmberBelt,
             [new(-1.9f, 0.2f), new(-1.1f, 1f), new(-0.9f, -0.1f), new(-0.3f, -1f), new(0.8f, -0.9f), new(0.7f, 0.2f), new(1.6f, 0.9f), new(2.2f, -0.2f)]),
-        (Environments.Mystic_Asteroid, SectorScenery.RuneWorld,
+        (SectorScenery.RuneWorld,
             [new(-1.7f, -0.9f), new(-1.8f, 0.3f), new(-0.8f, 0.9f), new(0.3f, 1f), new(-0.3f, 0f), new(0.4f, -0.9f), new(1.4f, -0.1f), new(2.3f, -0.7f)]),
-        (Environments.Vector_Area, SectorScenery.VectorCore,
+        (SectorScenery.VectorCore,
             [new(-1.9f, 0.7f), new(-1.4f, -0.4f), new(-0.5f, -1f), new(0.7f, -1f), new(1.8f, -0.5f), new(2f, 0.6f), new(1f, 1.1f), new(0.3f, 0.2f)]),
     ];
 
@@ -65,7 +65,7 @@ internal static class CampaignMap
 
     private static WorldGalaxel AddSector(SceneObject map, int number)
     {
-        var (environment, scenery, stars) = Sectors[number];
+        var (scenery, stars) = Sectors[number];
         var places = stars.Select(star => Lean * new Vector3(star, 0f)).ToList();
         var sector = map.AddChild(number.ToText(), Vector3.Right * Spacing * number);
         var levels = sector.AddChild("Levels");
@@ -73,7 +73,7 @@ internal static class CampaignMap
         return sector.Add(new WorldGalaxel
         {
             id = number,
-            environment = environment,
+            environment = CampaignTable.Sectors[number].Environment,
             chart = AddChart(sector, places),
             levels = [.. places.Select((place, i) => levels.AddChild((i + 1).ToText(), place).Add(new LevelGUI { id = i + 1 }))],
         });

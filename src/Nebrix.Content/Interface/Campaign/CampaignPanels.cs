@@ -38,7 +38,7 @@ internal static class CampaignPanels
             Label("Goal").Size(20f).At(0f, 80f).Wrap(Inner, 80f).As(out var goal),
             Label("First").Bold().Size(20f).Tint(Theme.Accent).At(0f, 12f).Fit(Inner).As(out var first),
             Label("Second").Bold().Size(20f).Tint(Theme.Accent).At(0f, -18f).Fit(Inner).As(out var second),
-            Image("Icon", ModeIcons.Atlas, ModeIcons.SingleRace).Stretched(84f, 84f).At(-130f, 180f).As(out var icon),
+            ModeIcons.Icon().Stretched(84f, 84f).At(-130f, 180f).As(out var icon),
             Group("RaceMedals", Row(0f, -88f, Theme.Gap, places)),
             Group("ChallengeMedals", Medal("Challenge", Theme.Gold, 64, Icons.Check).At(0f, -88f).As(out var challenge)),
             Well("BestTime", (int)Inner, 52).At(0f, -172f).With(

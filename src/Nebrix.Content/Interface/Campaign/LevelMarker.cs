@@ -11,7 +11,7 @@ internal static class LevelMarker
     public static void Register(ContentLibrary library) => library.AddTemplate(LevelGUI.ButtonTemplate, () => Build());
 
     private static Element Build() =>
-        Image("LevelButton", ModeIcons.Atlas, ModeIcons.SingleRace).Stretched(Size, Size).Does(ActionCode.SelectLevel)
+        ModeIcons.Icon("LevelButton").Stretched(Size, Size).Does(ActionCode.SelectLevel)
             .AtViewport(0.5f, 0.5f).With(
                 Label("Number").Bold().Size(30f).Shadowed().At(0f, 66f).Fit(Size),
                 Rays("Light1", 14f),

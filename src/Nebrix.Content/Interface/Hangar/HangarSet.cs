@@ -5,7 +5,7 @@ internal static class HangarSet
 {
     private const float Radius = 25f;
     private const int Ribs = 18;
-    private const float PedestalHeight = 0.5f;
+    private const float PedestalHeight = 0.7f;
 
     /// <summary>In the middle of the board, where the environment's landmarks stand all round it.</summary>
     private static readonly Vector3 Place = new(1000f, 60f, 1000f);
@@ -54,13 +54,6 @@ internal static class HangarSet
         });
     }));
 
-    private static readonly SceneryModel Pedestal = new(Shader.Lit, pedestal =>
-    {
-        pedestal.Lathe(64, (5f, -PedestalHeight, DarkSteel), (4.9f, -0.32f, Cyan), (4.86f, -0.22f, Steel), (4.6f, 0f, DarkSteel),
-            (4.25f, 0f, Cyan), (4.18f, 0f, Steel), (2.2f, 0f, Cyan.Scaled(0.5f)), (2.16f, 0f, DarkSteel), (0.1f, 0f, DarkSteel));
-        pedestal.Around(12, i => pedestal.Box(new Vector3(0f, 0f, 3.8f), new Vector3(0.08f, 0.02f, 0.4f), i % 3 == 0 ? Amber : Cyan));
-    });
-
     private static readonly SceneryModel Deck = new(Floor, deck => deck.Lathe(Ribs * 2, (Radius, -0.01f, Steel), (Radius, 0f, Steel)));
 
     private static readonly SceneryModel Shafts = new(Shaft, shafts =>
@@ -80,7 +73,7 @@ internal static class HangarSet
 
         var pedestal = hangar.AddChild("Plataforma", Vector3.Up * PedestalHeight);
         pedestal.LocalAngles = Vector3.Up * 100f;
-        pedestal.Add(Pedestal.NewVisual()).ReceivesShadows = true;
+        Showroom.AddPedestal(pedestal, Theme.Accent);
         pedestal.Add(new PeanaRotation { dragArea = new Rect(0.32f, 0.22f, 0.68f, 0.64f), swipeForce = 160f, swipeRecover = 2f });
         hangar.Add(new InstantiateNavesPeanas { peana = pedestal });
 

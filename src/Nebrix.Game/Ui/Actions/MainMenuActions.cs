@@ -16,8 +16,8 @@ internal static class MainMenuActions
     private static void EnterCareer()
     {
         Analytics.menuSelected("Galaxel");
-        EnvironmentsManager.Instance.selectEnvironment(0);
-        LevelsManager.Instance.setLevelSelected("0_1");
-        NaveSelectionManager.Instance.selectNave();
+        var menu = MenuGalaxel.Instance;
+        if (menu.warningTutorial.IsShowing) menu.warningTutorial.StepUp(true);
+        else menu.ChangeState(true);
     }
 }
