@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Nebrix.Tools;
 
-/// <summary>Measures a five-ship race, drawn as fast as the machine can.</summary>
+/// <summary>Measures a five-ship race of the campaign, HUD and all, drawn as fast as the machine can.</summary>
 internal sealed class BenchCommand : ToolCommand
 {
     private const int WarmUpFrames = 4 * Clock.FramesPerSecond;
@@ -30,7 +30,9 @@ internal sealed class BenchCommand : ToolCommand
         using var window = new GameWindow(options.Width, options.Height);
         using var game = new SimulatedGame(options, window: window);
         game.World.Settings.SetString("GraphicProfile", arguments.GetRequiredValue(profile));
-        var ground = new ProvingGround(game);
+        game.RunUntilScene(SceneName.Menu);
+        ChooseRace(arguments.GetValue(environment));
+        Autopilot.Switch(game, isOn: true);
 
         var drawing = new Stopwatch();
         var draw = () =>
@@ -42,9 +44,11 @@ internal sealed class BenchCommand : ToolCommand
         };
 
         var watch = Stopwatch.StartNew();
-        ShowRace.Start(ground, arguments.GetValue(environment));
+        SceneManager.Instance.CS(SceneName.Race);
+        game.RunFrame();
         game.RunFrame(draw);
         var raceLoadMs = watch.ElapsedMilliseconds;
+        game.RunUntil(() => GameRulesManager.HasStarted, "the go");
         for (var i = 0; i < WarmUpFrames; i++) game.RunFrame(draw);
 
         var frameMs = new double[MeasuredFrames];
@@ -67,5 +71,18 @@ internal sealed class BenchCommand : ToolCommand
             peakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             raceLoadMs,
         }));
+    }
+
+    /// <summary>The last race of the first sector that lies in that environment.</summary>
+    private static void ChooseRace(Environments environment)
+    {
+        var sector = Math.Max(0, CampaignTable.Sectors.ToList().FindIndex(sector => sector.Environment == environment));
+        var level = Circuits.Campaign().Last(level => level.sectorID == sector && level.gamerulesData?.className == "Single Race");
+        LevelsManager.Instance.setLevelSelected(level.uniqueId);
+        EnvironmentsManager.Instance.selectEnvironment((int)environment);
+        UserInfoManager.Instance.playerInfo.bTutorial1 = true;
+
+        var choices = NaveSelectionManager.Instance;
+        (choices.navesSeleccionadas, choices.rgbsSeleccionados) = ([(0, 0)], [(0, 0)]);
     }
 }

@@ -8,7 +8,7 @@ internal static class HudWidgets
     private const int ClockWidth = 232;
     private const int GoalWidth = 168, PanelHeight = 96, StripHeight = 48;
     private const int GaugeWidth = 216, GaugeHeight = 36, GaugeCells = 18;
-    private const float Opacity = 0.7f;
+    private const float Opacity = 0.8f;
 
     public static Element Positions() => Goal("Positions", Sentence.Position,
         Label("Position", "5").Add(new Position()), "TotalPositions", Label("TotalPositions", "5").Add(new Position { bTotal = true }));

@@ -8,9 +8,9 @@ internal static class StartLights
     private const int Lamps = (int)CountDown.GoAt;
 
     public static SceneObject Build() => Group("321",
-            Group("Number", Image("Halo", Pictures.Halo(280, Theme.Night.WithAlpha(0.6f))).Behind(), Label("Text").Heading(144f).Shadowed()),
-            Group("Lamps", Row(0f, -92f, 12f, Enumerable.Range(0, Lamps).Select(Lamp))))
-        .At(0f, 144f).Set(display => display.alpha = 0f)
+            Group("Number", Image("Halo", Pictures.Halo(280, Theme.Night.WithAlpha(0.6f))).Behind(), Label("Text").Heading(128f).Shadowed()),
+            Group("Lamps", Row(0f, -76f, 12f, Enumerable.Range(0, Lamps).Select(Lamp))))
+        .At(Anchor.Top, 0f, -96f).Set(display => display.alpha = 0f)
         .Add(new ClipPlayer { Clips = [new AnimationClip("321", CountDown.GoneAt, Show)] }, new CountDown { IsEnabled = false })
         .Add(new StartCountdownScript());
 
