@@ -36,7 +36,10 @@ public sealed class Autopilot : Component
 
         var ship = player.vehicle.Get<CarSimpleController>();
         driver = ship.Get<IAController>();
-        driver.IsEnabled = driver.direction = true;
+        driver.IsEnabled = true;
+
+        // Until the start line the AI's target may lie behind a ship that is at the front of the grid.
+        driver.direction = ship.Get<CollisionTriggerControl>().numLastTrigger != CollisionTriggerControl.NoTrigger;
 
         // Only AI ships are pulled along by a slipstream.
         ship.bRebufo = false;

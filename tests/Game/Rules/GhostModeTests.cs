@@ -45,8 +45,7 @@ public sealed class GhostModeTests
         Assert.Contains(day.Logged, line => line.Contains("is left out"));
 
         day.Game.Drive("autopilot on");
-        day.Game.RunUntil(() => Pilot.lap == 2, "a lap");
-        day.Game.RunSeconds(0.5f);
+        day.Game.RunUntil(() => Pilot is { lap: 2, timeLap: > 0.5f }, "the second lap");
         Assert.True(((GhostInfinite)Rules).ghost.ral.shp!.IsShown);
         var lap = Pilot.bestTime;
         day.Game.Restart();

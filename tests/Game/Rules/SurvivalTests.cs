@@ -40,16 +40,18 @@ public sealed class SurvivalTests
     {
         using var day = new RaceDay();
         day.Start(new SurvivalTimeData { initialTime = 30f, numLaps = 2, perLap = true, timeLessPerLap = 10 });
+        var mode = (SurvivalTime)Rules;
+        (var budget, Pilot.onTurbo) = (mode.Attempts[0].actualTime, true);
+        day.Game.RunSeconds(1f);
+        Assert.Equal(budget, mode.Attempts[0].actualTime);
+
+        Pilot.onTurbo = false;
         day.Game.Drive("autopilot on");
         day.Expect("+ 3", "+ 2.7");
         day.FlyToFinishMenu();
 
-        var mode = (SurvivalTime)Rules;
         Assert.Equal(2.43f, mode.actualPlusTimePerLap, 0.0001f);
         Assert.Equal((200, 100, 7 * (int)mode.Attempts[0].actualTime, 0), (Frames[0], Frames[1], Frames[5], Result.pos));
-
-        // The oval's two turbo strips froze the budget for a while.
-        Assert.InRange(mode.Attempts[0].actualTime - (30f + 3f + 2.7f + 2.7f - Pilot.time), 0.3f, 4f);
     }
 
     [Fact]
