@@ -14,12 +14,7 @@ internal static class MenuSkies
             color += vec3(0.3, 0.7, 0.9) * pow(thick, 6.0) * belt * 0.4 + stars(d, 0.3 + belt * 0.3) * 0.85;
             color += sunGlow(d, sun, vec3(0.25, 0.42, 0.7), 0.01);
 
-            vec4 body = ball(d, towards(30.0, -38.0), 0.56);
-            float weather = clouds(body.xyz * vec3(7.0, 15.0, 7.0) + lumps(body.xyz * 9.0), 7);
-            vec3 ground = mix(vec3(0.015, 0.06, 0.2), vec3(0.13, 0.3, 0.55), smoothstep(0.45, 0.8, weather));
-            color = planet(color, body, d, normalize(sun + vec3(0.0, 0.25, 0.35)), ground, vec3(0.1, 0.58, 1.0), 0.012);
-
-            body = ball(d, towards(-150.0, 12.0), 0.09);
+            vec4 body = ball(d, towards(-150.0, 12.0), 0.09);
             return planet(color, body, d, sun, vec3(0.6, 0.6, 0.9) * clouds(body.xyz * 3.0, 5), vec3(0.3, 0.3, 0.8), 0.004);
         }
         """;

@@ -3,7 +3,8 @@ namespace Nebrix.Content;
 /// <summary>The campaign as a place: a row of sectors, each a world with a constellation of levels in front of it.</summary>
 internal static class CampaignMap
 {
-    private const float Spacing = 15f;
+    private const float Spacing = 18f;
+    private const float Spread = 0.8f;
 
     /// <summary>The sector chooser's camera looks down by this much, so constellations lean back to face it.</summary>
     private static readonly Quaternion Lean = Rotations.Euler(23f, 0f, 0f);
@@ -66,10 +67,10 @@ internal static class CampaignMap
     private static WorldGalaxel AddSector(SceneObject map, int number)
     {
         var (scenery, stars) = Sectors[number];
-        var places = stars.Select(star => Lean * new Vector3(star, 0f)).ToList();
+        var places = stars.Select(star => Lean * new Vector3(star * Spread, 0f)).ToList();
         var sector = map.AddChild(number.ToText(), Vector3.Right * Spacing * number);
         var levels = sector.AddChild("Levels");
-        scenery(sector.AddChild("Scenery", new Vector3(0.8f, -3.6f, 13f)));
+        scenery(sector.AddChild("Scenery", new Vector3(1.6f, -4.9f, 16f)));
         return sector.Add(new WorldGalaxel
         {
             id = number,
@@ -83,13 +84,13 @@ internal static class CampaignMap
     {
         var chart = sector.AddChild("Chart");
         foreach (var (from, to) in places.Zip(places.Skip(1)))
-            chart.Add(new Beam { Points = [from, to], InWorldSpace = false, Width = 0.03f, Color = Light.WithAlpha(0.3f) });
+            chart.Add(new Beam { Points = [from, to], InWorldSpace = false, Width = 0.025f, Color = Light.WithAlpha(0.3f) });
 
         var (ring, core) = (new Material(Glows.Ring) { Color = Light.WithAlpha(0.6f) }, new Material(Glows.Spot) { Color = Light });
         foreach (var place in places)
         {
-            AddGlow(place, ring, 0.24f);
-            AddGlow(place, core, 0.16f);
+            AddGlow(place, ring, 0.19f);
+            AddGlow(place, core, 0.12f);
         }
         return chart;
 

@@ -5,18 +5,18 @@ namespace Nebrix.Content;
 /// <summary>A level's button on the map. It is drawn at half this size unless it is the selected one.</summary>
 internal static class LevelMarker
 {
-    private const int Size = 112, RaySize = 200, MedalSize = 36;
-    private const float MedalY = -64f;
+    private const int Size = 128, RaySize = 232, MedalSize = 42;
+    private const float MedalY = -72f;
 
     public static void Register(ContentLibrary library) => library.AddTemplate(LevelGUI.ButtonTemplate, () => Build());
 
     private static Element Build() =>
         ModeIcons.Icon("LevelButton").Stretched(Size, Size).Does(ActionCode.SelectLevel)
             .AtViewport(0.5f, 0.5f).With(
-                Label("Number").Bold().Size(30f).Shadowed().At(0f, 66f).Fit(Size),
+                Label("Number").Bold().Size(34f).Shadowed().At(0f, 76f).Fit(Size),
                 Rays("Light1", 14f),
                 Rays("Light2", -9f),
-                Image("PlayWindow", PlayBadge).At(42f, -22f),
+                Image("PlayWindow", PlayBadge).At(48f, -24f),
                 Group("RaceMedals", Row(0f, MedalY, 0f,
                     Award("RaceGoldS", Theme.Gold), Award("RaceSilverS", Theme.Silver), Award("RaceBronzeS", Theme.Bronze))),
                 Group("ChallengeMedals", Award("ChallengeMedalS", Theme.Gold, Icons.Check).At(0f, MedalY)),
@@ -50,7 +50,7 @@ internal static class LevelMarker
 
     /// <summary>It must stay the marker's last child.</summary>
     private static Element Finger() => Group("Finger",
-            Icon("Hand", Icons.Hand, 88, Theme.Main).Add(MenuScene.Looping(1f, (hand, phase) =>
+            Icon("Hand", Icons.Hand, 88, Theme.Text).Add(MenuScene.Looping(1f, (hand, phase) =>
                 hand.Get<ButtonScriptQuad>().position = new Vector2(0.002f, -0.01f) * MathF.Cos(phase))))
-        .At(28f, -68f).Depth(2).Hidden();
+        .At(40f, -72f).Depth(2).Hidden();
 }

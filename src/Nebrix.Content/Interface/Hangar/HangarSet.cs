@@ -5,7 +5,7 @@ internal static class HangarSet
 {
     private const float Radius = 25f;
     private const int Ribs = 18;
-    private const float PedestalHeight = 0.7f;
+    private const float PedestalScale = 0.8f, PedestalHeight = 0.7f * PedestalScale;
 
     /// <summary>In the middle of the board, where the environment's landmarks stand all round it.</summary>
     private static readonly Vector3 Place = new(1000f, 60f, 1000f);
@@ -19,8 +19,8 @@ internal static class HangarSet
         {
             float r = length(vLocal.xz), turn = atan(vLocal.x, vLocal.z) / 6.2831853 * 18.0;
             float seams = max(line(abs(fract(r / 4.0) - 0.5) * 4.0, 0.02), line(abs(fract(turn) - 0.5) * r * 0.35, 0.02) * step(6.0, r));
-            float dashes = line(abs(r - 7.0), 0.05) * step(0.4, fract(turn * 2.0 - uTime * 0.1));
-            vec3 color = vec3(0.016, 0.026, 0.07) + vec3(0.03, 0.3, 0.5) * exp(-abs(r - 5.0) * 0.55) * 0.7;
+            float dashes = line(abs(r - 5.6), 0.05) * step(0.4, fract(turn * 2.0 - uTime * 0.1));
+            vec3 color = vec3(0.016, 0.026, 0.07) + vec3(0.03, 0.3, 0.5) * exp(-abs(r - 3.8) * 0.55) * 0.7;
             color += vec3(0.05, 0.12, 0.24) * seams + vec3(1.0, 0.66, 0.12) * dashes * 0.8;
             return vec4(color, mix(0.95, 0.68, smoothstep(5.0, 22.0, r)));
         }
@@ -73,7 +73,7 @@ internal static class HangarSet
 
         var pedestal = hangar.AddChild("Plataforma", Vector3.Up * PedestalHeight);
         pedestal.LocalAngles = Vector3.Up * 100f;
-        Showroom.AddPedestal(pedestal, Theme.Accent);
+        Showroom.AddPedestal(pedestal, Theme.Accent).LocalScale = new Vector3(PedestalScale);
         pedestal.Add(new PeanaRotation { dragArea = new Rect(0.32f, 0.22f, 0.68f, 0.64f), swipeForce = 160f, swipeRecover = 2f });
         hangar.Add(new InstantiateNavesPeanas { peana = pedestal });
 
@@ -82,10 +82,10 @@ internal static class HangarSet
         camera.Add(new Camera { LayerMask = Kit.WorldLayers, FieldOfView = 40f, Far = 5000f });
         camera.Add(new CameraMenuNavesConfig
         {
-            cameraPos169 = new Vector3(-2.3f, 4.4f, -11.6f),
-            cameraRot169 = new Vector3(14.5f, 0f, 0f),
-            cameraPos43 = new Vector3(-2.3f, 5.2f, -15f),
-            cameraRot43 = new Vector3(13.5f, 0f, 0f),
+            cameraPos169 = new Vector3(-2.1f, 3.9f, -11.8f),
+            cameraRot169 = new Vector3(12.5f, 0f, 0f),
+            cameraPos43 = new Vector3(-2.1f, 4.6f, -15.4f),
+            cameraRot43 = new Vector3(12f, 0f, 0f),
         });
         new SceneObject(EnvironmentsManager.LightName).Add(new Light { CastsShadows = true });
     }

@@ -29,7 +29,7 @@ internal static class ShipMenuScene
     private static void Shop()
     {
         var portraits = new ShipPortraits();
-        var doubled = DoubleDravins("Dravinsx2Icon").At(Anchor.TopRight, SideX, -120f).Hidden();
+        var doubled = DoubleDravins("Dravinsx2Icon").At(Anchor.TopRight, -Theme.Margin - 64f, -136f).Hidden();
         var (ships, colours) = (Ships(portraits), Colours(out var swatches));
         var skins = Skins(portraits, doubled, swatches.Skip(1));
         Element[] bars =
@@ -40,7 +40,7 @@ internal static class ShipMenuScene
         ];
         var menu = Group("ShipMenu", Tabs(), ships, skins, colours, doubled).With(bars).With(
             Group("ShipName", Label("Text").Heading(52f).Left().Shadowed().Fit(StatWidth).Add(new NameChange()))
-                .At(Anchor.Bottom, StatX - StatWidth / 2f, 184f),
+                .At(Anchor.TopLeft, ShelfWidth + 2 * Theme.Margin, -136f),
             Group("ShopWindow", Button("BoxButton", Sentence.ChestForVideo, ActionCode.HangarChestForVideo, icon: Icons.Chest,
                 width: ShelfWidth, height: 64)).At(Anchor.BottomLeft, ShelfX, Theme.Margin + 32f),
             MainAction("Go", Sentence.StartRace, ActionCode.ConfirmShip, Icons.Play).As(out var go),
@@ -117,7 +117,7 @@ internal static class ShipMenuScene
             Card(colour.ToText(), Width, Height).Does(ActionCode.ChooseColour).With(
                     Image("Swatch", Pictures.Slab(Width - 20, Height - 20, Color.White)).As(out var swatch),
                     Icon("Locked", Icons.Lock, 24).Depth(0).As(out var padlock),
-                    NewBadge(Width, Height).As(out var badge))
+                    NewDot(Width, Height).As(out var badge))
                 .Add(new ButtonScriptRGB { n = colour, swatch = swatch.Quad!, lockedBUtton = padlock, newButton = badge })));
         return Group("RGBs", Row(0f, 0f, CardGap, swatches))
             .With(Label("Title", Sentence.ColourKind).Heading(Theme.BodySize).Tint(Theme.Accent).Shadowed().Left()
@@ -148,13 +148,18 @@ internal static class ShipMenuScene
             Label("Text", name).Heading(Theme.SmallSize).At(0f, -34f).Fit(CardWidth - 20f),
             portrait.At(0f, 10f),
             padlock = Image("Locked", Padlock).At(34f, -6f).Depth(0),
-            badge = NewBadge(CardWidth, CardHeight));
+            badge = NewDot(CardWidth, CardHeight));
 
     private static Picture Padlock => new Picture("padlock disc", 32, 32, p => p.Fill(Painter.Circle(16f, 16f, 15f), Theme.Night))
         .Marked(Icons.Lock, 20f, Theme.Text);
 
     private static Element NewBadge(int width, int height) =>
         Badge("New", Sentence.New, width: 52).At(width / 2f - 26f, height / 2f - 8f).Depth(-1).Hidden();
+
+    /// <summary>A new player's every card is new, so the cards only whisper it.</summary>
+    private static Element NewDot(int width, int height) =>
+        Image("New", new Picture("new dot", 12, 12, p => p.Fill(Painter.Circle(6f, 6f, 5f), Theme.Bad)))
+            .At(width / 2f - 11f, height / 2f - 11f).Depth(-1).Hidden();
 
     private static Element Stat(string name, int title, Symbol icon, float y)
     {

@@ -45,7 +45,7 @@ internal sealed class ShipPortraits : Component
                 var cell = new Vector2(skin - (ShipChoice.Skins - 1) / 2f, (Ships.Length - 1) / 2f - (int)ship);
                 var model = studio.AddChild("Model", new Vector3(cell * new Vector2((float)Width / Height, 1f) * BandHeight, 0f));
                 model.LocalRotation = Pose;
-                ShipModel.AddHull(model, ship, skin);
+                ShipModel.AddHull(model, new ShipChoice((int)ship, skin), Environments.Ships_Selector);
             }
         }
         var camera = studio.AddChild("Camera", -Vector3.Forward * 200f).Add(new Camera

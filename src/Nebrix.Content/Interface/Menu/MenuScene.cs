@@ -18,7 +18,7 @@ public static class MenuScene
     private static void Build()
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
-        camera.Add(new Camera { LayerMask = WorldLayers, Far = 20000f });
+        camera.Add(new Camera { LayerMask = WorldLayers, FieldOfView = 46f, Far = 20000f });
         new SceneObject("Directional light").Add<Light>().Owner.Add<DirectionalLightAutoSet>();
         GuiCamera();
 
@@ -42,17 +42,17 @@ public static class MenuScene
             Button("Yes", ActionCode.QuitGame, Emphasis.Main)).ClosesWithBack());
     }
 
-    /// <summary>A ship that hovers in the gap between the main menu's tiles, wherever the camera goes.</summary>
+    /// <summary>The player's ship hovers in the gap between the main menu's tiles, wherever the camera goes.</summary>
     private static void AddShowpiece(SceneObject mainMenu, SceneObject camera)
     {
         var rig = mainMenu.AddChild("Showpiece");
         rig.Layer = 0;
         rig.Add(new TransformEqual { newTransform = camera });
         var ship = rig.AddChild("Ship");
-        ShipModel.AddShowpiece(ship, Naves.Saturn, Theme.Bad);
+        ShipModel.AddShowpiece(ship, NaveSelectionManager.Instance.Choice);
         ship.Add(Looping(HoverSeconds, (hull, phase) =>
         {
-            hull.LocalPosition = new Vector3(-2.1f, 0.7f + 0.12f * MathF.Sin(2f * phase), 7.2f);
+            hull.LocalPosition = new Vector3(-2.6f, 0.7f + 0.12f * MathF.Sin(2f * phase), 10f);
             hull.LocalAngles = new Vector3(14f, 128f + 5f * MathF.Sin(phase), -22f + 4f * MathF.Cos(phase));
         }));
     }

@@ -39,23 +39,21 @@ internal static class ShipModel
         return model;
     }
 
-    /// <summary>Only the hull, in a skin's first colour.</summary>
-    public static MeshVisual AddHull(SceneObject holder, Naves kind, int skin)
+    /// <summary>Only the hull, mirroring that environment.</summary>
+    public static void AddHull(SceneObject holder, ShipChoice choice, Environments surroundings)
     {
-        var look = ShipLook.Of(kind);
-        var paint = Livery.All[skin].NewMaterial(look.Flame)
-            .Set(SkinSelector.TintParameter, look.Colours(Math.Min(skin, RGBProfiles.GoldSkin))[0])
-            .Set(SkinSelector.ReflectionParameter, EnvironmentsManager.DefinitionOf((int)Environments.Ships_Selector)!.reflection);
-        return holder.Add(new MeshVisual { Mesh = look.Airframe.Mesh, SharedMaterial = paint });
+        var look = ShipLook.Of((Naves)choice.Ship);
+        var paint = Livery.All[choice.Skin].NewMaterial(look.Flame)
+            .Set(SkinSelector.TintParameter, look.Colours(Math.Min(choice.Skin, RGBProfiles.GoldSkin))[choice.Colour])
+            .Set(SkinSelector.ReflectionParameter, EnvironmentsManager.DefinitionOf((int)surroundings)?.reflection);
+        holder.Add(new MeshVisual { Mesh = look.Airframe.Mesh, SharedMaterial = paint });
     }
 
     /// <summary>Only the look, engines burning, for a ship that is there to be admired.</summary>
-    public static void AddShowpiece(SceneObject holder, Naves kind, Color tint)
+    public static void AddShowpiece(SceneObject holder, ShipChoice choice)
     {
-        var look = ShipLook.Of(kind);
-        var paint = Livery.All[0].NewMaterial(look.Flame).Set(SkinSelector.TintParameter, tint)
-            .Set(SkinSelector.ReflectionParameter, EnvironmentsManager.DefinitionOf((int)Environments.Neutro)?.reflection);
-        holder.Add(new MeshVisual { Mesh = look.Airframe.Mesh, SharedMaterial = paint });
+        var look = ShipLook.Of((Naves)choice.Ship);
+        AddHull(holder, choice, Environments.Neutro);
         foreach (var nozzle in look.Airframe.Nozzles)
             AddFlame(holder.AddChild("Flame", nozzle.Position), nozzle.Radius, look.Flame).Rate = 120f;
     }

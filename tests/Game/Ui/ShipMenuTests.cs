@@ -1,0 +1,78 @@
+namespace Nebrix.Tests;
+
+public sealed class ShipMenuTests
+{
+    private const string AskForGold = "click OpenSkinsTab\nclick ChooseSkin 3\nclick BuyShipItem\n";
+
+    private static PlayerInfoClass Player => UserInfoManager.Instance.playerInfo;
+
+    private static ShipChoice Choice => NaveSelectionManager.Instance.Choice;
+
+    [Theory]
+    [InlineData(0, 2600, 70, 100, 70)]
+    [InlineData(5, 2600, 70, 2600, 10)]
+    public void A_gold_skin_is_paid_in_its_own_currency_and_outlasts_a_restart(int ship, int dravins, int tokens, int dravinsLeft, int tokensLeft)
+    {
+        using var game = InHangar();
+        (Player.dravins, Player.tokens) = (dravins, tokens);
+        game.Drive($"click ChooseShip {ship}\n{AskForGold}click ConfirmShipPurchase NoButton");
+        Assert.False(CanRace(game));
+
+        game.Drive("click BuyShipItem\nclick ConfirmShipPurchase YesButton");
+        Assert.True(CanRace(game));
+        game.Drive("restart\nwait scene Menu");
+        Assert.Equal((dravinsLeft, tokensLeft), (Player.dravins, Player.tokens));
+        Assert.True(new ShipChoice(ship, RGBProfiles.GoldSkin).OwnsAll);
+    }
+
+    [Fact]
+    public void Nothing_is_sold_that_is_too_dear_or_exclusive()
+    {
+        using var game = InHangar();
+        Player.dravins = 2499;
+        game.Drive($"{AskForGold}wait text \"You need more Dravins\"\nkey Escape");
+
+        Player.dravins = 2500;
+        game.Drive("click BuyShipItem");
+        Player.dravins = 2499;
+        game.Drive("click ConfirmShipPurchase YesButton\nkey Escape");
+        Assert.False(Choice.OwnsSkin);
+
+        Player.dravins = 99999;
+        game.Drive("click ChooseSkin 4\nclick BuyShipItem\nwait text \"not for sale\"\nkey Escape");
+        Assert.False(CanRace(game));
+        Assert.Equal(99999, Player.dravins);
+    }
+
+    [Theory]
+    [InlineData("5_7", false)]
+    [InlineData("5_8", true)]
+    public void The_last_ship_flies_only_once_the_campaign_is_complete(string won, bool flies)
+    {
+        using var game = InHangar(won);
+        game.Drive("click ChooseShip 10");
+        Assert.Equal(flies, CanRace(game));
+    }
+
+    [Fact]
+    public void The_ship_keeps_its_look_between_the_tabs_and_races_in_it()
+    {
+        using var game = InHangar();
+        game.Drive("click ChooseShip 4\nclick OpenSkinsTab\nclick ChooseSkin 2\nclick ChooseColour 3\nclick OpenShipWindow\nclick ChooseShip 4");
+        Assert.Equal(new ShipChoice(4, 2, 3), Choice);
+
+        game.Drive("run Common/start-race.drive\nwait seconds 1");
+        var ship = RacerManager.Instance.getRacer(0)!.vehicle;
+        Assert.Equal("Volans", Template.NameOf(ship));
+        Assert.Equal((2, ship.Get<RGBProfiles>().skin3RGBS[3]), (ship.Get<SkinSelector>().skinSelected, ship.Get<SkinSelector>().rgbColorSelected));
+    }
+
+    private static bool CanRace(TestGame game) => game.World.Scenes.Find("Go") is not null;
+
+    private static TestGame InHangar(string won = "0_2")
+    {
+        var game = new TestGame();
+        game.Drive($"given won {won}\nrun Common/main-menu.drive\nclick EnterCareer\nclick SelectLevel\nclick PlayLevel\nwait scene Menu Naves");
+        return game;
+    }
+}
