@@ -22,6 +22,14 @@ public sealed class TestGame : SimulatedGame
         return game;
     }
 
+    /// <summary>At the title, with the first level won, so that no tutorial covers the menus.</summary>
+    public static TestGame PastTutorial()
+    {
+        var game = new TestGame();
+        game.Drive("given won 0_1\nwait scene Menu");
+        return game;
+    }
+
     /// <summary>Plays the lines of a drive script; pictures are left out.</summary>
     public void Drive(string script) => new Driver(this, TextWriter.Null) { Shoot = _ => RunFrame() }.Run(script);
 

@@ -19,7 +19,7 @@ public static class Showroom
         uniform vec4 _Color;
         vec4 shade()
         {
-            float radius = length(vLocal.xz), around = atan(vLocal.x, vLocal.z) / 6.2831853, isTop = step(0.99, vNormal.y);
+            float radius = length(vLocal.xz), around = atan(vLocal.x, vLocal.z) / 6.2831853, isTop = step(0.99, normal().y);
             float ticks = line(radius - 3.3, 0.08) * smoothstep(0.3, 0.2, abs(fract(around * 48.0) - 0.5));
             float arcs = line(radius - 2.7, 0.025) * step(fract(around * 3.0 - uRealTime * 0.08), 0.7)
                 + line(radius - 1.1, 0.012);

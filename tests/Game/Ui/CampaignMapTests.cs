@@ -28,6 +28,7 @@ public sealed class CampaignMapTests
     {
         const string Tap = "click SelectLevel 0/Levels/4\n";
         using var game = OnMap("0_3");
+        UserInfoManager.Instance.playerInfo.bTutorial2 = false;
         game.Drive($"{Tap}wait seconds 3\n{Tap}wait button PlayLevelAndClose\nkey Escape\n{Tap}wait scene Menu Naves");
     }
 

@@ -2,14 +2,14 @@ namespace Nebrix.Tests;
 
 public sealed class OptionsTests
 {
-    private const string OpenOptions = "given won 0_1\nrun Common/main-menu.drive\nclick Feedback OptionsButton\nwait seconds 0.5";
+    private const string OpenOptions = "run Common/main-menu.drive\nclick Feedback OptionsButton\nwait seconds 0.5";
 
     private static float Music(TestGame game) => game.World.Mixer.GetDecibels(SoundGroup.Music);
 
     [Fact]
     public void Every_option_stands_after_a_restart_and_shows_as_chosen()
     {
-        using var game = TestGame.AtMenu();
+        using var game = TestGame.PastTutorial();
         game.Drive($"""
             {OpenOptions}
             click-at 358 222
@@ -37,7 +37,7 @@ public sealed class OptionsTests
     [InlineData(1680, 4f / 3f)]
     public void The_slider_follows_the_pointer_in_any_window_and_muting_keeps_its_volume(int width, float scale)
     {
-        using var game = TestGame.AtMenu();
+        using var game = TestGame.PastTutorial();
         game.World.Screen.Resize(width, 720);
 
         // A quarter of the way along the track, which is drawn at three quarters of its size in the narrow window.

@@ -131,7 +131,7 @@ public sealed class WidgetTests
     [Fact]
     public void The_counter_counts_up_to_a_new_balance()
     {
-        using var game = TestGame.AtMenu();
+        using var game = TestGame.PastTutorial();
         game.Drive("click TapToStart\nwait seconds 0.5");
         var shown = game.World.Scenes.Find<DravinsInfo>()!.Get<TextMesh>();
         UserInfoManager.Instance.playerInfo.dravins = 1200;

@@ -7,7 +7,7 @@ internal static class MenuSkies
         vec3 sky(vec3 d, vec3 sun)
         {
             float warp = clouds(d * 2.0 + 7.0, 3), gas = clouds(d * 2.6 + warp * 1.8, 7), dust = clouds(d * 4.5 - warp * 2.0, 5);
-            float belt = band(d, vec3(-0.42, 1.0, -0.08), 6.0);
+            float belt = band(d, vec3(-0.42, 1.0, 0.26), 6.0);
             float thick = smoothstep(0.32, 0.9, gas + belt * 0.16) * (0.35 + 0.65 * smoothstep(0.68, 0.42, dust));
             vec3 hue = mix(vec3(0.04, 0.3, 0.62), vec3(0.34, 0.13, 0.62), smoothstep(0.42, 0.62, warp));
             vec3 color = mix(vec3(0.02, 0.032, 0.085), vec3(0.045, 0.075, 0.2), belt) + hue * thick * thick * (0.2 + belt * 0.75);

@@ -59,7 +59,13 @@ internal static class CampaignMap
         menu.path = Template.Build(() =>
             new SceneObject("Path").Add(new MeshVisual { Mesh = BeamMesh.Value, SharedMaterial = new Material(BeamLight) }).Owner);
 
-        camera.Add(new CameraGalaxel { rightOffset = 0.4f, minDespX = -Spacing / 5f, maxDespX = Spacing * (Sectors.Length - 0.8f) });
+        camera.Add(new CameraGalaxel
+        {
+            rightOffset = 0.4f,
+            max_vertical = 14f,
+            minDespX = -Spacing / 8f,
+            maxDespX = Spacing * (Sectors.Length - 1f + 1f / 8f),
+        });
         camera.Add<TouchGalaxel>();
         camera.Add(new SwipeDetectionGalaxel { force = 1.6f * Spacing * Clock.FramesPerSecond });
     }
@@ -70,7 +76,7 @@ internal static class CampaignMap
         var places = stars.Select(star => Lean * new Vector3(star * Spread, 0f)).ToList();
         var sector = map.AddChild(number.ToText(), Vector3.Right * Spacing * number);
         var levels = sector.AddChild("Levels");
-        scenery(sector.AddChild("Scenery", new Vector3(1.6f, -4.9f, 16f)));
+        scenery(sector.AddChild("Scenery", new Vector3(1.6f, -5.7f, 16f)));
         return sector.Add(new WorldGalaxel
         {
             id = number,

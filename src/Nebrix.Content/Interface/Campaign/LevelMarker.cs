@@ -13,7 +13,7 @@ internal static class LevelMarker
     private static Element Build() =>
         ModeIcons.Icon("LevelButton").Stretched(Size, Size).Does(ActionCode.SelectLevel)
             .AtViewport(0.5f, 0.5f).With(
-                Label("Number").Bold().Size(34f).Shadowed().At(0f, 76f).Fit(Size),
+                Image("Number", NumberDisc).With(Label("Text").Bold().Size(32f).Fit(36f)).At(-42f, 42f),
                 Rays("Light1", 14f),
                 Rays("Light2", -9f),
                 Image("PlayWindow", PlayBadge).At(48f, -24f),
@@ -21,6 +21,12 @@ internal static class LevelMarker
                     Award("RaceGoldS", Theme.Gold), Award("RaceSilverS", Theme.Silver), Award("RaceBronzeS", Theme.Bronze))),
                 Group("ChallengeMedals", Award("ChallengeMedalS", Theme.Gold, Icons.Check).At(0f, MedalY)),
                 Finger());
+
+    private static Picture NumberDisc => new("number disc", 48, 48, p =>
+    {
+        p.Fill(Painter.Circle(24f, 24f, 22f), Theme.Night);
+        p.Stroke(Painter.Circle(24f, 24f, 22f), Theme.Quiet, 2f);
+    });
 
     private static Picture PlayBadge => new Picture("play badge", 36, 36, p =>
     {

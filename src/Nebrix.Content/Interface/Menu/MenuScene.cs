@@ -52,7 +52,7 @@ public static class MenuScene
         ShipModel.AddShowpiece(ship, NaveSelectionManager.Instance.Choice);
         ship.Add(Looping(HoverSeconds, (hull, phase) =>
         {
-            hull.LocalPosition = new Vector3(-2.6f, 0.7f + 0.12f * MathF.Sin(2f * phase), 10f);
+            hull.LocalPosition = new Vector3(-2.3f, 0.7f + 0.12f * MathF.Sin(2f * phase), 10f);
             hull.LocalAngles = new Vector3(14f, 128f + 5f * MathF.Sin(phase), -22f + 4f * MathF.Cos(phase));
         }));
     }

@@ -31,6 +31,9 @@ public sealed partial class LevelGUI : Component
 
     public LevelsInfoClass Result => UserInfoManager.Instance.GetLevelUser(level.uniqueId);
 
+    /// <summary>The hand that points at it.</summary>
+    public SceneObject Finger => button.Owner.Children[^1];
+
     private static MenuGalaxel Menu => MenuGalaxel.Instance;
 
     private bool HasResult => Result.pos != LevelsInfoClass.None;
@@ -59,7 +62,7 @@ public sealed partial class LevelGUI : Component
         levelFlare = Template.Spawn(FlareTemplate, Owner.Position, Quaternion.Identity, Owner);
         (button, playButton) = (sign.Get<ButtonScriptQuad>(), sign.Child("PlayWindow"));
         lightRays = [sign.Child("Light1"), sign.Child("Light2")];
-        sign.Child(0).Child("Number").Get<TextMesh>().Text = id.ToText();
+        sign.Child("Number/NumberQuad/Text").Get<TextMesh>().Text = id.ToText();
         MenuGalaxel.AssignUVs(Rules, button);
         (active, sign.IsActive, button.scaleFactor) = (isActive(), false, 0f);
 

@@ -123,7 +123,8 @@ public sealed partial class MenuGalaxel
 
     private void PointAtFurthestLevel()
     {
-        finger = worlds[Profile.lastWorld].levels[Profile.lastLevel - 1].button.Owner.Children[^1];
-        (finger.IsActive, timerFinger) = (true, 0f);
+        finger = worlds.ElementAtOrDefault(Profile.lastWorld)?.levels.ElementAtOrDefault(Profile.lastLevel - 1)?.Finger;
+        finger?.IsActive = true;
+        timerFinger = 0f;
     }
 }

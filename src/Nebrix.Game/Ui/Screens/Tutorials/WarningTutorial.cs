@@ -68,9 +68,9 @@ public sealed class WarningTutorial : Component
 
     private void LaunchFirstCareerTutorial2()
     {
-        var button = Menu.GetActualLevel().button.Owner;
-        button.Children[^1].IsActive = true;
-        Raise(Sentence.FirstLevelHint, button);
+        var marker = Menu.GetActualLevel();
+        marker.Finger.IsActive = true;
+        Raise(Sentence.FirstLevelHint, marker.button.Owner);
     }
 
     private void StartFirstRace()
