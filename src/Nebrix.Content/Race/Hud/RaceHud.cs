@@ -6,6 +6,7 @@ namespace Nebrix.Content;
 internal static class RaceHud
 {
     private const float Edge = 24f;
+    private const float AbovePads = 168f;
 
     public static SceneObject ForSingleRace() => Build(
         goal: [HudWidgets.Positions()], clocks: [HudWidgets.Laps()], LapPopUp(), FinishMenus.ForRace(paysLapsLed: false));
@@ -37,7 +38,7 @@ internal static class RaceHud
         [
             lines, sparks, TouchPads.Build(),
             Group("Left", goal.Select(widget => InCorner(widget, Anchor.TopLeft, 0f)))
-                .With(isPhone ? speed.At(Anchor.Bottom, 0f, 64f) : InCorner(speed, Anchor.BottomLeft, 0f), RaceHints.Rolling()),
+                .With(InCorner(speed, Anchor.BottomLeft, isPhone ? AbovePads : 0f), RaceHints.Rolling()),
             Group("Right", InCorner(HudWidgets.LapTime(), Anchor.TopRight, 0f))
                 .With(clocks.Select(widget => InCorner(widget, Anchor.TopRight, 104f)))
                 .With(Buttons(isPhone), RaceHints.Views()),

@@ -7,10 +7,10 @@ internal static class StartLights
 {
     private const int Lamps = (int)CountDown.GoAt;
 
-    public static SceneObject Build() => Group("321",
-            Group("Number", Image("Halo", Pictures.Halo(280, Theme.Night.WithAlpha(0.6f))).Behind(), Label("Text").Heading(128f).Shadowed()),
-            Group("Lamps", Row(0f, -76f, 12f, Enumerable.Range(0, Lamps).Select(Lamp))))
-        .At(Anchor.Top, 0f, -96f).Set(display => display.alpha = 0f)
+    public static SceneObject Build() => Image("321", Pictures.Panel(296, 168, opacity: 0.94f)).With(
+            Group("Number", Label("Text").Heading(104f).Fit(256f)).At(0f, 18f),
+            Group("Lamps", Row(0f, -56f, 12f, Enumerable.Range(0, Lamps).Select(Lamp))))
+        .At(Anchor.Top, 0f, -108f).Set(display => display.alpha = 0f)
         .Add(new ClipPlayer { Clips = [new AnimationClip("321", CountDown.GoneAt, Show)] }, new CountDown { IsEnabled = false })
         .Add(new StartCountdownScript());
 
@@ -30,7 +30,7 @@ internal static class StartLights
         var number = display.Child("Number").Get<ButtonScriptQuad>();
         var text = number.Owner.Child("Text").Get<TextMesh>();
         (text.Text, text.Color) = isGo ? (LanguageManager.Instance.getText(Sentence.Go), Theme.Good) : ((Lamps - second).ToText(), Theme.Text);
-        number.scaleFactor = 1f + 0.7f * MathF.Pow(1f - Maths.Clamp01(age * 4f), 3f);
+        number.scaleFactor = 1f + 0.4f * MathF.Pow(1f - Maths.Clamp01(age * 4f), 3f);
         number.alpha = MathF.Min(Maths.Clamp01(age * 10f), Maths.Clamp01((1f - age) * 4f));
         display.Get<ButtonScriptQuad>().alpha = Maths.Clamp01((CountDown.GoneAt - time) * 3f);
         for (var i = 0; i < Lamps; i++)
