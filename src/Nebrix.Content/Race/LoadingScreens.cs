@@ -22,10 +22,13 @@ internal static class LoadingScreens
     public static void Register(ContentLibrary library)
     {
         library.AddTemplate("LoadingScreens/LS Base", () => Screen("LS Base", ModeIcons.Icon(), "", "",
-            Label("Time").Heading(20f).Right().At(224f, 0f).Fit(248f), Label("Pilots").Heading(20f).Right().At(488f, 0f).Fit(248f)));
+            Label("Time").Heading(20f).Right().At(224f, 0f).Fit(248f),
+            Label("Pilots").Heading(20f).Right().At(488f, 0f).Fit(248f)));
         library.AddTemplate("LoadingScreens/LS Time Attack", () => Screen("LS Time Attack",
-            Image("Icon", Pictures.Card(96, 96, Theme.Good).Marked(Icons.Lap, 56f, Theme.Text)), Sentence.TimeAttack, Sentence.TimeAttackGoal));
-        foreach (var tip in Tips) library.AddTemplate("LoadingScreens/Tips/" + tip.Name, () => Tip(tip.Name, tip.Icon, tip.Title, tip.Text));
+            Image("Icon", Pictures.Card(96, 96, Theme.Good).Marked(Icons.Lap, 56f, Theme.Text)), Sentence.TimeAttack,
+            Sentence.TimeAttackGoal));
+        foreach (var tip in Tips)
+            library.AddTemplate("LoadingScreens/Tips/" + tip.Name, () => Tip(tip.Name, tip.Icon, tip.Title, tip.Text));
     }
 
     private static SceneObject Screen(string name, Element icon, Words title, Words description, params Caption[] facts)
@@ -37,7 +40,8 @@ internal static class LoadingScreens
                 Label("RaceDescription", description).Size(20f).Quiet().Left().At(-368f, -28f).Wrap(848f, 56f),
                 icon.At(-440f, 0f)),
             Group("DownBar", Panel("TransBar", Width, 64)
-                    .With(Label("Environment").Heading().Tint(Theme.Accent).Left().At(-488f, 0f).Fit(facts.Length > 0 ? 440f : 976f)).With(facts))
+                    .With(Label("Environment").Heading().Tint(Theme.Accent).Left().At(-488f, 0f)
+                        .Fit(facts.Length > 0 ? 440f : 976f)).With(facts))
                 .At(0f, -232f),
             Spinner("Spinner", 44).At(Anchor.BottomRight, -56f, 56f));
         screen.FindInTree<Camera>()!.Clear = ClearMode.Color;

@@ -17,7 +17,8 @@ public static class RaceScene
         AddMode<GhostClub>(library, RaceHud.ForGhostClub);
 
         library.AddTemplate(RaceGhost.TemplatePath, BuildGhost);
-        library.AddTemplate(RigidAnimationCapture.SpinnerTemplate, () => Spinner("LoadingCircleSaving", 44).At(Anchor.Bottom, 0f, 56f));
+        library.AddTemplate(RigidAnimationCapture.SpinnerTemplate,
+            () => Spinner("LoadingCircleSaving", 44).At(Anchor.Bottom, 0f, 56f));
         library.AddTemplate(GameRules.DailyFinish, DailyFinishMenu.Build);
         library.AddTemplate(GameTypeRacingIndication.LineUpTemplate, TournamentLineUp.Build);
         LoadingScreens.Register(library);
@@ -39,7 +40,8 @@ public static class RaceScene
 
         new SceneObject(nameof(SelectTrack)).Add(new SelectTrack { objeto = PieceTemplate.AddStartPiece() });
         new SceneObject(Tutorial.ObjectName).Add<Tutorial>();
-        Group("RaceIntro", Banner("StandarMessage", "", Theme.Main, width: 800, height: 80).At(Anchor.Bottom, 0f, 168f).Enters(x: -240f)
+        Group("RaceIntro", Banner("StandarMessage", "", Theme.Main, width: 800, height: 80).At(Anchor.Bottom, 0f, 168f)
+            .Enters(x: -240f)
                 .Add(new TimerAlive { timer = 3.5f }).Hidden().As(out var banner))
             .Add(new GameTypeRacingIndication { StandarMessage = banner });
     }

@@ -2,7 +2,9 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Content;
 
-/// <summary>What points rivals out: the badge over the leaders, a ghost's name, and the marker of one who is close behind.</summary>
+/// <summary>
+/// What points rivals out: the badge over the leaders, a ghost's name, and the marker of one who is close behind.
+/// </summary>
 public static class RivalMarks
 {
     private const float BadgeSize = 0.6f;
@@ -15,7 +17,14 @@ public static class RivalMarks
 
     internal static void AddName(SceneObject label)
     {
-        label.Add(new TextMesh { Font = LanguageContent.DisplayFont, Size = 1.1f, Capitals = true, Color = Theme.Text, Shadow = Theme.Night });
+        label.Add(new TextMesh
+        {
+            Font = LanguageContent.DisplayFont,
+            Size = 1.1f,
+            Capitals = true,
+            Color = Theme.Text,
+            Shadow = Theme.Night
+        });
         label.Add(new PlayerName { distYMin = 3f, distYMax = 0.5f });
     }
 
@@ -35,9 +44,19 @@ public static class RivalMarks
             var picture = Pictures.Medal(64, metal, new Symbol("")).Always(PictureState.Selected);
             var badge = holder.AddChild($"Place{place}");
             (badge.IsActive, badge.LocalScale) = (false, new Vector3(BadgeSize));
-            badge.Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = new Material(Shader.Unlit) { Texture = picture.Texture } });
+            badge.Add(new MeshVisual
+            {
+                Mesh = Mesh.Quad,
+                SharedMaterial = new Material(Shader.Unlit) { Texture = picture.Texture }
+            });
             badge.AddChild("Number", -Vector3.UnitZ * 0.1f)
-                .Add(new TextMesh { Text = place.ToText(), Font = LanguageContent.DisplayFont, Size = 0.55f, Color = Theme.DarkText });
+                .Add(new TextMesh
+                {
+                    Text = place.ToText(),
+                    Font = LanguageContent.DisplayFont,
+                    Size = 0.55f,
+                    Color = Theme.DarkText
+                });
             return badge;
         }
     }

@@ -30,7 +30,8 @@ public partial class GameRules
 
     protected virtual void GetRewards(Racer racer, SceneObject finishMenu) { }
 
-    protected void OpenLevelFinish(int menuTime) => Run(IsDailyChallenge ? ReturnMenuDailyChallenge(menuTime) : ReturnMenu(menuTime));
+    protected void OpenLevelFinish(int menuTime) =>
+        Run(IsDailyChallenge ? ReturnMenuDailyChallenge(menuTime) : ReturnMenu(menuTime));
 
     private static void GetRewardsDailyChallenge(bool win, SceneObject finish)
     {
@@ -67,7 +68,8 @@ public partial class GameRules
         texts.Write("NPos", standing.position.ToText());
         texts.Child("NTime").Get<ClipPlayer>().Play(newTime ? "record" : "no record");
         menu.Write("AttemptsWindow/AttemptsWindowQuad/NAttempts", $"x{standing.remainingTries}");
-        texts.Child("Ranks").Get<ChildElementsGUIWeekendTournament>().ActivateElement(tournament.TransformRank(standing.position) - 1);
+        texts.Child("Ranks").Get<ChildElementsGUIWeekendTournament>()
+            .ActivateElement(tournament.TransformRank(standing.position) - 1);
 
         var restart = menu.Child("RestartButton");
         restart.Get<ButtonScriptQuad>().buttonType = newTime ? ActionCode.ReturnToTournament : ActionCode.RetryTournament;

@@ -83,7 +83,9 @@ public partial class GameRules
     protected int RewardsPerfectGO(Racer racer, SceneObject rewards) =>
         Bonus(rewards.Child("BonusFrame7/BonusPerfectStart"), racer.perfectGo, FeatBonus);
 
-    /// <summary>The first reward of a level that is either passed or failed. A racer who failed it counts as eliminated.</summary>
+    /// <summary>
+    /// The first reward of a level that is either passed or failed. A racer who failed it counts as eliminated.
+    /// </summary>
     protected int RewardsFirstPass(Racer racer, SceneObject rewards, int coins, string bestLap)
     {
         var (finishMenu, frame) = (rewards.Ancestor(1), rewards.Child("BonusFrame1"));

@@ -30,7 +30,9 @@ public partial class GameRules
     protected void LoadLevelRecord()
     {
         var level = RaceSource.Level;
-        var record = level?.type.ToUpperInvariant() == "LEVEL" ? UserInfoManager.Instance.GetLevelUser(level.uniqueId).timeRecord : Racer.NoLap;
+        var record = level?.type.ToUpperInvariant() == "LEVEL"
+            ? UserInfoManager.Instance.GetLevelUser(level.uniqueId).timeRecord
+            : Racer.NoLap;
         foreach (var hud in HUDList) hud.bestTimeGUI.SetTime(hud.Racer.bestTime = record);
     }
 

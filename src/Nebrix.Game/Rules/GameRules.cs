@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>The base of the game modes: what ships, the countdown and the scene controller may tell a race, and how it ends.</summary>
+/// <summary>
+/// The base of the game modes: what ships, the countdown and the scene controller may tell a race, and how it ends.
+/// </summary>
 public partial class GameRules : Component
 {
     /// <summary>Seconds from the end of a race to its finish menu.</summary>
@@ -63,7 +65,8 @@ public partial class GameRules : Component
     public Steps ShowMessage(string msg, float timeToWait, float timeToEnd, Racer racerPlayer, bool interrupt)
     {
         yield return Wait.Seconds(timeToWait);
-        if (!SceneManager.Instance.dravikEditor) HUDList.ElementAtOrDefault(racerPlayer.id)?.ShowMessage(msg, timeToEnd, interrupt);
+        if (!SceneManager.Instance.dravikEditor)
+            HUDList.ElementAtOrDefault(racerPlayer.id)?.ShowMessage(msg, timeToEnd, interrupt);
     }
 
     /// <summary>The AI flies the humans' ships on, filmed from changing angles.</summary>

@@ -19,7 +19,8 @@ public sealed partial class GameRulesManager : Component
     {
         var isRecording = data is null && SceneManager.Instance.dravikEditor;
         data ??= isRecording ? new GhostTournamentDravikEditorData() : new GhostInfiniteData();
-        var template = Template.Load(ModeFolder + (isRecording ? "GhostTournamentDravikEditor" : data.className.Replace(" ", "")));
+        var template = Template.Load(ModeFolder + (isRecording ? "GhostTournamentDravikEditor" : data.className.Replace(" ",
+            "")));
 
         // The mode sets itself up as soon as it is shown, and needs its record for that.
         template.IsActive = false;

@@ -34,7 +34,8 @@ internal static class PauseMenuLabels
     /// <summary>Shows a circuit's name and its builder in a pause or finish menu.</summary>
     /// <returns>The builder's picture.</returns>
     public static FacebookPic ShowCircuit(SceneObject menu, CircuitSlot circuit) =>
-        ShowCredits(menu, circuit.creator_name, $"{Language.getText(Sentence.Circuit)}: {circuit.circuit_name.ToUpperInvariant()}");
+        ShowCredits(menu, circuit.creator_name,
+            $"{Language.getText(Sentence.Circuit)}: {circuit.circuit_name.ToUpperInvariant()}");
 
     private static string NamesOf(CircuitSlot circuit) => $"{circuit.circuit_name}\n{circuit.creator_name}".ToUpperInvariant();
 

@@ -75,7 +75,8 @@ public sealed class RacerManager : Component
     protected override void Frame()
     {
         foreach (var racer in racers.Values)
-            if (racer.active && racer.IsRacing) (racer.time, racer.timeLap) = (racer.time + Clock.Delta, racer.timeLap + Clock.Delta);
+            if (racer.active && racer.IsRacing)
+                (racer.time, racer.timeLap) = (racer.time + Clock.Delta, racer.timeLap + Clock.Delta);
     }
 
     private static void Dress(SceneObject ship, int skin, int colour)

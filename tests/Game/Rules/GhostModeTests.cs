@@ -28,7 +28,8 @@ public sealed class GhostModeTests
         var (ghost, flown) = (((GhostInfinite)Rules).ghost.ral, laps[times.IndexOf(times.Min())]);
         day.Game.RunUntil(() => Pilot.timeLap >= 1f, "the ghost to be under way");
         for (var frame = Maths.RoundToInt(Pilot.timeLap * 60f); frame < flown.Count - 10; frame++, day.Game.RunFrame())
-            Assert.True(ghost.bRenderGhost && Vector3.Distance(ghost.Owner.Position, flown[frame]) < 6f, $"It strays in frame {frame}.");
+            Assert.True(ghost.bRenderGhost && Vector3.Distance(ghost.Owner.Position, flown[frame]) < 6f,
+                $"It strays in frame {frame}.");
 
         day.Game.Restart();
         day.Game.RunUntilScene(SceneName.Menu);
@@ -95,7 +96,8 @@ public sealed class GhostModeTests
         using var day = new RaceDay();
         day.Start(new GhostVsData { colGhost = true, numGhosts = 1 });
         var (ghost, take) = (((GhostVs)Rules).ghosts[0].ral, new GhostTake());
-        foreach (var time in (float[])[0f, 1f, 99f]) take.Add(time, Pilot.vehicle.Position + Pilot.vehicle.Forward * 20f, Pilot.vehicle.Rotation);
+        foreach (var time in (float[])[0f, 1f, 99f])
+            take.Add(time, Pilot.vehicle.Position + Pilot.vehicle.Forward * 20f, Pilot.vehicle.Rotation);
         ghost.resetWithoutSaving(take, 99f);
         ghost.SelectGhost(new GhostLook("Mars", 0, 0));
 
@@ -128,6 +130,7 @@ public sealed class GhostModeTests
     private static void Package(RaceDay day, params float[] totals)
     {
         foreach (var (index, total) in totals.Index())
-            day.Game.World.Resources.Shared($"GHOSTS/ghost{LevelId}K{index}Dravik", () => GhostText.Invalid(new GhostLook("Mars", 0, 0), total));
+            day.Game.World.Resources.Shared($"GHOSTS/ghost{LevelId}K{index}Dravik",
+                () => GhostText.Invalid(new GhostLook("Mars", 0, 0), total));
     }
 }

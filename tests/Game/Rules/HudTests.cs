@@ -37,7 +37,8 @@ public sealed class HudTests
         LevelsManager.Instance.levelSelected = new TournamentMatchLevel();
         UserInfoManager.Instance.Get<WeekendTournamentManager>().Match_ = new TournamentMatch
         {
-            rivals = [new() { position = 3, name = "Third", ship = "Teapot" }, new() { position = 1, name = "Leader", ship = "lynx" }],
+            rivals = [new() { position = 3, name = "Third", ship = "Teapot" },
+                new() { position = 1, name = "Leader", ship = "lynx" }],
         };
         var intro = new SceneObject("Intro").Add<GameTypeRacingIndication>().Owner;
         day.Game.RunSeconds(1.2f);

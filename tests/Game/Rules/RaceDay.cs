@@ -7,7 +7,8 @@ public sealed class RaceDay : IDisposable
 
     /// <summary>About twelve seconds a lap, with two gates.</summary>
     public static readonly CircuitPlan Oval = CircuitPlan.Of(
-        "t_r_l2_a", "t_e_cturbo_a", "t_c_r180_l_b", "t_r_l3_u1_a", "t_r_l2_a", "t_r_l3_d1_a", "t_e_cturbo_a", "t_c_r90_l_a", "t_c_r90_l_a");
+        "t_r_l2_a", "t_e_cturbo_a", "t_c_r180_l_b", "t_r_l3_u1_a", "t_r_l2_a", "t_r_l3_d1_a", "t_e_cturbo_a", "t_c_r90_l_a",
+        "t_c_r90_l_a");
 
     public static readonly CircuitPlan Sprint = CircuitPlan.Of("t_r_l2_a", "t_r_l2_a", "t_r_l2_a", TracksManager.META_NAME);
 
@@ -33,7 +34,8 @@ public sealed class RaceDay : IDisposable
     public static Racer Pilot => RacerManager.Player;
 
     /// <summary>The amounts of the first player's reward frames, from the top.</summary>
-    public static int[] Frames => [.. Rules.HUDList[0].FinishMenu.Child("Rewards").Get<Rewards>().framesRewards.Select(frame => frame.coinsValue)];
+    public static int[] Frames =>
+        [.. Rules.HUDList[0].FinishMenu.Child("Rewards").Get<Rewards>().framesRewards.Select(frame => frame.coinsValue)];
 
     /// <summary>Gives a record that many rivals, all at that share of their top speed.</summary>
     public static T Against<T>(T rules, int rivals, float pace) where T : SingleRaceData

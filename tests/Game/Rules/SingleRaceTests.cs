@@ -121,7 +121,8 @@ public sealed class SingleRaceTests
         day.Lap(20f, Rules.HUDList[1].Racer);
         day.Game.RunSeconds(8.1f);
         Assert.All(Rules.HUDList, hud => Assert.Equal(
-            (true, $"Position: {hud.Racer.rank + 1}"), (hud.Racer.ia, hud.FinishMenu.Child("FinishMenuQuad/Result").Get<TextMesh>().Text)));
+            (true, $"Position: {hud.Racer.rank + 1}"),
+            (hud.Racer.ia, hud.FinishMenu.Child("FinishMenuQuad/Result").Get<TextMesh>().Text)));
     }
 
     [Theory]

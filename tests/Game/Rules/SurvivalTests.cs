@@ -20,7 +20,8 @@ public sealed class SurvivalTests
 
     [Theory]
     [InlineData(4, "Eliminated", 10, -1), InlineData(1, "2nd place", 75, 1)]
-    public void The_timer_starts_with_the_leaders_second_lap_and_takes_the_last_ship(int rivals, string told, int coins, int place)
+    public void The_timer_starts_with_the_leaders_second_lap_and_takes_the_last_ship(int rivals, string told, int coins,
+        int place)
     {
         using var day = new RaceDay();
         var rules = Against(new SurvivalRaceData { eliminationTime = 5.5f }, rivals, pace: 1f);

@@ -11,11 +11,13 @@ internal static class HudWidgets
     private const float Opacity = 0.8f;
 
     public static Element Positions() => Goal("Positions", Sentence.Position,
-        Label("Position", "5").Add(new Position()), "TotalPositions", Label("TotalPositions", "5").Add(new Position { bTotal = true }));
+        Label("Position", "5").Add(new Position()), "TotalPositions",
+        Label("TotalPositions", "5").Add(new Position { bTotal = true }));
 
     public static Element BigLaps() => Goal("Laps", Sentence.Lap, LapNumber(), "TotalLaps", Label("Text"));
 
-    public static Element Checkpoints() => Goal("Checkpoints", Sentence.Checkpoints, Label("Checkpoints"), "TotalCheckpoints", Label("Text"));
+    public static Element Checkpoints() =>
+        Goal("Checkpoints", Sentence.Checkpoints, Label("Checkpoints"), "TotalCheckpoints", Label("Text"));
 
     public static Element Laps() => Strip("Laps", Sentence.Lap, Icons.Lap)
         .With(LapNumber().Bold().Size(32f).Right().At(54f, 0f), OutOf("TotalLaps", Label("Text"), 22f).At(80f, -3f));
@@ -23,7 +25,8 @@ internal static class HudWidgets
     public static Element CountDown(string counter, int title, Symbol icon) =>
         Strip("CountDown", title, icon, Theme.Main).With(Label(counter).Bold().Size(32f).Right().At(100f, 0f).Fit(64f));
 
-    public static Element TargetTime() => Timed(Strip("TargetTime", Sentence.Target, Icons.Ghost, Theme.Main, room: 72f), 20f, 100f, 0f, Theme.Main);
+    public static Element TargetTime() =>
+        Timed(Strip("TargetTime", Sentence.Target, Icons.Ghost, Theme.Main, room: 72f), 20f, 100f, 0f, Theme.Main);
 
     public static Element LapTime()
     {
@@ -32,7 +35,8 @@ internal static class HudWidgets
 
         // The record is a clock of its own, whose texts still lie on the panel.
         var record = panel.Quad!.Owner.AddChild("Record").Add(Timer(panel, "Record", 20f, 100f, -28f, Theme.Accent));
-        foreach (var text in (TextMesh[])[record.minutesGO, record.secondsGO, record.microGO]) text.Owner.SetParent(record.Owner, false);
+        foreach (var text in (TextMesh[])[record.minutesGO, record.secondsGO, record.microGO])
+            text.Owner.SetParent(record.Owner, false);
         return panel;
     }
 
@@ -56,13 +60,15 @@ internal static class HudWidgets
             OutOf(totalName, total, 30f).At(42f, -22f));
 
     private static Element OutOf(string name, Caption total, float size) => Image(name, Pictures.Flat(4, 4, Color.Clear))
-        .With(total.Bold().Size(size).Quiet().Left().At(-size * 0.25f, 0f), Label("Slash", "/").Size(size).Quiet().At(-size * 0.62f, 0f));
+        .With(total.Bold().Size(size).Quiet().Left().At(-size * 0.25f, 0f),
+            Label("Slash", "/").Size(size).Quiet().At(-size * 0.62f, 0f));
 
     private static Element Strip(string name, int title, Symbol icon, Color? tint = null, float room = 96f) =>
         Image(name, Pictures.Panel(ClockWidth, StripHeight, tint, Opacity).Marked(icon, 22f, tint ?? Theme.Accent, x: 28f))
             .With(Label("Title", title).Heading(Theme.SmallSize).Quiet().Left().At(-68f, 0f).Fit(room));
 
-    private static Element Timed(Element panel, float size, float right, float y, Color ink) => panel.Add(Timer(panel, "", size, right, y, ink));
+    private static Element Timed(Element panel, float size, float right, float y, Color ink) =>
+        panel.Add(Timer(panel, "", size, right, y, ink));
 
     private static RecordTimer Timer(Element panel, string prefix, float size, float right, float y, Color ink)
     {
@@ -76,7 +82,8 @@ internal static class HudWidgets
 
         TextMesh Part(string name, float x)
         {
-            panel.With(Label(prefix + name).Bold().Size(size).Tint(ink).Right().At(x, y).Fit(digits + colon * 2f).As(out var text));
+            panel.With(Label(prefix + name).Bold().Size(size).Tint(ink).Right().At(x, y).Fit(digits + colon * 2f)
+                .As(out var text));
             return text;
         }
     }
@@ -90,8 +97,11 @@ internal static class HudWidgets
             var (share, x) = (cell / (GaugeCells - 1f), cell * Pitch);
             var height = Maths.Lerp(12f, GaugeHeight, share * share * share);
             var (top, lean, width) = (GaugeHeight - height, height * 0.28f, Pitch - 3f);
-            var colour = share < 0.75f ? Color.Lerp(Theme.Blue, Theme.Accent, share / 0.7f) : Color.Lerp(Theme.Main, Theme.Bad, share * 4f - 3f);
-            p.Fill(Painter.Polygon(new(x, GaugeHeight), new(x + lean, top), new(x + lean + width, top), new(x + width, GaugeHeight)),
+            var colour = share < 0.75f
+                ? Color.Lerp(Theme.Blue, Theme.Accent, share / 0.7f)
+                : Color.Lerp(Theme.Main, Theme.Bad, share * 4f - 3f);
+            p.Fill(Painter.Polygon(new(x, GaugeHeight), new(x + lean, top), new(x + lean + width, top),
+                new(x + width, GaugeHeight)),
                 isLit ? colour : colour.WithAlpha(0.16f));
         }
     });

@@ -2,7 +2,9 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Content;
 
-/// <summary>The modes' HUDs. The goal is at the top left, the clocks at the top right, and the middle is left to the road.</summary>
+/// <summary>
+/// The modes' HUDs. The goal is at the top left, the clocks at the top right, and the middle is left to the road.
+/// </summary>
 internal static class RaceHud
 {
     private const float Edge = 24f;
@@ -16,7 +18,8 @@ internal static class RaceHud
         FinishMenus.ForRace(paysLapsLed: true));
 
     public static SceneObject ForSurvivalTime() => Build(
-        goal: [HudWidgets.Checkpoints()], clocks: [HudWidgets.CountDown("CountDown", Sentence.TimeLeft, Icons.Stopwatch)], BigDigits(),
+        goal: [HudWidgets.Checkpoints()], clocks: [HudWidgets.CountDown("CountDown", Sentence.TimeLeft, Icons.Stopwatch)],
+        BigDigits(),
         FinishMenus.ForChallenge(paysTimeLeft: true));
 
     public static SceneObject ForGhostVs() => AgainstGhosts(FinishMenus.ForChallenge(paysTimeLeft: false));
@@ -42,7 +45,8 @@ internal static class RaceHud
             Group("Right", InCorner(HudWidgets.LapTime(), Anchor.TopRight, 0f))
                 .With(clocks.Select(widget => InCorner(widget, Anchor.TopRight, 104f)))
                 .With(Buttons(isPhone), RaceHints.Views()),
-            Banner("Message", "", width: 720, height: 72).At(Anchor.Top, 0f, -184f).Enters(scale: 1.25f).Add(new TimerAlive()).Hidden(),
+            Banner("Message", "", width: 720, height: 72).At(Anchor.Top, 0f, -184f).Enters(scale: 1.25f).Add(new TimerAlive())
+                .Hidden(),
             Gap("CheckPointTimerGUIUp", Theme.Good, Icons.Up, 112f),
             Gap("CheckPointTimerGUIDown", Theme.Bad, Icons.Down, 160f),
             timeLap.Add(new TimerAlive()).Hidden(),
@@ -59,7 +63,8 @@ internal static class RaceHud
     /// <param name="along">How far it stands from the corner, along the side of the screen.</param>
     private static Element InCorner(Element widget, Anchor corner, float along)
     {
-        var inwards = new Vector2(corner is Anchor.TopLeft or Anchor.BottomLeft ? 1f : -1f, corner is Anchor.BottomLeft ? 1f : -1f);
+        var inwards = new Vector2(corner is Anchor.TopLeft or Anchor.BottomLeft ? 1f : -1f,
+            corner is Anchor.BottomLeft ? 1f : -1f);
         var place = (widget.Extent / 2f + new Vector2(Edge, Edge + along)) * inwards;
         return widget.At(corner, place.X, place.Y);
     }
@@ -69,7 +74,8 @@ internal static class RaceHud
             .With(Label("Text").Bold().Size(Theme.HeadingSize).Tint(tint).Right().At(68f, 0f).Fit(104f))
             .Enters(x: -32f).Add(new TimerAlive()).Hidden();
 
-    private static Element LapPopUp() => Banner("TimeLap", "", Theme.Main, width: 320, height: 64).At(Anchor.Top, 0f, -64f).Enters(y: 24f);
+    private static Element LapPopUp() =>
+        Banner("TimeLap", "", Theme.Main, width: 320, height: 64).At(Anchor.Top, 0f, -64f).Enters(y: 24f);
 
     private static Element BigDigits() => Image("TimeLap", Pictures.Ribbon(440, 80, Theme.Accent)).At(Anchor.Top, 0f, -72f).With(
         Label("TimeLap", "00").Bold().Size(60f).Right().At(-12f, 0f),
@@ -90,6 +96,7 @@ internal static class RaceHud
 
         Element Keyed(string name, Symbol icon, ActionCode code, string key, string padButton) =>
             IconButton(name, icon, code, Emphasis.Quiet, size: 48).With(isPhone ? [] :
-                [Label("Key", key).Bold().Size(Theme.SmallSize).Shadowed().At(0f, -38f).Fit(52f).Add(new KeyName { key = key, padButton = padButton })]);
+                [Label("Key", key).Bold().Size(Theme.SmallSize).Shadowed().At(0f, -38f).Fit(52f)
+                    .Add(new KeyName { key = key, padButton = padButton })]);
     }
 }

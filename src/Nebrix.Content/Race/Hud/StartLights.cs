@@ -29,7 +29,9 @@ internal static class StartLights
         var (age, isGo) = (time - second, second == Lamps);
         var number = display.Child("Number").Get<ButtonScriptQuad>();
         var text = number.Owner.Child("Text").Get<TextMesh>();
-        (text.Text, text.Color) = isGo ? (LanguageManager.Instance.getText(Sentence.Go), Theme.Good) : ((Lamps - second).ToText(), Theme.Text);
+        (text.Text, text.Color) = isGo
+            ? (LanguageManager.Instance.getText(Sentence.Go), Theme.Good)
+            : ((Lamps - second).ToText(), Theme.Text);
         number.scaleFactor = 1f + 0.4f * MathF.Pow(1f - Maths.Clamp01(age * 4f), 3f);
         number.alpha = MathF.Min(Maths.Clamp01(age * 10f), Maths.Clamp01((1f - age) * 4f));
         display.Get<ButtonScriptQuad>().alpha = Maths.Clamp01((CountDown.GoneAt - time) * 3f);

@@ -9,10 +9,12 @@ internal static class TouchPads
 
     public static Element Build() => Group("TouchPads",
             Group("HorizontalButtons",
-                    Pad("LeftTouchPad", Icons.Left).At(-76f, 0f), Pad("RightTouchPad", Icons.Right).At(76f, 0f), RaceHints.Steering())
+                    Pad("LeftTouchPad", Icons.Left).At(-76f, 0f), Pad("RightTouchPad", Icons.Right).At(76f, 0f),
+                    RaceHints.Steering())
                 .At(Anchor.BottomLeft, 184f, 104f),
             Group("VerticalButtons",
-                    Pad("BrakeTouchPad", Icons.Down).At(-76f, 0f), Pad("AcelerateTouchPad", Icons.Turbo).At(76f, 0f), RaceHints.Throttle())
+                    Pad("BrakeTouchPad", Icons.Down).At(-76f, 0f), Pad("AcelerateTouchPad", Icons.Turbo).At(76f, 0f),
+                    RaceHints.Throttle())
                 .At(Anchor.BottomRight, -184f, 104f))
         .Add(new ControllersPads());
 

@@ -22,5 +22,6 @@ internal static class DailyFinishMenu
         .Depth(Depths.Window).Enters(scale: 0.92f));
 
     private static Element Medals(string name, Color metal, params string[] suffixes) =>
-        Group(name, Row(0f, 64f, 24f, suffixes.Select(suffix => Medal("DailyEventMedalXL" + suffix, metal, 112, Icons.Calendar))));
+        Group(name, Row(0f, 64f, 24f,
+            suffixes.Select(suffix => Medal("DailyEventMedalXL" + suffix, metal, 112, Icons.Calendar))));
 }

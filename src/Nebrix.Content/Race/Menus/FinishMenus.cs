@@ -10,7 +10,8 @@ internal static class FinishMenus
     private const int ButtonWidth = 288;
     private const float ButtonsY = -Height / 2f - 48f;
 
-    public static Element ForRace(bool paysLapsLed) => Paying(RewardList.ForRace(paysLapsLed), Theme.Gold, Theme.Silver, Theme.Bronze);
+    public static Element ForRace(bool paysLapsLed) =>
+        Paying(RewardList.ForRace(paysLapsLed), Theme.Gold, Theme.Silver, Theme.Bronze);
 
     public static Element ForChallenge(bool paysTimeLeft) => Paying(RewardList.ForChallenge(paysTimeLeft), Theme.Gold);
 
@@ -24,7 +25,8 @@ internal static class FinishMenus
                 Emblem("Flag", Theme.Accent, Icons.Flag), LapTable().At(ListX, 0f), revenge.At(-184f, ButtonsY).Hidden())
             .With(PauseMenu.Credits(ResultX + 8f, -176f));
 
-        static Caption Headline(string name, int words, Color ink) => Label(name, words).Title().Tint(ink).At(ResultX, -56f).Fit(304f);
+        static Caption Headline(string name, int words, Color ink) =>
+            Label(name, words).Title().Tint(ink).At(ResultX, -56f).Fit(304f);
     }
 
     /// <summary>The medals are its first children, by place.</summary>
@@ -46,13 +48,15 @@ internal static class FinishMenus
     }
 
     private static Element Emblem(string name, Color metal, Symbol symbol) =>
-        Image(name, Pictures.Medal(192, metal, symbol).Always(PictureState.Selected)).At(ResultX, 96f).Set(emblem => emblem.depthLead = 3)
+        Image(name, Pictures.Medal(192, metal, symbol).Always(PictureState.Selected)).At(ResultX, 96f)
+            .Set(emblem => emblem.depthLead = 3)
             .With(Image("Halo", Pictures.Halo(176, metal.WithAlpha(0.35f))).Set(halo => halo.scaleFactor = 2f).Behind());
 
     private static Element Frame(params Widget[] contents) => Panel("FinishMenu", Width, Height).With(contents)
         .With(
             Pointed(Button("Restart", "", ActionCode.RestartRace, icon: Icons.Restart, width: ButtonWidth)).At(-184f, ButtonsY),
-            Pointed(Button("Continue", Sentence.Continue, ActionCode.ExitRace, Emphasis.Main, Icons.Forward, ButtonWidth)).At(184f, ButtonsY),
+            Pointed(Button("Continue", Sentence.Continue, ActionCode.ExitRace, Emphasis.Main, Icons.Forward, ButtonWidth))
+                .At(184f, ButtonsY),
             Backdrop(opacity: 0.35f))
         .At(0f, 40f).Depth(Depths.Window).Enters(y: -32f).Hidden();
 
@@ -68,7 +72,8 @@ internal static class FinishMenus
             Label("PointsTitle", Sentence.Points).Heading(20f).Quiet().Left().At(-232f, -200f).Fit(240f),
             Label("Points").Bold().Size(32f).Tint(Theme.Main).Right().At(232f, -200f))
         .With(Column(0f, 0f, 12f, Enumerable.Range(1, GhostInfinite.Laps).Select(lap => ListRow($"Lap{lap}", 488, 68).With(
-            Label("Title", Sentence.Lap).Heading(Theme.BodySize).Left().At(-224f, 0f).Fit(104f).Set<TextSelector>(text => text.afterText = $" {lap}"),
+            Label("Title", Sentence.Lap).Heading(Theme.BodySize).Left().At(-224f, 0f).Fit(104f)
+                .Set<TextSelector>(text => text.afterText = $" {lap}"),
             Label("Time").Bold().Size(30f).At(-16f, 0f),
             Label("Gap").Bold().Size(22f).Right().At(224f, 8f),
             Label("BestLap", Sentence.BestLap).Heading(Theme.SmallSize).Tint(Theme.Main).Right().At(224f, -17f).Fit(152f)))));

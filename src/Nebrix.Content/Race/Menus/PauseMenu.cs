@@ -24,7 +24,9 @@ internal static class PauseMenu
         Question("ConfirmationMenuExit", Icons.Exit, Sentence.LeaveRaceQuestion, ActionCode.ConfirmExit),
     ];
 
-    /// <summary>The circuit's name, and the picture and name of whoever built or races it. Hidden until they are filled in.</summary>
+    /// <summary>
+    /// The circuit's name, and the picture and name of whoever built or races it. Hidden until they are filled in.
+    /// </summary>
     public static Element[] Credits(float x, float y)
     {
         var picture = Photo("Picture", Pictures.Icon(Icons.User, 48, Theme.Quiet).Texture, 56f, 56f);
@@ -46,6 +48,7 @@ internal static class PauseMenu
     private static Element[] PhoneControls() =>
     [
         Button("SwitchControls", Sentence.Controls, ActionCode.SwitchControls, icon: Icons.Tilt, width: 288).At(408f, 32f),
-        Button("AutoAccelerate", Sentence.AutoAccelerate, ActionCode.ToggleAutoAcceleration, icon: Icons.Speed, width: 288).At(408f, -40f),
+        Button("AutoAccelerate", Sentence.AutoAccelerate, ActionCode.ToggleAutoAcceleration, icon: Icons.Speed, width: 288)
+            .At(408f, -40f),
     ];
 }

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Says what the race is, a second after its scene comes in: the mode's name, or the line-up of a tournament try.</summary>
+/// <summary>
+/// Says what the race is, a second after its scene comes in: the mode's name, or the line-up of a tournament try.
+/// </summary>
 public sealed class GameTypeRacingIndication : Component
 {
     public const string LineUpTemplate = "WeekendTournament/TournamentRaceStart";
@@ -32,14 +34,16 @@ public sealed class GameTypeRacingIndication : Component
     private static void FillLineUp(SceneObject panel)
     {
         var tournament = UserInfoManager.Instance.Get<WeekendTournamentManager>();
-        FillBar(panel.Child("BarPlayer"), tournament.currentTournament?.player.position ?? 0, UserInfoManager.Instance.GetPlayerName(),
+        FillBar(panel.Child("BarPlayer"), tournament.currentTournament?.player.position ?? 0,
+            UserInfoManager.Instance.GetPlayerName(),
             NaveSelectionManager.Instance.navesSeleccionadas[0].Ship);
 
         foreach (var (index, rival) in (tournament.Match_?.rivals ?? []).OrderBy(rival => rival.position).Take(RivalBars).Index())
         {
             // The ship's name comes from the server; one that this game doesn't know gets no icon.
             var bar = panel.Child($"Ghost{index}");
-            FillBar(bar, rival.position, rival.name, Enum.TryParse<Naves>(rival.ship, ignoreCase: true, out var ship) ? (int)ship : -1);
+            FillBar(bar, rival.position, rival.name,
+                Enum.TryParse<Naves>(rival.ship, ignoreCase: true, out var ship) ? (int)ship : -1);
             bar.Child("facebook_mark").Get<FacebookPic>().SetPicFromFBID(rival.facebook_id);
         }
     }

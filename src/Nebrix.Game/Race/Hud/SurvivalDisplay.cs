@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>The survival modes' two countdowns on a HUD: the small counter in its corner, and the panel with the big digits.</summary>
+/// <summary>
+/// The survival modes' two countdowns on a HUD: the small counter in its corner, and the panel with the big digits.
+/// </summary>
 public sealed class SurvivalDisplay
 {
     /// <summary>With less time than this, the countdown is urgent.</summary>
@@ -22,11 +24,13 @@ public sealed class SurvivalDisplay
     public Racer Racer => hud.Racer;
 
     /// <summary>The panel carries only this text from now on.</summary>
-    public void UseForWarning(string warning) => (seconds.Owner.IsActive, hundredths.Owner.IsActive, separator.Text) = (false, false, warning);
+    public void UseForWarning(string warning) =>
+        (seconds.Owner.IsActive, hundredths.Owner.IsActive, separator.Text) = (false, false, warning);
 
     public void ShowCounter(float left) => counter.Text = Digits.Of((int)left);
 
-    public void ShowDigits(float left) => (seconds.Text, hundredths.Text) = (Digits.Two((int)left % 60), Digits.Two((int)(left * 100f) % 100));
+    public void ShowDigits(float left) =>
+        (seconds.Text, hundredths.Text) = (Digits.Two((int)left % 60), Digits.Two((int)(left * 100f) % 100));
 
     /// <summary>A panel that is no longer kept up hides by itself a second later.</summary>
     public void ShowPanel(bool isShown, Color colour)

@@ -24,7 +24,8 @@ public sealed class Rewards : Component
             // The medal comes first, and is given time; the daily share comes last, in silence.
             yield return Wait.For(actual == 0
                 ? frame.Animate(1f, 0.75f, Get<RewardsCoins>(), playAudio: true, superMedal: true)
-                : frame.Animate(0.15f, 0.5f, Get<RewardsCoins>(), playAudio: actual < framesRewards.Count - 1, superMedal: false));
+                : frame.Animate(0.15f, 0.5f, Get<RewardsCoins>(), playAudio: actual < framesRewards.Count - 1,
+                    superMedal: false));
         }
     }
 }

@@ -21,13 +21,15 @@ public sealed class GhostTake(List<float>? checkpoints = null)
 
     /// <summary>To three decimals, which keeps the text short.</summary>
     public void AddRounded(float time, Vector3 place, Quaternion turn) =>
-        Add(time, Vector3.Round(place * Thousand) / Thousand, (Vector4.Round(turn.AsVector4() * Thousand) / Thousand).AsQuaternion());
+        Add(time, Vector3.Round(place * Thousand) / Thousand,
+            (Vector4.Round(turn.AsVector4() * Thousand) / Thousand).AsQuaternion());
 
     /// <summary>The pose at a time between a sample and the one before it.</summary>
     public (Vector3 Position, Quaternion Rotation) PoseAt(float time, int sample)
     {
         var share = Maths.InverseLerp(timeVector[sample - 1], timeVector[sample], time);
-        return (Maths.Slerp(position[sample - 1], position[sample], share), Maths.Slerp(rotation[sample - 1], rotation[sample], share));
+        return (Maths.Slerp(position[sample - 1], position[sample], share),
+            Maths.Slerp(rotation[sample - 1], rotation[sample], share));
     }
 }
 
@@ -37,6 +39,7 @@ public sealed record GhostLook(string Ship, int Skin, int Colour)
     public static GhostLook Of(Racer racer)
     {
         var choices = NaveSelectionManager.Instance;
-        return new(Template.NameOf(racer.vehicle), racer.vehicle.Get<SkinSelector>().skinSelected, choices.naveSelectedRGB[choices.naveSelectedInt]);
+        return new(Template.NameOf(racer.vehicle), racer.vehicle.Get<SkinSelector>().skinSelected,
+            choices.naveSelectedRGB[choices.naveSelectedInt]);
     }
 }

@@ -3,7 +3,9 @@ using System.Xml.Linq;
 
 namespace Nebrix.Game;
 
-/// <summary>A ghost as it is stored and sent. Other copies of the game read it, so the writer's odd spacing stays as it is.</summary>
+/// <summary>
+/// A ghost as it is stored and sent. Other copies of the game read it, so the writer's odd spacing stays as it is.
+/// </summary>
 /// <param name="Total">Its lap or race time, if the text gives one.</param>
 public sealed record GhostText(GhostLook Look, GhostTake Take, float? Total)
 {
@@ -59,7 +61,8 @@ public sealed record GhostText(GhostLook Look, GhostTake Take, float? Total)
             text.Append($"\t<t t =\"{take.timeVector[i].ToText()}\"></t>\r\n");
             text.Append($"\t<p x =\"{p.X.ToText()}\" y =\"{p.Y.ToText()}\" z =\"{p.Z.ToText()}\"></p>\r\n");
             text.Append($"\t<r x =\"{r.X.ToText()}\" y =\"{r.Y.ToText()}\" z =\"{r.Z.ToText()}\" w =\"{r.W.ToText()}\"></r>\r\n");
-            if (checkpoint < take.timerCheckPoint.Count) text.Append($"\t<c t =\"{take.timerCheckPoint[checkpoint++].ToText()}\"></c>\r\n");
+            if (checkpoint < take.timerCheckPoint.Count)
+                text.Append($"\t<c t =\"{take.timerCheckPoint[checkpoint++].ToText()}\"></c>\r\n");
         }
         return text;
     }
@@ -68,7 +71,8 @@ public sealed record GhostText(GhostLook Look, GhostTake Take, float? Total)
     {
         var look = new GhostLook(ghost.Text("mod"), ghost.Int("sk"), ghost.Attribute("rgb") is null ? 0 : ghost.Int("rgb"));
         Require(Enum.GetNames<Naves>().Contains(look.Ship), "its ship is unknown");
-        Require(look is { Skin: >= 0 and < UserInfoManager.SkinCount, Colour: >= 0 and < UserInfoManager.ColourCount }, "its paint is unknown");
+        Require(look is { Skin: >= 0 and < UserInfoManager.SkinCount, Colour: >= 0 and < UserInfoManager.ColourCount },
+            "its paint is unknown");
         return look;
     }
 

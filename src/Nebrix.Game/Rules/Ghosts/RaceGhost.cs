@@ -24,7 +24,8 @@ public sealed record RaceGhost(RigidAnimationCapture rac, RigidAnimationLauncher
     {
         var ghost = Template.Spawn(TemplatePath);
         ghost.Name = name;
-        foreach (var part in ghost.All<GhostPart>()) (part.ghostType, part.ghostLevelName, part.ghostNum) = (type, levelName, number);
+        foreach (var part in ghost.All<GhostPart>())
+            (part.ghostType, part.ghostLevelName, part.ghostNum) = (type, levelName, number);
 
         // A ghost that fails to load must not inherit the total of the last race's.
         var replayer = ghost.Get<RigidAnimationLauncher>();

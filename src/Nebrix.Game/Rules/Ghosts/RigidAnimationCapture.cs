@@ -43,7 +43,9 @@ public sealed class RigidAnimationCapture : GhostPart
     /// <summary>Makes the current take the best one.</summary>
     public void saveArrays() => (best, lastTimerCheckPointIndexBest) = (current, 0);
 
-    /// <summary>Either keeps the current take as the best or writes the best to its file. The replayer gets the current one.</summary>
+    /// <summary>
+    /// Either keeps the current take as the best or writes the best to its file. The replayer gets the current one.
+    /// </summary>
     /// <param name="bOnly1Lap">Does both.</param>
     public void updateGhost(bool saveInFile, bool bOnly1Lap = false)
     {
@@ -72,7 +74,9 @@ public sealed class RigidAnimationCapture : GhostPart
     /// <summary>The text that was written last, or else one with only that time.</summary>
     public string GetMyBestXML(bool validGhost, float record) => validGhost ? myBestXML : GhostText.Invalid(Look, record);
 
-    /// <summary>Writes the best take, if there is one, and stores it when given a file. Only the player's ghost file is encrypted.</summary>
+    /// <summary>
+    /// Writes the best take, if there is one, and stores it when given a file. Only the player's ghost file is encrypted.
+    /// </summary>
     public void saveArraysXML(float record, string? file = null)
     {
         if (best is null) return;

@@ -122,7 +122,10 @@ public sealed class RigidAnimationLauncher : GhostPart
         if (Rules is GhostTournamentData) return ghostData;
         if (RaceSource.IsForeignCircuit) return OnlineSlotManager.Instance.ghost;
         if (ghostType == RaceGhost.Developer)
-            return World.Resources.FindText(RaceGhost.ResourceOf(RaceSource.Level, ghostLevelName)) ?? throw new IOException("it is not packaged");
-        return File.Exists(UserFile) ? Utilities.Decrypt(File.ReadAllText(UserFile)) : GhostText.Stub(GhostLook.Of(RacerManager.Player));
+            return World.Resources.FindText(RaceGhost.ResourceOf(RaceSource.Level, ghostLevelName))
+                ?? throw new IOException("it is not packaged");
+        return File.Exists(UserFile)
+            ? Utilities.Decrypt(File.ReadAllText(UserFile))
+            : GhostText.Stub(GhostLook.Of(RacerManager.Player));
     }
 }

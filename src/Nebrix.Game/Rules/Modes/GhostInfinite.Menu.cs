@@ -28,7 +28,8 @@ public sealed partial class GhostInfinite
         var picture = PauseMenuLabels.ShowCircuit(menu, circuit);
         if (RaceSource.IsOnline)
             picture.SetFacebookPicFromDB(
-                OnlineSlotManager.Instance.GetCircuitData().idCreatorUser, picture.Owner.Caption(), true, picture.Owner.Child("FacebookIcon"));
+                OnlineSlotManager.Instance.GetCircuitData().idCreatorUser, picture.Owner.Caption(), true,
+                picture.Owner.Child("FacebookIcon"));
     }
 
     private void SetGhostTimeRewards(SceneObject texts)

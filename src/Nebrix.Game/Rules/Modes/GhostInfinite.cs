@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Four laps of a player's circuit against one ghost: the player's own best lap or, in a league match, the builder's.</summary>
+/// <summary>
+/// Four laps of a player's circuit against one ghost: the player's own best lap or, in a league match, the builder's.
+/// </summary>
 public sealed partial class GhostInfinite : GameRules
 {
     public const int Laps = 4;

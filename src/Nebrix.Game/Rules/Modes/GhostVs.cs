@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Won by a lap that is faster than the level's ghosts. The player's own best lap flies along, except in a daily challenge.</summary>
+/// <summary>
+/// Won by a lap that is faster than the level's ghosts. The player's own best lap flies along, except in a daily challenge.
+/// </summary>
 public sealed class GhostVs : TimeAttack
 {
     private const int FirstTimeCoins = 400;
@@ -87,7 +89,8 @@ public sealed class GhostVs : TimeAttack
     protected override int RewardsLevelCompletedFirsTime(Racer racer, SceneObject rewards) =>
         RewardsFirstPass(racer, rewards, FirstTimeCoins, Text(Sentence.BestLap));
 
-    protected override int RewardsLevelCompleted(Racer racer, SceneObject rewards) => RewardsPass(racer, rewards, CompletionCoins);
+    protected override int RewardsLevelCompleted(Racer racer, SceneObject rewards) =>
+        RewardsPass(racer, rewards, CompletionCoins);
 
     private void CompleteLap(Racer racer)
     {

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>So many laps against the AI. The first human to finish ends it for everyone, and the first three places win.</summary>
+/// <summary>
+/// So many laps against the AI. The first human to finish ends it for everyone, and the first three places win.
+/// </summary>
 public partial class SingleRace : GameRules
 {
     private const int WinningPlaces = 3;

@@ -77,7 +77,8 @@ public sealed class SurvivalTime : GameRules
             if (racer.IsRacing && !racer.onTurbo) SpendTime(attempt, racer);
 
             var isCritical = attempt.actualTime < SurvivalDisplay.CriticalSeconds;
-            ticker.Tick(attempt.actualTime, racer.onTurbo ? null : isCritical ? EventsType.CountDownCritical : EventsType.CountDown);
+            ticker.Tick(attempt.actualTime,
+                racer.onTurbo ? null : isCritical ? EventsType.CountDownCritical : EventsType.CountDown);
             attempt.Display.ShowDigits(attempt.actualTime);
             attempt.Display.ShowPanel(true, racer.onTurbo ? HudColours.green : isCritical ? HudColours.red : HudColours.normal);
         }
@@ -90,7 +91,8 @@ public sealed class SurvivalTime : GameRules
     protected override int RewardsLevelCompletedFirsTime(Racer racer, SceneObject rewards) =>
         RewardsFirstPass(racer, rewards, FirstTimeCoins, "BEST LAP");
 
-    protected override int RewardsLevelCompleted(Racer racer, SceneObject rewards) => RewardsPass(racer, rewards, CompletionCoins);
+    protected override int RewardsLevelCompleted(Racer racer, SceneObject rewards) =>
+        RewardsPass(racer, rewards, CompletionCoins);
 
     protected override int RewardsCleanRace(Racer racer, SceneObject rewards) => RewardsNoFenceHit(racer, rewards);
 

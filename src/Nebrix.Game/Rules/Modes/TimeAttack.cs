@@ -24,7 +24,8 @@ public abstract class TimeAttack : GameRules
         if (IsDailyChallenge) ghosts.Add(RaceGhost.Spawn("GhostDravik", RaceGhost.Developer, GhostLevelName));
         else
             for (var i = 0; i < Versus.numGhosts; i++)
-                ghosts.Add(RaceGhost.Spawn($"GhostDravik{i}", RaceGhost.Developer, $"{GhostLevelName}K{i}", i == 0 ? "" : (i + 1).ToText()));
+                ghosts.Add(RaceGhost.Spawn($"GhostDravik{i}", RaceGhost.Developer, $"{GhostLevelName}K{i}",
+                    i == 0 ? "" : (i + 1).ToText()));
         Racers.startRacers([], [], []);
     }
 
