@@ -15,6 +15,10 @@ public static class GameContent
         StartupContent.Register(library);
         MenuScene.Register(library);
         ShipMenuScene.Register(library);
+        SlotsScene.Register(library);
+        SlotViewScene.Register(library);
+        SceneryScenes.Register(library);
+        EditorScene.Register(library);
         PriceList.Register(library);
         TrackContent.Register(library);
         EnvironmentContent.Register(library);

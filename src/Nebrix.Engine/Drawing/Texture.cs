@@ -86,6 +86,14 @@ public sealed class Texture
         if (drawing is not null && density != pixelsPerUnit) Redraw(drawing, density = pixelsPerUnit);
     }
 
+    /// <summary>Paints more onto its pixels, with y downward.</summary>
+    public void PaintOver(Action<SKCanvas> paint)
+    {
+        using var canvas = new SKCanvas(Bitmap);
+        paint(canvas);
+        Revision++;
+    }
+
     /// <summary>Rows count from the bottom.</summary>
     public Color GetPixel(int x, int y)
     {

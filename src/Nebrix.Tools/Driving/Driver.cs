@@ -52,6 +52,7 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             case "click": Click(Coded(step)); break;
             case "click-object": Click(widget => widget.IsNamed(step.Rest)); break;
             case "click-at": hands.Click(step.Pixel(0)); break;
+            case "point-at": game.Controls.MoveMouse(step.Pixel(0)); break;
             case "drag": hands.Drag(step.Pixel(0), step.Pixel(2)); break;
             case "wheel": hands.Wheel(step.Number(0)); break;
             case "key": PressKey(step); break;

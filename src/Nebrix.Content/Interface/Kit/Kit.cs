@@ -11,7 +11,9 @@ public static partial class Kit
     /// <summary>The layer mask of a camera that draws the 3D scene and not the interface.</summary>
     public const int WorldLayers = ~(1 << GUIQuad.Layer);
 
-    private const float CameraDistance = 100f;
+    /// <summary>Leaves room for what a button holds when a hint raises it to a depth of -100.</summary>
+    private const float CameraDistance = 120f;
+
     private const float BeyondAnyScreen = 4000f;
 
     private static readonly Vector4 Whole = new(0f, 0f, 1f, 1f);

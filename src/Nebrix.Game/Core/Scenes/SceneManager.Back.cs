@@ -131,7 +131,7 @@ public sealed partial class SceneManager
     }
 
     /// <summary>A circuit that never got a piece gives its slot back.</summary>
-    private void LeaveCircuit(string targetIfBuilt)
+    public void LeaveCircuit(string targetIfBuilt)
     {
         var isBuilt = CircuitSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected) is { tracksData.Count: > 0 };
         if (!isBuilt) CircuitSlotManager.Instance.deleteCircuitSlot(CircuitSlotManager.Selected);

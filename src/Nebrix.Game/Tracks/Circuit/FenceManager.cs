@@ -29,7 +29,7 @@ public sealed class FenceManager : Component
             spot.Entry.HideJoints();
             spot.Exit.HideJoints();
             if (create || isFinish) spot.Piece.fenceID = type;
-            ShowFence(spot.Piece, create ? type : FenceType.None);
+            ShowFence(spot.Piece.obj, create ? type : FenceType.None);
         }
 
         if (type == FenceType.Rail) JoinRail(spot, create);
@@ -50,18 +50,19 @@ public sealed class FenceManager : Component
 
     protected override void Created() => World.SetSingle(this);
 
-    private static void ShowFence(Track piece, int type)
+    /// <summary>Switches only the piece's own fence objects.</summary>
+    public static void ShowFence(SceneObject piece, int type)
     {
-        piece.obj.Child(PiecePart.Rail).IsActive = type == FenceType.Rail;
-        piece.obj.Child(PiecePart.Barrier).IsActive = type is FenceType.Barrier or FenceType.Canopy;
-        piece.obj.Child(PiecePart.Canopy).IsActive = type == FenceType.Canopy;
+        piece.Child(PiecePart.Rail).IsActive = type == FenceType.Rail;
+        piece.Child(PiecePart.Barrier).IsActive = type is FenceType.Barrier or FenceType.Canopy;
+        piece.Child(PiecePart.Canopy).IsActive = type == FenceType.Canopy;
     }
 
     private static void LeaveBare(Spot spot, bool create)
     {
         spot.Entry.HideJoints();
         spot.Exit.HideJoints();
-        ShowFence(spot.Piece, FenceType.None);
+        ShowFence(spot.Piece.obj, FenceType.None);
         if (create) EndPreviousFence(spot);
         spot.Piece.fenceID = FenceType.None;
     }
