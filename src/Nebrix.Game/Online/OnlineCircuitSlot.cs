@@ -6,4 +6,8 @@ public sealed class OnlineCircuitSlot
     public string idCreatorUser = "";
     public string nickname = UserInfoManager.DefaultName;
     public bool unlockedGhost;
+
+    public int numPlayed, numWin, score, downloads, likes, winscore;
+    public float record, worldRecord;
+    public bool win;
 }

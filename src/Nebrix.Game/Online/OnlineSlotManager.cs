@@ -31,4 +31,14 @@ public sealed class OnlineSlotManager : Component
     public void RestartMatch() { }
 
     protected override void Created() => Singleton.Keep(this);
+
+    public Steps GetLikedCircuit(ButtonScriptQuad bsq) { yield break; }
+
+    public Steps GetGhostUnlocked(ButtonScriptQuad bsq) { yield break; }
+
+    public Steps GetGhostOnline() { yield break; }
+
+    public void LoginFacebook() { }
+
+    public void setSlotSelected(int slotid) { }
 }

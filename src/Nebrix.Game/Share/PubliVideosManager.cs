@@ -10,4 +10,6 @@ public sealed class PubliVideosManager : Component
     public Steps ShowVideoWithDelay(Action action, string source, float seconds, bool autoPass) { yield break; }
 
     protected override void Created() => Singleton.Keep(this);
+
+    public void ShowVideo(Action action, string source, bool bAutoPass = false) { }
 }

@@ -13,4 +13,6 @@ public class SocialPlay
     public virtual string GetUserName() => UserInfoManager.DefaultName;
 
     public virtual void UpdateAchievementProgress(string id, double progress) { }
+
+    public string _EDITORFT = "";
 }

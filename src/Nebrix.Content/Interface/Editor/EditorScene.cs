@@ -18,14 +18,14 @@ public static class EditorScene
 
     private static void Build()
     {
-        var camera = Scenery.AddCameras();
+        var camera = BuilderStage.AddCameras();
         camera.Add(new EditorCamera
         {
             distance = 520f, horizontalAngle = 20f, verticalAngle = 38f, yOffset = -20f, max_distance_zoom = 1800f, max_vertical = 85f,
         });
         camera.Add(new TouchSwipeGesture { limit_x_min = 0f, limit_x_max = 1f, limit_y_min = PieceGalleries.TopEdge });
 
-        var start = Scenery.AddCircuit();
+        var start = BuilderStage.AddCircuit();
         var photos = new PiecePhotos(new SceneObject("Booth").Add<PhotoBooth>());
         new SceneObject(TrackXMLCreator.ObjectName).Add<TrackXMLCreator>();
         BoardMarks.AddGrid(PlaneHeight);

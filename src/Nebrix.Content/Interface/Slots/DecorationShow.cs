@@ -15,7 +15,7 @@ internal sealed class DecorationShow : Component
 
     protected override void Started()
     {
-        foreach (var place in Picker.targets) Scenery.RingOfRoad(place.Position);
+        foreach (var place in Picker.targets) BuilderStage.RingOfRoad(place.Position);
         Camera.Cut();
     }
 

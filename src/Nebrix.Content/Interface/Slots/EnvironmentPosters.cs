@@ -37,8 +37,8 @@ internal sealed class EnvironmentPosters
 
     private void Take(int id)
     {
-        Scenery.Wear((Environments)id);
-        var subject = Scenery.RingOfRoad(Vector3.Zero);
+        BuilderStage.Wear((Environments)id);
+        var subject = BuilderStage.RingOfRoad(Vector3.Zero);
         EnvironmentsManager.Instance.EnvironmentSelected!.getMainAsset(0).Copy(Vector3.Zero, Quaternion.Identity, subject);
 
         var (left, right) = EnvironmentButtonSelection.Strips[id];
@@ -46,7 +46,7 @@ internal sealed class EnvironmentPosters
         var eye = Rotations.Euler(14f, Headings[id], 0f) * new Vector3(0f, 0f, -420f);
         var view = new PhotoBooth.Viewpoint(eye, Rotations.Euler(17f, Headings[id], -8f), 76f);
         using var photo = PhotoBooth.Shoot(subject, view, (int)place.Width, AtlasHeight, ClearMode.Sky);
-        Scenery.Wear(Environments.Neutro);
+        BuilderStage.Wear(Environments.Neutro);
 
         atlas.PaintOver(canvas =>
         {

@@ -20,7 +20,7 @@ public static class SceneryScenes
 
     private static void BuildEnvironments()
     {
-        Scenery.AddMenuSky(yaw: 40f);
+        BuilderStage.AddMenuSky(yaw: 40f);
         EnvironmentPosters.AddBooth();
         SharedMenu.AddToScene();
         BackButton();
@@ -63,7 +63,7 @@ public static class SceneryScenes
 
     private static void BuildDecorations()
     {
-        var camera = Scenery.AddCameras(fieldOfView: 45f).Add(new CameraSlots
+        var camera = BuilderStage.AddCameras(fieldOfView: 45f).Add(new CameraSlots
         {
             horizontalAngle = -12f, verticalAngle = 17f, yOffset = 10f, min_distance_zoom = 240f, max_distance_zoom = 680f,
             fuerzaRotacionH = 360f,

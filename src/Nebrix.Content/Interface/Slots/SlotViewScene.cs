@@ -16,10 +16,10 @@ public static class SlotViewScene
     /// </summary>
     public static Element Frame(Words title, out SlotViewManager manager, ActionCode race = ActionCode.RaceCircuit)
     {
-        var camera = Scenery.AddCameras(CircuitFraming.FieldOfView);
+        var camera = BuilderStage.AddCameras(CircuitFraming.FieldOfView);
         camera.Add(new CameraSlots { horizontalAngle = -50f, verticalAngle = 27f, min_vertical = 5f, max_vertical = 80f, fuerzaRotacionH = 360f });
         camera.Add<CircuitFraming>();
-        Scenery.AddCircuit();
+        BuilderStage.AddCircuit();
         SharedMenu.AddToScene();
 
         const float Left = 24f - WindowWidth / 2f;

@@ -9,7 +9,7 @@ public static class SlotsScene
 
     private static void Build()
     {
-        Scenery.AddMenuSky(yaw: 10f);
+        BuilderStage.AddMenuSky(yaw: 10f);
         EnvironmentPosters.AddBooth();
         SharedMenu.AddToScene();
         ScreenTitle(Heading());

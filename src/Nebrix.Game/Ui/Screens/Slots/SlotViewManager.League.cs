@@ -3,8 +3,6 @@ namespace Nebrix.Game;
 // A league circuit: a rival's, the player's own, or one about to be uploaded.
 public sealed partial class SlotViewManager
 {
-    private const int PortraitSize = 130;
-
     private static readonly string[] DifficultyIcons = ["EasyIcon", "NormalIcon", "DifficultIcon", "VeryDifficultIcon"];
 
     private FacebookPic Portrait => Owner.Child("CircuitWindow/PhotoMark").Get<FacebookPic>();
@@ -47,7 +45,7 @@ public sealed partial class SlotViewManager
         {
             Run(League.GetGhostUnlocked(ghost.Child("ActivateGhostButton").Get<ButtonScriptQuad>()));
         }
-        Portrait.SetFacebookPicFromDB(data.idCreatorUser, null, 0, null, PortraitSize, PortraitSize);
+        Portrait.SetFacebookPicFromDB(data.idCreatorUser, null, false, null);
     }
 
     private SceneObject ShowFigures(string windowName, OnlineCircuitSlot data)

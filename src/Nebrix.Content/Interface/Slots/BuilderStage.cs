@@ -1,7 +1,7 @@
 namespace Nebrix.Content;
 
 /// <summary>The 3D side of the builder's screens.</summary>
-public static class Scenery
+public static class BuilderStage
 {
     private const float FarPlane = 20000f;
 
