@@ -23,9 +23,9 @@ public sealed class TestGame : SimulatedGame
     }
 
     /// <summary>At the title, with the first level won, so that no tutorial covers the menus.</summary>
-    public static TestGame PastTutorial()
+    public static TestGame PastTutorial(DevicePlatform platform = DevicePlatform.Desktop)
     {
-        var game = new TestGame();
+        var game = new TestGame(platform);
         game.Drive("given won 0_1\nwait scene Menu");
         return game;
     }

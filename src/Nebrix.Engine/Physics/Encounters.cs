@@ -67,7 +67,8 @@ internal sealed class Encounters(Body body)
         return false;
     }
 
-    private void Announce(IVisitListener trigger) => body.World.Log.Guard(trigger.GetType().Name, () => trigger.BodyEntered(body));
+    private void Announce(IVisitListener trigger) =>
+        body.World.Log.Guard(trigger.GetType().Name, () => trigger.BodyEntered(body));
 
     private void Tell(Event what, in Contact contact)
     {

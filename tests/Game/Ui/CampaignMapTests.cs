@@ -20,7 +20,8 @@ public sealed class CampaignMapTests
         game.Drive("click PreviousSelection");
         Assert.Equal("0_8", Selected);
         game.Drive("click NextSelection\nclick PlayLevel\nwait scene Menu Naves");
-        Assert.Equal(("1_1", (int)Environments.Space_Base), (RaceSource.Level!.uniqueId, EnvironmentsManager.Instance.selectedEnvironmentID));
+        Assert.Equal(("1_1", (int)Environments.Space_Base),
+            (RaceSource.Level!.uniqueId, EnvironmentsManager.Instance.selectedEnvironmentID));
     }
 
     [Fact]
@@ -76,7 +77,8 @@ public sealed class CampaignMapTests
     public void The_first_race_cannot_be_paused_before_its_hint_and_shows_the_jump_hint()
     {
         using var game = TestGame.AtMenu();
-        game.Drive("click TapToStart\nclick EnterCareer\nclick SelectLevel\nautopilot on\nwait scene RacingGame\nwait seconds 9\nkey Escape");
+        game.Drive("click TapToStart\nclick EnterCareer\nclick SelectLevel");
+        game.Drive("autopilot on\nwait scene RacingGame\nwait seconds 9\nkey Escape");
         Assert.Equal(1f, game.World.Clock.Scale);
 
         game.RunSeconds(1f);

@@ -54,7 +54,7 @@ public sealed class OptionsTests
     [Fact]
     public void A_phone_chooses_its_controls_and_their_sensitivity()
     {
-        using var game = TestGame.AtMenu(DevicePlatform.Ios);
+        using var game = TestGame.PastTutorial(DevicePlatform.Ios);
         game.Drive($"{OpenOptions}\nclick UseTiltControls\ndrag 906 552 1270 400");
 
         Assert.Equal("Accelerometer", game.World.Settings.GetString("ControlSelected"));
@@ -67,7 +67,7 @@ public sealed class OptionsTests
     [InlineData(DevicePlatform.Ios)]
     public void No_language_makes_a_menu_text_too_small_to_read(DevicePlatform platform)
     {
-        using var game = TestGame.AtMenu(platform);
+        using var game = TestGame.PastTutorial(platform);
         var texts = game.World.Scenes.Active.Roots.SelectMany(root => root.AllInTree<TextSelector>(includeHidden: true)).ToList();
         var tiny = new List<string>();
         for (LanguageManager.Instance.selectedLanguage =

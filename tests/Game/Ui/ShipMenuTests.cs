@@ -11,7 +11,8 @@ public sealed class ShipMenuTests
     [Theory]
     [InlineData(0, 2600, 70, 100, 70)]
     [InlineData(5, 2600, 70, 2600, 10)]
-    public void A_gold_skin_is_paid_in_its_own_currency_and_outlasts_a_restart(int ship, int dravins, int tokens, int dravinsLeft, int tokensLeft)
+    public void A_gold_skin_is_paid_in_its_own_currency_and_outlasts_a_restart(
+        int ship, int dravins, int tokens, int dravinsLeft, int tokensLeft)
     {
         using var game = InHangar();
         (Player.dravins, Player.tokens) = (dravins, tokens);
@@ -58,13 +59,15 @@ public sealed class ShipMenuTests
     public void The_ship_keeps_its_look_between_the_tabs_and_races_in_it()
     {
         using var game = InHangar();
-        game.Drive("click ChooseShip 4\nclick OpenSkinsTab\nclick ChooseSkin 2\nclick ChooseColour 3\nclick OpenShipWindow\nclick ChooseShip 4");
+        game.Drive("click ChooseShip 4\nclick OpenSkinsTab\nclick ChooseSkin 2");
+        game.Drive("click ChooseColour 3\nclick OpenShipWindow\nclick ChooseShip 4");
         Assert.Equal(new ShipChoice(4, 2, 3), Choice);
 
         game.Drive("run Common/start-race.drive\nwait seconds 1");
         var ship = RacerManager.Instance.getRacer(0)!.vehicle;
         Assert.Equal("Volans", Template.NameOf(ship));
-        Assert.Equal((2, ship.Get<RGBProfiles>().skin3RGBS[3]), (ship.Get<SkinSelector>().skinSelected, ship.Get<SkinSelector>().rgbColorSelected));
+        Assert.Equal((2, ship.Get<RGBProfiles>().skin3RGBS[3]),
+            (ship.Get<SkinSelector>().skinSelected, ship.Get<SkinSelector>().rgbColorSelected));
     }
 
     private static bool CanRace(TestGame game) => game.World.Scenes.Find("Go") is not null;
@@ -72,7 +75,8 @@ public sealed class ShipMenuTests
     private static TestGame InHangar(string won = "0_2")
     {
         var game = new TestGame();
-        game.Drive($"given won {won}\nrun Common/main-menu.drive\nclick EnterCareer\nclick SelectLevel\nclick PlayLevel\nwait scene Menu Naves");
+        game.Drive($"given won {won}\nrun Common/main-menu.drive\nclick EnterCareer");
+        game.Drive("click SelectLevel\nclick PlayLevel\nwait scene Menu Naves");
         return game;
     }
 }

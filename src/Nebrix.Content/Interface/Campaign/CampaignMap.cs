@@ -15,24 +15,31 @@ internal static class CampaignMap
     private static readonly (Action<SceneObject> Scenery, Vector2[] Stars)[] Sectors =
     [
         (SectorScenery.RingedGiant,
-            [new(-1.3f, -0.9f), new(-1.9f, 0f), new(-1.1f, 0.7f), new(-0.3f, -0.2f), new(0.5f, -1f), new(1.5f, -0.6f), new(1.2f, 0.4f), new(2.2f, 0.9f)]),
+            [new(-1.3f, -0.9f), new(-1.9f, 0f), new(-1.1f, 0.7f), new(-0.3f, -0.2f),
+                new(0.5f, -1f), new(1.5f, -0.6f), new(1.2f, 0.4f), new(2.2f, 0.9f)]),
         (SectorScenery.HomeStation,
-            [new(-1.8f, 0.9f), new(-0.9f, 0.3f), new(-1.6f, -0.5f), new(-0.6f, -1f), new(0.3f, -0.4f), new(1.2f, -1f), new(2.1f, -0.3f), new(1.9f, 0.8f)]),
+            [new(-1.8f, 0.9f), new(-0.9f, 0.3f), new(-1.6f, -0.5f), new(-0.6f, -1f),
+                new(0.3f, -0.4f), new(1.2f, -1f), new(2.1f, -0.3f), new(1.9f, 0.8f)]),
         (SectorScenery.IceDock,
-            [new(-1.8f, -0.8f), new(-0.8f, -1f), new(-1.2f, 0.1f), new(-0.6f, 1f), new(0.4f, 0.6f), new(0.6f, -0.5f), new(1.6f, -0.9f), new(2.2f, 0.2f)]),
+            [new(-1.8f, -0.8f), new(-0.8f, -1f), new(-1.2f, 0.1f), new(-0.6f, 1f),
+                new(0.4f, 0.6f), new(0.6f, -0.5f), new(1.6f, -0.9f), new(2.2f, 0.2f)]),
         (SectorScenery.AmberBelt,
-            [new(-1.9f, 0.2f), new(-1.1f, 1f), new(-0.9f, -0.1f), new(-0.3f, -1f), new(0.8f, -0.9f), new(0.7f, 0.2f), new(1.6f, 0.9f), new(2.2f, -0.2f)]),
+            [new(-1.9f, 0.2f), new(-1.1f, 1f), new(-0.9f, -0.1f), new(-0.3f, -1f),
+                new(0.8f, -0.9f), new(0.7f, 0.2f), new(1.6f, 0.9f), new(2.2f, -0.2f)]),
         (SectorScenery.RuneWorld,
-            [new(-1.7f, -0.9f), new(-1.8f, 0.3f), new(-0.8f, 0.9f), new(0.3f, 1f), new(-0.3f, 0f), new(0.4f, -0.9f), new(1.4f, -0.1f), new(2.3f, -0.7f)]),
+            [new(-1.7f, -0.9f), new(-1.8f, 0.3f), new(-0.8f, 0.9f), new(0.3f, 1f),
+                new(-0.3f, 0f), new(0.4f, -0.9f), new(1.4f, -0.1f), new(2.3f, -0.7f)]),
         (SectorScenery.VectorCore,
-            [new(-1.9f, 0.7f), new(-1.4f, -0.4f), new(-0.5f, -1f), new(0.7f, -1f), new(1.8f, -0.5f), new(2f, 0.6f), new(1f, 1.1f), new(0.3f, 0.2f)]),
+            [new(-1.9f, 0.7f), new(-1.4f, -0.4f), new(-0.5f, -1f), new(0.7f, -1f),
+                new(1.8f, -0.5f), new(2f, 0.6f), new(1f, 1.1f), new(0.3f, 0.2f)]),
     ];
 
     /// <summary>One unit long: two bands of light, crossed so that it has a width from any side.</summary>
     private static readonly Lazy<Mesh> BeamMesh = new(() =>
     {
         var mesh = new MeshBuilder();
-        var band = Matrix4x4.CreateScale(1f, 2.4f, 1f) * Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.5f);
+        var band = Matrix4x4.CreateScale(1f, 2.4f, 1f) * Matrix4x4.CreateRotationY(MathF.PI / 2f)
+            * Matrix4x4.CreateTranslation(0f, 0f, 0.5f);
         mesh.Append(Mesh.Quad, band);
         mesh.Append(Mesh.Quad, band * Matrix4x4.CreateRotationZ(MathF.PI / 2f));
         return mesh.Build();
@@ -57,7 +64,7 @@ internal static class CampaignMap
         menu.distanceBetweenWorlds = Spacing;
         menu.worlds = [.. Enumerable.Range(0, Sectors.Length).Select(number => AddSector(menu.Owner, number))];
         menu.path = Template.Build(() =>
-            new SceneObject("Path").Add(new MeshVisual { Mesh = BeamMesh.Value, SharedMaterial = new Material(BeamLight) }).Owner);
+            new SceneObject("Path").Add(new MeshVisual { Mesh = BeamMesh.Value, SharedMaterial = new(BeamLight) }).Owner);
 
         camera.Add(new CameraGalaxel
         {
@@ -92,7 +99,8 @@ internal static class CampaignMap
         foreach (var (from, to) in places.Zip(places.Skip(1)))
             chart.Add(new Beam { Points = [from, to], InWorldSpace = false, Width = 0.025f, Color = Light.WithAlpha(0.3f) });
 
-        var (ring, core) = (new Material(Glows.Ring) { Color = Light.WithAlpha(0.6f) }, new Material(Glows.Spot) { Color = Light });
+        var (ring, core) =
+            (new Material(Glows.Ring) { Color = Light.WithAlpha(0.6f) }, new Material(Glows.Spot) { Color = Light });
         foreach (var place in places)
         {
             AddGlow(place, ring, 0.19f);

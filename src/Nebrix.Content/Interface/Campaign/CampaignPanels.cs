@@ -57,10 +57,13 @@ internal static class CampaignPanels
     {
         const int Width = 720, Height = 144;
         var popUp = Image("TutorialPopUp", Pictures.Panel(Width, Height, Theme.Main, opacity: 0.98f)).With(
-                Label("Message").Size(Theme.HeadingSize).Left().At(Theme.Margin - Width / 2f, 0f).Wrap(440f, 112f).As(out var message),
+                Label("Message").Size(Theme.HeadingSize).Left().At(Theme.Margin - Width / 2f, 0f)
+                    .Wrap(440f, 112f).As(out var message),
                 Button("Next", Sentence.Continue, ActionCode.NextCareerTutorialStep, width: 192).At(Width / 2f - 128f, 0f),
                 Backdrop(opacity: 0.55f))
-            .At(Anchor.BottomLeft, Theme.Margin + Width / 2f, Theme.Margin + Height / 2f).Depth(Depths.Tutorial).Enters().Hidden();
-        return Group("WarningTutorial", popUp).Owner.Add(new WarningTutorial { tutorialPopUp = popUp, PrincipalMessage = message });
+            .At(Anchor.BottomLeft, Theme.Margin + Width / 2f, Theme.Margin + Height / 2f)
+            .Depth(Depths.Tutorial).Enters().Hidden();
+        return Group("WarningTutorial", popUp).Owner
+            .Add(new WarningTutorial { tutorialPopUp = popUp, PrincipalMessage = message });
     }
 }

@@ -50,7 +50,8 @@ internal static class LevelMarker
         for (var ray = 0; ray < Count; ray++)
         {
             p.Canvas.RotateDegrees(360f / Count, Middle, Middle);
-            p.Light(Painter.Polygon(new(Middle, Middle), new(Middle - 13f, 0f), new(Middle + 13f, 0f)), Middle, Middle, Middle, Theme.Accent);
+            p.Light(Painter.Polygon(new(Middle, Middle), new(Middle - 13f, 0f), new(Middle + 13f, 0f)), Middle, Middle, Middle,
+                Theme.Accent);
         }
     }
 

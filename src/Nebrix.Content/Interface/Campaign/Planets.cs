@@ -8,19 +8,22 @@ internal static class Planets
 {
     public static readonly PlanetLook Giant = new(SkyGlsl.BakeGlobe("Giant", """
         float belts = clouds(vec3(0.0, d.y * 7.0 + clouds(d * 3.0, 5) * 1.1, 0.0) + d * 0.5, 5);
-        return mix(mix(vec3(0.12, 0.06, 0.42), vec3(0.5, 0.24, 0.85), smoothstep(0.3, 0.52, belts)), vec3(0.4, 0.85, 0.95), smoothstep(0.54, 0.8, belts));
+        return mix(mix(vec3(0.12, 0.06, 0.42), vec3(0.5, 0.24, 0.85), smoothstep(0.3, 0.52, belts)), vec3(0.4, 0.85, 0.95),
+            smoothstep(0.54, 0.8, belts));
         """), Color.Hex(0x9A68FF));
 
     public static readonly PlanetLook Ocean = new(SkyGlsl.BakeGlobe("Ocean", """
         float land = clouds(d * 2.2 + 4.0, 7), weather = clouds(d * vec3(3.0, 7.0, 3.0) + lumps(d * 5.0), 6);
         vec3 sea = mix(vec3(0.02, 0.1, 0.36), vec3(0.04, 0.4, 0.6), smoothstep(0.45, 0.55, land));
-        vec3 ground = mix(sea, mix(vec3(0.12, 0.4, 0.24), vec3(0.6, 0.5, 0.3), smoothstep(0.56, 0.72, land)), smoothstep(0.55, 0.56, land));
+        vec3 ground =
+            mix(sea, mix(vec3(0.12, 0.4, 0.24), vec3(0.6, 0.5, 0.3), smoothstep(0.56, 0.72, land)), smoothstep(0.55, 0.56, land));
         return mix(ground, vec3(0.9), smoothstep(0.54, 0.78, weather));
         """), Color.Hex(0x2F9CFF));
 
     public static readonly PlanetLook Ice = new(SkyGlsl.BakeGlobe("Ice", """
         float crack = smoothstep(0.03, 0.0, abs(clouds(d * 2.6, 5) - 0.5));
-        return mix(mix(vec3(0.2, 0.36, 0.56), vec3(0.62, 0.76, 0.88), clouds(d * 5.0 + 9.0, 7)), vec3(0.06, 0.22, 0.5), crack * 0.8);
+        return mix(mix(vec3(0.2, 0.36, 0.56), vec3(0.62, 0.76, 0.88), clouds(d * 5.0 + 9.0, 7)),
+            vec3(0.06, 0.22, 0.5), crack * 0.8);
         """), Color.Hex(0x90DCFF));
 
     public static readonly PlanetLook Desert = new(SkyGlsl.BakeGlobe("Desert", """
@@ -30,13 +33,15 @@ internal static class Planets
 
     public static readonly PlanetLook Runes = new(SkyGlsl.BakeGlobe("Runes", """
         float vein = abs(clouds(d * 2.4 + 2.0, 5) - 0.5);
-        return vec3(0.16, 0.2, 0.2) * (0.3 + clouds(d * 7.0, 6)) + vec3(0.2, 0.9, 0.42) * (exp(-vein * 160.0) + 0.2 * exp(-vein * 24.0));
+        return vec3(0.16, 0.2, 0.2) * (0.3 + clouds(d * 7.0, 6))
+            + vec3(0.2, 0.9, 0.42) * (exp(-vein * 160.0) + 0.2 * exp(-vein * 24.0));
         """), Color.Hex(0x30E890), Shine: 0.8f);
 
     public static readonly PlanetLook Grid = new(SkyGlsl.BakeGlobe("Grid", """
         vec2 off = abs(fract(vUv * vec2(32.0, 16.0)) - 0.5);
         float away = min(off.x, off.y), land = smoothstep(0.54, 0.55, clouds(d * 2.0, 4));
-        return vec3(0.05, 0.02, 0.14) + vec3(0.1, 0.06, 0.34) * land + vec3(1.0, 0.14, 0.8) * (exp(-away * 40.0) + 0.15 * exp(-away * 8.0));
+        return vec3(0.05, 0.02, 0.14) + vec3(0.1, 0.06, 0.34) * land
+            + vec3(1.0, 0.14, 0.8) * (exp(-away * 40.0) + 0.15 * exp(-away * 8.0));
         """), Color.Hex(0xFF30C8), Shine: 0.9f);
 
     private const int Meridians = 48, Parallels = 24;
@@ -56,7 +61,8 @@ internal static class Planets
         {
             vec3 ground = texture(_MainTex, vUv / vec2({{Meridians}}, {{Parallels}})).rgb;
             float day = dot(normal(), uToLight), limb = rim() * rim() * rim();
-            return vec4(ground * (0.07 + 0.8 * smoothstep(-0.15, 0.95, day) + _Shine * ground) + _Color.rgb * limb * (0.55 + 0.45 * day), 1.0);
+            return vec4(ground * (0.07 + 0.8 * smoothstep(-0.15, 0.95, day) + _Shine * ground)
+                + _Color.rgb * limb * (0.55 + 0.45 * day), 1.0);
         }
         """);
 
@@ -76,7 +82,8 @@ internal static class Planets
         uniform vec4 _Color;
         vec4 shade()
         {
-            float r = length(vUv - 0.5) * 2.0, bands = smoothstep(0.64, 0.66, r) * smoothstep(1.0, 0.96, r) * smoothstep(0.005, 0.02, abs(r - 0.85));
+            float r = length(vUv - 0.5) * 2.0;
+            float bands = smoothstep(0.64, 0.66, r) * smoothstep(1.0, 0.96, r) * smoothstep(0.005, 0.02, abs(r - 0.85));
             return vec4(_Color.rgb * 0.8, bands * (0.12 + 0.5 * noise(vec2(r * 70.0, 3.0))));
         }
         """)

@@ -18,7 +18,8 @@ internal static class HangarSet
         vec4 shade()
         {
             float r = length(vLocal.xz), turn = atan(vLocal.x, vLocal.z) / 6.2831853 * 18.0;
-            float seams = max(line(abs(fract(r / 4.0) - 0.5) * 4.0, 0.02), line(abs(fract(turn) - 0.5) * r * 0.35, 0.02) * step(6.0, r));
+            float seams =
+                max(line(abs(fract(r / 4.0) - 0.5) * 4.0, 0.02), line(abs(fract(turn) - 0.5) * r * 0.35, 0.02) * step(6.0, r));
             float dashes = line(abs(r - 5.6), 0.05) * step(0.4, fract(turn * 2.0 - uTime * 0.1));
             vec3 color = vec3(0.016, 0.026, 0.07) + vec3(0.03, 0.3, 0.5) * exp(-abs(r - 3.8) * 0.55) * 0.7;
             color += vec3(0.05, 0.12, 0.24) * seams + vec3(1.0, 0.66, 0.12) * dashes * 0.8;
@@ -54,7 +55,8 @@ internal static class HangarSet
         });
     }));
 
-    private static readonly SceneryModel Deck = new(Floor, deck => deck.Lathe(Ribs * 2, (Radius, -0.01f, Steel), (Radius, 0f, Steel)));
+    private static readonly SceneryModel Deck =
+        new(Floor, deck => deck.Lathe(Ribs * 2, (Radius, -0.01f, Steel), (Radius, 0f, Steel)));
 
     private static readonly SceneryModel Shafts = new(Shaft, shafts =>
     {

@@ -2,7 +2,7 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Content;
 
-/// <summary>The ship menu: the ships or their skins at the left, the one on show in the hangar, its bars and price below.</summary>
+/// <summary>The ship menu: the ships or their skins at the left, the one on show, its bars and price below.</summary>
 internal static class ShipMenuScene
 {
     private const int CardWidth = 116, CardHeight = 96, CardGap = 8, Columns = 3;
@@ -84,8 +84,10 @@ internal static class ShipMenuScene
     }
 
     private static Element Ships(ShipPortraits portraits) => Shelf("NavesWindow", Enum.GetValues<Naves>().Select(ship =>
-        Tile((int)ship, ship.ToString(), portraits.Of(ship, skin: 0), ActionCode.ChooseShip, Theme.Accent, out var padlock, out var badge)
-            .With(Icon("Recommended", Icons.FullStar, 22, Theme.Gold).At(20f - CardWidth / 2f, 30f).Depth(0).Hidden().As(out var star))
+        Tile((int)ship, ship.ToString(), portraits.Of(ship, skin: 0), ActionCode.ChooseShip, Theme.Accent, out var padlock,
+            out var badge)
+            .With(Icon("Recommended", Icons.FullStar, 22, Theme.Gold).At(20f - CardWidth / 2f, 30f)
+                .Depth(0).Hidden().As(out var star))
             .Add(new ButtonScriptAvaliableShip
             {
                 _OnlyOnGalaxelCompleted = (int)ship == ShipChoice.CampaignShip,
@@ -153,7 +155,8 @@ internal static class ShipMenuScene
 
     /// <summary>Keeps the titles legible against a bright sky.</summary>
     private static Picture Shade =>
-        new("top shade", 4, 240, p => p.Fill(Painter.Box(0f, 0f, 4f, 240f), Theme.Night.WithAlpha(0.8f), Theme.Night.WithAlpha(0f)));
+        new("top shade", 4, 240, p =>
+            p.Fill(Painter.Box(0f, 0f, 4f, 240f), Theme.Night.WithAlpha(0.8f), Theme.Night.WithAlpha(0f)));
 
     private static Picture Padlock => new Picture("padlock disc", 32, 32, p => p.Fill(Painter.Circle(16f, 16f, 15f), Theme.Night))
         .Marked(Icons.Lock, 20f, Theme.Text);

@@ -1,6 +1,6 @@
 namespace Nebrix.Content;
 
-/// <summary>Photographs every ship in every skin, once a run, onto one sheet: a band for each ship, a column for each skin.</summary>
+/// <summary>Photographs every ship once a run, onto one sheet: a band for each ship, a column for each skin.</summary>
 internal sealed class ShipPortraits : Component
 {
     private const int Width = 108, Height = 72;

@@ -14,7 +14,8 @@ internal static class ShipMenuActions
         ShopOf(button).ChooseShip(button.Get<ButtonScriptAvaliableShip>(), value);
 
     [ButtonAction(ActionCode.ChooseSkin)]
-    private static void ChooseSkin(ButtonScriptQuad button, bool value) => ShopOf(button).ChooseSkin(button.NumberInName(), value);
+    private static void ChooseSkin(ButtonScriptQuad button, bool value) =>
+        ShopOf(button).ChooseSkin(button.NumberInName(), value);
 
     [ButtonAction(ActionCode.ChooseColour)]
     private static void ChooseColour(ButtonScriptQuad button) => ShopOf(button).ChooseColour(button.NumberInName());

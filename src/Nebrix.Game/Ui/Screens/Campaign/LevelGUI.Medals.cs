@@ -11,7 +11,8 @@ public sealed partial class LevelGUI
     /// <summary>Races are won by places; every other mode is passed or failed.</summary>
     private bool IsRace => Rules is SingleRaceData or SurvivalRaceData;
 
-    private bool IsFurthestReached => UserInfoManager.Instance is var profile && (profile.lastWorld, profile.lastLevel) == (worldID, id);
+    private bool IsFurthestReached =>
+        UserInfoManager.Instance is var profile && (profile.lastWorld, profile.lastLevel) == (worldID, id);
 
     /// <summary>Shows the kind of medal that this level gives, lit for that place. Each kind has a holder of its own.</summary>
     public void ShowResultOn(List<ButtonScriptQuad> places, ButtonScriptQuad challenge, int pos)

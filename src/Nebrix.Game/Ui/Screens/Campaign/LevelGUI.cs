@@ -1,6 +1,6 @@
 namespace Nebrix.Game;
 
-/// <summary>A level on the campaign map: its button, which follows it over the screen, its flare and its beam to the next.</summary>
+/// <summary>A level on the map: the button that follows it over the screen, its flare and its beam to the next.</summary>
 // The markers must start, and see that a level has just been completed, before the menu forgets it.
 [RunOrder(-5)]
 public sealed partial class LevelGUI : Component
@@ -38,14 +38,16 @@ public sealed partial class LevelGUI : Component
 
     private bool HasResult => Result.pos != LevelsInfoClass.None;
 
-    private bool IsJustCompleted => SceneManager.Instance is { Completado: true } scenes && scenes.uniqueLevelID == level.uniqueId;
+    private bool IsJustCompleted =>
+        SceneManager.Instance is { Completado: true } scenes && scenes.uniqueLevelID == level.uniqueId;
 
     /// <summary>A level that the last race has opened stays closed until the beam has reached it.</summary>
     public bool isActive() =>
         active || HasResult || GetPrevLevel() is not { } previous
         || (previous.HasResult && !(previous.IsJustCompleted && SceneManager.Instance.PrevRank == LevelsInfoClass.None));
 
-    public LevelGUI? GetNextLevel() => world.levels.ElementAtOrDefault(id) ?? Menu.worlds.ElementAtOrDefault(worldID + 1)?.levels[0];
+    public LevelGUI? GetNextLevel() =>
+        world.levels.ElementAtOrDefault(id) ?? Menu.worlds.ElementAtOrDefault(worldID + 1)?.levels[0];
 
     public LevelGUI? GetPrevLevel() =>
         world.levels.ElementAtOrDefault(id - 2) ?? Menu.worlds.ElementAtOrDefault(worldID - 1)?.levels[^1];

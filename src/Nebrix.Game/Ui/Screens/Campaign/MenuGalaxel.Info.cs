@@ -23,7 +23,8 @@ public sealed partial class MenuGalaxel
         (string, string)? facts = data switch
         {
             SurvivalRaceData race =>
-                (race.perLap ? laps : Fact(Sentence.EliminationTime, race.eliminationTime), Fact(Sentence.Racers, race.numIaPlayers + 1)),
+                (race.perLap ? laps : Fact(Sentence.EliminationTime, race.eliminationTime),
+                    Fact(Sentence.Racers, race.numIaPlayers + 1)),
             SingleRaceData race => (laps, Fact(Sentence.Racers, race.numIaPlayers + 1)),
             GhostVsData => (laps, ""),
             SurvivalTimeData run =>

@@ -79,13 +79,15 @@ public sealed partial class MenuGalaxel
         if (blocked) return;
 
         if (state == SectorState) StepSector(1);
-        else if (state == LevelState && GetActualLevel().GetNextLevel() is { active: true } next) SelectLevel(next.id, next.worldID);
+        else if (state == LevelState && GetActualLevel().GetNextLevel() is { active: true } next)
+            SelectLevel(next.id, next.worldID);
     }
 
     public void PrevSelection()
     {
         if (state == SectorState) StepSector(-1);
-        else if (state == LevelState && GetActualLevel().GetPrevLevel() is { } previous) SelectLevel(previous.id, previous.worldID);
+        else if (state == LevelState && GetActualLevel().GetPrevLevel() is { } previous)
+            SelectLevel(previous.id, previous.worldID);
     }
 
     /// <summary>Glides from the level just won to the one that it opens.</summary>

@@ -13,7 +13,8 @@ public sealed class WorldGalaxel : Component
     public SceneObject chart = null!;
 
     /// <summary>Whether its markers are on show: on the map, and within one sector of the selected one.</summary>
-    public bool IsInView => MenuGalaxel.Instance is { state: > MenuGalaxel.MainMenuState } menu && Math.Abs(menu.actualWorld - id) <= 1;
+    public bool IsInView =>
+        MenuGalaxel.Instance is { state: > MenuGalaxel.MainMenuState } menu && Math.Abs(menu.actualWorld - id) <= 1;
 
     protected override void Frame() => chart.IsActive = IsInView;
 }

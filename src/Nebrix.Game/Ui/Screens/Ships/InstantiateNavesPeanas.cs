@@ -1,6 +1,6 @@
 namespace Nebrix.Game;
 
-/// <summary>Opens the ship menu: dresses the scene and stands the ship on its pedestal, before any button asks about it.</summary>
+/// <summary>Dresses the ship menu and stands the ship on its pedestal, before any button asks about it.</summary>
 [RunOrder(-10)]
 public sealed class InstantiateNavesPeanas : Component
 {

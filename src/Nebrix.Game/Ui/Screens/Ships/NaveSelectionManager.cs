@@ -63,9 +63,11 @@ public sealed class NaveSelectionManager : Component
         rgbsSeleccionados.Add((naveSelectedInt, Choice.Colour));
         if (navesSeleccionadas.Count >= numPlayers) return SceneManager.Instance.StartGameScene();
 
-        naveSelectedInt = naveSelectedSkin[0] = naveSelectedRGB[0] = 0;
+        StartFromFirstShip();
         return true;
     }
+
+    public void StartFromFirstShip() => naveSelectedInt = naveSelectedSkin[0] = naveSelectedRGB[0] = 0;
 
     public void instantiateNavesSelection(bool destroyPrev, SceneObject peana)
     {

@@ -35,7 +35,8 @@ public sealed class PeanaRotation : Component
     {
         actualMinForce = timeStart = 0f;
         var share = touch.Delta.X / Screen.Width;
-        if (touch.Phase != TouchPhase.Moved || !dragArea.Contains(touch.Position / Screen.Size) || MathF.Abs(share) <= DeadZone) return;
+        if (touch.Phase != TouchPhase.Moved || !dragArea.Contains(touch.Position / Screen.Size) || MathF.Abs(share) <= DeadZone)
+            return;
 
         releaseForce = -swipeForce * share;
         Owner.RotateLocal(Vector3.Up, releaseForce);

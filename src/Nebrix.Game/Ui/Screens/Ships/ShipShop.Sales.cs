@@ -17,7 +17,8 @@ public sealed partial class ShipShop
         _ => $"{Choice.Name}{Choice.Skin}{Choice.Colour}",
     });
 
-    private static bool IsAffordable => (Price.CostsDravins ? Profile.playerInfo.dravins : Profile.playerInfo.tokens) >= Price.price;
+    private static bool IsAffordable =>
+        (Price.CostsDravins ? Profile.playerInfo.dravins : Profile.playerInfo.tokens) >= Price.price;
 
     private static bool IsOwned =>
         Selection.what switch { ShipOffer.Ship => Choice.OwnsShip, ShipOffer.Skin => Choice.OwnsSkin, _ => Choice.OwnsColour };

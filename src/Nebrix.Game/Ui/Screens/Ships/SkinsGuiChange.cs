@@ -13,7 +13,8 @@ public sealed class SkinsGuiChange : Component
         var selection = NaveSelectionManager.Instance;
         var (ship, band) = (selection.naveSelectedInt, 1f / selection.numNaves);
         foreach (var button in buttons) button.isButton = ship != ShipChoice.CampaignShip;
-        foreach (var picture in skins) (picture.normalUVini.Y, picture.normalUVfin.Y) = (1f - (ship + 1) * band, 1f - ship * band);
+        foreach (var picture in skins)
+            (picture.normalUVini.Y, picture.normalUVfin.Y) = (1f - (ship + 1) * band, 1f - ship * band);
     }
 
     protected override void Started() => Frame();

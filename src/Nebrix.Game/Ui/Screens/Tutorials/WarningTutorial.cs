@@ -1,6 +1,6 @@
 namespace Nebrix.Game;
 
-/// <summary>Leads a new player from the main menu into the first race, raising each button on the way above a dimmed screen.</summary>
+/// <summary>Leads a new player into the first race, raising each button on the way above a dimmed screen.</summary>
 public sealed class WarningTutorial : Component
 {
     private const int RaisedDepth = -38;
@@ -76,7 +76,11 @@ public sealed class WarningTutorial : Component
     private void StartFirstRace()
     {
         Menu.PlayLevelTutorial();
-        NaveSelectionManager.Instance.selectNave();
+
+        // A player who left the first race may have been looking at a locked ship since.
+        var ships = NaveSelectionManager.Instance;
+        if (!ships.Choice.OwnsAll) ships.StartFromFirstShip();
+        ships.selectNave();
         Lower();
     }
 
