@@ -44,7 +44,8 @@ public sealed class HudTests
         day.Game.RunSeconds(1.2f);
 
         var bars = intro.Child(0).Children.Where(bar => bar.IsShown).Select(bar =>
-            $"{bar.Child(0).Child("Name").Get<TextMesh>().Text}: {bar.Child("Ships").Children.SingleOrDefault(icon => icon.IsShown)?.Name}");
+            bar.Child(0).Child("Name").Get<TextMesh>().Text + ": "
+            + bar.Child("Ships").Children.SingleOrDefault(icon => icon.IsShown)?.Name);
         Assert.Equal(["Username: Draco", "Leader: LynX", "Third: "], bars);
 
         day.Game.RunSeconds(6f);

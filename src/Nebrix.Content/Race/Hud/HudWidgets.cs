@@ -100,9 +100,9 @@ internal static class HudWidgets
             var colour = share < 0.75f
                 ? Color.Lerp(Theme.Blue, Theme.Accent, share / 0.7f)
                 : Color.Lerp(Theme.Main, Theme.Bad, share * 4f - 3f);
-            p.Fill(Painter.Polygon(new(x, GaugeHeight), new(x + lean, top), new(x + lean + width, top),
-                new(x + width, GaugeHeight)),
-                isLit ? colour : colour.WithAlpha(0.16f));
+            var shape = Painter.Polygon(
+                new(x, GaugeHeight), new(x + lean, top), new(x + lean + width, top), new(x + width, GaugeHeight));
+            p.Fill(shape, isLit ? colour : colour.WithAlpha(0.16f));
         }
     });
 }

@@ -79,7 +79,7 @@ public sealed class CircuitSlot()
         if (bestTimes.Count > KeptTimes) bestTimes.RemoveAt(bestTimes.Count - 1);
     }
 
-    public float getBestTime() => bestTimes.DefaultIfEmpty().Min() is var best and > 0f ? best : NoBestTime;
+    public float getBestTime() => bestTimes.Count > 0 && bestTimes.Min() is var best and > 0f ? best : NoBestTime;
 
     public void setSlotName(int slot) => name = slot.ToText();
 
