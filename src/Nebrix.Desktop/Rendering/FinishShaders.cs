@@ -48,5 +48,5 @@ internal static class FinishShaders
                   return vec4(color + textureLod(_Bloom, vUv, 0.0).rgb * 0.8 * (1.0 - color * 0.8), 1.0);
               }
               """
-            : "vec4 shade() { return vec4(scene(), 1.0); }"));
+            : "vec4 shade() { return textureLod(_Source, vUv, 0.0); }"));
 }

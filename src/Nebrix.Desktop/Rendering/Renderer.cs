@@ -53,9 +53,11 @@ public sealed class Renderer : IDisposable
     private Texture Photograph(int width, int height, Camera[] cameras)
     {
         using var output = new Surface(gpu.Gl, width, height, samples: 0);
-        using var buffer = new SceneBuffer(gpu, new SceneFormat(width, height, SceneFormat.MostSamples, HasBloom: true));
+        // Bloom has no alpha to give to a cut-out.
+        var isCutOut = cameras is [{ Clear: ClearMode.Color, Background.A: < 1f }, ..];
+        using var buffer = new SceneBuffer(gpu, new SceneFormat(width, height, SceneFormat.MostSamples, HasBloom: !isCutOut));
         Compose([.. cameras], buffer, output, blend: 1f);
-        return Texture.Of(output.Read(keepsAlpha: cameras is [{ Clear: ClearMode.Color, Background.A: < 1f }, ..]));
+        return Texture.Of(output.Read(keepsAlpha: isCutOut));
     }
 
     private void DrawStage(Surface output, float blend)

@@ -72,7 +72,7 @@ internal static class BoardMarks
         var marks = new MeshBuilder();
         var floor = subject.Child(0).Get<MeshVisual>().Mesh!.Bounds.Min.Y - Sink;
         foreach (var tile in piece.Tiles.Select(tile => new Vector3(tile.X * Road.Tile, floor, (tile.Z + 0.5f) * Road.Tile)).Distinct())
-            marks.Face(Theme.Steel.WithAlpha(0.26f),
+            marks.Face(Theme.Blue.WithAlpha(0.2f),
                 tile + new Vector3(-Half, 0f, -Half), tile + new Vector3(-Half, 0f, Half), tile + new Vector3(Half, 0f, Half), tile + new Vector3(Half, 0f, -Half));
         marks.Face(Theme.Main, new Vector3(-15f, 2f, 2f), new Vector3(0f, 2f, 30f), new Vector3(15f, 2f, 2f));
         subject.AddChild("Footprint").Add(new MeshVisual { Mesh = marks.Build(), SharedMaterial = new Material(Paint) });

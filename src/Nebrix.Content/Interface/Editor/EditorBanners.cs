@@ -92,7 +92,7 @@ internal static class EditorBanners
     private static Element Choice(int number, Words words, Texture photo, ActionCode code)
     {
         var isNamed = words.Sentence is not null;
-        return Image(number.ToText(), Pictures.Button(ChoiceWidth, ChoiceHeight, Emphasis.Quiet)).Does(code).Set(button => button.radioButton2 = true).With(
+        return Image(number.ToText(), Pictures.Button(ChoiceWidth, ChoiceHeight)).Does(code).Set(button => button.radioButton2 = true).With(
             Label("Text", words).Heading(Theme.SmallSize).At(0f, -36f).Fit(ChoiceWidth - 14f),
             Photo("Photo", photo, PiecePhotos.SwatchWidth, PiecePhotos.SwatchHeight).At(0f, isNamed ? 11f : 0f));
     }

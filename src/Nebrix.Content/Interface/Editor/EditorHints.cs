@@ -10,9 +10,9 @@ internal static class EditorHints
 
     public static void AddToScene()
     {
-        var hand = Hand("HandClickEditorPieces", phase => new Vector2(-64f - 10f * MathF.Sin(2f * phase), -20f)).Set(script => script.angle = 60f);
+        var hand = Hand("HandClickEditorPieces", phase => new Vector2(-84f - 10f * MathF.Sin(2f * phase), -20f)).Set(script => script.angle = 60f);
         Group(WarningTutorialEditor.ObjectName,
-                Button("Next", Sentence.Continue, ActionCode.NextEditorTutorialStep, Emphasis.Main).At(0f, -168f).Depth(Depths.Window).Hidden(),
+                Button("Next", Sentence.Continue, ActionCode.NextEditorTutorialStep, Emphasis.Main).At(Anchor.BottomRight, -144f, 96f).Depth(Depths.Window).Hidden(),
                 hand.Hidden())
             .Add(new WarningTutorialEditor { HandClickEditorPieces = hand });
     }
@@ -21,9 +21,9 @@ internal static class EditorHints
     public static Element Panel() =>
         Block(WarningTutorialEditor.LabelName, 4000f, 4000f, Theme.Night.WithAlpha(0.3f)).AtViewport(0.5f, 0.5f).Behind().Hidden().With(
             Hand("HandSlide", phase => new Vector2(96f * MathF.Sin(phase), -168f)),
-            Hand("HandClick", phase => new Vector2(-24f, -88f + 8f * MathF.Sin(2f * phase))),
-            Kit.Panel("TextBox", 640, 96, Theme.Main).At(0f, -264f).Depth(Depths.Window)
-                .With(Label("Text").Size(20f).Wrap(592f, 76f)));
+            Hand("HandClick", phase => new Vector2(28f, -72f + 8f * MathF.Sin(2f * phase))),
+            Image("TextBox", Pictures.Panel(720, 96, Theme.Main, opacity: 0.97f)).At(Anchor.Bottom, 0f, 96f).Depth(Depths.Window)
+                .With(Label("Text").Size(20f).Wrap(672f, 76f)));
 
     /// <summary>Gives a button the label that says what it is for, to its right (1) or left (-1).</summary>
     public static Element Explained(this Element button, int sentence, int side = 1, float x = 0f, float y = 0f) => button.With(

@@ -20,7 +20,13 @@ internal sealed class PiecePhotos(PhotoBooth booth)
     /// <summary>Beside a card's plate, for the brackets of its group.</summary>
     private const int CardGutter = 7;
 
+    /// <summary>Anything longer is foreshortened, or it would be a mere line.</summary>
+    private const float LongPiece = 320f;
+
     private const string Sample = "t_r_l2_a";
+
+    /// <summary>Some of a selected piece's glow, which lifts the dark road off the card.</summary>
+    private const float Glow = 2f;
 
     /// <summary>No piece is shown larger than this much road would be, so that the short ones look short.</summary>
     private const float SmallestView = 70f;
@@ -38,6 +44,7 @@ internal sealed class PiecePhotos(PhotoBooth booth)
             var piece = Template.Spawn(PieceVariant.Of(name) is { } plain ? (plain with { BeginsRun = true, EndsRun = true }).Name : name);
             var exit = piece.Child(PiecePart.Exit).LocalPosition;
             var view = ViewOf(piece, exit);
+            piece.Get<SkinSelector>().setSelectedShaderValue(Glow);
             BoardMarks.AddFootprint(piece, PieceTable.Named(name));
             using var photo = PhotoBooth.Shoot(piece, view, card.Width, card.Height);
             card.PaintOver(canvas => PaintPiece(CardPainter(canvas), photo, levels: Maths.RoundToInt(exit.Y / TracksManager.Instance.tablero.tile_up)));
@@ -47,7 +54,7 @@ internal sealed class PiecePhotos(PhotoBooth booth)
 
     public Texture Material(int index) => Swatch(Sample, new Vector3(0f, 46f, 14f), pitch: 52f, piece => piece.Get<SkinSelector>().changeSkin(index));
 
-    public Texture Fence(int type) => Swatch(Sample, new Vector3(0f, 20f, -42f), pitch: 14f, piece => FenceManager.ShowFence(piece, type));
+    public Texture Fence(int type) => Swatch(Sample, new Vector3(0f, 19f, -36f), pitch: 12f, piece => FenceManager.ShowFence(piece, type));
 
     public Texture Trap(int type) => type == TrapType.MissingFloor
         ? Swatch("t_e_x2_InOut", new Vector3(0f, 90f, 30f), pitch: 42f, piece => piece.Child(PiecePart.RemovableFloor).IsActive = false)
@@ -74,8 +81,8 @@ internal sealed class PiecePhotos(PhotoBooth booth)
     private static void PaintPlate(Painter p)
     {
         var plate = PlateOf(p);
-        p.Fill(plate, Theme.Raised.WithAlpha(1f), Theme.Dusk);
-        p.Light(plate, p.Width / 2f, p.Height / 2f, p.Width * 0.6f, Theme.Steel.WithAlpha(0.3f));
+        p.Fill(plate, Theme.Surface.WithAlpha(1f), Theme.Night);
+        p.Light(plate, p.Width / 2f, p.Height / 2f, p.Width * 0.6f, Theme.Blue.WithAlpha(0.16f));
         p.Stroke(plate, Theme.Accent.WithAlpha(0.6f));
     }
 
@@ -94,9 +101,10 @@ internal sealed class PiecePhotos(PhotoBooth booth)
         var (size, middle) = (road.Bounds.Size, road.Bounds.Centre);
         var isLoop = size.Y > Road.Width && size.Y > 0.6f * size.X;
         var angles = isLoop ? new Vector3(16f, -62f, 0f)
-            : size.X > 0.6f * size.Z ? new Vector3(36f, 0f, 0f)
+            : size.X > 0.6f * size.Z && size.X > 2f * Road.Width ? new Vector3(40f, 0f, 0f)
             : MathF.Abs(exit.X) > 1f ? new Vector3(24f, 0f, 0f)
-            : new Vector3(26f, -58f, 0f);
+            : size.Z > LongPiece ? new Vector3(17f, -30f, 0f)
+            : new Vector3(30f, -52f, 0f);
         Vector3[] reach = [middle + Vector3.Forward * SmallestView, middle - Vector3.Forward * SmallestView];
         var points = road.Vertices.Select(vertex => vertex.Position).Concat(reach);
         return PhotoBooth.Framing(points, Rotations.Euler(angles), (float)CardWidth / CardHeight, margin: 1.2f);

@@ -8,7 +8,8 @@ internal static class BuilderHint
     /// <summary>Its place keeps it clear of the button that it is about.</summary>
     public static void AddToScene(float x, float y)
     {
-        var popUp = Panel("TutorialPopUp", 560, 248, Theme.Main).At(x, y).Depth(Depths.Tutorial).Enters(scale: 0.92f).Hidden().With(
+        var popUp = Image("TutorialPopUp", Pictures.Panel(560, 248, Theme.Main, opacity: 0.985f))
+            .At(x, y).Depth(Depths.Tutorial).Enters(scale: 0.92f).Hidden().With(
             Label("Message").Size(Theme.HeadingSize).At(0f, 40f).Wrap(496f, 112f).As(out var message),
             Button("Next", Sentence.Continue, ActionCode.FollowPreEditorHint, Emphasis.Main).At(0f, -68f),
             Backdrop(opacity: 0.6f));

@@ -19,7 +19,7 @@ public static class BuilderStage
     public static SceneObject AddCircuit()
     {
         var start = PieceTemplate.AddStartPiece();
-        new SceneObject("Circuit").Add(new SelectTrack { bOnlyVisible = true, objeto = start }).Owner.Add<ThinHaze>();
+        new SceneObject("Circuit").Add(new SelectTrack { bOnlyVisible = true, objeto = start }).Owner.Add<ClearAir>();
         return start;
     }
 
@@ -45,7 +45,7 @@ public static class BuilderStage
     /// <summary>A circle of road round a point, which gives what stands there its scale.</summary>
     internal static SceneObject RingOfRoad(Vector3 centre)
     {
-        const string Quarter = "t_c_r90_l_b";
+        const string Quarter = "t_c_r90_l_a";
         var ring = new SceneObject("Ring") { LocalPosition = centre };
         var radius = Template.Load(Quarter).Child(PiecePart.Exit).LocalPosition.X;
         for (var quarter = 0; quarter < 4; quarter++)
@@ -61,11 +61,15 @@ public static class BuilderStage
         protected override void Created() => Wear(Environments.Neutro);
     }
 
-    /// <summary>A race's haze would swallow a circuit that is seen whole.</summary>
-    private sealed class ThinHaze : Component
+    /// <summary>A race's haze and dusk would swallow a circuit that is seen whole.</summary>
+    private sealed class ClearAir : Component
     {
-        private const float Distance = 6000f;
+        private const float HazeDistance = 6000f;
+        private const float Brightness = 2f;
 
-        protected override void Started() => World.Stage.Atmosphere = World.Stage.Atmosphere with { HazeDistance = Distance };
+        protected override void Started() => World.Stage.Atmosphere = World.Stage.Atmosphere with
+        {
+            HazeDistance = HazeDistance, Ambient = World.Stage.Atmosphere.Ambient.Scaled(Brightness),
+        };
     }
 }

@@ -43,8 +43,8 @@ internal sealed class EnvironmentPosters
 
         var (left, right) = EnvironmentButtonSelection.Strips[id];
         var place = new SKRect(left * AtlasWidth, 0f, right * AtlasWidth, AtlasHeight);
-        var eye = Rotations.Euler(14f, Headings[id], 0f) * new Vector3(0f, 0f, -420f);
-        var view = new PhotoBooth.Viewpoint(eye, Rotations.Euler(17f, Headings[id], -8f), 76f);
+        var eye = Rotations.Euler(13f, Headings[id], 0f) * new Vector3(0f, 0f, -330f);
+        var view = new PhotoBooth.Viewpoint(eye, Rotations.Euler(26f, Headings[id], -8f), 76f);
         using var photo = PhotoBooth.Shoot(subject, view, (int)place.Width, AtlasHeight, ClearMode.Sky);
         BuilderStage.Wear(Environments.Neutro);
 

@@ -19,7 +19,7 @@ public static class SlotsScene
         var strip = new SceneObject(Slots.ObjectName);
         // The strip's object moves as it scrolls, so whatever else it holds is placed by the screen.
         Group("Fixed").AtViewport(0.5f, 0.5f).As(out var pinned).Under(strip);
-        BackButton(code: ActionCode.LeaveLeagueSlots).Under(pinned);
+        BackButton(code: RaceSource.IsOnline ? ActionCode.LeaveLeagueSlots : ActionCode.Back).Under(pinned);
         ShortagePopUps.AddTo(strip);
         strip.Add(new SwipeDetection { movableHorizontal = true, movableObject = strip, swipeRecover = 5f });
         strip.Add(new Slots
