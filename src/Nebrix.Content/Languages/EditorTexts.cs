@@ -5,7 +5,7 @@ internal sealed class EditorTexts : TextTable
 {
     public override Translation[] Rows =>
     [
-        new(Sentence.CircuitIsUnfinished, "The circuit is neither closed nor has it a finish.",
+        new(Sentence.CircuitIsUnfinished, "The circuit is not closed and has no finish.",
             "El circuito no está cerrado ni tiene meta.", "Le circuit n'est pas bouclé et n'a pas d'arrivée.",
             "Die Strecke ist weder geschlossen noch hat sie ein Ziel.", "Il circuito non è chiuso e non ha un traguardo.",
             "O circuito não está fechado nem tem chegada.", "コースがつながっておらず、ゴールもありません。",

@@ -11,12 +11,14 @@ internal sealed class Builder : IDisposable
     public static CircuitSlot? FirstSlot => CircuitSlotManager.Instance.getCircuitSlot(1);
 
     /// <summary>With the start put down near the board's lower edge, and the hints out of the way.</summary>
-    public static Builder AtStart() => new("run Common/new-circuit.drive\nclick-at 460 610\nclick NextEditorTutorialStep\nwait seconds 3");
+    public static Builder AtStart() =>
+        new("run Common/new-circuit.drive\nclick-at 460 610\nclick NextEditorTutorialStep\nwait seconds 3");
 
     /// <summary>In the slot view of a saved oval in the first slot.</summary>
     public static Builder WithOval() => new("run Common/build-oval.drive");
 
-    public static bool IsDim(string piece) => World.Current.Scenes.All<ButtonScript>().Single(button => button.Owner.Name == piece).IsDimmed;
+    public static bool IsDim(string piece) =>
+        World.Current.Scenes.All<ButtonScript>().Single(button => button.Owner.Name == piece).IsDimmed;
 
     public void Do(params string[] steps) => Game.Drive(string.Join('\n', steps));
 

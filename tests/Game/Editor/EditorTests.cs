@@ -61,11 +61,13 @@ public sealed class EditorTests
         builder.Add(Straights, "t_r_l2_a", Short);
         builder.Do("click SetStartHeight 3", "wait seconds 2");
         builder.ClickOn(Circuit.getCircuitTrack(1).obj.PointToWorld(new Vector3(0f, 0f, 50f)));
-        builder.Do("click-object Texturas", "click SetMaterial 3", "click-object Traps", "click ToggleTrap 1", "click ToggleTrap 2");
+        builder.Do("click-object Texturas", "click SetMaterial 3", "click-object Traps", "click ToggleTrap 1",
+            "click ToggleTrap 2");
         builder.Do("click SelectNextPiece", "click-object Vallas", "click ToggleFence 2", "click ToggleFence 2");
         builder.Do("click AskSaveAndExit", "click ConfirmSaveCircuit Yes", "wait scene SlotView");
 
-        Assert.Equal([new("t_r_l2_a", material: 2, trap: "2"), new TrackData(Short, fence: FenceType.Barrier)], FirstSlot!.tracksData);
+        Assert.Equal([new("t_r_l2_a", material: 2, trap: "2"), new TrackData(Short, fence: FenceType.Barrier)],
+            FirstSlot!.tracksData);
         Assert.Equal(pivot with { X = pivot.X - 75f, Y = 0f }, Circuit.getCircuitTrack(0).obj.Position);
         Assert.Equal(90, FirstSlot.angle_salida);
     }
@@ -80,7 +82,8 @@ public sealed class EditorTests
         builder.Add(Straights, Short);
         Assert.Equal(5, Circuit.getCircuitSize());
 
-        builder.Do([.. Enumerable.Repeat("click DeleteLastPiece", 5), "wait text \"shows green\"", "click Back ExitPlacing", "wait scene Slots"]);
+        builder.Do([.. Enumerable.Repeat("click DeleteLastPiece", 5), "wait text \"shows green\"", "click Back ExitPlacing",
+            "wait scene Slots"]);
         Assert.Null(FirstSlot);
     }
 
@@ -98,7 +101,8 @@ public sealed class EditorTests
         Assert.Equal(60, Circuit.getCircuitSize());
         Assert.True(IsDim(Short));
 
-        builder.Do("wheel -8", $"click-object {Finish}", "wait text \"Finish placed\"", "click AskSaveAndExit", "click ConfirmSaveCircuit Yes");
+        builder.Do("wheel -8", $"click-object {Finish}", "wait text \"Finish placed\"", "click AskSaveAndExit",
+            "click ConfirmSaveCircuit Yes");
         AssertRaceIsKept(builder);
         Assert.Equal((60, CircuitState.Open), (FirstSlot!.tracksData.Count, FirstSlot.slotState));
     }
@@ -109,7 +113,8 @@ public sealed class EditorTests
         using var builder = WithOval();
         AssertRaceIsKept(builder);
 
-        builder.Do("click EditCircuit", "click ConfirmEditCircuit Yes", "click AskSaveAndExit", "click ConfirmSaveCircuit Yes", "wait scene SlotView");
+        builder.Do("click EditCircuit", "click ConfirmEditCircuit Yes", "click AskSaveAndExit", "click ConfirmSaveCircuit Yes",
+            "wait scene SlotView");
         Assert.Equal(CircuitSlot.NoTime, FirstSlot!.getBestTime());
         Assert.False(File.Exists(Utilities.GhostFilePath("1User")));
     }
@@ -122,13 +127,15 @@ public sealed class EditorTests
 
         builder.Do("click EditCircuit", "click ConfirmEditCircuit Yes", "click DeleteLastPiece", "click CloseEditorWarning");
         Assert.Equal(8, Circuit.getCircuitSize());
-        builder.Do("click DeleteLastPiece", "click DeleteLastPiece", "key Escape", "click AskExitEditor", "click ExitWithoutSaving", "wait scene SlotView");
+        builder.Do("click DeleteLastPiece", "click DeleteLastPiece", "key Escape", "click AskExitEditor",
+            "click ExitWithoutSaving", "wait scene SlotView");
 
         Assert.Equal(8, Circuit.getCircuitSize());
         Assert.Equal(file, File.ReadAllBytes(Utilities.SlotFilePath(1)));
         Assert.Equal(stock, Stock());
 
-        static int[] Stock() => [.. UserInfoManager.Instance.tracksInfo.Values.Where(piece => piece.id != Finish).Select(piece => piece.num)];
+        static int[] Stock() =>
+            [.. UserInfoManager.Instance.tracksInfo.Values.Where(piece => piece.id != Finish).Select(piece => piece.num)];
     }
 
     [Fact]
@@ -137,10 +144,12 @@ public sealed class EditorTests
         using var builder = AtStart();
         builder.Add(Straights, Short);
         Directory.CreateDirectory(Utilities.SlotFilePath(1));
-        builder.Do("click AskSaveAndExit", "click ConfirmSaveCircuit Yes", "wait text \"could not be saved\"", "click ClosePopUp");
+        builder.Do("click AskSaveAndExit", "click ConfirmSaveCircuit Yes", "wait text \"could not be saved\"",
+            "click ClosePopUp");
         Directory.Delete(Utilities.SlotFilePath(1));
 
-        builder.Do("click AskSaveAndExit", "click ConfirmSaveCircuit No", "key Escape", "click AskSaveCircuit", "click ConfirmSaveCircuit Yes", "wait seconds 3");
+        builder.Do("click AskSaveAndExit", "click ConfirmSaveCircuit No", "key Escape", "click AskSaveCircuit",
+            "click ConfirmSaveCircuit Yes", "wait seconds 3");
         Assert.Equal(SceneName.Editor, builder.Game.World.Scenes.Active.Name);
         Assert.True(File.Exists(Utilities.SlotFilePath(1)));
     }
@@ -175,7 +184,8 @@ public sealed class EditorTests
         var best = FirstSlot!.getBestTime();
         Assert.InRange(best, 5f, 120f);
 
-        builder.Do("restart", "run Common/main-menu.drive", "click EnterEditor", "click OpenSlot 1", "wait scene SlotView", "wait seconds 0.5");
+        builder.Do("restart", "run Common/main-menu.drive", "click EnterEditor", "click OpenSlot 1", "wait scene SlotView",
+            "wait seconds 0.5");
         Assert.Equal(Utilities.transformTime(best, true), SlotViewManager.Instance.bestTime.Text);
 
         builder.Do("click RaceCircuit", "run Common/start-race.drive", "wait seconds 1");

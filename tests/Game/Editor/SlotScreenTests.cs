@@ -27,10 +27,16 @@ public sealed class SlotScreenTests
     {
         using var builder = WithOval();
         File.WriteAllText(Utilities.SlotFilePath(3), "not a circuit");
-        CircuitSlotManager.Instance.CreateXMLCircuitSlot(new CircuitSlot(FirstSlot!) { name = "4", enviromentID = 77, tracksData = [new("t_unknown")] });
+        CircuitSlotManager.Instance.CreateXMLCircuitSlot(new CircuitSlot(FirstSlot!)
+        {
+            name = "4",
+            enviromentID = 77,
+            tracksData = [new("t_unknown")]
+        });
 
         builder.Do("restart", "run Common/main-menu.drive", "click EnterEditor", "wait button OpenBadgedSlot 3/NewCircuit");
-        builder.Do("click OpenSlot 4", "click AskDeleteCircuit", "click ConfirmDeleteCircuit Yes", "wait button OpenBadgedSlot 4/NewCircuit");
+        builder.Do("click OpenSlot 4", "click AskDeleteCircuit", "click ConfirmDeleteCircuit Yes",
+            "wait button OpenBadgedSlot 4/NewCircuit");
         builder.Do("click OpenSlot 1", "wait scene SlotView");
         Assert.True(Circuit.isClosed());
     }

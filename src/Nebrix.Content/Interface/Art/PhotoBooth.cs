@@ -2,11 +2,10 @@ using SkiaSharp;
 
 namespace Nebrix.Content;
 
-/// <summary>Takes pictures of real models for the interface, a few in each frame so that no screen waits for them.</summary>
+/// <summary>Takes pictures of real models for the interface, one in each frame so that no screen waits for them.</summary>
 public sealed class PhotoBooth : Component
 {
     private const int Layer = 14;
-    private const int SittingsPerFrame = 2;
     private const float FieldOfView = 22f;
 
     /// <summary>Each takes one picture and paints it onto its texture. A headless world runs none.</summary>
@@ -18,9 +17,16 @@ public sealed class PhotoBooth : Component
     {
         var stage = subject.World.Stage;
         subject.SetLayerOfTree(Layer);
-        var camera = new SceneObject("Booth Camera") { IsActive = false, LocalPosition = view.Eye, LocalRotation = view.Rotation }.Add(new Camera
+        var tripod = new SceneObject("Booth Camera") { IsActive = false };
+        tripod.SetPose(view.Eye, view.Rotation);
+        var camera = tripod.Add(new Camera
         {
-            FieldOfView = view.Lens, Near = 5f, Far = 9000f, LayerMask = 1 << Layer, Clear = backdrop, Background = Color.Clear,
+            FieldOfView = view.Lens,
+            Near = 5f,
+            Far = 9000f,
+            LayerMask = 1 << Layer,
+            Clear = backdrop,
+            Background = Color.Clear,
         });
 
         var atmosphere = stage.Atmosphere;
@@ -30,7 +36,7 @@ public sealed class PhotoBooth : Component
 
         subject.IsActive = false;
         subject.Destroy();
-        camera.Owner.Destroy();
+        tripod.Destroy();
         return picture.Bitmap;
     }
 
@@ -40,13 +46,14 @@ public sealed class PhotoBooth : Component
         Vector3[] seen = [.. points.Select(point => rotation.Inverted * point)];
         var middle = Bounds.Around(seen).Centre;
         var slope = MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2f) / margin;
-        var depth = seen.Min(point => point.Z - MathF.Max(MathF.Abs(point.X - middle.X) / aspect, MathF.Abs(point.Y - middle.Y)) / slope);
+        var depth = seen.Min(point =>
+            point.Z - MathF.Max(MathF.Abs(point.X - middle.X) / aspect, MathF.Abs(point.Y - middle.Y)) / slope);
         return new Viewpoint(rotation * (middle with { Z = depth }), rotation, FieldOfView);
     }
 
     protected override void Frame()
     {
-        for (var taken = 0; taken < SittingsPerFrame && World.Stage.IsDrawn && Sittings.TryDequeue(out var sitting); taken++) sitting();
+        if (World.Stage.IsDrawn && Sittings.TryDequeue(out var sitting)) sitting();
     }
 
     /// <param name="Lens">The vertical field of view.</param>

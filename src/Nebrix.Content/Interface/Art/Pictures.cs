@@ -56,7 +56,7 @@ public static partial class Pictures
         else if (emphasis == Emphasis.Quiet) Surface(p, plate, Theme.Surface.WithAlpha(0.7f), tint.WithAlpha(0.25f));
         else Surface(p, plate, Color.Lerp(Theme.Raised, tint, emphasis == Emphasis.Danger ? 0.2f : 0f), tint.WithAlpha(0.6f));
     })
-    { Margin = GlowRoom, HasStates = true };
+        { Margin = GlowRoom, HasStates = true };
 
     public static Picture Tab(int width, int height) => new("tab", width, height, p =>
     {

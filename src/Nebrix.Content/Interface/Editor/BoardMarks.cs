@@ -28,17 +28,21 @@ internal static class BoardMarks
 
     private static readonly Shader Hologram = new("Hologram", """
         uniform vec4 _Color;
-        vec4 shade() { return vec4(_Color.rgb, _Color.a * (0.55 + 0.9 * vColor.g + 0.12 * sin(uRealTime * 5.0))); }
-        """) { Blend = Blend.Additive, IgnoresHaze = true, IgnoresDepth = true };
+        vec4 shade() { return vec4(_Color.rgb, min(_Color.a * (0.7 + vColor.g + 0.12 * sin(uRealTime * 5.0)), 1.0)); }
+        """) { Blend = Blend.Alpha, IgnoresHaze = true, IgnoresDepth = true };
 
     private static readonly Shader Paint = Shader.Unlit with { IgnoresHaze = true };
 
-    public static void AddGrid(float height) =>
-        new SceneObject("Grid") { LocalPosition = Middle with { Y = height - Sink }, LocalRotation = Flat, LocalScale = new Vector3(Side, Side, 1f) }
-            .Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = new Material(Grid) { Color = Theme.Accent } });
+    public static void AddGrid(float height)
+    {
+        var grid = new SceneObject("Grid") { LocalScale = new Vector3(Side, Side, 1f) };
+        grid.SetPose(Middle with { Y = height - Sink }, Flat);
+        grid.Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = new Material(Grid) { Color = Theme.Accent } });
+    }
 
     public static void AddPreview(SceneObject start) => new SceneObject("Preview")
-        .Add(new MeshVisual { SharedMaterial = new Material(Hologram), IsEnabled = false }).Owner.Add(new PiecePreview { Start = start });
+        .Add(new MeshVisual { SharedMaterial = new Material(Hologram), IsEnabled = false })
+        .Owner.Add(new PiecePreview { Start = start });
 
     /// <summary>Two arrows that chase each other round the point that the start piece turns about.</summary>
     public static SceneObject AddTurnArrow(SceneObject start)
@@ -54,7 +58,8 @@ internal static class BoardMarks
                 arrows.Face(Color.White.WithAlpha((step + 2f) / (Steps + 1f)),
                     Point(from, -HalfWidth), Point(from, HalfWidth), Point(to, HalfWidth), Point(to, -HalfWidth));
             }
-            arrows.Face(Color.White, Point(first + Sweep, -3f * HalfWidth), Point(first + Sweep, 3f * HalfWidth), Point(first + Sweep + 20f, 0f));
+            arrows.Face(Color.White, Point(first + Sweep, -3f * HalfWidth), Point(first + Sweep, 3f * HalfWidth),
+                Point(first + Sweep + 20f, 0f));
         }
 
         var arrow = start.AddChild("TurnArrow", new Vector3(0f, 14f, TracksManager.StartPivotOffset));
@@ -62,7 +67,8 @@ internal static class BoardMarks
         arrow.Add<EditorRotationArrow>();
         return arrow;
 
-        static Vector3 Point(float degrees, float across) => Rotations.AboutAxis(Vector3.Up, degrees) * Vector3.Forward * (Radius + across);
+        static Vector3 Point(float degrees, float across) =>
+            Rotations.AboutAxis(Vector3.Up, degrees) * Vector3.Forward * (Radius + across);
     }
 
     /// <summary>Under a piece that is being photographed: the tiles that it takes, and an arrow where ships come in.</summary>
@@ -71,9 +77,10 @@ internal static class BoardMarks
         const float Half = Road.Tile / 2f - 2f;
         var marks = new MeshBuilder();
         var floor = subject.Child(0).Get<MeshVisual>().Mesh!.Bounds.Min.Y - Sink;
-        foreach (var tile in piece.Tiles.Select(tile => new Vector3(tile.X * Road.Tile, floor, (tile.Z + 0.5f) * Road.Tile)).Distinct())
-            marks.Face(Theme.Blue.WithAlpha(0.2f),
-                tile + new Vector3(-Half, 0f, -Half), tile + new Vector3(-Half, 0f, Half), tile + new Vector3(Half, 0f, Half), tile + new Vector3(Half, 0f, -Half));
+        var tiles = piece.Tiles.Select(tile => new Vector3(tile.X * Road.Tile, floor, (tile.Z + 0.5f) * Road.Tile));
+        Vector3[] corners = [new(-Half, 0f, -Half), new(-Half, 0f, Half), new(Half, 0f, Half), new(Half, 0f, -Half)];
+        foreach (var tile in tiles.Distinct())
+            marks.Face(Theme.Blue.WithAlpha(0.2f), [.. corners.Select(corner => tile + corner)]);
         marks.Face(Theme.Main, new Vector3(-15f, 2f, 2f), new Vector3(0f, 2f, 30f), new Vector3(15f, 2f, 2f));
         subject.AddChild("Footprint").Add(new MeshVisual { Mesh = marks.Build(), SharedMaterial = new Material(Paint) });
     }

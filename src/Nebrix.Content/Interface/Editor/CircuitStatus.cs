@@ -8,7 +8,8 @@ internal sealed class CircuitStatus : Component
     public TextMesh Name { get; init; } = null!;
     public TextMesh State { get; init; } = null!;
 
-    protected override void Started() => Name.Text = CircuitSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected)?.circuit_name ?? "";
+    protected override void Started() =>
+        Name.Text = CircuitSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected)?.circuit_name ?? "";
 
     protected override void Frame()
     {

@@ -11,19 +11,22 @@ internal static class EditorBanners
     public const int TileWidth = 104;
 
     private const int TileHeight = 76;
-    private const int ChoiceWidth = 120;
-    private const int ChoiceHeight = 100;
+    private const int ChoiceWidth = 96;
+    private const int ChoiceHeight = 84;
     private const float TopRow = 62f;
 
-    private static readonly int[] TrapNames = [Sentence.TrapWalls, Sentence.TrapColumns, Sentence.TrapMines, Sentence.TrapRings, Sentence.TrapHole];
-    private static readonly int[] FenceNames = [Sentence.FenceRail, Sentence.FenceBarrier, Sentence.FenceCanopy, Sentence.FenceNone];
+    private static readonly int[] TrapNames =
+        [Sentence.TrapWalls, Sentence.TrapColumns, Sentence.TrapMines, Sentence.TrapRings, Sentence.TrapHole];
+    private static readonly int[] FenceNames =
+        [Sentence.FenceRail, Sentence.FenceBarrier, Sentence.FenceCanopy, Sentence.FenceNone];
 
     public static SceneObject Left(PiecePhotos photos)
     {
         Element[] groups =
         [
             WithTray(Tile(EditorManager.Materials, Sentence.RoadSurface, Icons.Palette, ActionCode.Feedback),
-                Enumerable.Range(1, PiecePhotos.Materials).Select(number => Choice(number, "", photos.Material(number - 1), ActionCode.SetMaterial))),
+                Enumerable.Range(1, PiecePhotos.Materials)
+                    .Select(number => Choice(number, "", photos.Material(number - 1), ActionCode.SetMaterial))),
             WithTray(Tile(EditorManager.Traps, Sentence.TrapsButton, Icons.Warning, ActionCode.Feedback),
                 OneOrNone([.. TrapNames.Select((name, i) => Choice(i + 1, name, photos.Trap(i + 1), ActionCode.ToggleTrap))])),
             WithTray(Tile(EditorManager.Fences, Sentence.FencesButton, Icons.Fence, ActionCode.Feedback),
@@ -31,7 +34,8 @@ internal static class EditorBanners
         ];
         OneOrNone(groups);
         return Banner("BannerLeft", Inset,
-            Tile("Exit", Sentence.EditorMenu, Icons.Menu, ActionCode.Back).Explained(Sentence.ExplainMenu, y: -56f, x: -TileWidth - 12f),
+            Tile("Exit", Sentence.EditorMenu, Icons.Menu, ActionCode.Back)
+                .Explained(Sentence.ExplainMenu, y: -66f, x: -TileWidth - 12f),
             groups[0].Explained(Sentence.ExplainSurface),
             groups[1].Explained(Sentence.ExplainTraps),
             groups[2].Explained(Sentence.ExplainFences),
@@ -50,27 +54,34 @@ internal static class EditorBanners
         [
             Tile("Done", Sentence.DoneBuilding, Icons.Check, ActionCode.AskSaveAndExit, Emphasis.Main),
             .. tabs,
-            Tile("Borrar", Sentence.DeleteCircuit, Icons.Undo, ActionCode.DeleteLastPiece, Emphasis.Danger).Explained(Sentence.ExplainDelete, side: -1),
+            Tile("Borrar", Sentence.DeleteCircuit, Icons.Undo, ActionCode.DeleteLastPiece, Emphasis.Danger)
+                .Explained(Sentence.ExplainDelete, side: -1),
         ]);
     }
 
-    public static Element PlacingExit() => Tile("ExitPlacing", Sentence.Back, Icons.Back, ActionCode.Back).AtViewport(Inset, RowHeight(0)).Depth(Depths.Bar);
+    public static Element PlacingExit() =>
+        Tile("ExitPlacing", Sentence.Back, Icons.Back, ActionCode.Back).AtViewport(Inset, RowHeight(0)).Depth(Depths.Bar);
 
     public static Element Heights() => Group("EditorHeights",
         Panel("Background", 408, 56).Solid().At(Anchor.Top, 0f, -Theme.BarMiddle)
             .With(Label("Title", Sentence.HeightLevel).Heading(Theme.SmallSize).Quiet().At(-158f, 0f).Fit(72f))
-            .With(Row(40f, 0f, 4f, Enumerable.Range(-3, 7).Select(level => Kit.Choice(level.ToText(), $"{level:+0;-0;0}", ActionCode.SetStartHeight, 40, 36))))
+            .With(Row(40f, 0f, 4f, Enumerable.Range(-3, 7).Select(Level)))
             .With(EditorHints.Panel()));
 
     /// <summary>The circuit's name and how far it has come.</summary>
     public static void AddStatus()
     {
-        var (name, state) = (Label("Name").Heading().Left().Shadowed().Fit(270f), Label("State").Bold().Size(16f).Left().Shadowed().Fit(270f));
+        var name = Label("Name").Heading().Left().Shadowed().Fit(270f);
+        var state = Label("State").Bold().Size(16f).Left().Shadowed().Fit(270f);
         Group("Status", Group("Lines", name.At(0f, 14f), state.At(0f, -14f)).At(TileWidth / 2f + Theme.Gap, 0f))
             .AtViewport(Inset, RowHeight(0)).Add(new CircuitStatus { Name = name, State = state });
     }
 
-    private static float RowHeight(int row) => 1f - (TopRow + (row == 0 ? 0f : 48f + row * (TileHeight + 8f))) / Theme.ScreenHeight;
+    private static Element Level(int level) =>
+        Kit.Choice(level.ToText(), $"{level:+0;-0;0}", ActionCode.SetStartHeight, 40, 36);
+
+    private static float RowHeight(int row) =>
+        1f - (TopRow + (row == 0 ? 0f : 48f + row * (TileHeight + 8f))) / Theme.ScreenHeight;
 
     private static SceneObject Banner(string name, float x, params Element[] buttons)
     {
@@ -82,19 +93,23 @@ internal static class EditorBanners
     private static Element Tile(string name, int sentence, Symbol icon, ActionCode code, Emphasis emphasis = Emphasis.Normal)
     {
         var ink = emphasis == Emphasis.Main ? Theme.DarkText : Theme.Text;
-        var picture = Pictures.Button(TileWidth, TileHeight, emphasis).With(icon.Key, p => p.Icon(icon, TileWidth / 2f, 28f, 32f, ink));
-        return Image(name, picture).Does(code).With(Label("Text", sentence).Heading(Theme.SmallSize).Tint(ink).At(0f, -21f).Fit(TileWidth - 10f));
+        var picture = Pictures.Button(TileWidth, TileHeight, emphasis)
+            .With(icon.Key, p => p.Icon(icon, TileWidth / 2f, 28f, 32f, ink));
+        return Image(name, picture).Does(code)
+            .With(Label("Text", sentence).Heading(Theme.SmallSize).Tint(ink).At(0f, -21f).Fit(TileWidth - 10f));
     }
 
-    private static Element Tab(string name, int sentence, Symbol icon) => Tile(name, sentence, icon, ActionCode.TogglePieceGallery)
-        .With(Image("New", Pictures.Slab(14, 14, Theme.Bad)).At(40f, 26f).Hidden());
+    private static Element Tab(string name, int sentence, Symbol icon) =>
+        Tile(name, sentence, icon, ActionCode.TogglePieceGallery)
+            .With(Image("New", Pictures.Slab(14, 14, Theme.Bad)).At(40f, 26f).Hidden());
 
     private static Element Choice(int number, Words words, Texture photo, ActionCode code)
     {
         var isNamed = words.Sentence is not null;
-        return Image(number.ToText(), Pictures.Button(ChoiceWidth, ChoiceHeight)).Does(code).Set(button => button.radioButton2 = true).With(
-            Label("Text", words).Heading(Theme.SmallSize).At(0f, -36f).Fit(ChoiceWidth - 14f),
-            Photo("Photo", photo, PiecePhotos.SwatchWidth, PiecePhotos.SwatchHeight).At(0f, isNamed ? 11f : 0f));
+        return Image(number.ToText(), Pictures.Button(ChoiceWidth, ChoiceHeight)).Does(code)
+            .Set(button => button.radioButton2 = true).With(
+            Label("Text", words).Heading(Theme.SmallSize).At(0f, -29f).Fit(ChoiceWidth - 8f),
+            Photo("Photo", photo, PiecePhotos.SwatchWidth, PiecePhotos.SwatchHeight).At(0f, isNamed ? 9f : 0f));
     }
 
     /// <summary>Toggles of which at most one is on.</summary>
@@ -110,7 +125,8 @@ internal static class EditorBanners
 
     private static Element WithTray(Element button, IEnumerable<Element> choices)
     {
-        var tray = Group(EditorManager.Tray, choices.Select((choice, i) => choice.At((TileWidth + ChoiceWidth) / 2f + 12f + i * (ChoiceWidth + 6f), 0f)))
+        var tray = Group(EditorManager.Tray,
+            choices.Select((choice, i) => choice.At((TileWidth + ChoiceWidth) / 2f + 12f + i * (ChoiceWidth + 6f), 0f)))
             .Set(script => script.depthLead = 4).Enters(x: -24f).Hidden();
         return button.With(tray).Add(new ButtonScriptActiveOther { buttons = [tray] });
     }

@@ -15,17 +15,21 @@ internal static class EditorMenus
         .Closable(ActionCode.CloseSaveOrExit);
 
     public static Element Save() => Popup("SavePopUp", Icons.Save, "",
-        Button("No", ActionCode.ConfirmSaveCircuit).As(out var no), Button("Yes", ActionCode.ConfirmSaveCircuit, Emphasis.Main)).ClosesWithBack(no);
+        Button("No", ActionCode.ConfirmSaveCircuit).As(out var no), Button("Yes", ActionCode.ConfirmSaveCircuit, Emphasis.Main))
+            .ClosesWithBack(no);
 
     public static Element Exit() => Popup("ExitPopUp", Icons.Exit, Sentence.ExitEditorQuestion,
         Button("No", ActionCode.CancelExitEditor), Button("Yes", ActionCode.ExitWithoutSaving, Emphasis.Danger)).ClosesWithBack();
 
     public static Element Warning() =>
-        Popup("DeleteWarning", Icons.Warning, Sentence.DeletingSavedPiece, Button("Ok", ActionCode.CloseEditorWarning, Emphasis.Main)).ClosesWithBack();
+        Popup("DeleteWarning", Icons.Warning, Sentence.DeletingSavedPiece,
+            Button("Ok", ActionCode.CloseEditorWarning, Emphasis.Main)).ClosesWithBack();
 
     public static Element SaveFailed() =>
-        Popup("SaveFailed", Icons.Warning, Sentence.CircuitNotSaved, Button("Ok", ActionCode.ClosePopUp, Emphasis.Main)).ClosesWithBack();
+        Popup("SaveFailed", Icons.Warning, Sentence.CircuitNotSaved, Button("Ok", ActionCode.ClosePopUp, Emphasis.Main))
+            .ClosesWithBack();
 
-    public static Element Saved() => Banner("SaveFeedBack", Sentence.CircuitSaved, Theme.Good, width: 560).At(0f, 168f).Depth(Depths.Window)
-        .Add(new FadeInOut { timeFadeIn = 0.2f, timeFadeOut = 2f });
+    public static Element Saved() =>
+        Banner("SaveFeedBack", Sentence.CircuitSaved, Theme.Good, width: 560).At(0f, 168f).Depth(Depths.Window)
+            .Add(new FadeInOut { timeFadeIn = 0.2f, timeFadeOut = 2f });
 }

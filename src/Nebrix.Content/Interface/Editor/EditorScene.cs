@@ -21,8 +21,13 @@ public static class EditorScene
         var camera = BuilderStage.AddCameras();
         camera.Add(new EditorCamera
         {
-            distance = 520f, horizontalAngle = 20f, verticalAngle = 38f, yOffset = -20f, zOffset = -60f,
-            max_distance_zoom = 1800f, max_vertical = 85f,
+            distance = 520f,
+            horizontalAngle = 20f,
+            verticalAngle = 38f,
+            yOffset = -20f,
+            zOffset = -60f,
+            max_distance_zoom = 1800f,
+            max_vertical = 85f,
         });
         camera.Add(new TouchSwipeGesture { limit_x_min = 0f, limit_x_max = 1f, limit_y_min = PieceGalleries.TopEdge });
 

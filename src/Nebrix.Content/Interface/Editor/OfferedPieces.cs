@@ -31,5 +31,6 @@ public static class OfferedPieces
         ]),
     ];
 
-    private static string[] Sided(params string[] patterns) => [.. patterns.SelectMany(name => "lr".Select(side => name.Replace('?', side)))];
+    private static string[] Sided(params string[] patterns) =>
+        [.. patterns.SelectMany(name => "lr".Select(side => name.Replace('?', side)))];
 }

@@ -10,7 +10,8 @@ internal static class PieceGalleries
 
     private const int ButtonDepth = -8;
 
-    private static readonly Symbol Unlimited = new("M12 12c-2-3-3.5-4-5.5-4a4 4 0 0 0 0 8c2 0 3.5-1 5.5-4s3.5-4 5.5-4a4 4 0 0 1 0 8c-2 0-3.5-1-5.5-4Z");
+    private static readonly Symbol Unlimited =
+        new("M12 12c-2-3-3.5-4-5.5-4a4 4 0 0 0 0 8c2 0 3.5-1 5.5-4s3.5-4 5.5-4a4 4 0 0 1 0 8c-2 0-3.5-1-5.5-4Z");
     private static readonly Shader Surface = Shader.Unlit with { IgnoresHaze = true };
 
     public static SceneObject Build(PiecePhotos photos)
@@ -19,8 +20,9 @@ internal static class PieceGalleries
         var (button, edge) = (Button("GalleryButton", ButtonDepth), Marker("GalleryButtonEdge"));
         button.Add<PointerArea>();
         button.Add<ButtonScriptClosedGallery>();
-        var (closed, unlimited, badge) = (Marker(ButtonScriptClosedGallery.ClosedMarker), Marker(ButtonScriptClosedGallery.UnlimitedMarker),
-            Marker(ButtonScriptClosedGallery.NewMarker));
+        var closed = Marker(ButtonScriptClosedGallery.ClosedMarker);
+        var unlimited = Marker(ButtonScriptClosedGallery.UnlimitedMarker);
+        var badge = Marker(ButtonScriptClosedGallery.NewMarker);
         var (left, right) = (Bracket(x: 2f, inward: 1f), Bracket(x: PiecePhotos.CardWidth - 2f, inward: -1f));
         var padlock = PiecePhotos.Paint(p => p.Icon(Icons.Lock, 40f, Theme.Text));
         var infinity = PiecePhotos.Paint(p => p.Icon(Unlimited, p.Width - 28f, p.Height - 16f, 18f, Theme.Quiet.WithAlpha(0.7f)));
@@ -31,15 +33,28 @@ internal static class PieceGalleries
             var gallery = holder.AddChild(name);
             gallery.Add(new Galeria
             {
-                baseButton = button, baseRight = edge, baseClosed = closed, baseInfinite = unlimited, baseNew = badge,
-                baseLeftTexture = left, baseRightTexture = right, baseClosedTexture = padlock, baseInfiniteTexture = infinity, baseNewTexture = dot,
+                baseButton = button,
+                baseRight = edge,
+                baseClosed = closed,
+                baseInfinite = unlimited,
+                baseNew = badge,
+                baseLeftTexture = left,
+                baseRightTexture = right,
+                baseClosedTexture = padlock,
+                baseInfiniteTexture = infinity,
+                baseNewTexture = dot,
                 initialPos = new Vector2(0.108f, 0.092f),
                 distBetween = 0.176f,
-                TrackTextures = [.. groups.Select(group => new Galeria.ListTextures([.. group.Select(piece => (piece, photos.Card(piece)))]))],
+                TrackTextures = [.. groups.Select(group =>
+                    new Galeria.ListTextures([.. group.Select(piece => (piece, photos.Card(piece)))]))],
             });
             gallery.Add(new SwipeDetection
             {
-                isButtonScript = true, movableHorizontal = true, detectionRestriction = true, minSwipeDistYUp = TopEdge, swipeRecover = 7f,
+                isButtonScript = true,
+                movableHorizontal = true,
+                detectionRestriction = true,
+                minSwipeDistYUp = TopEdge,
+                swipeRecover = 7f,
             });
             gallery.Add<CheckValidGalleryObj>();
             gallery.Add<PiezasDisponibles>();
@@ -51,7 +66,8 @@ internal static class PieceGalleries
     /// <summary>The size gauge, which holds the shelf because the two are shown together.</summary>
     public static Element Gauge() => Bar("NumTracksBar", 1216, 6).AtViewport(0.5f, TopEdge - 0.011f).Depth(Depths.Screen - 3)
         .Set(gauge => gauge.num = 0f).Add(new MaxNumTrackTexture()).With(
-            Block("Shelf", 4000f, TopEdge * Theme.ScreenHeight, Theme.Night.WithAlpha(0.78f)).Solid().AtViewport(0.5f, TopEdge / 2f)
+            Block("Shelf", 4000f, TopEdge * Theme.ScreenHeight, Theme.Night.WithAlpha(0.78f)).Solid()
+                .AtViewport(0.5f, TopEdge / 2f)
                 .Set(shelf => (shelf.fitToScreen, shelf.depthLead) = (true, -2)));
 
     private static Texture Bracket(float x, float inward) => PiecePhotos.Paint(p =>
@@ -75,7 +91,9 @@ internal static class PieceGalleries
             .Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = new Material(Surface), IsEnabled = false });
         button.Add(new ButtonScript
         {
-            face = face, depth = depth, affectChildren = false,
+            face = face,
+            depth = depth,
+            affectChildren = false,
             originalRes = PiecePhotos.Density * new Vector2(Theme.ScreenWidth, Theme.ScreenHeight),
         });
         return button;

@@ -12,8 +12,8 @@ internal sealed class PiecePhotos(PhotoBooth booth)
     public const int Density = 2;
 
     public const int CardWidth = 224;
-    public const int SwatchWidth = 108;
-    public const int SwatchHeight = 68;
+    public const int SwatchWidth = 88;
+    public const int SwatchHeight = 56;
 
     private const int CardHeight = 116;
 
@@ -26,7 +26,7 @@ internal sealed class PiecePhotos(PhotoBooth booth)
     private const string Sample = "t_r_l2_a";
 
     /// <summary>Some of a selected piece's glow, which lifts the dark road off the card.</summary>
-    private const float Glow = 2f;
+    private const float Glow = 1.7f;
 
     /// <summary>No piece is shown larger than this much road would be, so that the short ones look short.</summary>
     private const float SmallestView = 70f;
@@ -41,24 +41,29 @@ internal sealed class PiecePhotos(PhotoBooth booth)
         booth.Sittings.Enqueue(() =>
         {
             // A run of one piece shows both the way in and the way out.
-            var piece = Template.Spawn(PieceVariant.Of(name) is { } plain ? (plain with { BeginsRun = true, EndsRun = true }).Name : name);
+            var run = PieceVariant.Of(name) is { } plain ? (plain with { BeginsRun = true, EndsRun = true }).Name : null;
+            var piece = Template.Spawn(run ?? name);
             var exit = piece.Child(PiecePart.Exit).LocalPosition;
             var view = ViewOf(piece, exit);
             piece.Get<SkinSelector>().setSelectedShaderValue(Glow);
             BoardMarks.AddFootprint(piece, PieceTable.Named(name));
             using var photo = PhotoBooth.Shoot(piece, view, card.Width, card.Height);
-            card.PaintOver(canvas => PaintPiece(CardPainter(canvas), photo, levels: Maths.RoundToInt(exit.Y / TracksManager.Instance.tablero.tile_up)));
+            var levels = Maths.RoundToInt(exit.Y / TracksManager.Instance.tablero.tile_up);
+            card.PaintOver(canvas => PaintPiece(CardPainter(canvas), photo, levels));
         });
         return card;
     }
 
-    public Texture Material(int index) => Swatch(Sample, new Vector3(0f, 46f, 14f), pitch: 52f, piece => piece.Get<SkinSelector>().changeSkin(index));
+    public Texture Material(int index) =>
+        Swatch(Sample, new(0f, 46f, 14f), new(52f, 0f, 0f), piece => piece.Get<SkinSelector>().changeSkin(index));
 
-    public Texture Fence(int type) => Swatch(Sample, new Vector3(0f, 19f, -36f), pitch: 12f, piece => FenceManager.ShowFence(piece, type));
+    public Texture Fence(int type) =>
+        Swatch(Sample, new(4f, 13f, -17f), new(12f, 26f, 0f), piece => FenceManager.ShowFence(piece, type));
 
     public Texture Trap(int type) => type == TrapType.MissingFloor
-        ? Swatch("t_e_x2_InOut", new Vector3(0f, 90f, 30f), pitch: 42f, piece => piece.Child(PiecePart.RemovableFloor).IsActive = false)
-        : Swatch(Sample, new Vector3(0f, 17f, 14f), pitch: 14f, piece =>
+        ? Swatch("t_e_x2_InOut", new(0f, 90f, 30f), new(42f, 0f, 0f),
+            piece => piece.Child(PiecePart.RemovableFloor).IsActive = false)
+        : Swatch(Sample, new(3f, 14f, 20f), new(11f, 0f, 0f), piece =>
         {
             var trap = AssetsManager.trapsNames[type - 1];
             foreach (var anchor in piece.Child(PiecePart.Traps).Child(trap).Children.ToArray())
@@ -110,14 +115,14 @@ internal sealed class PiecePhotos(PhotoBooth booth)
         return PhotoBooth.Framing(points, Rotations.Euler(angles), (float)CardWidth / CardHeight, margin: 1.2f);
     }
 
-    private Texture Swatch(string name, Vector3 eye, float pitch, Action<SceneObject> dress)
+    private Texture Swatch(string name, Vector3 eye, Vector3 angles, Action<SceneObject> dress)
     {
         var swatch = Texture.Blank(Density * SwatchWidth, Density * SwatchHeight);
         booth.Sittings.Enqueue(() =>
         {
             var piece = Template.Spawn(name);
             dress(piece);
-            using var photo = PhotoBooth.Shoot(piece, new(eye, Rotations.Euler(pitch, 0f, 0f), Lens: 46f), swatch.Width, swatch.Height);
+            using var photo = PhotoBooth.Shoot(piece, new(eye, Rotations.Euler(angles), Lens: 46f), swatch.Width, swatch.Height);
             swatch.PaintOver(canvas => canvas.DrawBitmap(photo, 0f, 0f));
         });
         return swatch;

@@ -1,6 +1,8 @@
 namespace Nebrix.Content;
 
-/// <summary>Shows where a piece would go, in green or red: the start while it is placed, then the piece under the pointer.</summary>
+/// <summary>
+/// Shows where a piece would go, in green or red: the start while it is placed, then the piece under the pointer.
+/// </summary>
 [RunOrder(10)]
 internal sealed class PiecePreview : Component
 {

@@ -13,6 +13,7 @@ internal static class BuilderHint
             Label("Message").Size(Theme.HeadingSize).At(0f, 40f).Wrap(496f, 112f).As(out var message),
             Button("Next", Sentence.Continue, ActionCode.FollowPreEditorHint, Emphasis.Main).At(0f, -68f),
             Backdrop(opacity: 0.6f));
-        Group("TutorialWarningEditorPrev", popUp).Add(new WarningTutorialEditorPrev { tutorialPopUp = popUp, PrincipalMessage = message });
+        Group("TutorialWarningEditorPrev", popUp)
+            .Add(new WarningTutorialEditorPrev { tutorialPopUp = popUp, PrincipalMessage = message });
     }
 }

@@ -69,7 +69,8 @@ public static class BuilderStage
 
         protected override void Started() => World.Stage.Atmosphere = World.Stage.Atmosphere with
         {
-            HazeDistance = HazeDistance, Ambient = World.Stage.Atmosphere.Ambient.Scaled(Brightness),
+            HazeDistance = HazeDistance,
+            Ambient = World.Stage.Atmosphere.Ambient.Scaled(Brightness),
         };
     }
 }

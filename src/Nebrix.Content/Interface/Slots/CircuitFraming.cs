@@ -1,6 +1,8 @@
 namespace Nebrix.Content;
 
-/// <summary>Fits the slot view's camera to the size of the circuit, whose few gates say little about where its middle is.</summary>
+/// <summary>
+/// Fits the slot view's camera to the size of the circuit, whose few gates say little about where its middle is.
+/// </summary>
 [RunOrder(10)]
 internal sealed class CircuitFraming : Component
 {
@@ -20,7 +22,7 @@ internal sealed class CircuitFraming : Component
         // Aiming a little low lifts the circuit clear of the windows along the bottom.
         var offset = bounds.Centre - Vector3.Up * size * 0.09f - camera.target_position;
         (camera.xOffset, camera.yOffset, camera.zOffset) = (offset.X, offset.Y, offset.Z);
-        camera.distance = size * DistancePerSize + Nearest;
+        camera.distance = size * DistancePerSize / MathF.Sqrt(GUIQuad.Shrink(Screen)) + Nearest;
         (camera.min_distance_zoom, camera.max_distance_zoom) = (Nearest, 2f * camera.distance);
         camera.Cut();
     }

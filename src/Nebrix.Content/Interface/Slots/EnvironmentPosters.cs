@@ -27,11 +27,13 @@ internal sealed class EnvironmentPosters
             .Add(new EnvironmentButtonSelection { mode1 = inPicker });
     }
 
-    /// <summary>For a scene in front of the menus' sky.</summary>
-    public static void AddBooth()
+    /// <summary>
+    /// For a scene in front of the menus' sky. Each picture needs its own sky made, so ask only for those shown.
+    /// </summary>
+    public static void AddBooth(Func<int, bool> isShown)
     {
         var (booth, posters) = (new SceneObject("Booth").Add<PhotoBooth>(), Shared);
-        foreach (var id in Enumerable.Range(0, posters.isTaken.Length).Where(id => !posters.isTaken[id]))
+        foreach (var id in Enumerable.Range(0, posters.isTaken.Length).Where(id => !posters.isTaken[id] && isShown(id)))
             booth.Sittings.Enqueue(() => posters.Take(id));
     }
 

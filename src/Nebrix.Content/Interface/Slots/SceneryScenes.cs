@@ -21,7 +21,7 @@ public static class SceneryScenes
     private static void BuildEnvironments()
     {
         BuilderStage.AddMenuSky(yaw: 40f);
-        EnvironmentPosters.AddBooth();
+        EnvironmentPosters.AddBooth(_ => true);
         SharedMenu.AddToScene();
         BackButton();
         ScreenTitle(Sentence.EnvironmentTitle);
@@ -65,26 +65,34 @@ public static class SceneryScenes
     {
         var camera = BuilderStage.AddCameras(fieldOfView: 45f).Add(new CameraSlots
         {
-            horizontalAngle = -12f, verticalAngle = 17f, yOffset = 10f, min_distance_zoom = 240f, max_distance_zoom = 680f,
+            horizontalAngle = -12f,
+            verticalAngle = 17f,
+            yOffset = 10f,
+            min_distance_zoom = 240f,
+            max_distance_zoom = 680f,
             fuerzaRotacionH = 360f,
         });
         SharedMenu.AddToScene();
         ScreenTitle(Sentence.DecorationTitle);
 
-        List<SceneObject> targets =
-            [.. Enumerable.Range(0, Decorations + 1).Select(place => new SceneObject($"Target{place}") { LocalPosition = FirstPlace + Vector3.Right * place * PlaceSpacing })];
+        List<SceneObject> targets = [.. Enumerable.Range(0, Decorations + 1).Select(Target)];
         foreach (var place in Background) targets[0].AddChild("Background", place);
         new SceneObject("EnvironmentAssetSelection").Add(new EnvironmentAssetSelection { targets = targets });
 
         var picker = Group("Picker",
-            IconButton("Previous", Icons.Left, ActionCode.PreviousDecoration, size: 72).At(Anchor.Left, 68f, 0f).As(out var previous),
+            IconButton("Previous", Icons.Left, ActionCode.PreviousDecoration, size: 72).At(Anchor.Left, 68f, 0f)
+                .As(out var previous),
             IconButton("Next", Icons.Right, ActionCode.NextDecoration, size: 72).At(Anchor.Right, -68f, 0f).As(out var next),
             Banner("Caption", "", width: 480, height: 56).At(Anchor.Bottom, 0f, 64f).As(out var caption),
             Offer());
-        picker.Add(new DecorationShow { Camera = camera, Previous = previous, Next = next, Caption = caption.Owner.Child(0).Child(0).Get<TextMesh>() });
+        var captionText = caption.Owner.Child(0).Child(0).Get<TextMesh>();
+        picker.Add(new DecorationShow { Camera = camera, Previous = previous, Next = next, Caption = captionText });
         ShortagePopUps.AddTo(picker);
         BuilderHint.AddToScene(x: 0f, y: 0f);
     }
+
+    private static SceneObject Target(int place) =>
+        new($"Target{place}") { LocalPosition = FirstPlace + Vector3.Right * place * PlaceSpacing };
 
     private static Element Offer() => Group("SelectButton",
             MainAction("SelectButton", Sentence.SelectDecoration, ActionCode.ChooseDecoration, Icons.Check).As(out var select),

@@ -17,7 +17,8 @@ internal static class SlotArt
     public static Picture Card(Color tint) => Pictures.Card(Width, Height, tint).Always(PictureState.Normal) with { Margin = 0 };
 
     /// <summary>Goes over a poster, and darkens its foot for the texts.</summary>
-    public static Picture Frame(Color edge, float shadeFrom, float veil = 0.04f) => new($"frame {edge} {shadeFrom} {veil}", Width, Height, p =>
+    public static Picture Frame(Color edge, float shadeFrom, float veil = 0.04f) => new(
+        $"frame {edge} {shadeFrom} {veil}", Width, Height, p =>
     {
         const float Fade = 96f;
         var (plate, top) = (p.Plate(Cut, inset: 1.5f), MathF.Round(Height * shadeFrom));

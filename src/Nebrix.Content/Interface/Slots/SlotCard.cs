@@ -21,7 +21,13 @@ internal static class SlotCard
             .Depth(Depths.Screen - 1)
             .Add(new SlotButtonState
             {
-                Normal = usable, Locked = locked, Facebook = social, Video = video, LockedOnline = barred, price = price, number = number,
+                Normal = usable,
+                Locked = locked,
+                Facebook = social,
+                Video = video,
+                LockedOnline = barred,
+                price = price,
+                number = number,
             });
     }
 
@@ -52,12 +58,14 @@ internal static class SlotCard
         ];
     }
 
-    private static Element Mark(string name, int sentence, Color color) => Badge(name, sentence, color, width: 168).At(0f, 28f).Hidden();
+    private static Element Mark(string name, int sentence, Color color) =>
+        Badge(name, sentence, color, width: 168).At(0f, 28f).Hidden();
 
     private static Element Free() => Group("SlotEmpty",
         BigButton("NewCircuit", Icons.Plus, Sentence.NewCircuit),
         Button("QRCam", Sentence.ScanCircuitCode, ActionCode.ScanQr, Emphasis.Quiet, Icons.Qr, ItemWidth, 44).At(0f, -120f),
-        Button("QRPhoto", Sentence.CircuitFromPicture, ActionCode.ImportQr, Emphasis.Quiet, Icons.Photo, ItemWidth, 44).At(0f, -172f),
+        Button("QRPhoto", Sentence.CircuitFromPicture, ActionCode.ImportQr, Emphasis.Quiet, Icons.Photo, ItemWidth, 44)
+            .At(0f, -172f),
         BigButton("Downloaded", Icons.Download, Sentence.StoreHere).Hidden());
 
     private static Element BigButton(string name, Symbol icon, int sentence) =>
@@ -72,7 +80,8 @@ internal static class SlotCard
             Icon("CoinsIcon", Icons.Coin, 36).At(-36f, -128f),
             Icon("TokensIcon", Icons.Gem, 36).At(-28f, -128f));
 
-    private static Element Locked(string name, Symbol icon, Color tint, int sentence) => Image(name, SlotArt.Card(tint)).Hidden().With(
-        Label("Text", sentence).Heading(Theme.BodySize).At(0f, -48f).Wrap(TextWidth, 80f),
-        Image("Emblem", MenuArt.Emblem(icon, tint)).At(0f, 68f));
+    private static Element Locked(string name, Symbol icon, Color tint, int sentence) =>
+        Image(name, SlotArt.Card(tint)).Hidden().With(
+            Label("Text", sentence).Heading(Theme.BodySize).At(0f, -48f).Wrap(TextWidth, 80f),
+            Image("Emblem", MenuArt.Emblem(icon, tint)).At(0f, 68f));
 }

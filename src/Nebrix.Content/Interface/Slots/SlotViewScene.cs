@@ -17,7 +17,14 @@ public static class SlotViewScene
     public static Element Frame(Words title, out SlotViewManager manager, ActionCode race = ActionCode.RaceCircuit)
     {
         var camera = BuilderStage.AddCameras(CircuitFraming.FieldOfView);
-        camera.Add(new CameraSlots { horizontalAngle = -50f, verticalAngle = 27f, min_vertical = 5f, max_vertical = 80f, fuerzaRotacionH = 360f });
+        camera.Add(new CameraSlots
+        {
+            horizontalAngle = -50f,
+            verticalAngle = 27f,
+            min_vertical = 5f,
+            max_vertical = 80f,
+            fuerzaRotacionH = 360f,
+        });
         camera.Add<CircuitFraming>();
         BuilderStage.AddCircuit();
         SharedMenu.AddToScene();
@@ -28,14 +35,22 @@ public static class SlotViewScene
                 .At(Anchor.BottomLeft, Theme.Margin + WindowWidth / 2f, Theme.Margin + WindowHeight / 2f).With(
                     Label("CircuitName").Heading(32f).Left().At(Left, 48f).As(out var name),
                     Label("CreatorName").Quiet().Left().At(Left + 28f, 12f).As(out var creator),
-                    Label("BestTimeTitle", Sentence.BestTimeOnCircuit).Heading(16f).Tint(Theme.Accent).Left().At(Left + 36f, -48f).Fit(160f),
+                    Label("BestTimeTitle", Sentence.BestTimeOnCircuit).Heading(16f).Tint(Theme.Accent).Left().At(Left + 36f, -48f)
+                        .Fit(160f),
                     Label("BestTime").Heading(32f).Tint(Theme.Gold).Right().At(-Left, -48f).Fit(160f).As(out var time),
                     Icon("Creator", Icons.User, 20, Theme.Quiet).At(Left + 10f, 12f),
                     Icon("Stopwatch", Icons.Stopwatch, 26, Theme.Accent).At(Left + 12f, -48f),
                     Block("Rule", WindowWidth - 48f, 1f, Theme.Accent.WithAlpha(0.3f)).At(0f, -14f)),
             MainAction("TimeAttackButton", Sentence.RaceThisCircuit, race, Icons.Flag).As(out var attack),
             MainAction("TestButton", Sentence.TestDrive, race, Icons.Play).Hidden().As(out var test));
-        manager = new SlotViewManager { circuitName = name, creatorName = creator, bestTime = time, TimeAttackButton = attack, TestButton = test };
+        manager = new SlotViewManager
+        {
+            circuitName = name,
+            creatorName = creator,
+            bestTime = time,
+            TimeAttackButton = attack,
+            TestButton = test,
+        };
         return view.Add(manager);
     }
 
@@ -43,10 +58,13 @@ public static class SlotViewScene
     {
         Frame(Sentence.YourCircuit, out var manager).With(
             SideButton("EditButton", Sentence.EditCircuit, ActionCode.EditCircuit, Icons.Pencil, row: 1).As(out var edit),
-            SideButton("DeleteButton", Sentence.DeleteCircuit, ActionCode.AskDeleteCircuit, Icons.Trash, row: 2).As(out var delete),
+            SideButton("DeleteButton", Sentence.DeleteCircuit, ActionCode.AskDeleteCircuit, Icons.Trash, row: 2)
+                .As(out var delete),
             SideButton("ShareButton", Sentence.ShareCircuit, ActionCode.ShowQr, Icons.Qr, row: 3).As(out var share),
-            Question("DeletePopUp", Icons.Trash, Sentence.DeleteCircuitQuestion, ActionCode.ConfirmDeleteCircuit, Emphasis.Danger).As(out var deletion),
-            Question("ReeditPopUp", Icons.Pencil, Sentence.EditFinishedQuestion, ActionCode.ConfirmEditCircuit, Emphasis.Main).As(out var reedit));
+            Question("DeletePopUp", Icons.Trash, Sentence.DeleteCircuitQuestion, ActionCode.ConfirmDeleteCircuit, Emphasis.Danger)
+                .As(out var deletion),
+            Question("ReeditPopUp", Icons.Pencil, Sentence.EditFinishedQuestion, ActionCode.ConfirmEditCircuit, Emphasis.Main)
+                .As(out var reedit));
         (manager.EditCircuitButton, manager.DeleteCircuitButton, manager.ShareButton) = (edit, delete, share);
         (manager.deletePopUp, manager.reeditPopUp) = (deletion, reedit);
     }

@@ -10,11 +10,11 @@ public static class SlotsScene
     private static void Build()
     {
         BuilderStage.AddMenuSky(yaw: 10f);
-        EnvironmentPosters.AddBooth();
+        EnvironmentPosters.AddBooth(id => CircuitSlotManager.Instance.circuits.Any(circuit => circuit?.enviromentID == id));
         SharedMenu.AddToScene();
         ScreenTitle(Heading());
-        Group("Hint", Label("Text", World.Current.IsPhone ? Sentence.SwipeForSlots : Sentence.ScrollForSlots).Quiet().Shadowed().Fit(900f))
-            .At(Anchor.Bottom, 0f, 64f);
+        var hint = World.Current.IsPhone ? Sentence.SwipeForSlots : Sentence.ScrollForSlots;
+        Group("Hint", Label("Text", hint).Quiet().Shadowed().Fit(900f)).At(Anchor.Bottom, 0f, 64f);
 
         var strip = new SceneObject(Slots.ObjectName);
         // The strip's object moves as it scrolls, so whatever else it holds is placed by the screen.
@@ -26,8 +26,10 @@ public static class SlotsScene
         {
             baseButton = Template.Build(() => SlotCard.Build()),
             newCircuitPopUp = Template.Build(() => NewCircuit()),
-            replaceCircuitConfirmation = Question("ReplaceCircuit", Sentence.StoreInSlotQuestion, ActionCode.ConfirmReplaceSlot).Under(strip),
-            exitDownloadConfirmation = Question("ExitDownload", Sentence.LeaveDownloadQuestion, ActionCode.ConfirmLeaveDownload).Under(strip),
+            replaceCircuitConfirmation = Question("ReplaceCircuit", Sentence.StoreInSlotQuestion, ActionCode.ConfirmReplaceSlot)
+                .Under(strip),
+            exitDownloadConfirmation = Question("ExitDownload", Sentence.LeaveDownloadQuestion, ActionCode.ConfirmLeaveDownload)
+                .Under(strip),
             initialPos = new Vector2(-0.3875f, -0.01f),
             distBetween = 0.1875f,
         });
@@ -39,7 +41,8 @@ public static class SlotsScene
         : Sentence.PickSlotForDownload;
 
     private static Element Question(string name, int sentence, ActionCode code) =>
-        Popup(name, Icons.Download, sentence, Button("No", code), Button("Yes", code, Emphasis.Main)).ClosesWithBack().AtViewport(0.5f, 0.5f);
+        Popup(name, Icons.Download, sentence, Button("No", code), Button("Yes", code, Emphasis.Main)).ClosesWithBack()
+            .AtViewport(0.5f, 0.5f);
 
     private static Element NewCircuit()
     {

@@ -49,7 +49,8 @@ public sealed partial class EditorManager
         foreach (var button in ChoicesOf(Traps))
         {
             var trap = button.NumberInName();
-            if (trap == TrapType.MissingFloor) button.Owner.IsActive = piece.obj.Get<TrackInfo>().specialTag == TrackSpecialTag.varible_x2;
+            if (trap == TrapType.MissingFloor)
+                button.Owner.IsActive = piece.obj.Get<TrackInfo>().specialTag == TrackSpecialTag.varible_x2;
             else button.alpha = piece.obj.Child(PiecePart.Traps).Child(trap - 1).Children.Count > 0 ? 1f : ButtonScript.DimAlpha;
         }
     }

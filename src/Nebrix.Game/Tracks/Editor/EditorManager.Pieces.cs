@@ -47,7 +47,9 @@ public sealed partial class EditorManager
 
     public void eraseTracksRecover() => tempTracksRecovered = [];
 
-    /// <summary>The progress file must not count deletions that may yet be discarded, so its writer undoes and redoes them.</summary>
+    /// <summary>
+    /// The progress file must not count deletions that may yet be discarded, so its writer undoes and redoes them.
+    /// </summary>
     public void revertTracksRecoveredNum(bool bAdd)
     {
         foreach (var piece in tempTracksRecovered)

@@ -30,14 +30,16 @@ public sealed partial class EditorManager
     {
         var pivot = salida.Position + salida.Forward * TracksManager.StartPivotOffset;
         var turned = Rotations.Snap(Rotations.AboutAxis(Vector3.Up, 90f) * salida.Rotation);
-        if (TryMoveStart(Vector3.Round(pivot - turned * Vector3.Forward * TracksManager.StartPivotOffset), turned)) updatesGalleries();
+        if (TryMoveStart(Vector3.Round(pivot - turned * Vector3.Forward * TracksManager.StartPivotOffset), turned))
+            updatesGalleries();
         Circuit.updateTapa();
     }
 
     /// <summary>False, with the piece left where it was, when it would not fit at that level.</summary>
     public bool HeightSalida(int level)
     {
-        if (!TryMoveStart(salida.Position with { Y = level * Circuit.tablero.tile_up + Board.BaseHeight }, salida.Rotation)) return false;
+        if (!TryMoveStart(salida.Position with { Y = level * Circuit.tablero.tile_up + Board.BaseHeight }, salida.Rotation))
+            return false;
 
         Circuit.setActualHeight(level);
         updatesGalleries();
@@ -70,8 +72,11 @@ public sealed partial class EditorManager
         PlaceArrow(MoveArrowsBotton, entry - salida.Forward * ArrowClearance, 180f);
     }
 
-    public void activateMoveArrows(bool shown) =>
-        MoveArrowsLeft.IsActive = MoveArrowsRight.IsActive = MoveArrowsTop.IsActive = MoveArrowsBotton.IsActive = moveArrowsAct = shown;
+    public void activateMoveArrows(bool shown)
+    {
+        moveArrowsAct = shown;
+        MoveArrowsLeft.IsActive = MoveArrowsRight.IsActive = MoveArrowsTop.IsActive = MoveArrowsBotton.IsActive = shown;
+    }
 
     private void PlaceArrow(SceneObject arrow, Vector3 point, float angle)
     {

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>The track editor. The circuit belongs to <see cref="TracksManager"/>; this decides what the player may do to it.</summary>
+/// <summary>
+/// The track editor. The circuit belongs to <see cref="TracksManager"/>; this decides what the player may do to it.
+/// </summary>
 public sealed partial class EditorManager : Component
 {
     /// <summary>In screen widths a second.</summary>
@@ -45,8 +47,10 @@ public sealed partial class EditorManager : Component
     protected override void Started()
     {
         Profile.GetTrack(TracksManager.META_NAME).num = 1;
-        (LeftButtons, RightButtons, Gallery, HeightsBanner) = (LeftButtons.Copy(), RightButtons.Copy(), Gallery.Copy(), HeightsBanner.Copy());
-        (SaveExitMenu, ExitMenu, SaveMenu, SaveFeedBack) = (SaveExitMenu.Copy(), ExitMenu.Copy(), SaveMenu.Copy(), SaveFeedBack.Copy());
+        (LeftButtons, RightButtons, Gallery, HeightsBanner) =
+            (LeftButtons.Copy(), RightButtons.Copy(), Gallery.Copy(), HeightsBanner.Copy());
+        (SaveExitMenu, ExitMenu, SaveMenu, SaveFeedBack) =
+            (SaveExitMenu.Copy(), ExitMenu.Copy(), SaveMenu.Copy(), SaveFeedBack.Copy());
         SaveExitMenu.IsActive = ExitMenu.IsActive = SaveMenu.IsActive = SaveFeedBack.IsActive = numTracksBar.IsActive = false;
         createMoveArrows();
 

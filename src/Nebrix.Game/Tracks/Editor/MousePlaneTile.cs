@@ -31,7 +31,8 @@ public sealed class MousePlaneTile : Component
 
         float tile = Circuit.tablero.tile_size;
         mousePos = new Vector3(
-            (MathF.Floor(hit.Point.X / tile) + 0.5f) * tile, MathF.Floor(hit.Point.Y) + AbovePlane, MathF.Floor(hit.Point.Z / tile) * tile);
+            (MathF.Floor(hit.Point.X / tile) + 0.5f) * tile, MathF.Floor(hit.Point.Y) + AbovePlane,
+            MathF.Floor(hit.Point.Z / tile) * tile);
         return true;
     }
 

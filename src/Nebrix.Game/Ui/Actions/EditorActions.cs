@@ -104,7 +104,8 @@ internal static class EditorActions
     private static void CloseWarning() => Editor.activateWarningPopUp(false);
 
     [ButtonAction(ActionCode.NextEditorTutorialStep)]
-    private static void NextTutorialStep(ButtonScriptQuad button) => button.Owner.Ancestor(1).Get<WarningTutorialEditor>().numStep++;
+    private static void NextTutorialStep(ButtonScriptQuad button) =>
+        button.Owner.Ancestor(1).Get<WarningTutorialEditor>().numStep++;
 
     [ButtonAction(ActionCode.SkipEditorTutorial, Pulse = true)]
     private static void ShowHelp(ButtonScriptQuad button)
@@ -115,7 +116,8 @@ internal static class EditorActions
     }
 
     [ButtonAction(ActionCode.ClosePiecePopUp, Pulse = true)]
-    private static void ClosePiecePopUp(ButtonScriptQuad button) => button.Owner.Root.FindChild("Pop-UpPiezaEditor")?.IsActive = false;
+    private static void ClosePiecePopUp(ButtonScriptQuad button) =>
+        button.Owner.Root.FindChild("Pop-UpPiezaEditor")?.IsActive = false;
 
     [ButtonAction(ActionCode.EditorPiecesForVideo, Pulse = true)]
     private static void PiecesForVideo(ButtonScriptQuad button)

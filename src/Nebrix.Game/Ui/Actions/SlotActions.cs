@@ -92,7 +92,8 @@ internal static class SlotActions
     }
 
     [ButtonAction(ActionCode.FollowPreEditorHint)]
-    private static void FollowHint(ButtonScriptQuad button) => button.Owner.Ancestor(2).Get<WarningTutorialEditorPrev>().StepUp(true);
+    private static void FollowHint(ButtonScriptQuad button) =>
+        button.Owner.Ancestor(2).Get<WarningTutorialEditorPrev>().StepUp(true);
 
     private static Slots ListOf(ButtonScriptQuad button) => button.Owner.FindUpwards<Slots>()!;
 

@@ -41,7 +41,8 @@ public class EditorCamera : Component
         return target + targetForward * zOffset + targetRight * xOffset + targetUp * yOffset;
     }
 
-    public virtual void updateDistance(float delta) => distance = Maths.Clamp(distance + delta, min_distance_zoom, max_distance_zoom);
+    public virtual void updateDistance(float delta) =>
+        distance = Maths.Clamp(distance + delta, min_distance_zoom, max_distance_zoom);
 
     public Vector3 GetTargetPos() => target;
 
@@ -52,7 +53,9 @@ public class EditorCamera : Component
         if (h_restrictions) horizontalAngle = Maths.Clamp(horizontalAngle, min_horizontal, max_horizontal);
     }
 
-    /// <summary>Changes the angles and carries the camera round at once: easing would leave it trailing behind the hand.</summary>
+    /// <summary>
+    /// Changes the angles and carries the camera round at once: easing would leave it trailing behind the hand.
+    /// </summary>
     public void TurnByHand(float vertical, float horizontal)
     {
         var before = Orbit;

@@ -70,7 +70,8 @@ public sealed partial class ButtonScript : Component
             if (Owner.Children[i] != face.Owner) Owner.Children[i].IsActive = activate;
     }
 
-    protected override void Started() => (dad, area) = (dadInfo ? Owner.Ancestor(1).Get<ButtonScript>() : null, Find<PointerArea>());
+    protected override void Started() =>
+        (dad, area) = (dadInfo ? Owner.Ancestor(1).Get<ButtonScript>() : null, Find<PointerArea>());
 
     protected override void AfterFrame()
     {
@@ -81,12 +82,14 @@ public sealed partial class ButtonScript : Component
         Paint();
     }
 
-    private static Rect Around(Vector2 centre, Vector2 size) => new(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+    private static Rect Around(Vector2 centre, Vector2 size) =>
+        new(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
 
     private void LayOut()
     {
         var original = new Vector2(normal.Width, normal.Height);
-        var scaled = original * (Screen.Aspect >= original.X / original.Y ? Screen.Height / originalRes.Y : Screen.Width / originalRes.X);
+        var scaled = original
+            * (Screen.Aspect >= original.X / original.Y ? Screen.Height / originalRes.Y : Screen.Width / originalRes.X);
         var share = (dad?.position ?? Vector2.Zero) + position + offsetGroup;
         var centre = (share with { Y = 1f - share.Y }) * Screen.Size;
         (rect, buttonRect) = (Around(centre, textureScale * scaled), Around(centre, buttonScale * scaled));

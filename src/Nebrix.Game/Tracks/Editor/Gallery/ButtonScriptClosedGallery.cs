@@ -3,7 +3,9 @@ namespace Nebrix.Game;
 /// <summary>Switches the markers of a piece button: closed, unlimited and new.</summary>
 public sealed class ButtonScriptClosedGallery : Component
 {
-    public const string ClosedMarker = "GalleryButtonClosed", UnlimitedMarker = "GalleryButtonInfinite", NewMarker = "GalleryButtonNew";
+    public const string ClosedMarker = "GalleryButtonClosed";
+    public const string UnlimitedMarker = "GalleryButtonInfinite";
+    public const string NewMarker = "GalleryButtonNew";
 
     public bool bClosed;
 

@@ -8,7 +8,8 @@ public sealed class CheckValidGalleryObj : Component
 
     public void ValidateGalleryObj()
     {
-        foreach (var button in Get<Galeria>().TrackButtons) button.alpha = CanFollow(button.Owner.Name) ? 1f : ButtonScript.DimAlpha;
+        foreach (var button in Get<Galeria>().TrackButtons)
+            button.alpha = CanFollow(button.Owner.Name) ? 1f : ButtonScript.DimAlpha;
     }
 
     private static bool CanFollow(string piece)

@@ -23,7 +23,8 @@ public sealed class Galeria : Component, ISwipedStrip
     public void Shift(float dx)
     {
         scrolled = Maths.Clamp(scrolled + dx, -Overhang - distBetween * (TrackButtons.Count - gallerySize), 0f);
-        for (var i = 0; i < TrackButtons.Count; i++) TrackButtons[i].position = initialPos + new Vector2(distBetween * i + scrolled, 0f);
+        for (var i = 0; i < TrackButtons.Count; i++)
+            TrackButtons[i].position = initialPos + new Vector2(distBetween * i + scrolled, 0f);
     }
 
     protected override void Started()

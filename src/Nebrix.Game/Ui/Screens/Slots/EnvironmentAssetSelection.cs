@@ -20,7 +20,8 @@ public sealed class EnvironmentAssetSelection : Component
     /// <summary>Badges count the general view too; prices do not.</summary>
     public string BadgeKey => EnvironmentId + (num_actualAsset + 1).ToText();
 
-    public TierInfoConsultClass Price => UserInfoManager.Instance.GetTierInfo("environmentAsset" + EnvironmentId + num_actualAsset.ToText());
+    public TierInfoConsultClass Price =>
+        UserInfoManager.Instance.GetTierInfo("environmentAsset" + EnvironmentId + num_actualAsset.ToText());
 
     private static EnvironmentsManager Environments => EnvironmentsManager.Instance;
 
@@ -50,7 +51,8 @@ public sealed class EnvironmentAssetSelection : Component
         Show(NewUnlockManager.Instance.EnvironmentAssetSelectionPosStart(totalAssets + 1) - 1);
     }
 
-    private static SceneObject Stand(SceneObject template, SceneObject place) => template.Copy(place.Position, place.Rotation, place);
+    private static SceneObject Stand(SceneObject template, SceneObject place) =>
+        template.Copy(place.Position, place.Rotation, place);
 
     private void Show(int decoration)
     {

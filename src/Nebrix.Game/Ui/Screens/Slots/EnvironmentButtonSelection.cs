@@ -4,7 +4,8 @@ namespace Nebrix.Game;
 public sealed class EnvironmentButtonSelection : Component
 {
     /// <summary>By environment id: the left and right edge in the atlas, whose whole height each strip takes.</summary>
-    public static readonly IReadOnlyList<(float Left, float Right)> Strips = [(0f, 0.106f), (0.107f, 0.213f), (0.214f, 0.32f), (0.321f, 0.427f)];
+    public static readonly IReadOnlyList<(float Left, float Right)> Strips =
+        [(0f, 0.106f), (0.107f, 0.213f), (0.214f, 0.32f), (0.321f, 0.427f)];
 
     /// <summary>It is in the picker; otherwise it shows the environment of a slot's circuit.</summary>
     public bool mode1 = true;

@@ -32,6 +32,7 @@ public sealed class EnvironmentPrice : Component
         priceDravins.Text = LanguageManager.Instance.getText(Sentence.DailyMedalsToUnlock);
         priceDravins.Anchor = TextAnchor.Centre;
         DailyMedals.IsActive = true;
-        DailyMedals.Child(0).Child(0).Get<TextMesh>().Text = $"{UserInfoManager.Instance.playerInfo.numDailyMedals:00}/{MedalsNeeded}";
+        var medals = UserInfoManager.Instance.playerInfo.numDailyMedals;
+        DailyMedals.Child(0).Child(0).Get<TextMesh>().Text = $"{medals:00}/{MedalsNeeded}";
     }
 }

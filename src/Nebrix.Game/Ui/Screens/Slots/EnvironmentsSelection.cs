@@ -33,7 +33,8 @@ public sealed class EnvironmentsSelection : ButtonRow
             return;
         }
 
-        var name = LanguageManager.Instance.translateEnvironment(((Environments)id).ToString().Replace('_', ' ').ToUpperInvariant());
+        var english = ((Environments)id).ToString().Replace('_', ' ').ToUpperInvariant();
+        var name = LanguageManager.Instance.translateEnvironment(english);
         foreach (var look in (SceneObject[])[open, locked]) look.Child(0).Child("Name").Get<TextMesh>().Text = name;
         open.IsActive = UserInfoManager.Instance.GetEnvironmentAvaliable(id.ToText());
         locked.IsActive = !open.IsActive;

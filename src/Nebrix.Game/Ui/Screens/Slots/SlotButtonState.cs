@@ -26,7 +26,8 @@ public sealed class SlotButtonState : Component
 
     public void updateSlotInfo()
     {
-        var (isOwned, circuit) = (UserInfoManager.Instance.GetSlotAvaliable(slotname), CircuitSlotManager.Instance.getCircuitSlot(id));
+        var isOwned = UserInfoManager.Instance.GetSlotAvaliable(slotname);
+        var circuit = CircuitSlotManager.Instance.getCircuitSlot(id);
         if (shown == (isOwned, circuit)) return;
 
         shown = (isOwned, circuit);
@@ -56,7 +57,8 @@ public sealed class SlotButtonState : Component
 
     private SceneObject LookOf(bool isOwned, CircuitSlot? circuit)
     {
-        if (IsUploading) return isOwned && circuit is { slotState: CircuitState.Open or CircuitState.Closed } ? Normal : LockedOnline;
+        if (IsUploading)
+            return isOwned && circuit is { slotState: CircuitState.Open or CircuitState.Closed } ? Normal : LockedOnline;
 
         return isOwned ? Normal : slotname switch { SocialSlot => Facebook, VideoSlot => Video, _ => Locked };
     }
@@ -85,7 +87,8 @@ public sealed class SlotButtonState : Component
         for (var place = 1; place <= ShownTimes; place++)
         {
             Reveal($"Records{place}");
-            Write($"Records_{place}", place <= circuit.bestTimes.Count ? Utilities.transformTime(circuit.bestTimes[place - 1], true) : "");
+            Write($"Records_{place}",
+                place <= circuit.bestTimes.Count ? Utilities.transformTime(circuit.bestTimes[place - 1], true) : "");
         }
 
         Normal.Child("UnderConstruction").IsActive = circuit.slotState == CircuitState.UnderConstruction;

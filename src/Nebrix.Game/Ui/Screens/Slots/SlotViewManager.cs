@@ -20,7 +20,8 @@ public sealed partial class SlotViewManager : Component
     {
         if (cslot is null) return;
 
-        bestTime.Text = Utilities.transformTime(RaceSource.IsLeagueMatch ? League.GetCircuitData().record : cslot.getBestTime(), true);
+        bestTime.Text =
+            Utilities.transformTime(RaceSource.IsLeagueMatch ? League.GetCircuitData().record : cslot.getBestTime(), true);
         (circuitName.Text, creatorName.Text) = (cslot.circuit_name, cslot.creator_name);
         if (League.b) ShowLeagueCircuit();
         else ShowOwnButtons(cslot.slotState);
@@ -54,7 +55,8 @@ public sealed partial class SlotViewManager : Component
 
     private void ShowOwnButtons(sbyte state)
     {
-        var (isUnfinished, isForeign) = (state == CircuitState.UnderConstruction, state is CircuitState.Downloaded or CircuitState.Scanned);
+        var isUnfinished = state == CircuitState.UnderConstruction;
+        var isForeign = state is CircuitState.Downloaded or CircuitState.Scanned;
         (TestButton.IsActive, TimeAttackButton.IsActive) = (isUnfinished, !isUnfinished);
         Offer(ShareButton, !isUnfinished);
         Offer(UploadButton, !isUnfinished && !isForeign);

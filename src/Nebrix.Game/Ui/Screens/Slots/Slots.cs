@@ -68,9 +68,11 @@ public sealed class Slots : ButtonRow
     protected override void Frame()
     {
         // On a wider screen the strip is a smaller share of the width.
-        var length = (distBetween * (TrackButtons.Count - gallerySize) + Overhang) * MathF.Min(1f, ButtonScriptQuad.BaseRatio / Screen.Aspect);
+        var length = (distBetween * (TrackButtons.Count - gallerySize) + Overhang)
+            * MathF.Min(1f, ButtonScriptQuad.BaseRatio / Screen.Aspect);
         (swipe.limit1H, swipe.limit2H) = (startPosition.X, startPosition.X - length);
-        swipe.IsEnabled = SceneManager.Instance.popUpsToClose.Count == 0 && World.Single<WarningTutorialEditorPrev>()?.IsShown != true;
+        swipe.IsEnabled =
+            SceneManager.Instance.popUpsToClose.Count == 0 && World.Single<WarningTutorialEditorPrev>()?.IsShown != true;
     }
 
     private static void Show(CircuitSlot circuit, string scene)

@@ -34,7 +34,8 @@ public sealed class WarningTutorialEditor : Component
     private static SceneObject Panel => Editor.HeightsBanner.Child(0).Child(LabelName);
 
     private static SceneObject[] Labels =>
-        [.. Editor.LeftBanner.Concat(Editor.RightBanner).Select(button => button.Owner.FindChild(LabelName)).OfType<SceneObject>()];
+        [.. Editor.LeftBanner.Concat(Editor.RightBanner).Select(button => button.Owner.FindChild(LabelName))
+            .OfType<SceneObject>()];
 
     public void restart()
     {
@@ -131,10 +132,12 @@ public sealed class WarningTutorialEditor : Component
         switch (numStep)
         {
             case Placing:
-                Show(Sentence.HintPlaceStart, [Panel, Panel.Child("HandSlide")], [.. Labels, Panel.Child("HandClick"), Panel.Child(0)]);
+                Show(Sentence.HintPlaceStart, [Panel, Panel.Child("HandSlide")],
+                    [.. Labels, Panel.Child("HandClick"), Panel.Child(0)]);
                 break;
             case Labelled:
-                Show(Sentence.HintEditorButtons, [.. Labels, Panel.Child("HandClick"), Panel, Panel.Child(0)], [Panel.Child("HandSlide")]);
+                Show(Sentence.HintEditorButtons, [.. Labels, Panel.Child("HandClick"), Panel, Panel.Child(0)],
+                    [Panel.Child("HandSlide")]);
                 break;
             case Pausing:
                 FinishButton.IsActive = false;

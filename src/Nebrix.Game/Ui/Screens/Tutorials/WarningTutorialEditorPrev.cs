@@ -90,7 +90,8 @@ public sealed class WarningTutorialEditorPrev : Component
         }
         else
         {
-            Raise(Sentence.HintDecoration, withPulse: true, World.Scenes.Find<ButtonScriptAvaliableEnvironmentAsset>()!.SelectButton);
+            Raise(Sentence.HintDecoration, withPulse: true,
+                World.Scenes.Find<ButtonScriptAvaliableEnvironmentAsset>()!.SelectButton);
         }
     }
 
