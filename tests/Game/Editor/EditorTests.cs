@@ -188,9 +188,9 @@ public sealed class EditorTests
             "wait seconds 0.5");
         Assert.Equal(Utilities.transformTime(best, true), SlotViewManager.Instance.bestTime.Text);
 
-        builder.Do("click RaceCircuit", "run Common/start-race.drive", "wait seconds 1");
+        builder.Do("click RaceCircuit", "run Common/start-race.drive", "wait seconds 12");
         Assert.Equal(best, ((GhostInfinite)GameRulesManager.Instance.rules!).initialGhostTime, tolerance: 0.01f);
         Assert.True(File.Exists(Utilities.GhostFilePath("1User")));
-        builder.Do("wait seconds 10", "key Escape", "click ExitRace Exit", "click ConfirmExit Yes", "wait scene SlotView");
+        builder.Do("key Escape", "click ExitRace Exit", "click ConfirmExit Yes", "wait scene SlotView");
     }
 }

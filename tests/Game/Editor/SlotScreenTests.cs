@@ -41,6 +41,20 @@ public sealed class SlotScreenTests
         Assert.True(Circuit.isClosed());
     }
 
+    [Fact]
+    public void A_waiting_download_is_neither_dropped_nor_put_over_a_circuit_without_a_question()
+    {
+        using var builder = WithOval();
+        var oval = FirstSlot;
+        (OnlineSlotManager.Instance.b, OnlineSlotManager.Instance.viewMode) = (true, OnlineModeSlotView.matchCircuit);
+
+        builder.Do("click Back", "wait button StoreDownload 3", "click OpenSlot 1", "click ConfirmReplaceSlot No");
+        builder.Do("click LeaveLeagueSlots", "click ConfirmLeaveDownload No", "wait seconds 2");
+
+        Assert.Equal(SceneName.Slots, builder.Game.World.Scenes.Active.Name);
+        Assert.Same(oval, FirstSlot);
+    }
+
     [Theory]
     [InlineData(CircuitState.Closed, "TimeAttackButton EditButton ShareButton", true)]
     [InlineData(CircuitState.UnderConstruction, "TestButton EditButton", false)]

@@ -62,14 +62,14 @@ internal static class SlotCard
         Badge(name, sentence, color, width: 168).At(0f, 28f).Hidden();
 
     private static Element Free() => Group("SlotEmpty",
-        BigButton("NewCircuit", Icons.Plus, Sentence.NewCircuit),
+        BigButton("NewCircuit", Icons.Plus, Sentence.NewCircuit).Does(ActionCode.OpenBadgedSlot),
         Button("QRCam", Sentence.ScanCircuitCode, ActionCode.ScanQr, Emphasis.Quiet, Icons.Qr, ItemWidth, 44).At(0f, -120f),
         Button("QRPhoto", Sentence.CircuitFromPicture, ActionCode.ImportQr, Emphasis.Quiet, Icons.Photo, ItemWidth, 44)
             .At(0f, -172f),
-        BigButton("Downloaded", Icons.Download, Sentence.StoreHere).Hidden());
+        BigButton("Downloaded", Icons.Download, Sentence.StoreHere).Does(ActionCode.StoreDownload).Hidden());
 
     private static Element BigButton(string name, Symbol icon, int sentence) =>
-        Image(name, Pictures.Button(ItemWidth, 240)).Does(ActionCode.OpenBadgedSlot).At(0f, 36f).With(
+        Image(name, Pictures.Button(ItemWidth, 240)).At(0f, 36f).With(
             Label("Text", sentence).Heading(22f).At(0f, -64f).Wrap(ItemWidth - 24f, 64f),
             Image("Emblem", MenuArt.Emblem(icon, Theme.Accent)).At(0f, 32f));
 
