@@ -12,6 +12,8 @@ public static class DeviceServices
         world.SetSingle<IAnalytics>(device);
         world.SetSingle<INotifications>(device);
         world.SetSingle<ILinks>(device);
+        world.SetSingle<ISecrets>(new SecretFiles(world));
+        world.SetSingle<ISocialNetwork>(Lasting<LocalSocialNetwork>());
         if (world.Platform != DevicePlatform.Android) return;
 
         var permissions = new SceneObject("Permissions").Add<LocalPermissions>();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Nebrix.Services;
 
 /// <summary>This machine in a phone's place. What a phone would send away or show later is only written down.</summary>
@@ -7,6 +9,8 @@ internal sealed class LocalDevice(World world) : IDevice, IAnalytics, INotificat
     private readonly ServiceJournal notifications = new(world, "notifications");
     private readonly ServiceJournal links = new(world, "links");
 
+    public string Model => RuntimeInformation.OSArchitecture.ToString();
+    public string System => RuntimeInformation.OSDescription;
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
     public void Send(string eventName, IReadOnlyDictionary<string, object> parameters) =>

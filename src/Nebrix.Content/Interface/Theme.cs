@@ -60,6 +60,9 @@ public static class Depths
     /// <summary>Just behind the buttons that a tutorial raises.</summary>
     public const int Tutorial = -34;
 
+    /// <summary>What may appear over any screen, a tutorial included.</summary>
+    public const int Notice = -48;
+
     /// <summary>Spinners, errors and videos, over everything.</summary>
     public const int Overlay = -60;
 }

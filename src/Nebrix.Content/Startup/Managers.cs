@@ -14,6 +14,8 @@ internal static class Managers
         AddLasting<NaveSelectionManager>();
         AddLasting<ProgressionManager>();
         AddLasting<OnlineSlotManager>();
+        AddLasting<GlobalServerVariablesCheck>();
+        Template.Assemble(PromotionPopUps.Feed);
         AddLasting<PubliVideosManager>();
         AddLasting<NotificationsManager>();
     }

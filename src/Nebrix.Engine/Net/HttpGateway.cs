@@ -36,14 +36,13 @@ public sealed class HttpGateway : IDisposable
         && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
     /// <summary>Posts the fields in order as a URL-encoded form, line ends and all.</summary>
-    public HttpCall Post(string url, IEnumerable<(string Name, string Value)> fields)
+    public HttpCall Post(string url, IEnumerable<(string Name, string Value)> fields, float? timeoutSeconds = null)
     {
         var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
-        return Send(HttpMethod.Post, url, form, Timeout.InfiniteTimeSpan);
+        return Send(HttpMethod.Post, url, form, timeoutSeconds);
     }
 
-    public HttpCall Get(string url, float? timeoutSeconds = null) =>
-        Send(HttpMethod.Get, url, null, timeoutSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan);
+    public HttpCall Get(string url, float? timeoutSeconds = null) => Send(HttpMethod.Get, url, null, timeoutSeconds);
 
     public void Dispose() => client?.Dispose();
 
@@ -59,8 +58,10 @@ public sealed class HttpGateway : IDisposable
         }
     }
 
-    private HttpCall Send(HttpMethod method, string url, HttpContent? body, TimeSpan timeout)
+    private HttpCall Send(HttpMethod method, string url, HttpContent? body, float? timeoutSeconds)
     {
+        var timeout = timeoutSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan;
+
         // In a repeatable run the server must also see the requests in the order they were made.
         Task turn = waitsForReplies && underway.Count > 0 ? underway[^1].Reply : Task.CompletedTask;
         var call = new HttpCall();

@@ -21,6 +21,13 @@ public sealed record BuildSettings
     public string InfoAddress { get => field ?? BackendAddress; init; }
 
     public string PublisherPage { get; init; } = "https://varnhold.example";
+    public string SocialPage { get; init; } = "https://social.example/nebrix";
+    public string AndroidStorePage { get; init; } = "https://store.example/android/nebrix";
+    public string IosStorePage { get; init; } = "https://store.example/ios/nebrix";
+    public string DownloadPage { get; init; } = "https://varnhold.example/nebrix";
+
+    /// <summary>Where the social network keeps its members' pictures; on the backend unless set.</summary>
+    public string PictureHost { get => field ?? BackendAddress + "/pictures"; init; }
 
     /// <summary>A plain decimal number, because it is compared as one.</summary>
     public string Version { get; init; } = "1.0";
@@ -29,6 +36,8 @@ public sealed record BuildSettings
     public string VideoProvider { get; init; } = "nebrix-video";
 
     public bool HasUsableSaveKey => SaveKey.Length == SaveKeyLength && SaveKey.All(char.IsAscii);
+
+    public string PictureOf(string socialId) => $"{PictureHost}/{Uri.EscapeDataString(socialId)}/picture?width=128&height=128";
 
     /// <summary>Leaves the key and the salt out, so that they never reach a log.</summary>
     public override string ToString() => $"Nebrix {Version} on {BackendAddress}";

@@ -1,7 +1,57 @@
 namespace Nebrix.Game;
 
-/// <summary>The spinner and the connection error of the online screens.</summary>
+/// <summary>The spinner and the connection error of the online screens. Each holder has its own, which counts its requests.</summary>
 public sealed class OnlineLoadingAndError : Component
 {
-    public bool isSomebodyActive() => false;
+    public const string TemplatePath = "Promotionals/OnlineLoadingAndError";
+    private const float ErrorSeconds = 3f;
+
+    public SceneObject Loading = null!, Error = null!;
+
+    /// <summary>Says that the tournament ended during the race.</summary>
+    public SceneObject? Error2;
+
+    public int activeLoading;
+
+    /// <summary>An error ends in the main menu.</summary>
+    public bool withSceneChangeError = true;
+
+    public void StartLoading()
+    {
+        Loading.IsActive = true;
+        activeLoading++;
+    }
+
+    public void StopLoading()
+    {
+        if (--activeLoading <= 0) ForgetRequests();
+    }
+
+    public void StartConnectionError() => Show(Error, Error2);
+
+    public void StartConnectionError2() => Show(Error2!, Error);
+
+    public bool isSomebodyActive() => Loading.IsActive || Error.IsActive;
+
+    private void ForgetRequests() => (activeLoading, Loading.IsActive) = (0, false);
+
+    private void Show(SceneObject error, SceneObject? other)
+    {
+        // Also when the error is already up, or a request that began and failed behind it would leave the spinner for good.
+        ForgetRequests();
+        if (error.IsActive) return;
+
+        error.IsActive = true;
+        other?.IsActive = false;
+        Clock.Scale = 1f;
+        Run(Close());
+    }
+
+    private Steps Close()
+    {
+        yield return Wait.Seconds(ErrorSeconds);
+        Error.IsActive = false;
+        Error2?.IsActive = false;
+        if (withSceneChangeError) SceneManager.Instance.changeScene(SceneName.Menu);
+    }
 }

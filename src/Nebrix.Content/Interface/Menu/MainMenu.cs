@@ -18,7 +18,8 @@ internal static class MainMenu
         Image("Logo", Pictures.Logo(396)).At(Anchor.TopLeft, 208f, -60f).Enters(x: -32f),
         Group("Events", Row(0f, 0f, Theme.Gap, Gift(), Daily(), Weekend()))
             .At(Anchor.BottomLeft, Theme.Margin + 1.5f * EventWidth + Theme.Gap, Theme.Margin + TileHeight / 2f).Enters(y: -32f),
-        Group("Modes", Career("Career"), Career("CareerR").Hidden())
+        Group("Modes", Career("Career").As(out var normal), Career("CareerR").Hidden().As(out var review))
+            .Add(new DesactivateInRevision { DesativateThis = false, normalMode = [normal], revisionMode = [review] })
             .With(Row(0f, (CareerHeight + TileHeight) / 2f + Theme.Gap, Theme.Gap, Editor(), League()))
             .At(Anchor.BottomRight, -Theme.Margin - CareerWidth / 2f, Theme.Margin + CareerHeight / 2f).Enters(x: 48f),
         Popup("OnlineLockedPopUp", Icons.Lock, Sentence.LeagueIsLocked, Button("Ok", ActionCode.ClosePopUp, Emphasis.Main))

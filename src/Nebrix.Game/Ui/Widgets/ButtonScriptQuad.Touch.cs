@@ -6,6 +6,10 @@ public sealed partial class ButtonScriptQuad
     /// <summary>The answer that carries out a pop-up's action; every other answer only closes it.</summary>
     public bool IsYes => Owner.Name == "Yes";
 
+    /// <summary>For a window that answers its own buttons, with no action code.</summary>
+    [NotCopied]
+    public Action? Touched { get; set; }
+
     public void buttonTouched()
     {
         if (isButton && !Inactive)
@@ -17,6 +21,7 @@ public sealed partial class ButtonScriptQuad
             actualUVs = StateRectangle;
             updateButtonSound();
             executeButton(isSelected);
+            Touched?.Invoke();
         }
         if (bErrorFeedBackAvaliable) errorFeedBack();
     }

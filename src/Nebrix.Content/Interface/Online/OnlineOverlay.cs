@@ -1,0 +1,27 @@
+using static Nebrix.Content.Kit;
+
+namespace Nebrix.Content;
+
+/// <summary>The spinner and the connection error. Both take every click.</summary>
+public static class OnlineOverlay
+{
+    /// <summary>Most replies come sooner than this, and then the screen never flickers.</summary>
+    private const float SpinnerDelay = 0.25f;
+
+    /// <param name="secondError">The message of "Error2", for a holder that needs one.</param>
+    public static Element Build(string name, int? secondError = null)
+    {
+        var loading = Group("Loading", Spinner("Spinner", 72), Backdrop(opacity: 0.45f)).Enters(delay: SpinnerDelay).Hidden();
+        var error = Notice("Error", Icons.Cloud, Sentence.ConnectionError);
+        var other = secondError is { } message ? Notice("Error2", Icons.Clock, message) : null;
+        return Group(name, new[] { loading, error, other }.OfType<Element>()).Depth(Depths.Overlay)
+            .Add(new OnlineLoadingAndError { Loading = loading, Error = error, Error2 = other?.Owner });
+    }
+
+    private static Element Notice(string name, Symbol icon, int message) => Panel(name, 640, 232, Theme.Bad)
+        .With(
+            Label("Text", message).Size(Theme.HeadingSize).At(0f, -40f).Wrap(576f, 96f),
+            Icon("Icon", icon, 56, Theme.Bad).At(0f, 56f),
+            Backdrop(opacity: 0.85f))
+        .Set(notice => notice.depthLead = 5).Enters(scale: 0.92f).Hidden();
+}

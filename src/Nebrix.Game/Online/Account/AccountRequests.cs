@@ -1,0 +1,28 @@
+namespace Nebrix.Game;
+
+/// <summary>The requests of the account. Most begin with the user's id and token.</summary>
+internal static class AccountRequests
+{
+    private const string _REGISTERURL = "/api/register2";
+    private const string _GLOBALINFO = "/api/get_global";
+
+    public static readonly Endpoint Register = new(_REGISTERURL, "device_id device_type");
+    public static readonly Endpoint LogIn = new("/api/login2", "user_id password device_type device ram version version_os");
+    public static readonly Endpoint BindGooglePlay = Binding("google_id");
+    public static readonly Endpoint BindGameCenter = Binding("gamecenter_id");
+    public static readonly Endpoint BindSocial = Binding("facebook_id");
+    public static readonly Endpoint Unbind = new("/api/unregister2", "user_id token network");
+    public static readonly Endpoint Rename = new("/api/update_info2", "user_id token username");
+
+    public static readonly Endpoint SetProgress = new("/api/set_progress2", "user_id token data_version xml");
+    public static readonly Endpoint WatchedVideo = new("/api/watched_video", "user_id token add");
+    public static readonly Endpoint AddGameTime = new("/api/game_time", "user_id token add");
+
+    public static readonly Endpoint Value = new(_GLOBALINFO, "user_id token code") { HashOver = null };
+    public static readonly Endpoint Catalogue = Value with { HashOver = "code" };
+    public static readonly Endpoint Version = new(_GLOBALINFO, "code");
+    public static readonly Endpoint PromoCode = new("/api/validate_promocode", "user_id token code");
+
+    private static Endpoint Binding(string id) =>
+        new(_REGISTERURL, $"user_id token {id} device_type") { HashOver = $"user_id {id} token device_type" };
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Nebrix.Game;
+
+/// <summary>The installation's anonymous account: registered at the first start, logged in at every later one.</summary>
+public sealed partial class LoginUserManager : Component
+{
+    private const string InstallationKey = "InstallationID", UserKey = "UserID", PasswordKey = "UserPass", ServicesKey = "Social_ID";
+
+    /// <summary>The refusals after which the stored account is of no more use, and what each logs.</summary>
+    private static readonly Dictionary<string, string> FatalRefusals = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Wrong password"] = "WRONG PASSWORD",
+        ["User not found"] = "USER NOT FOUND",
+        ["hash error"] = "HASH Error",
+    };
+
+    public string userID = "", userToken = "", install_id = "";
+    public int data_version;
+    public bool loggedIn;
+
+    private string userPass = "";
+
+    public static LoginUserManager Instance => UserInfoManager.Instance.Get<LoginUserManager>();
+
+    private static UserInfoManager Profile => UserInfoManager.Instance;
+
+    private ISecrets Secrets => World.Single<ISecrets>()!;
+    private bool HasIdentity => userID != "" && userToken != "";
+
+    private string DeviceType =>
+        World.Platform switch { DevicePlatform.Android => "android", DevicePlatform.Ios => "ios", _ => "pc" };
+
+    /// <summary>Fills in a form that begins with the user's id and token.</summary>
+    public Request Identify(Endpoint endpoint, params string[] values) => endpoint.With([userID, userToken, .. values]);
+
+    /// <summary>Waits for the login, however long, and then makes and sends the request.</summary>
+    public Steps WhenLoggedIn(Func<Steps> send)
+    {
+        yield return Wait.Until(() => loggedIn);
+        if (HasIdentity) yield return Wait.For(send());
+        else Log.Error("REGISTRO ERROR; SIN USUARIO");
+    }
+
+    public Steps ChangeUserName(string name) => WhenLoggedIn(() =>
+        Identify(AccountRequests.Rename, name).Send(data => AdoptName(data["user"])));
+
+    protected override void Created()
+    {
+        (install_id, userID, userPass) = (Settings.GetString(InstallationKey), Settings.GetString(UserKey), Secrets.Read(PasswordKey));
+
+        // Earlier versions kept the password among the settings.
+        if (userPass == "") StorePassword(Settings.GetString(PasswordKey));
+        Settings.Delete(PasswordKey);
+    }
+
+    protected override void Started()
+    {
+        if (userID != "" && userPass != "") LogIn();
+        else RegisterInstallation();
+    }
+
+    /// <summary>An empty name leaves the player's own.</summary>
+    private static bool AdoptName(Json user)
+    {
+        var name = user["username"].TextOr("");
+        if (name != "") Profile.changePlayerNameFromServer(name);
+        return name != "";
+    }
+
+    private void LogIn()
+    {
+        var device = World.Single<IDevice>()!;
+        var request = AccountRequests.LogIn.With(
+            userID, userPass, DeviceType, device.Model, device.MemoryMegabytes.ToText(), Utilities.GetAppVersion().ToText(), device.System);
+        Run(request.Send(Accept, StartAfreshIfFatal));
+
+        void Accept(Json data)
+        {
+            (userID, userToken) = (data["user"]["id"].TextOr(""), data["user"]["token"].TextOr(""));
+            AdoptName(data["user"]);
+            FinishLogin();
+        }
+
+        void StartAfreshIfFatal(Reply reply)
+        {
+            if (!FatalRefusals.TryGetValue(reply.Refusal ?? "", out var line)) return;
+            Log.Error(line);
+            RegisterInstallation();
+        }
+    }
+
+    private void RegisterInstallation()
+    {
+        Secrets.Delete(PasswordKey);
+        foreach (var key in (string[])[UserKey, InstallationKey, ServicesKey]) Settings.Delete(key);
+        install_id = Clock.WallClock.GetUtcNow().ToString("ddMMyyyyHHmmssffff", CultureInfo.InvariantCulture)
+            + Random.Range(0, 1_000_000).ToString("D6", CultureInfo.InvariantCulture);
+
+        Run(AccountRequests.Register.With(install_id, DeviceType).Send(data =>
+        {
+            Settings.SetString(InstallationKey, install_id);
+            AdoptAccount(data["user"]);
+            AdoptDataVersion(data);
+            FinishLogin();
+        }));
+    }
+
+    private void AdoptAccount(Json user)
+    {
+        Settings.SetString(UserKey, userID = user["id"].TextOr(""));
+        StorePassword(user["password"].TextOr(""));
+        userToken = user["token"].TextOr("");
+        Settings.Flush();
+    }
+
+    private void AdoptDataVersion(Json data) => data_version = data["user"]["data_version"].Int;
+
+    private void StorePassword(string password)
+    {
+        if (password != "") Secrets.Write(PasswordKey, userPass = password);
+    }
+
+    private void FinishLogin()
+    {
+        loggedIn = true;
+
+        // A desktop has no game services to bind, whatever its stand-in reports.
+        if (World.IsPhone && SceneManager.Instance.socialPlay.IsSignedIn) Profile.RegisterGameCenterOrGooglePlay();
+        else Run(ChangeUserName(Profile.GetPlayerName()));
+
+        Run(OnlineSlotManager.Instance.myfacebook.fbID is { Length: > 0 } id ? RegisterUserFacebook(id) : UnregisterUserFacebook());
+        Run(Get<WeekendTournamentManager>().GetTournamentsInfo(false));
+    }
+}

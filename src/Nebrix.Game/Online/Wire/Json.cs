@@ -1,0 +1,58 @@
+using System.Text.Json;
+
+namespace Nebrix.Game;
+
+/// <summary>
+/// A value of a reply, read through its text, so that 1 and "1" are the same. Any key can be asked for; reading one that is
+/// absent, null or of the wrong form throws a <see cref="FormatException"/>.
+/// </summary>
+public readonly struct Json(JsonElement element, string name)
+{
+    public bool IsAbsent => element.ValueKind == JsonValueKind.Undefined;
+    public bool IsNull => element.ValueKind == JsonValueKind.Null;
+    public bool IsObject => element.ValueKind == JsonValueKind.Object;
+    public bool IsList => element.ValueKind == JsonValueKind.Array;
+
+    /// <summary>The server says "none" with null, "", {} or []; the key itself must be there.</summary>
+    public bool IsEmpty => element.ValueKind switch
+    {
+        JsonValueKind.Undefined => throw Bad("missing"),
+        JsonValueKind.Object => element.GetPropertyCount() == 0,
+        JsonValueKind.Array => element.GetArrayLength() == 0,
+        _ => TextOr("") == "",
+    };
+
+    public string Text => IsAbsent || IsNull ? throw Bad("missing") : element.ToString();
+    public int Int => TextForms.TryParse(Text, out int value) ? value : throw Bad("no whole number");
+    public float Float => TextForms.TryParse(Text, out float value) ? value : throw Bad("no number");
+
+    public List<Json> Items
+    {
+        get
+        {
+            var listName = name;
+            return IsList ? [.. element.EnumerateArray().Select(item => new Json(item, listName))] : throw Bad("no list");
+        }
+    }
+
+    public List<Json> ItemsOrNone => IsEmpty ? [] : Items;
+
+    public Json this[string key] => new(IsObject && element.TryGetProperty(key, out var value) ? value : default, key);
+
+    /// <summary>Absent when the text is not JSON.</summary>
+    public static Json Parse(string text)
+    {
+        try
+        {
+            return new Json(JsonElement.Parse(text), "reply");
+        }
+        catch (JsonException)
+        {
+            return new Json(default, "reply");
+        }
+    }
+
+    public string TextOr(string fallback) => IsAbsent || IsNull ? fallback : Text;
+
+    private FormatException Bad(string fault) => new($"\"{name}\" is {fault}");
+}
