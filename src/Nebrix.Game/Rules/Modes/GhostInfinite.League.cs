@@ -16,26 +16,27 @@ public sealed partial class GhostInfinite
         if (bestLap < initialGhostTime)
         {
             selectContinuetArrows();
-            Run(winMatch(bestLap, ScoreOf(initialGhostTime, bestLap)));
+            OnlineSlotManager.Instance.WinMatch(bestLap, ScoreOf(initialGhostTime, bestLap), CountWin);
             return;
         }
         selectRestartArrows();
-        Run(losematch(bestLap));
+        OnlineSlotManager.Instance.LoseMatch(bestLap, () => ConcludeMatch(won: false));
     }
 
-    private Steps winMatch(float time, int score)
+    private void CountWin(int points)
     {
-        FinalScore = score;
-        return ConcludeMatch(won: true);
+        var social = SceneManager.Instance.socialPlay;
+        FinalScore = points;
+        UserInfoManager.Instance.playerInfo.numGalaxelWins++;
+        social.UpdateLeaderboardScore(social._LEAD_HISTORIC_LEAGUE, points);
+        social.UpdateAchievementProgress(social._ONLINELEAGUEWIN_1, 100);
+        ConcludeMatch(won: true);
     }
 
-    private Steps losematch(double time) => ConcludeMatch(won: false);
-
-    private Steps ConcludeMatch(bool won)
+    private void ConcludeMatch(bool won)
     {
         var progression = ProgressionManager.Instance;
         (progression.nextScene, progression.levelName, progression.bWin) = (SceneName.LeagueSlotView, "energy", won);
-        if (won) UserInfoManager.Instance.playerInfo.numGalaxelWins++;
-        return ReturnMenu(ShortMenuDelay);
+        Run(ReturnMenu(ShortMenuDelay));
     }
 }

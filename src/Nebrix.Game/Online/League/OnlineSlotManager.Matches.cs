@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace Nebrix.Game;
+
+// Finding rivals, and opening and closing matches. The backend knows which match is open; we keep no id of it.
+public sealed partial class OnlineSlotManager
+{
+    public const int OfferSize = 4;
+    private const int FriendsOffered = 2;
+    private const double GivenUpTime = 999999;
+
+    public readonly List<OnlineCircuitSlot> circuitsToPlay = [];
+
+    /// <summary>One page of the history.</summary>
+    public readonly List<MatchLeague> lastMatchesToPlay = [];
+
+    private string RivalId => GetCircuitData().idCreatorUser;
+    private string RacedName => GetCircuitData().circuitSlot?.circuit_name ?? "";
+
+    /// <summary>Lets the backend close a match that was never finished.</summary>
+    public void CheckMatches() => Ask(LeagueRequests.CheckMatches.With(MyId));
+
+    /// <summary>Friends' circuits first, then anybody's, and none that the player has beaten.</summary>
+    public void GetCircuitsToPlay()
+    {
+        circuitsToPlay.Clear();
+        OnlineMessages.StartLoading();
+        Ask(LeagueRequests.CircuitsWon.With(MyId), data =>
+            OfferFriends(IdList([], plain: data["rivals"].ItemsOrNone.Select(rival => rival["idCircuit2"].Text))));
+
+        void OfferFriends(string won) => Ask(LeagueRequests.OfferFriends.With(FriendsOffered.ToText(), IdList(myfacebook.friends), won), data =>
+        {
+            AddToOffer(data);
+            var builders = IdList(circuitsToPlay.Select(circuit => circuit.idCreatorUser));
+            Ask(LeagueRequests.OfferAnybody.With(Math.Max(OfferSize - circuitsToPlay.Count, 0).ToText(), builders, won), ShowOffer);
+        });
+
+        void ShowOffer(Json data)
+        {
+            AddToOffer(data);
+            GUI?.UpdateMatchmaking();
+            OnlineMessages.StopLoading();
+        }
+
+        void AddToOffer(Json data) => circuitsToPlay.AddRange(data["circuits"].Items.Select(circuit => new OnlineCircuitSlot(circuit)));
+    }
+
+    /// <returns>False when the offer has no such place.</returns>
+    public bool SelectCircuitToPlay(int num)
+    {
+        if (circuitsToPlay.ElementAtOrDefault(num) is not { } circuit) return false;
+        onlineCircuit = circuit;
+        return true;
+    }
+
+    /// <param name="pos">The page, from 1.</param>
+    public void GetLastMatch(int pos)
+    {
+        lastMatchesToPlay.Clear();
+        AskAndWait(LeagueRequests.History.With(MyId, (pos - 1).ToText()), data =>
+        {
+            lastMatchesToPlay.AddRange(data["ret"].Items.Select(match => new MatchLeague(match)));
+            GUI?.UpdateLastMatches();
+        });
+    }
+
+    /// <summary>Opens a match on the circuit in view, and then starts the race.</summary>
+    public void CreateMatch() => AskAndWait(LeagueRequests.CreateMatch.With(MyId, RacedName, RivalId), _ =>
+    {
+        Scenes.Unpause();
+        Scenes.changeScene(SceneName.Race);
+    });
+
+    /// <param name="accepted">Gets the points that the backend awarded.</param>
+    public void WinMatch(float time, int score, Action<int> accepted) =>
+        Ask(LeagueRequests.WinMatch.With(MyId, RivalId, score.ToText(), time.ToText(), RacedName), data =>
+        {
+            var circuit = onlineCircuit;
+            (circuit.winscore, circuit.win, circuit.wintime) = (data["score"].Int, true, time);
+            circuit.worldRecord = MathF.Min(circuit.worldRecord, time);
+            accepted(circuit.winscore);
+        });
+
+    public void LoseMatch(double time, Action accepted) => Ask(Loss(time), _ => accepted());
+
+    public void ExitMatch() => GiveUp(() =>
+    {
+        Scenes.Unpause();
+        Scenes.exitRace();
+    });
+
+    public void RestartMatch()
+    {
+        Log.Info("Restart match");
+        GiveUp(CreateMatch);
+    }
+
+    /// <summary>The player's own id and the others, in the form '17','5',8. A value that would break the list is left out.</summary>
+    private static string IdList(IEnumerable<string> quoted, IEnumerable<string>? plain = null)
+    {
+        return string.Join(',', quoted.Prepend(MyId).Where(Fits).Select(id => $"'{id}'").Concat(plain?.Where(Fits) ?? []));
+
+        static bool Fits(string id) => !id.AsSpan().ContainsAny('\'', ',');
+    }
+
+    private Request Loss(double time) =>
+        LeagueRequests.LoseMatch.With(MyId, RivalId, time.ToString("G15", CultureInfo.InvariantCulture), RacedName);
+
+    private void GiveUp(Action then) => AskAndWait(Loss(GivenUpTime), _ =>
+    {
+        (ProgressionManager.Instance.levelName, ProgressionManager.Instance.bWin) = (ProgressionManager.Finish, false);
+        then();
+    });
+}

@@ -1,0 +1,106 @@
+using Side = Nebrix.Game.LeagueRequests.Side;
+
+namespace Nebrix.Game;
+
+// The player's two records, as runner and as builder, and the two boards.
+public sealed partial class OnlineSlotManager
+{
+    public const int BoardRows = 7;
+
+    public OnlineLeagueUser myrunner;
+
+    public void LoadRunnerPlayerInfo()
+    {
+        OnlineMessages.StartLoading();
+        LoadStanding(LeagueRequests.Runners, () => GUI?.UpdatePlayerInfoRunner());
+    }
+
+    public void LoadBuilderPlayerInfo()
+    {
+        OnlineMessages.StartLoading();
+        Ask(LeagueRequests.GetOwnCircuit.With(MyId), data =>
+        {
+            OnlineMessages.StopLoading();
+            GoOn(data["circuit"].IsEmpty ? new OnlineCircuitSlot() : new OnlineCircuitSlot(data["circuit"]));
+        }, reply =>
+        {
+            if (reply is { SaysError: true, Message: "no circuit" }) GoOn(new OnlineCircuitSlot());
+            else if (reply is { SaysError: true, SaysSuccess: true }) LeaveLeague("Error?");
+            else ShowError(reply);
+        });
+
+        void GoOn(OnlineCircuitSlot circuit)
+        {
+            myOnlineCircuit = circuit;
+            LoadStanding(LeagueRequests.Builders, () => GUI?.UpdateOptionsBuilder());
+        }
+    }
+
+    public void GetRunnersLeaderboard() => LoadBoard(LeagueRequests.Runners);
+
+    public void GetBuildersLeaderboards() => LoadBoard(LeagueRequests.Builders);
+
+    /// <summary>The player's own row takes its place among the best, or else the last row.</summary>
+    public void UpdateLeaderbordsBuilderRunner(Json player, List<Json> result, int topValue, bool runner)
+    {
+        var rank = runner ? myrunner.R_rank : myrunner.B_rank;
+        if (result.FindLastIndex(entry => entry["idNebrixUser"].Text == MyId) is var listed and >= 0) result.RemoveAt(listed);
+        result.Insert(Math.Clamp(Math.Min(rank, topValue) - 1, 0, result.Count), player);
+        foreach (var (index, entry) in result.Take(topValue).Index())
+        {
+            if (runner) GUI?.UpdateRunnerLeaderboardEntry(index + 1, entry, rank);
+            else GUI?.UpdateBuilderLeaderboardEntry(index + 1, entry, rank);
+        }
+    }
+
+    private void LeaveLeague(string reason)
+    {
+        Log.Error(reason);
+        OnlineMessages.StopLoading();
+        Scenes.changeScene(SceneName.Menu);
+    }
+
+    /// <summary>A player who has no record on that side gets an empty one.</summary>
+    private void LoadStanding(Side side, Action show)
+    {
+        Ask(side.Search.With(MyId), data =>
+        {
+            if (data["score"].IsEmpty) Create();
+            else Rank(side, data["score"], Finish);
+        }, reply =>
+        {
+            if (reply.Refusal == $"{side.Name} not found") Create();
+            else ShowError(reply);
+        });
+
+        void Create() => Ask(side.Create.With(MyId), _ => Rank(side, OnlineLeagueUser.NoStats, Finish));
+
+        void Finish()
+        {
+            show();
+            OnlineMessages.StopLoading();
+        }
+    }
+
+    private void LoadBoard(Side side) => Ask(side.Search.With(MyId), own => Rank(side, own["score"], () =>
+    {
+        var isRunner = side == LeagueRequests.Runners;
+        if (!isRunner && GUI is { ShowsNoCircuit: true }) return;
+        AskAndWait(side.Top.With(BoardRows.ToText()),
+            top => UpdateLeaderbordsBuilderRunner(own["score"], top[side.Name + "s"].Items, BoardRows, isRunner));
+    }));
+
+    /// <summary>Takes the player's counters in, and asks what position they are worth.</summary>
+    private void Rank(Side side, Json stats, Action then)
+    {
+        var isRunner = side == LeagueRequests.Runners;
+        if (isRunner) myrunner.UpdatePlayerRunnerStats(stats);
+        else myrunner.UpdatePlayerBuilderStats(stats);
+
+        Ask(side.Position.With(MyId, stats["score"].Int.ToText()), data =>
+        {
+            (isRunner ? ref myrunner.R_rank : ref myrunner.B_rank) = data["pos"].Int;
+            then();
+        });
+    }
+}

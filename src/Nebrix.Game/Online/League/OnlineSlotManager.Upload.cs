@@ -1,0 +1,48 @@
+namespace Nebrix.Game;
+
+// A builder has one circuit in the league: the old one is deleted, then come the new one, the builder's record and the ghost.
+public sealed partial class OnlineSlotManager
+{
+    public void uploadCircuitAndGhost()
+    {
+        if (ghost == "")
+        {
+            Log.Error("GhostError");
+            return;
+        }
+        OnlineMessages.StartLoading();
+        Ask(LeagueRequests.DeleteCircuit.With(MyId), _ =>
+        {
+            var slot = CircuitSlotManager.Instance.getCircuitSlot(slotSelected)!;
+            uploadLeagueCircuitAndGhost(slot.circuit_name, slot.getBestTime(), Utilities.getStringXMLSlot(slotSelected), ghost);
+        });
+    }
+
+    private void uploadLeagueCircuitAndGhost(string idCircuit, float recordTime, string xmlCircuit, string xmlGhost)
+    {
+        Ask(LeagueRequests.SearchCircuits.With(MyId, idCircuit), data =>
+        {
+            if (data["circuits"].IsEmpty) CreateCircuit();
+            else LeaveLeague("YA HAY UN CIRCUITO SUBIDO, NO DEBERIA LLEGAR AQUI");
+        });
+
+        void CreateCircuit() =>
+            Ask(LeagueRequests.CreateCircuit.With(MyId, idCircuit, xmlCircuit, recordTime.ToText(), SocialId, Profile.GetPlayerName()), _ =>
+            {
+                EnsureBuilderRecord();
+                Scenes.socialPlay.UpdateAchievementProgress(Scenes.socialPlay._ONLINELEAGUEUPLOAD_1, 100);
+            });
+
+        void EnsureBuilderRecord() => Ask(LeagueRequests.Builders.Search.With(MyId), data =>
+        {
+            if (data["score"].IsEmpty) Ask(LeagueRequests.Builders.Create.With(MyId), _ => CreateGhost());
+            else CreateGhost();
+        });
+
+        void CreateGhost() => Ask(LeagueRequests.CreateGhost.With(MyId, idCircuit, xmlGhost), _ =>
+        {
+            OnlineMessages.StopLoading();
+            Scenes.changeScene(SceneName.League);
+        });
+    }
+}

@@ -1,7 +1,0 @@
-namespace Nebrix.Game;
-
-/// <summary>The way into the online league.</summary>
-public static class LeagueFunctionsManager
-{
-    public static void StartLeagueSession() { }
-}
