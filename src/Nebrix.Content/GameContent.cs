@@ -19,7 +19,7 @@ public static class GameContent
         SlotViewScene.Register(library);
         SceneryScenes.Register(library);
         EditorScene.Register(library);
-        PromotionPopUps.Register(library);
+        OnlineContent.Register(library);
         PriceList.Register(library);
         TrackContent.Register(library);
         EnvironmentContent.Register(library);

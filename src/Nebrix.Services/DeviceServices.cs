@@ -14,10 +14,13 @@ public static class DeviceServices
         world.SetSingle<ILinks>(device);
         world.SetSingle<ISecrets>(new SecretFiles(world));
         world.SetSingle<ISocialNetwork>(Lasting<LocalSocialNetwork>());
-        if (world.Platform != DevicePlatform.Android) return;
+        if (world.Platform == DevicePlatform.Android) world.SetSingle<IPermissions>(Lasting<LocalPermissions>());
+    }
 
-        var permissions = new SceneObject("Permissions").Add<LocalPermissions>();
-        permissions.Owner.KeepAcrossScenes();
-        world.SetSingle<IPermissions>(permissions);
+    private static T Lasting<T>() where T : Component, new()
+    {
+        var service = new SceneObject(typeof(T).Name).Add<T>();
+        service.Owner.KeepAcrossScenes();
+        return service;
     }
 }

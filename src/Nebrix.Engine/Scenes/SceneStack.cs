@@ -54,11 +54,11 @@ public sealed class SceneStack
     /// <summary>The first component of that type on a shown object, enabled or not.</summary>
     public T? Find<T>() where T : class => FindShown(0, static (candidate, _) => candidate.Find<T>() is not null)?.Find<T>();
 
-    public List<T> All<T>() where T : class
+    public List<T> All<T>(bool includeHidden = false) where T : class
     {
         var found = new List<T>();
         foreach (var root in scenes.SelectMany(scene => scene.Roots))
-            if (root.IsShown) root.CollectComponents(found, includeHidden: false);
+            if (root.IsShown || includeHidden) root.CollectComponents(found, includeHidden);
         return found;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class UserInfoManager
     public void AddEnergyVideoAndPlay()
     {
         AddEnergyVideo();
-        if (RaceSource.IsLeagueMatch) Run(OnlineSlotManager.Instance.CreateMatch());
+        if (RaceSource.IsLeagueMatch) OnlineSlotManager.Instance.CreateMatch();
         else SceneManager.Instance.changeScene(SceneName.Race);
     }
 

@@ -14,6 +14,10 @@ public sealed class WeekendTournamentManager : Component
 
     public void RestartInGame(SceneObject pauseMenu) { }
 
+    public Steps GetTournamentsInfo(bool getRank) { yield break; }
+
+    public Steps GetGlobalRangosPremio() { yield break; }
+
     public Steps ParticipateInTournament() { yield break; }
 
     public Steps AddAttemptsToUserWeekendPassN() { yield break; }

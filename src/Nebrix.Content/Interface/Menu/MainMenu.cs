@@ -41,7 +41,8 @@ internal static class MainMenu
 
     private static Element League() =>
         Tile("Online", Sentence.OnlineLeague, Icons.Globe, Theme.Blue, ActionCode.EnterLeague, ModeWidth)
-        .With(NewBadge(ModeWidth), Timer().As(out var timer), LockedNote().As(out var locked), Padlock().As(out var padlock))
+        .With(LeagueKit.RoundTimer("Timer").At(0f, -LineHeight).As(out var timer))
+        .With(NewBadge(ModeWidth), LockedNote().As(out var locked), Padlock().As(out var padlock))
         .Add(new OnlineUnlocked { timer = timer, locked = locked, padlock = padlock });
 
     private static Element Daily() =>

@@ -19,7 +19,7 @@ public static class SharedMenu
             IconButton("DailyAlias", Icons.Calendar, ActionCode.EnterDailyChallenge).Hidden(),
             IconButton("WeeklyAlias", Icons.Trophy, ActionCode.EnterTournament).Hidden())),
         Group("GalaxelGUI"),
-        NickName(),
+        LeagueKit.NickName(),
         Connect("GameCenterConnect"),
         Connect("GooglePlayConnect"));
 
@@ -44,13 +44,6 @@ public static class SharedMenu
             .With(Row(-14f, 0f, 3f, cells))
             .With(Label("Time").Size(16f).Quiet().Right().At(70f, 0f).Fit(52f).Add(new EnergyTime()))
             .Add(new EnergyGUI { cells = [.. cells.Select(cell => cell.Script)] });
-    }
-
-    private static Element NickName()
-    {
-        var accept = Button("Ok", ActionCode.AcceptNicknameAndClose, Emphasis.Main).At(0f, -80f);
-        return Dialog("NickName", Sentence.PilotName, 560, 280,
-            Field("Name", "Text", new TextField { submit = accept }).At(0f, 12f), accept).Closable(ActionCode.CloseOnlinePopUp);
     }
 
     private static Element Connect(string name) => Popup(name, Icons.Gamepad, Sentence.SignInQuestion,

@@ -17,7 +17,7 @@ internal static class FinishMenus
 
     public static Element ForLaps()
     {
-        var revenge = Button("Revenge", Sentence.Revenge, ActionCode.RestartRace, icon: Icons.Versus, width: ButtonWidth);
+        var revenge = Button("Revenge", Sentence.Revenge, ActionCode.RaceMatch, icon: Icons.Versus, width: ButtonWidth);
         return Frame(
                 Headline("Title", Sentence.Finish, Theme.Text), Headline("Winner", Sentence.YouWin, Theme.Good).Hidden(),
                 Headline("Loser", Sentence.YouLose, Theme.Bad).Hidden(),

@@ -9,7 +9,7 @@ internal static class PauseMenu
 
     public static Element Build() => Dialog("PauseMenu", Sentence.Paused, 480, 496,
             Label("Environment").Heading(20f).At(0f, 132f).Wrap(400f, 56f))
-        .With(Credits(-40f, 132f))
+        .With(Credits(-40f, 132f, new PauseMenuPictureOnline()))
         .With(Column(0f, -76f, Theme.Gap,
             Button("Resume", Sentence.Resume, ActionCode.ResumeRace, Emphasis.Main, Icons.Play, ButtonWidth),
             Button("Restart", Sentence.Restart, ActionCode.RestartRace, icon: Icons.Restart, width: ButtonWidth),
@@ -22,12 +22,13 @@ internal static class PauseMenu
         Question("ConfirmationMenuRestart", Icons.Restart, Sentence.RestartQuestion, ActionCode.ConfirmRestart),
         Question("ConfirmationMenuRestartNaveSelec", Icons.Ship, Sentence.ChangeShipQuestion, ActionCode.ConfirmChangeShip),
         Question("ConfirmationMenuExit", Icons.Exit, Sentence.LeaveRaceQuestion, ActionCode.ConfirmExit),
+        LeagueCircuitScene.RevengeQuestion(),
     ];
 
     /// <summary>
     /// The circuit's name, and the picture and name of whoever built or races it. Hidden until they are filled in.
     /// </summary>
-    public static Element[] Credits(float x, float y)
+    public static Element[] Credits(float x, float y, params Component[] onPicture)
     {
         var picture = Photo("Picture", Pictures.Icon(Icons.User, 48, Theme.Quiet).Texture, 56f, 56f);
         return
@@ -35,7 +36,7 @@ internal static class PauseMenu
             Well("PhotoMark", 64, 64).At(x - 120f, y)
                 .With(Label("UserName").Bold().Size(Theme.BodySize).Quiet().Left().At(48f, -16f).Fit(296f))
                 .With(picture, Icon("FacebookIcon", Icons.Users, 20, Theme.Accent).At(26f, -26f).Hidden())
-                .Add(new FacebookPic { facebookPic = picture, player = false }).Hidden(),
+                .Add(new FacebookPic { facebookPic = picture, player = false }).Add(onPicture).Hidden(),
             Image("LineIzq", Pictures.Flat(4, 4, Color.Clear)).At(x - 72f, y + 14f)
                 .With(Label("Text").Heading(22f).Tint(Theme.Accent).Left().Fit(296f)).Hidden(),
         ];

@@ -56,9 +56,7 @@ public sealed partial class SceneManager
 
     private static Action<SceneManager> To(string scene) => scenes => scenes.changeScene(scene);
 
-    private bool IsWaitingForBackend() =>
-        World.Scenes.All<OnlineLoadingAndError>().Exists(overlay => overlay.isSomebodyActive())
-        || OnlineSlotManager.Instance.OnlineMessages?.isSomebodyActive() == true;
+    private bool IsWaitingForBackend() => World.Scenes.All<OnlineLoadingAndError>().Exists(overlay => overlay.isSomebodyActive());
 
     private void TogglePause()
     {

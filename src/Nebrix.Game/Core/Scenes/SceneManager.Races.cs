@@ -12,7 +12,7 @@ public sealed partial class SceneManager
         profile.DecressEnergyRaceGame();
 
         // A match and a tournament try change the scene themselves, once the backend has registered them.
-        if (RaceSource.IsLeagueMatch) Run(OnlineSlotManager.Instance.CreateMatch());
+        if (RaceSource.IsLeagueMatch) OnlineSlotManager.Instance.CreateMatch();
         else if (RaceSource.Level is TournamentMatchLevel) Run(profile.Get<WeekendTournamentManager>().ParticipateInTournament());
         else changeScene(SceneName.Race);
         return true;

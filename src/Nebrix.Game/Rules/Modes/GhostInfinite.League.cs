@@ -28,7 +28,7 @@ public sealed partial class GhostInfinite
         var social = SceneManager.Instance.socialPlay;
         FinalScore = points;
         UserInfoManager.Instance.playerInfo.numGalaxelWins++;
-        social.UpdateLeaderboardScore(social._LEAD_HISTORIC_LEAGUE, points);
+        social.UpdateLeaderboardScore(social._LEAD_HISTORIC_LEAGUE, points, overwrite: false);
         social.UpdateAchievementProgress(social._ONLINELEAGUEWIN_1, 100);
         ConcludeMatch(won: true);
     }

@@ -60,15 +60,8 @@ internal static class LeagueCircuitActions
 
     private static void PayTokens(ButtonScriptQuad button, int price, Action bought)
     {
-        var profile = UserInfoManager.Instance;
         button.HideParent();
-        if (profile.playerInfo.tokens < price)
-        {
-            PopUp("BuyTokenspopup").IsActive = true;
-            return;
-        }
-        profile.UpdatePlayerTokens(profile.GetPlayerName(), -price, true);
-        bought();
+        if (Till.Pay(price, TierInfoConsultClass.Tokens, button)) bought();
     }
 
     private static void PayVideo(ButtonScriptQuad button, string source, Action reward)

@@ -3,7 +3,8 @@ namespace Nebrix.Game;
 // A league circuit: a rival's, the player's own, or one about to be uploaded.
 public sealed partial class SlotViewManager
 {
-    private static readonly string[] DifficultyIcons = ["EasyIcon", "NormalIcon", "DifficultIcon", "VeryDifficultIcon"];
+    /// <summary>By difficulty, the easiest first.</summary>
+    public static readonly string[] DifficultyIcons = ["EasyIcon", "NormalIcon", "DifficultIcon", "VeryDifficultIcon"];
 
     private FacebookPic Portrait => Owner.Child("CircuitWindow/PhotoMark").Get<FacebookPic>();
 
@@ -13,6 +14,9 @@ public sealed partial class SlotViewManager
     private void ShowLeagueCircuit()
     {
         Portrait.player = League.viewMode != OnlineModeSlotView.matchCircuit;
+
+        // From the player's own circuit a race would replay whichever ghost was fetched last.
+        TimeAttackButton.IsActive = RaceSource.IsLeagueMatch && !League.onlineCircuit.win;
         switch (League.viewMode)
         {
             case OnlineModeSlotView.matchCircuit:
@@ -32,19 +36,12 @@ public sealed partial class SlotViewManager
     private void ShowRivalCircuit(OnlineCircuitSlot data)
     {
         var window = ShowFigures("OnlineCircuitInfoWindow", data);
-        Run(League.GetLikedCircuit(window.Child("LikeButton").Get<ButtonScriptQuad>()));
+        League.GetLikedCircuit(window.Child("LikeButton").Get<ButtonScriptQuad>());
 
-        var (points, ghost) = (Owner.Child("PointsWindow"), Owner.Child("GhostWindow"));
+        var (points, ghost) = (window.Child("PointsWindow"), window.Child("GhostWindow"));
         (points.IsActive, ghost.IsActive) = (data.win, !data.win);
-        if (data.win)
-        {
-            TimeAttackButton.IsActive = false;
-            Write(points, "Points", data.winscore.ToText());
-        }
-        else
-        {
-            Run(League.GetGhostUnlocked(ghost.Child("ActivateGhostButton").Get<ButtonScriptQuad>()));
-        }
+        if (data.win) Write(points, "Points", data.winscore.ToText());
+        else League.GetGhostUnlocked(ghost.Child("ActivateGhostButton").Get<ButtonScriptQuad>());
         Portrait.SetFacebookPicFromDB(data.idCreatorUser, null, false, null);
     }
 
@@ -55,7 +52,7 @@ public sealed partial class SlotViewManager
         Write(window, "Record", Utilities.transformTime(data.worldRecord, true));
         Write(window, "Downloads", data.downloads.ToText());
         Write(window, "Likes", data.likes.ToText());
-        Write(window, "Reward", FormattableString.Invariant($"x {data.numWin / (data.numPlayed + 1f) + 1f:0.0}"));
+        Write(window, "Reward", data.RewardFactor);
         return window;
     }
 
