@@ -62,7 +62,7 @@ internal static class LeagueCircuitScene
             Label("Unit", Sentence.Points).Heading(Theme.SmallSize).Quiet().At(0f, -40f)));
 
     private static Picture Heart => new("like", 26, 26, p =>
-        p.Icon(p.IsSelected ? new Symbol("", Icons.Heart.Outline) : Icons.Heart, 24f, p.IsSelected ? Theme.Bad : Theme.Text))
+        p.Icon(p.IsSelected ? new Symbol("", Icons.Heart.Lines) : Icons.Heart, 24f, p.IsSelected ? Theme.Bad : Theme.Text))
     { HasStates = true };
 
     /// <summary>Its quad's first child shows an unlocked ghost, and its second child a locked one.</summary>

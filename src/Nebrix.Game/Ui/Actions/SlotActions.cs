@@ -58,7 +58,7 @@ internal static class SlotActions
     [ButtonAction(ActionCode.RaceCircuit, Pulse = true)]
     private static void Race()
     {
-        if (RaceSource.IsLeagueMatch) OnlineSlotManager.Instance.Run(OnlineSlotManager.Instance.GetGhostOnline());
+        if (RaceSource.IsLeagueMatch) OnlineSlotManager.Instance.GetGhostOnline();
         else Scenes.changeScene(SceneName.ShipMenu);
     }
 
