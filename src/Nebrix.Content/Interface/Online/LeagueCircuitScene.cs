@@ -19,7 +19,7 @@ internal static class LeagueCircuitScene
     /// <summary>Asked in the race, before a second try at a ghost that is still hidden.</summary>
     public static Element RevengeQuestion() => Popup("ConfirmationRestartGhost", Icons.Ghost, Sentence.RevengeWithGhost,
             Button("No", ActionCode.ConfirmLockedGhost),
-            Button("Yes", Sentence.WatchVideo, ActionCode.ConfirmLockedGhost, Emphasis.Main, Icons.Video, 288))
+            Button("Yes", Sentence.VideoForSlot, ActionCode.ConfirmLockedGhost, Emphasis.Main, Icons.Video, 288))
         .Closable(ActionCode.ConfirmLockedGhost).Depth(Depths.Warning);
 
     private static void Build()
@@ -109,6 +109,6 @@ internal static class LeagueCircuitScene
 
     private static Element Offer(string name, Symbol icon, int question, int price, ActionCode tokens, ActionCode video, ActionCode close) =>
         Popup(name, icon, question,
-            Button("Video", Sentence.WatchVideo, video, icon: Icons.Video, width: 288),
+            Button("Video", Sentence.VideoForSlot, video, icon: Icons.Video, width: 288),
             Button("Tokens", price.ToText(), tokens, Emphasis.Main, Icons.Gem)).Closable(close);
 }

@@ -43,17 +43,9 @@ internal static class PrizePanels
 
     private static IEnumerable<(Func<int, Picture> Art, Words Name)> ItemsOf(PrizeBand band)
     {
-        foreach (var chest in band.Chests.Select(ArtOf)) yield return (chest.Closed, chest.Name);
+        foreach (var chest in band.Chests) yield return (size => Pictures.Icon(Icons.Chest, size, Theme.Gold), Sentence.GiftChest);
         if (band.Slots > 0) yield return (size => Pictures.Icon(Icons.Folder, size * 3 / 4, Theme.Accent), Sentence.FourSlots);
-        if (band.Tokens > 0) yield return (size => RewardArt.Heap(Icons.Gem, size), band.Tokens.ToText());
-        if (band.Dravins > 0) yield return (size => RewardArt.Heap(Icons.Coin, size), band.Dravins.ToText());
+        if (band.Tokens > 0) yield return (size => Pictures.Icon(Icons.Gem, size, Theme.Text), band.Tokens.ToText());
+        if (band.Dravins > 0) yield return (size => Pictures.Icon(Icons.Coin, size, Theme.Text), band.Dravins.ToText());
     }
-
-    private static ChestArt ArtOf(PrizeChest chest) => chest switch
-    {
-        PrizeChest.Top => ChestArt.Top,
-        PrizeChest.Competitor => ChestArt.Competitor,
-        PrizeChest.Constructor => ChestArt.Constructor,
-        _ => ChestArt.Gift,
-    };
 }
