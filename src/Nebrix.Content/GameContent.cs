@@ -20,6 +20,7 @@ public static class GameContent
         SceneryScenes.Register(library);
         EditorScene.Register(library);
         OnlineContent.Register(library);
+        RewardContent.Register(library);
         PriceList.Register(library);
         TrackContent.Register(library);
         EnvironmentContent.Register(library);

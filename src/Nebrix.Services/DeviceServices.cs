@@ -11,6 +11,7 @@ public static class DeviceServices
         world.SetSingle<IDevice>(device);
         world.SetSingle<IAnalytics>(device);
         world.SetSingle<INotifications>(device);
+        world.SetSingle<IVideoNetwork>(new LocalVideos());
         world.SetSingle<ILinks>(device);
         world.SetSingle<ISecrets>(new SecretFiles(world));
         world.SetSingle<ISocialNetwork>(Lasting<LocalSocialNetwork>());

@@ -60,11 +60,14 @@ public static class Depths
     /// <summary>Just behind the buttons that a tutorial raises.</summary>
     public const int Tutorial = -34;
 
+    /// <summary>The cards of a chest, over whatever opened it.</summary>
+    public const int Reveal = -44;
+
     /// <summary>What may appear over any screen, a tutorial included.</summary>
-    public const int Notice = -48;
+    public const int Notice = -64;
 
     /// <summary>Spinners, errors and videos, over everything.</summary>
-    public const int Overlay = -60;
+    public const int Overlay = -76;
 }
 
 /// <summary>How loudly a button asks to be pressed. A screen has one main action.</summary>

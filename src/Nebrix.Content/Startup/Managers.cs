@@ -67,7 +67,7 @@ internal static class Managers
         owner.Add<LoginUserManager>();
         owner.Add<PromotionalCodes>();
         owner.Add<WeekendTournamentManager>();
-        owner.Add<Cofres>();
+        owner.Add(RewardContent.Chests());
         owner.Add<AnalyticsEvents>();
     }
 }

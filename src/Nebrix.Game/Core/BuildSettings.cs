@@ -35,6 +35,9 @@ public sealed record BuildSettings
     /// <summary>The name by which the backend lists our provider of rewarded videos.</summary>
     public string VideoProvider { get; init; } = "nebrix-video";
 
+    /// <summary>The game's id at the video network; with none there are no videos.</summary>
+    public string VideoGameId { get; init; } = "nebrix";
+
     public bool HasUsableSaveKey => SaveKey.Length == SaveKeyLength && SaveKey.All(char.IsAscii);
 
     public string PictureOf(string socialId) => $"{PictureHost}/{Uri.EscapeDataString(socialId)}/picture?width=128&height=128";

@@ -40,7 +40,7 @@ internal static class LevelMarker
 
     private static Element Rays(string name, float degreesPerSecond) =>
         Image(name, new Picture("level rays", RaySize, RaySize, PaintRays)).Behind().Depth(Depths.Screen + 1).Add(
-            MenuScene.Looping(360f / MathF.Abs(degreesPerSecond), (rays, phase) =>
+            Motions.Looping(360f / MathF.Abs(degreesPerSecond), (rays, phase) =>
                 rays.Get<ButtonScriptQuad>().angle = MathF.Sign(degreesPerSecond) * phase * Maths.RadiansToDegrees));
 
     private static void PaintRays(Painter p)
@@ -57,7 +57,7 @@ internal static class LevelMarker
 
     /// <summary>It must stay the marker's last child.</summary>
     private static Element Finger() => Group("Finger",
-            Icon("Hand", Icons.Hand, 88, Theme.Text).Add(MenuScene.Looping(1f, (hand, phase) =>
+            Icon("Hand", Icons.Hand, 88, Theme.Text).Add(Motions.Looping(1f, (hand, phase) =>
                 hand.Get<ButtonScriptQuad>().position = new Vector2(0.002f, -0.01f) * MathF.Cos(phase))))
         .At(40f, -72f).Depth(2).Hidden();
 }

@@ -42,8 +42,11 @@ internal static class ShipMenuScene
         var menu = Group("ShipMenu", Tabs(), ships, skins, colours, doubled).With(bars).With(
             Group("ShipName", Label("Text").Heading(52f).Left().Shadowed().Fit(StatWidth).Add(new NameChange()))
                 .At(Anchor.TopLeft, ShelfWidth + 2 * Theme.Margin, -136f),
-            Group("ShopWindow", Button("BoxButton", Sentence.ChestForVideo, ActionCode.HangarChestForVideo, icon: Icons.Chest,
-                width: ShelfWidth, height: 64)).At(Anchor.BottomLeft, ShelfX, Theme.Margin + 32f),
+            Group("ShopWindow", Column(0f, 0f, CardGap,
+                    Button("BoxButton", Sentence.ChestForVideo, ActionCode.HangarChestForVideo, icon: Icons.Video,
+                        width: ShelfWidth, height: ChestShop.ButtonHeight),
+                    ChestShop.AddToScene(ShelfWidth)))
+                .At(Anchor.BottomLeft, ShelfX, Theme.Margin + ChestShop.ButtonHeight + CardGap / 2f),
             MainAction("Go", Sentence.StartRace, ActionCode.ConfirmShip, Icons.Play).As(out var go),
             MainAction("GetItButton", Sentence.GetIt, ActionCode.BuyShipItem, Icons.Cart).Hidden().As(out var getIt),
             PriceWindow(out var goldenExtra).As(out var price),
@@ -197,5 +200,5 @@ internal static class ShipMenuScene
         Popup(name, icon, message, Button("Ok", ActionCode.ClosePopUp, Emphasis.Main)).ClosesWithBack();
 
     private static PopUpShop WithMessage(Element popUp) =>
-        popUp.Owner.Add(new PopUpShop { tm = popUp.Quad!.Owner.Child(0).Get<TextMesh>() });
+        popUp.Owner.Add(new PopUpShop { popUp = popUp, tm = popUp.Quad!.Owner.Child(0).Get<TextMesh>() });
 }

@@ -9,7 +9,7 @@ public static partial class Kit
     public const int CameraOrder = 50;
 
     /// <summary>The layer mask of a camera that draws the 3D scene and not the interface.</summary>
-    public const int WorldLayers = ~(1 << GUIQuad.Layer);
+    public const int WorldLayers = ~(1 << GUIQuad.Layer | 1 << RewardPreview.Layer);
 
     /// <summary>Leaves room for what a button holds when a hint raises it to a depth of -100.</summary>
     private const float CameraDistance = 120f;

@@ -56,8 +56,21 @@ internal static class MainMenu
     private static Element Gift()
     {
         var tile = Tile("BoxButton", Sentence.GiftChest, Icons.Gift, Theme.Gem, ActionCode.TimedGiftForVideo, EventWidth);
-        Icon("TokenIcon", Icons.Gem, 28).At(36f, -LineHeight - 24f).Under(tile.Owner.Child("Title"));
-        return tile.With(Timer(), NewBadge(EventWidth));
+        Icon("TokenIcon", Icons.Gem, 26).At(44f, -2f * LineHeight).Under(tile.Owner.Child("Title"));
+        tile.With(Timer(), NewBadge(EventWidth).As(out var badge),
+            Icon("GetIt", Icons.Video, 26).At(-44f, -LineHeight).As(out var video),
+            Label("GetItText", $"+{Cofres.TimedGiftTokens}").Heading().At(0f, -LineHeight).As(out var amount));
+        return Timed(tile, new TimerCofre { GetIt = video, newBox = badge, GetItText = amount });
+    }
+
+    /// <summary>The emblem fills the middle of a tile, so its title and timer keep their places while it waits.</summary>
+    private static Element Timed(Element tile, TimedTile logic)
+    {
+        TextMesh Text(string name) => tile.Owner.Child($"Timer/TimerQuad/{name}").Get<TextMesh>();
+
+        (logic.hours, logic.minutes, logic.seconds) = (Text("Hours"), Text("Minutes"), Text("Seconds"));
+        (logic.posYTitle.Y, logic.posYTime.Y) = (logic.posYTitle.X, logic.posYTime.X);
+        return tile.Add(logic);
     }
 
     private static Element Tile(string name, int title, Symbol icon, Color tint, ActionCode code, int width) =>

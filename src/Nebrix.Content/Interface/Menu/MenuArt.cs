@@ -42,6 +42,8 @@ internal static class MenuArt
     })
     { Margin = 8 };
 
+    public static Picture ShipFromBehind => new("ship from behind", 160, 160, p => Ship(p, 80f, 80f, bank: 0f));
+
     private static void Sky(Painter p)
     {
         var all = Painter.Box(0f, 0f, p.Width, p.Height);
@@ -81,11 +83,11 @@ internal static class MenuArt
         p.Light(Painter.Box(0f, 0f, p.Width, p.Height), 264f, 76f, 36f, Color.White);
     }
 
-    private static void Ship(Painter p, float x, float y)
+    private static void Ship(Painter p, float x, float y, float bank = 9f)
     {
         using var restore = new SkiaSharp.SKAutoCanvasRestore(p.Canvas);
         p.Canvas.Translate(x, y);
-        p.Canvas.RotateDegrees(9f);
+        p.Canvas.RotateDegrees(bank);
         p.Fill(Painter.Path("M-40 4L-47-22-30 0ZM40 4L47-22 30 0Z"), Theme.Main);
         p.Fill(Painter.Path("M8-30L22-8 66 12 60 18 24 14H-24L-60 18-66 12-14-8Z"), Color.White, Theme.Steel.Scaled(0.8f));
         p.Fill(Painter.Path("M30-4L42 1 40 16 30 15ZM-26-3L-38 1-40 16-30 15Z"), Theme.Main);

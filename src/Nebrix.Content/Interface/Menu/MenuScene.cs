@@ -34,6 +34,8 @@ public static class MenuScene
         });
         CampaignMap.Build(menu, camera);
         CampaignPanels.Build(menu);
+        RevealRig.AddToScene();
+        new SceneObject("PendingGifts").Add<CheckBoxesToOpen>();
         new SceneObject("Reminders").Add<UpdateNotifications>();
         new SceneObject("Badges").Add<CheckNewUnlocks>();
 
@@ -50,20 +52,12 @@ public static class MenuScene
         rig.Add(new TransformEqual { newTransform = camera });
         var ship = rig.AddChild("Ship");
         ShipModel.AddShowpiece(ship, NaveSelectionManager.Instance.Choice);
-        ship.Add(Looping(HoverSeconds, (hull, phase) =>
+        ship.Add(Motions.Looping(HoverSeconds, (hull, phase) =>
         {
             hull.LocalPosition = new Vector3(-2.3f, 0.7f + 0.12f * MathF.Sin(2f * phase), 10f);
             hull.LocalAngles = new Vector3(14f, 128f + 5f * MathF.Sin(phase), -22f + 4f * MathF.Cos(phase));
         }));
     }
-
-    /// <summary>Poses its object for each phase of a full turn, in radians.</summary>
-    internal static ClipPlayer Looping(float seconds, Action<SceneObject, float> pose) => new()
-    {
-        PlaysOnEnable = true,
-        Clips = [new AnimationClip("Idle", seconds, (subject, time) =>
-            pose(subject, time / seconds * MathF.Tau)) { Loops = true }],
-    };
 
     private static Element Title() => Group("TapToStart",
             HitArea("Start").Does(ActionCode.TapToStart),

@@ -5,6 +5,8 @@ namespace Nebrix.Content;
 /// <summary>The hangar's chest shop: four chests on a shelf, each with an offer that says what is inside.</summary>
 internal static class ChestShop
 {
+    public const int ButtonHeight = 48;
+
     private const int TileWidth = 248, TileHeight = 368;
 
     private static readonly Ware[] Wares =
@@ -27,7 +29,7 @@ internal static class ChestShop
         Group("ChestShop", [shelf, refusal, .. offers])
             .Add(new PopUpShop { popUp = refusal, tm = refusal.Quad!.Owner.Child(0).Get<TextMesh>() });
         RevealRig.AddToScene();
-        return Button("ChestsButton", Sentence.Chests, ActionCode.Feedback, icon: Icons.Chest, width: buttonWidth, height: 64)
+        return Button("ChestsButton", Sentence.Chests, ActionCode.Feedback, Emphasis.Normal, Icons.Chest, buttonWidth, ButtonHeight)
             .Opens(shelf);
     }
 

@@ -6,7 +6,7 @@ public static partial class Sentence
     public const int ShipKind = 79;
     public const int SkinKind = 80;
     public const int ColourKind = 472;
-    public const int ShipFirst = 141;
+    public const int Free = 141;
     public const int SkinComesWithShip = 219;
     public const int BuyShipQuestion = 221;
     public const int BuySkinQuestion = 223;

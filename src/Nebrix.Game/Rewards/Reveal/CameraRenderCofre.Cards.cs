@@ -59,7 +59,9 @@ public sealed partial class CameraRenderCofre
         // The sets of decorations are not numbered in the order of their environments.
         var set = EnvNumString switch { "0" => "2", "1" => "0", "2" => "1", _ => EnvNumString };
         var card = CardOf(tier);
-        Asset.asset = $"Environment/Env_{set}_Asset_{assetNumString}";
+
+        // An environment's first record stands for no decoration, so the models are one behind.
+        Asset.asset = $"Environment/Env_{set}_Asset_{Math.Max(TextForms.ParseInt(assetNumString) - 1, 0)}";
         ShowPreview(card, Asset).Write(Text(Sentence.ForTheEditorCard), Text(card.decorationSentence));
     }
 

@@ -26,12 +26,12 @@ public sealed class PubliVideosManager : Component
 
     /// <summary>In the backend's order. A backend that sends no list leaves one empty name, which is no order either.</summary>
     private IEnumerable<VideoProvider> Providers =>
-        (Profile.Get<PromotionalCodes>().VideoProviders ?? []).Where(name => name.Length > 0)
+        Profile.Get<PromotionalCodes>().controlVersion.sistemaVideos.Where(name => name.Length > 0)
         .DefaultIfEmpty(BuildSettings.Current.VideoProvider)
         .Select(name => videoProviders.GetValueOrDefault(name)).OfType<VideoProvider>();
 
     /// <param name="bAutoPass">With no video to show, the reward is given all the same.</param>
-    public void ShowVideo(Action reward, string source, bool bAutoPass)
+    public void ShowVideo(Action reward, string source, bool bAutoPass = false)
     {
         foreach (var provider in Providers)
         {

@@ -75,5 +75,5 @@ internal static class ChestActions
 
     private static bool IsBuy(ButtonScriptQuad button) => button.Owner.Name == "BuyButton";
 
-    private static void Watch(Action reward, string source) => PubliVideosManager.Instance.ShowVideo(reward, source, false);
+    private static void Watch(Action reward, string source) => PubliVideosManager.Instance.ShowVideo(reward, source);
 }

@@ -54,7 +54,7 @@ public sealed partial class ShipShop : Component
         colours.IsActive = skin != RGBProfiles.GoldSkin;
 
         if (Choice is { OwnsShip: true, OwnsSkin: true }) Withdraw();
-        else if (!Choice.OwnsShip && skin == 0) Explain(ShipOffer.ShipBeforeSkin, Sentence.SkinKind, Sentence.ShipFirst);
+        else if (!Choice.OwnsShip && skin == 0) Explain(ShipOffer.ShipBeforeSkin, Sentence.SkinKind, Sentence.Free);
         else if (skin == ShipChoice.ExclusiveSkin) Explain(ShipOffer.ExclusiveSkin, Sentence.TournamentPrize);
         else Offer(ShipOffer.Skin, Sentence.SkinKind);
     }
@@ -66,8 +66,8 @@ public sealed partial class ShipShop : Component
 
         if (Choice.OwnsAll) Withdraw();
         else if (Choice.Skin == ShipChoice.ExclusiveSkin) Explain(ShipOffer.ExclusiveColour, Sentence.TournamentPrize);
-        else if (colour == 0 && !Choice.OwnsShip) Explain(ShipOffer.ShipBeforeColour, Sentence.ColourKind, Sentence.ShipFirst);
-        else if (colour == 0 && !Choice.OwnsSkin) Explain(ShipOffer.SkinBeforeColour, Sentence.ColourKind, Sentence.ShipFirst);
+        else if (colour == 0 && !Choice.OwnsShip) Explain(ShipOffer.ShipBeforeColour, Sentence.ColourKind, Sentence.Free);
+        else if (colour == 0 && !Choice.OwnsSkin) Explain(ShipOffer.SkinBeforeColour, Sentence.ColourKind, Sentence.Free);
         else Offer(ShipOffer.Colour, Sentence.ColourKind);
     }
 
