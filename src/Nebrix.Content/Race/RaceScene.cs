@@ -8,7 +8,6 @@ public static class RaceScene
     public static void Register(ContentLibrary library)
     {
         library.AddScene(SceneName.Race, Build);
-        library.AddScene(SceneName.Unlock, () => new SceneObject("StartUnlockMenu").Add<StartUnlockMenu>());
         AddMode<SingleRace>(library, RaceHud.ForSingleRace);
         AddMode<SurvivalRace>(library, RaceHud.ForSurvivalRace);
         AddMode<SurvivalTime>(library, RaceHud.ForSurvivalTime);

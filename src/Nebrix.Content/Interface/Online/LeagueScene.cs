@@ -26,6 +26,7 @@ internal static class LeagueScene
     {
         BuilderStage.AddMenuSky(yaw: 50f);
         SharedMenu.AddToScene();
+        RevealRig.AddToScene();
         BackButton();
         ScreenTitle(Sentence.OnlineLeague);
 
