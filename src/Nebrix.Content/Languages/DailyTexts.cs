@@ -5,6 +5,8 @@ internal sealed class DailyTexts : TextTable
 {
     public override Translation[] Rows =>
     [
+        new(Sentence.PlayChallenge, "Play", "Jugar", "Jouer", "Spielen", "Gioca", "Jogar", "プレイ", "플레이", "开始",
+            "Играть"),
         new(Sentence.Today, "Today", "Hoy", "Aujourd'hui", "Heute", "Oggi", "Hoje", "今日", "오늘", "今天", "Сегодня"),
         new(Sentence.Day, "Day", "Día", "Jour", "Tag", "Giorno", "Dia", "デイ", "출석", "签到", "День"),
         new(Sentence.EasyChallenge, "Easy", "Fácil", "Facile", "Leicht", "Facile", "Fácil", "イージー", "쉬움", "简单",

@@ -3,7 +3,7 @@ namespace Nebrix.Game;
 // Currencies, energy and the daily award. An operation given another player's name changes nothing.
 public sealed partial class UserInfoManager
 {
-    private const int DaysPerTokenAward = 5, TokenAward = 3, TokenAwardWithVideo = 6;
+    public const int TokenAward = 3, TokenAwardWithVideo = 6;
 
     /// <summary>The percentage that today's races pay on top.</summary>
     public int bonusDiario;
@@ -80,7 +80,7 @@ public sealed partial class UserInfoManager
 
         playerInfo.dateLastDailyAward = Clock.Now.ToText();
         UpdateDailyBonus();
-        if (playerInfo.numDailyAwards > 0 && playerInfo.numDailyAwards % DaysPerTokenAward == 0)
+        if (playerInfo.numDailyAwards > 0 && playerInfo.numDailyAwards % DailyBonus.CycleDays == 0)
             playerInfo.tokens += videoBonusDiario ? TokenAwardWithVideo : TokenAward;
     }
 

@@ -10,6 +10,7 @@ internal sealed class GalleryCommand : ToolCommand
         ("pieces", PiecePictures.Shoot),
         ("fittings", PiecePictures.ShootFittings),
         ("ships", ShipPictures.Shoot),
+        ("rewards", RewardPictures.Shoot),
         ("environments", EnvironmentPictures.Shoot),
         ("screens", ScreenPictures.Shoot),
     ];

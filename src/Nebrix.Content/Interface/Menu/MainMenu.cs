@@ -45,9 +45,10 @@ internal static class MainMenu
         .With(NewBadge(ModeWidth), LockedNote().As(out var locked), Padlock().As(out var padlock))
         .Add(new OnlineUnlocked { timer = timer, locked = locked, padlock = padlock });
 
-    private static Element Daily() =>
+    private static Element Daily() => Timed(
         Tile("Daily", Sentence.DailyChallenge, Icons.Calendar, Theme.Good, ActionCode.EnterDailyChallenge, EventWidth)
-            .With(Timer(), NewBadge(EventWidth));
+            .With(Timer(), NewBadge(EventWidth).As(out var badge)),
+        new DailyChallengeGUIMenu { newDailysToPlay = badge });
 
     private static Element Weekend() =>
         Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth)

@@ -34,6 +34,7 @@ public static class MenuScene
         });
         CampaignMap.Build(menu, camera);
         CampaignPanels.Build(menu);
+        menu.dailyRewards = DailyBonusWindow.AddTo(shared);
         RevealRig.AddToScene();
         new SceneObject("PendingGifts").Add<CheckBoxesToOpen>();
         new SceneObject("Reminders").Add<UpdateNotifications>();

@@ -16,7 +16,7 @@ public static class RevealRig
         var (reveal, show) = (new CameraRenderCofre(), new RevealShow());
         var ok = Button("OK", Sentence.Ok, ActionCode.ContinueChestReveal, Emphasis.Main, width: 272, height: 64);
         var curtain = Group("Curtain",
-            Backdrop(opacity: 0.9f),
+            Backdrop(opacity: 0.94f),
             Image("Rays", RewardArt.Rays).Add(new Spin { degreesPerSecond = 9f }).As(out var rays),
             Banner("TitleBox", "", Theme.Main).At(0f, 304f).Enters(y: 24f).As(out var title),
             Chests(reveal, show).Set(group => group.depthLead = 2),
@@ -37,10 +37,7 @@ public static class RevealRig
 
     internal static void Register(ContentLibrary library) => library.AddScene(SceneName.Unlock, () =>
     {
-        new SceneObject("Main Camera") { Tag = Camera.MainTag }.Add(new Camera { LayerMask = WorldLayers });
-        new SceneObject(EnvironmentsManager.LightName).Add<Light>();
-        new SceneObject("Sky").Add(new SceneSky { Environment = Environments.Neutro });
-        GuiCamera();
+        BuilderStage.AddMenuSky(yaw: 0f);
         AddToScene();
         new SceneObject("StartUnlockMenu").Add<StartUnlockMenu>();
     });
@@ -124,7 +121,9 @@ public static class RevealRig
             Label("Description3").Bold().Size(36f).Tint(tint).At(-4f, -160f).As(out var fourth),
             Photo("CameraRender", blank, RewardPreview.Width, RewardPreview.Height).At(0f, PictureY).Hidden().As(out var surface));
         (card.type, card.description, card.description2, card.description3) = (type, second, third, fourth);
-        (card.surface, card.tint) = (surface, tint);
+
+        // Light of the colour of steel would only look grey.
+        (card.surface, card.tint) = (surface, tint == Theme.Steel ? Color.Lerp(Theme.Accent, Theme.Blue, 0.3f) : tint);
         return element.Add(card);
     }
 

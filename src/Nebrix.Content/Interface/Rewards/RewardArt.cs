@@ -74,6 +74,19 @@ internal static class RewardArt
     })
     { Margin = 18 };
 
+    public static Picture DimUnlessSelected(Picture picture) => picture with
+    {
+        Key = picture.Key + " dimmed",
+        HasStates = true,
+        Paint = p =>
+        {
+            using var veil = new SkiaSharp.SKPaint { Color = Color.White.WithAlpha(p.IsSelected ? 1f : 0.35f).ToSkia() };
+            p.Canvas.SaveLayer(veil);
+            picture.Paint(p);
+            p.Canvas.Restore();
+        },
+    };
+
     private static void Glint(Painter p, float x, float y, float reach)
     {
         var waist = reach * 0.13f;

@@ -6,6 +6,7 @@ internal static class RewardContent
     public static void Register(ContentLibrary library)
     {
         RevealRig.Register(library);
+        DailyScene.Register(library);
         VideoScreen.Register(library);
     }
 

@@ -51,7 +51,7 @@ public sealed record VideoScreen(SceneObject Root, SceneObject Window, ButtonScr
             Bar("Progress", Width, 8, Theme.Main).Set(bar => bar.num = 0f).At(0f, -210f).As(out var progress),
             Label("Hint", Sentence.WatchToTheEnd).Left().At(-Width / 2f, -256f).Fit(Width - 240f),
             skip.At(Width / 2f - 100f, -256f),
-            Backdrop(opacity: 0.94f)).Enters(scale: 0.92f).ClosesWithBack();
+            Backdrop(opacity: 0.94f)).Depth(Depths.PopUp).Enters(scale: 0.92f).ClosesWithBack();
         return new VideoScreen(Overlay("RewardedVideo", Order, window), window, progress);
     }
 

@@ -3,6 +3,7 @@ namespace Nebrix.Game;
 // The login bonus and the daily challenge.
 public static partial class Sentence
 {
+    public const int PlayChallenge = 78;
     public const int Today = 332;
     public const int Day = 381;
     public const int EasyChallenge = 474;

@@ -81,13 +81,12 @@ public sealed partial class SceneManager
 
     private void BackFromDailyChallenge()
     {
-        const int Overview = 1;
         var screen = World.Scenes.Get("AssetDaily");
         if (screen.FindChild("RewardDaily") is not null) return;
 
         var daily = screen.Get<DailyChallengeScene>();
-        if (daily.state == Overview) changeScene(SceneName.Menu);
-        else daily.SetState(Overview);
+        if (daily.state == DailyChallengeScene.Overview) changeScene(SceneName.Menu);
+        else daily.SetState(DailyChallengeScene.Overview);
     }
 
     private void BackFromSlots() =>

@@ -26,6 +26,13 @@ internal static class ChestActions
         ProgressionManager.Instance.levelName = ProgressionManager.Finish;
     }
 
+    [ButtonAction(ActionCode.EnergyForVideo)]
+    private static void AskForEnergy(ButtonScriptQuad button)
+    {
+        Watch(Profile.AddEnergyVideo, "addEnergy");
+        button.HideParent();
+    }
+
     [ButtonAction(ActionCode.HangarChestForVideo)]
     private static void AskForHangarChest() => Watch(Chests.unlockCofreHangar, "cofreHangar");
 
