@@ -21,23 +21,24 @@ public sealed class ChestTests
     private static OrderedDictionary<string, string> Queue => CameraRenderCofre.InScene().desbloqueables;
 
     [Theory]
-    [InlineData("a new player's things"), InlineData("everything"), InlineData("no pieces and no tiers")]
+    [InlineData("a new player's things"), InlineData("everything"), InlineData("prices of an unknown tier")]
     public void Every_chest_saves_a_reward_before_its_first_card_and_can_be_clicked_through(string owning)
     {
         using var game = TestGame.AtMenu();
         if (owning == "everything") OwnEverything();
-        if (owning == "no pieces and no tiers")
+        if (owning == "prices of an unknown tier")
             foreach (var price in Profile.tierInfo.Values) price.tier = "unheard-of";
 
         foreach (var (kind, open) in Kinds)
         {
-            var before = Holdings(Profile.playerInfo, Profile.tracksInfo.Values) + OwnedSkins();
+            var before = Holdings();
             open(Chests);
+            Assert.True(Holdings() > before, $"The {kind} chest gave nothing.");
 
-            var saved = new ProgressDocument(Utilities.Decrypt(File.ReadAllText(Utilities.ProgressFilePath)), Profile.navesInfo, 0);
-            var now = Holdings(Profile.playerInfo, Profile.tracksInfo.Values) + OwnedSkins();
-            Assert.True(now > before, $"The {kind} chest gave nothing.");
-            Assert.Equal(now, Holdings(saved.Player!, saved.Pieces) + saved.Skins.Count(skin => skin.Owned));
+            // Another save finds nothing to add.
+            var saved = OnDisk();
+            Profile.CreateXML();
+            Assert.Equal(OnDisk(), saved);
 
             var reveal = CameraRenderCofre.InScene();
             Assert.False(reveal.OK.IsShown);
@@ -46,9 +47,10 @@ public sealed class ChestTests
             Assert.False(reveal.curtain.IsShown, $"The {kind} chest is still on show.");
         }
 
-        static int OwnedSkins() => Profile.navesInfo.Values.Sum(ship => ship.skins.Count(skin => skin.avaliable));
-        static int Holdings(PlayerInfoClass player, IEnumerable<TracksInfoClass> pieces) =>
-            player.dravins + player.tokens + pieces.Sum(piece => piece.num);
+        static string OnDisk() => Utilities.Decrypt(File.ReadAllText(Utilities.ProgressFilePath));
+        static int Holdings() => Profile.playerInfo.dravins + Profile.playerInfo.tokens
+            + Profile.tracksInfo.Values.Sum(piece => piece.num)
+            + Profile.navesInfo.Values.Sum(ship => ship.skins.Count(skin => skin.avaliable));
     }
 
     // With every colour owned, a colour's share is spread over the rest: 50 of 85 for the reward chest's Dravins.
