@@ -56,6 +56,9 @@ public sealed class LeagueServerTests : IAsyncLifetime
         Assert.Equal((2, 1, 38), ((int)circuit["numPlayed"]!, (int)circuit["numWin"]!, (int)circuit["worldRecord"]!));
         var beaten = (await server.Data("/gm/search_rivals_won", $"user_id={runner}"))["rivals"]![0]!["idCircuit2"];
         Assert.DoesNotContain("Mine", await Offer($"'{runner}',{beaten}"));
+
+        await CreateMatch();
+        Assert.Equal(0, (int)(await server.Data("/gm/win_match", Win(score: 120)))["score"]!);
     }
 
     [Fact]

@@ -59,7 +59,11 @@ internal sealed partial class League
 
         var earned = Math.Min(form.Int("score"), Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
         var difficulty = (double)circuit.Defended / (circuit.Played + 1) + 1;
-        var points = (long)(earned * difficulty);
+
+        // The history leads back to a circuit that has been beaten, so a second win earns only what it adds to the first.
+        var before = database.Number(
+            $"SELECT sum(points) FROM matches WHERE user_id = {runner} AND circuit_id = {circuit.Id} AND round = {Round}") ?? 0;
+        var points = Math.Max((long)(earned * difficulty) - before, 0);
         CloseMatch(runner, circuit, time, won: true, points);
         database.Execute($"UPDATE circuits SET world_record = min(world_record, {time}) WHERE id = {circuit.Id}");
         return new { score = points };

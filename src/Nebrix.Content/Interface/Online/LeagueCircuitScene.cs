@@ -19,7 +19,7 @@ internal static class LeagueCircuitScene
     /// <summary>Asked in the race, before a second try at a ghost that is still hidden.</summary>
     public static Element RevengeQuestion() => Popup("ConfirmationRestartGhost", Icons.Ghost, Sentence.RevengeWithGhost,
             Button("No", ActionCode.ConfirmLockedGhost),
-            Button("Yes", Sentence.VideoForSlot, ActionCode.ConfirmLockedGhost, Emphasis.Main, Icons.Video, 288))
+            Button("Yes", Sentence.WatchVideo, ActionCode.ConfirmLockedGhost, Emphasis.Main, Icons.Video, 288))
         .Closable(ActionCode.ConfirmLockedGhost).Depth(Depths.Warning);
 
     private static void Build()
@@ -65,13 +65,10 @@ internal static class LeagueCircuitScene
         p.Icon(p.IsSelected ? new Symbol("", Icons.Heart.Lines) : Icons.Heart, 24f, p.IsSelected ? Theme.Bad : Theme.Text))
     { HasStates = true };
 
-    /// <summary>Its quad's first child shows an unlocked ghost, and its second child a locked one.</summary>
-    private static Element GhostSwitch()
-    {
-        var holder = Image("ActivateGhostButton", Pictures.Flat(4, 4, Color.Clear)).At(26f - Width / 2f, 0f);
-        Icon("Unlocked", Icons.Check, 24, Theme.Good).Set(icon => icon.dadInfo = true).Hidden().Under(holder.Quad!.Owner);
-        return holder.With(Icon("Locked", Icons.Lock, 24));
-    }
+    /// <summary>The league's client finds the two looks by their places.</summary>
+    private static Element GhostSwitch() =>
+        Group("ActivateGhostButton", Group("Unlocked", Icon("Tick", Icons.Check, 26, Theme.Good)), Icon("Locked", Icons.Lock, 24))
+            .At(26f - Width / 2f, 0f);
 
     private static Element OwnWindow() =>
         InfoWindow("MyCircuitInfoWindow", 288, [.. Figures, ("WL", Sentence.LeagueDefended), ("Expiry", Sentence.CircuitEndsIn)])
@@ -109,6 +106,6 @@ internal static class LeagueCircuitScene
 
     private static Element Offer(string name, Symbol icon, int question, int price, ActionCode tokens, ActionCode video, ActionCode close) =>
         Popup(name, icon, question,
-            Button("Video", Sentence.VideoForSlot, video, icon: Icons.Video, width: 288),
+            Button("Video", Sentence.WatchVideo, video, icon: Icons.Video, width: 288),
             Button("Tokens", price.ToText(), tokens, Emphasis.Main, Icons.Gem)).Closable(close);
 }

@@ -39,7 +39,7 @@ internal static class MatchPages
             Label("Name").Bold().Size(28f).At(0f, 64f).Add(new UserName()),
             Button("MyCircuitButton", Sentence.MyLeagueCircuit, ActionCode.ShowOwnCircuit, icon: Icons.Curve, width: SideButtonWidth)
                 .At(0f, ButtonsY).Hidden(),
-            Button("UploadCircuitButton", Sentence.UploadACircuit, ActionCode.ChooseUpload, Emphasis.Main, Icons.Upload, SideButtonWidth)
+            Button("UploadCircuitButton", Sentence.UploadACircuit, ActionCode.ChooseUpload, Emphasis.Main, width: SideButtonWidth)
                 .At(0f, ButtonsY).Hidden(),
             Panel("Empty", ListWidth, CardHeight).At(ListX, ListY).Hidden()
                 .With(Label("Text", whenEmpty).Size(Theme.HeadingSize).Quiet().Wrap(640f, 96f)))

@@ -12,10 +12,10 @@ internal static class PrizePanels
             .With(
                 Label("Positions", band.First == band.Last ? $"{band.First}" : $"{band.First} - {band.Last}").Bold().Size(26f).Left().At(-352f, 0f),
                 MedalOf(Math.Min(index, Metals.Length - 1), 44).At(-392f, 0f))
-            .With(Row(112f, 0f, 8f, ItemsOf(band).Select(item => Group("Item",
-                    Image("Picture", item.Art(52)).At(-52f, 0f),
-                    Label("Text", item.Name).Bold().Left().At(-20f, 0f).Wrap(96f, 48f).Size(item.Name.Sentence is null ? 22f : 16f))
-                .Sized(152f))))));
+            .With(ItemsOf(band).Select((item, place) => Group("Item",
+                Image("Picture", item.Art(56)),
+                Label("Text", item.Name).Bold().Size(item.Name.Sentence is null ? 22f : 16f).Left().At(34f, 0f).Wrap(92f, 48f))
+                .At(160f * place - 184f, 0f)))));
 
     public static Element PopUp(string name, int title, bool builder)
     {
@@ -35,17 +35,19 @@ internal static class PrizePanels
     private static Element MedalOf(int index, int size) =>
         Image($"Medal{index + 1}", Pictures.Medal(size, Metals[index], Icons.Trophy).Always(PictureState.Selected));
 
-    private static Element Sized(this Element group, float width)
-    {
-        group.Extent = new Vector2(width, 0f);
-        return group;
-    }
-
     private static IEnumerable<(Func<int, Picture> Art, Words Name)> ItemsOf(PrizeBand band)
     {
-        foreach (var chest in band.Chests) yield return (size => Pictures.Icon(Icons.Chest, size, Theme.Gold), Sentence.GiftChest);
+        foreach (var chest in band.Chests.Select(ArtOf)) yield return (chest.Closed, chest.Name);
         if (band.Slots > 0) yield return (size => Pictures.Icon(Icons.Folder, size * 3 / 4, Theme.Accent), Sentence.FourSlots);
-        if (band.Tokens > 0) yield return (size => Pictures.Icon(Icons.Gem, size, Theme.Text), band.Tokens.ToText());
-        if (band.Dravins > 0) yield return (size => Pictures.Icon(Icons.Coin, size, Theme.Text), band.Dravins.ToText());
+        if (band.Tokens > 0) yield return (size => RewardArt.Heap(Icons.Gem, size), band.Tokens.ToText());
+        if (band.Dravins > 0) yield return (size => RewardArt.Heap(Icons.Coin, size), band.Dravins.ToText());
     }
+
+    private static ChestArt ArtOf(PrizeChest chest) => chest switch
+    {
+        PrizeChest.Top => ChestArt.Top,
+        PrizeChest.Competitor => ChestArt.Competitor,
+        PrizeChest.Constructor => ChestArt.Constructor,
+        _ => ChestArt.Gift,
+    };
 }

@@ -89,7 +89,7 @@ public sealed class FacebookPic : Component
         friendIcon?.IsActive = false;
         if (username.Owner.FindUpwards<HistoryMatchButton>() is { mymatch: { } match })
             League.GetCircuitOf(match, circuit => username.Text = circuit.nickname);
-        else if (League.getCircuitSlot(CircuitSlotManager.Selected) is { } circuit && League.GUI is null)
+        else if (League.getCircuitSlot(CircuitSlotManager.Selected) is { } circuit)
             username.Text = circuit.creator_name;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class CameraRenderCofre : Component
         if (!bFinish && desbloqueables.Count == 0)
         {
             bFinish = true;
-            if (World.Scenes.Active.Is(SceneName.League)) OnlineSlotManager.Instance.ShowPrizes();
+            if (World.Scenes.Active.Is(SceneName.League)) OnlineSlotManager.Instance.ContinuePrizes();
         }
         if (World.Scenes.Active.Is(SceneName.Unlock)) ProgressionManager.Instance.levelName = ProgressionManager.Finish;
     }

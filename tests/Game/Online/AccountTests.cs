@@ -1,0 +1,87 @@
+namespace Nebrix.Tests;
+
+public sealed class AccountTests
+{
+    private static LoginUserManager Account => LoginUserManager.Instance;
+
+    [Fact]
+    public void The_account_outlasts_a_restart_and_no_file_holds_its_secrets()
+    {
+        using var backend = new SharedBackend();
+        using var game = new TestGame(backend: backend.Address);
+        game.RunUntilScene("Menu");
+        var (id, firstToken, password) = (Account.userID, Account.userToken, game.World.Single<ISecrets>()!.Read("UserPass"));
+        UserInfoManager.Instance.changePlayerName("Maya");
+        game.RunFrames(2);
+
+        game.Drive("restart\nwait scene Menu");
+
+        Assert.Equal((id, true, "Maya"), (Account.userID, Account.loggedIn, UserInfoManager.Instance.GetPlayerName()));
+        Assert.StartsWith($"user_id={id}&password={password}&device_type=pc&device=", backend.Heard["/api/login2"].Form);
+        string[] secrets = [password, firstToken, Account.userToken, BuildSettings.Current.HashSalt, BuildSettings.Current.SaveKey];
+        game.Quit();
+        foreach (var file in Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories))
+            Assert.All(secrets, secret => Assert.DoesNotContain(secret, File.ReadAllText(file)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{game.DataFolder}/services/UserPass.secret"));
+    }
+
+    [Theory]
+    [InlineData("WRONG PASSWORD", "1002")]
+    [InlineData("User not found", "1002")]
+    [InlineData("hash error", "1002")]
+    [InlineData("closed for the night", "1001")]
+    public void Only_three_refusals_replace_the_account_and_none_touches_the_progress(string refusal, string id)
+    {
+        using var backend = new SharedBackend();
+        using var game = backend.NewPlayer();
+        backend.Scripted["/api/login2"] = $$"""{"success": 0, "error": 1, "error_msg": "{{refusal}}"}""";
+
+        game.Drive("restart\nwait scene Menu");
+
+        Assert.Equal((id, id != "1001"), (game.World.Settings.GetString("UserID"), Account.loggedIn));
+        Assert.Equal(10, UserInfoManager.Instance.playerInfo.tokens);
+    }
+
+    [Theory]
+    [InlineData("NEBULA", 500, 0, false)]
+    [InlineData("UPDRAFT", 0, 100, false)]
+    [InlineData("ZENITH", 16000, 800, true)]
+    [InlineData("NONSENSE", 0, 0, true)]
+    public void A_promo_code_gives_what_its_first_letter_stands_for(string code, int dravins, int tokens, bool staysOpen)
+    {
+        using var game = TestGame.PastTutorial();
+        game.Drive("run Common/main-menu.drive\nclick-object OptionsButton\nclick OpenPromoCode");
+        var player = UserInfoManager.Instance.playerInfo;
+        var before = (player.dravins, player.tokens);
+
+        game.Drive($"type {code}\nclick RedeemPromoCode\nwait seconds 1");
+
+        Assert.Equal((dravins, tokens), (player.dravins - before.dravins, player.tokens - before.tokens));
+        Assert.Equal(staysOpen, PromotionalCodes.Instance.insertPromoPopUp.IsActive);
+    }
+
+    [Fact]
+    public void A_newer_version_bars_the_league_and_a_feed_entry_shows_once()
+    {
+        using var game = new TestGame();
+        AtomicFile.WriteText($"{game.DataFolder}/backend/notices.json", """
+            {"version": 1.5, "promotions": [{"title": "Cup", "main_text": "A cup!", "ok_text": "More", "ok_link": "https://cup.example"}]}
+            """);
+
+        game.Drive("""
+            given won 0_3
+            click TapToStart
+            click-object AcceptButton
+            click-object Window/Close
+            restart
+            run Common/main-menu.drive
+            click EnterLeague
+            click AcceptUpdate
+            click CloseUpdate
+            wait button EnterCareer Career
+            """);
+
+        Assert.Equal(["\"https://cup.example\"", $"\"{BuildSettings.Current.DownloadPage}\""], File.ReadLines($"{game.DataFolder}/services/links.jsonl"));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Nebrix.Backend;
+
+namespace Nebrix.Tests;
+
+/// <summary>The real server on a port of its own, behind a relay that notes each form and can answer in its place.</summary>
+internal sealed class SharedBackend : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly HttpClient client = new();
+    private readonly BackendServer server;
+    private readonly WebApplication relay;
+
+    public SharedBackend()
+    {
+        server = Task.Run(() => BackendServer.StartAsync(EmbeddedBackend.OptionsFor(folder.Path, Clock))).Result;
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        relay = builder.Build();
+        relay.Run(Relay);
+        Task.Run(() => relay.StartAsync()).Wait();
+        Address = relay.Urls.First();
+    }
+
+    public string Address { get; }
+    public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
+
+    /// <summary>The last form that was posted to each path, and the last answer.</summary>
+    public ConcurrentDictionary<string, (string Form, string Answer)> Heard { get; } = [];
+
+    /// <summary>Answers for the paths that the server is not to see.</summary>
+    public ConcurrentDictionary<string, string> Scripted { get; } = [];
+
+    public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
+
+    /// <summary>A player with ten tokens who has just unlocked the league, at the title.</summary>
+    public TestGame NewPlayer()
+    {
+        var game = new TestGame(backend: Address);
+        game.Drive("given won 0_3 dravins 0 tokens 10\nwait scene Menu");
+        return game;
+    }
+
+    public void Kill() => Task.Run(() => relay.StopAsync()).Wait();
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await relay.DisposeAsync();
+            await server.DisposeAsync();
+        }).Wait();
+        client.Dispose();
+        folder.Dispose();
+    }
+
+    private async Task Relay(HttpContext context)
+    {
+        var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
+        var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
+        Heard[path] = (form, Encoding.UTF8.GetString(answer));
+        await context.Response.Body.WriteAsync(answer);
+
+        async Task<byte[]> Forward()
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), new Uri(server.Address, path));
+            request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
+            using var response = await client.SendAsync(request);
+            return await response.Content.ReadAsByteArrayAsync();
+        }
+    }
+}
