@@ -27,19 +27,20 @@ public sealed class AccountTests
     }
 
     [Theory]
-    [InlineData("WRONG PASSWORD", "1002")]
-    [InlineData("User not found", "1002")]
-    [InlineData("hash error", "1002")]
-    [InlineData("closed for the night", "1001")]
-    public void Only_three_refusals_replace_the_account_and_none_touches_the_progress(string refusal, string id)
+    [InlineData("WRONG PASSWORD", true)]
+    [InlineData("User not found", true)]
+    [InlineData("hash error", true)]
+    [InlineData("closed for the night", false)]
+    public void Only_three_refusals_replace_the_account_and_none_touches_the_progress(string refusal, bool isReplaced)
     {
         using var backend = new SharedBackend();
         using var game = backend.NewPlayer();
+        var id = Account.userID;
         backend.Scripted["/api/login2"] = $$"""{"success": 0, "error": 1, "error_msg": "{{refusal}}"}""";
 
         game.Drive("restart\nwait scene Menu");
 
-        Assert.Equal((id, id != "1001"), (game.World.Settings.GetString("UserID"), Account.loggedIn));
+        Assert.Equal((isReplaced, isReplaced), (game.World.Settings.GetString("UserID") != id, Account.loggedIn));
         Assert.Equal(10, UserInfoManager.Instance.playerInfo.tokens);
     }
 

@@ -56,6 +56,7 @@ public sealed class LeagueTests : IDisposable
         builder.Drive("click SwitchLeagueTab CreatorsButton\nwait text \"1/2\"");
         Assert.Equal((1, 1, 20 + 15 + 30), (League.myrunner.B_likes, League.myrunner.B_downloads, League.myrunner.B_score));
 
+        backend.Scripted["/api/get_promotions/"] = "[]";
         backend.Clock.Advance(TimeSpan.FromDays(2));
         foreach (var (game, popUp) in new[] { (builder, "CreatorsResultsPopUp"), (runner, "PilotsResultsPopUp") })
         {
