@@ -8,9 +8,14 @@ public static class SharedMenu
     private const int EnergyCells = 5;
 
     /// <summary>Gives a scene the bar and the options. It takes the top right 570 pixels.</summary>
-    public static void AddToScene() =>
+    public static void AddToScene()
+    {
         new SceneObject("GuiMenuInstantiate")
             .Add(new GuiMenuInstantiate { Menu_Principal = Template.Load(GuiMenuInstantiate.MenuName) });
+
+        // A promo code, typed in the options, may open a chest.
+        RevealRig.AddToScene();
+    }
 
     internal static Element Build() => Group(GuiMenuInstantiate.MenuName,
         Menus(),

@@ -26,7 +26,6 @@ internal static class LeagueScene
     {
         BuilderStage.AddMenuSky(yaw: 50f);
         SharedMenu.AddToScene();
-        RevealRig.AddToScene();
         BackButton();
         ScreenTitle(Sentence.OnlineLeague);
 

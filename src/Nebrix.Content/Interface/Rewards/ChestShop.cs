@@ -28,7 +28,6 @@ internal static class ChestShop
         var refusal = Popup("Refusal", Icons.Chest, "", Button("Ok", ActionCode.ClosePopUp, Emphasis.Main)).ClosesWithBack();
         Group("ChestShop", [shelf, refusal, .. offers])
             .Add(new PopUpShop { popUp = refusal, tm = refusal.Quad!.Owner.Child(0).Get<TextMesh>() });
-        RevealRig.AddToScene();
         return Button("ChestsButton", Sentence.Chests, ActionCode.Feedback, Emphasis.Normal, Icons.Chest, buttonWidth, ButtonHeight)
             .Opens(shelf);
     }
