@@ -1,24 +1,144 @@
 namespace Nebrix.Game;
 
-/// <summary>The weekend tournament's client.</summary>
-public sealed class WeekendTournamentManager : Component
+/// <summary>The weekend tournament's client: what the server has told of the tournaments, and when to ask again.</summary>
+public sealed partial class WeekendTournamentManager : Component
 {
-    public NextWeekendTournament? nextTournament;
+    public const string OverlayTemplate = "GUI/WeekendTournament/WTOnlineLoadingAndError";
+
+    private const string RankingRows = "20";
+    private const string NoTournament = "NOT LOGGED IN or TOURNAMED ENDED";
+
     public CurrentWeekendTournament? currentTournament;
-    public TournamentMatch? Match_;
+    public PrevWeekendTournament? prevTournament;
+    public NextWeekendTournament? nextTournament;
+
+    /// <summary>The tournament's screen, while it is shown.</summary>
     public WeekendTournamentScene? WTS;
 
-    public float GetBestPlayerTimeCurrentTournament() => currentTournament?.player.time ?? -1f;
+    /// <summary>The last ranking: its leader, and everybody else.</summary>
+    public TournamentPlayer? firstPlayer;
 
-    public int TransformRank(int position) => 1;
+    public List<TournamentPlayer> rankedPlayers = [];
+    public OnlineLoadingAndError LoadingAndErrorGUI = null!;
 
-    public void RestartInGame(SceneObject pauseMenu) { }
+    public static WeekendTournamentManager Instance => UIM.Get<WeekendTournamentManager>();
 
-    public Steps GetTournamentsInfo(bool getRank) { yield break; }
+    /// <summary>Seconds to the end of the tournament, or else to the start of the next.</summary>
+    public float? Countdown => currentTournament?.secondsToEnd ?? nextTournament?.secondsToStart;
 
-    public Steps GetGlobalRangosPremio() { yield break; }
+    /// <summary>The local player in the tournament whose ranking is on show.</summary>
+    public TournamentPlayer? Standing => currentTournament?.player ?? prevTournament?.player;
 
-    public Steps ParticipateInTournament() { yield break; }
+    private static UserInfoManager UIM => UserInfoManager.Instance;
+    private static LoginUserManager LUM => LoginUserManager.Instance;
 
-    public Steps AddAttemptsToUserWeekendPassN() { yield break; }
+    public float GetBestPlayerTimeCurrentTournament() => currentTournament?.player.time ?? TournamentPlayer.None;
+
+    /// <param name="getRank">For the tournament's screen, which waits for it and then for the ranking.</param>
+    public Steps GetTournamentsInfo(bool getRank) => LUM.WhenLoggedIn(() =>
+    {
+        if (getRank) LoadingAndErrorGUI.StartLoading();
+        return LUM.Identify(TournamentRequests.Info).Send(data => AcceptInfo(data, getRank), _ =>
+        {
+            Log.Error("ERROR PIDIENDO TOURNAMENT INFO");
+            if (getRank) ConnectionError();
+        });
+    });
+
+    public Steps GetRankingPlayer()
+    {
+        if (!LUM.loggedIn || ((WeekendTournament?)currentTournament ?? prevTournament) is not { } tournament)
+            return Refuse("NOT LOGGEDIN OR NOT CURRENT TOURNAMENT");
+
+        var own = Standing!;
+        return Ask(TournamentRequests.Ranking, [tournament.id, RankingRows], data =>
+        {
+            var rows = data["ranking"].Items.ConvertAll(TournamentPlayer.ReadRow);
+            (firstPlayer, rankedPlayers) = (rows.FindLast(row => row.IsLeader), rows.FindAll(row => !row.IsLeader));
+            if (rows.FindLast(row => row.localPlayer) is { } local) own.Adopt(local);
+            WTS?.UpdateLeaderboards();
+        });
+    }
+
+    /// <summary>The request that follows raises no error of its own, so this never loops.</summary>
+    public void ConnectionError()
+    {
+        LoadingAndErrorGUI.StartConnectionError();
+        Run(GetTournamentsInfo(getRank: false));
+    }
+
+    protected override void Started() => LoadingAndErrorGUI = Template.Spawn(OverlayTemplate, Owner).Get<OnlineLoadingAndError>();
+
+    protected override void Frame()
+    {
+        UpdateCountdowns();
+        if (currentTournament is { secondsToEnd: <= 0f })
+        {
+            if (World.Scenes.Active.Is(SceneName.Race) && RaceSource.Level is TournamentMatchLevel)
+                LoadingAndErrorGUI.StartConnectionError2();
+            currentTournament = null;
+        }
+        else if (nextTournament is { secondsToStart: <= 0f }) nextTournament = null;
+        else return;
+
+        Run(GetTournamentsInfo(getRank: false));
+    }
+
+    private void UpdateCountdowns()
+    {
+        currentTournament?.Update();
+        prevTournament?.Update();
+        nextTournament?.Update();
+    }
+
+    private void AcceptInfo(Json data, bool getRank)
+    {
+        if (!data.IsObject && !data.IsEmpty) throw new FormatException("\"data\" is no object");
+
+        (currentTournament, nextTournament, prevTournament) = (
+            data["current_tournament"] is { IsObject: true } current ? new CurrentWeekendTournament(current) : null,
+            data["next_tournament"] is { IsObject: true } next ? new NextWeekendTournament(next) : null,
+            data["previous_tournament"] is { IsObject: true } previous ? new PrevWeekendTournament(previous) : null);
+        UpdateCountdowns();
+        if (!getRank)
+        {
+            // What that screen shows is out of date.
+            if (World.Scenes.Active.Is(SceneName.Tournament)) SceneManager.Instance.changeScene(SceneName.Menu);
+            return;
+        }
+        WTS?.SetUIInfo();
+        if (WTS is not null) Run(GetRankingPlayer());
+        LoadingAndErrorGUI.StopLoading();
+    }
+
+    /// <summary>Sends behind the spinner. Whatever goes wrong ends in the connection error.</summary>
+    private Steps Ask(Endpoint endpoint, string[] values, Action<Json> accept, Action? fail = null)
+    {
+        LoadingAndErrorGUI.StartLoading();
+        return LUM.Identify(endpoint, values).Send(data =>
+        {
+            accept(data);
+            LoadingAndErrorGUI.StopLoading();
+        }, _ =>
+        {
+            fail?.Invoke();
+            ConnectionError();
+        });
+    }
+
+    /// <summary>A request about the running tournament. Its reply fails if the tournament has ended meanwhile.</summary>
+    private Steps AskOfCurrent(Endpoint endpoint, string[] values, Action<Json, TournamentPlayer> accept, string gate = NoTournament)
+    {
+        if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(gate);
+
+        return Ask(endpoint, [id, .. values], data =>
+            accept(data, currentTournament?.id == id ? currentTournament.player : throw new FormatException("the tournament is over")));
+    }
+
+    private Steps Refuse(string reason)
+    {
+        ConnectionError();
+        Log.Error(reason);
+        yield break;
+    }
 }

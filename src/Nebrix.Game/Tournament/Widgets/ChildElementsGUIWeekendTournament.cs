@@ -10,4 +10,6 @@ public sealed class ChildElementsGUIWeekendTournament : Component
     {
         for (var i = 0; i < childElements.Length; i++) childElements[i].IsActive = i == index;
     }
+
+    public void ShowBandOf(int position) => ActivateElement(WeekendTournamentManager.Instance.TransformRank(position) - 1);
 }

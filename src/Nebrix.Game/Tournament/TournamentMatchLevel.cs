@@ -1,4 +1,0 @@
-namespace Nebrix.Game;
-
-/// <summary>The weekend tournament's level.</summary>
-public sealed class TournamentMatchLevel : Level;

@@ -1,7 +1,0 @@
-namespace Nebrix.Game;
-
-/// <summary>The tournament's screen.</summary>
-public sealed class WeekendTournamentScene : Component
-{
-    public void UpdateUserNameInLeaderboard() { }
-}
