@@ -28,6 +28,7 @@ public static class GameContent
         ShipContent.Register(library);
         RivalMarks.Register(library);
         RaceScene.Register(library);
+        TournamentContent.Register(library);
         return library;
     }
 }

@@ -37,7 +37,7 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         if (seeds.Tournament.Count == 0) return info;
 
         if (IsRunning) info["current_tournament"] = Describe(Latest, user);
-        info["previous_tournament"] = Describe(IsRunning ? Latest - 1 : Latest, user);
+        info["previous_tournament"] = Describe(PreviousFor(user), user);
         info["next_tournament"] = new
         {
             id = $"{Latest + 1}",
@@ -45,6 +45,16 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
             circuit_name = CircuitOf(Latest + 1).Name,
         };
         return info;
+    }
+
+    /// <summary>The game collects only the previous tournament's prize, so one that is still waiting stays the previous.</summary>
+    private long PreviousFor(string user)
+    {
+        var lastEnded = IsRunning ? Latest - 1 : Latest;
+        var waiting = database.Rows($"""
+            SELECT tournament FROM entries WHERE user_id = {user} AND tournament <= {lastEnded} AND time IS NOT NULL AND NOT prize_collected
+            """, row => row.Number("tournament"));
+        return waiting.DefaultIfEmpty(lastEnded).Min();
     }
 
     private Dictionary<string, object> Describe(long round, string user)

@@ -14,6 +14,8 @@ public static class RaceScene
         AddMode<GhostVs>(library, RaceHud.ForGhostVs);
         AddMode<GhostInfinite>(library, RaceHud.ForGhostInfinite);
         AddMode<GhostClub>(library, RaceHud.ForGhostClub);
+        AddMode<GhostTournament>(library, RaceHud.ForTournament);
+        AddMode<GhostTournamentDravikEditor>(library, RaceHud.ForGhostInfinite);
 
         library.AddTemplate(RaceGhost.TemplatePath, BuildGhost);
         library.AddTemplate(RigidAnimationCapture.SpinnerTemplate,

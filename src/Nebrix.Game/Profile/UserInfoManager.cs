@@ -38,7 +38,6 @@ public sealed partial class UserInfoManager : Component
     public int rgbPlayer;
 
     /// <summary>A reward chest, or the gift ship, waits to be opened in the menu.</summary>
-    public bool rewardBoxAvaliable, rewardChristmas1Avaliable;
 
     public LaunchRewardClass launchRewardC = new();
 

@@ -61,15 +61,12 @@ public partial class GameRules
 
     private static void GetRewardsWeekendTournament(SceneObject menu, bool newTime)
     {
-        var tournament = UserInfoManager.Instance.Get<WeekendTournamentManager>();
-        var (standing, texts) = (tournament.currentTournament!.player, menu.Child("WeekendTournamentFinishMenuQuad"));
-        texts.Write("NTime", Utilities.transformTime(RacerManager.Player.time, true));
-        texts.Write("NRecord", Utilities.transformTime(tournament.GetBestPlayerTimeCurrentTournament(), true));
-        texts.Write("NPos", standing.position.ToText());
-        texts.Child("NTime").Get<ClipPlayer>().Play(newTime ? "record" : "no record");
-        menu.Write("AttemptsWindow/AttemptsWindowQuad/NAttempts", $"x{standing.remainingTries}");
-        texts.Child("Ranks").Get<ChildElementsGUIWeekendTournament>()
-            .ActivateElement(tournament.TransformRank(standing.position) - 1);
+        var time = menu.Child("WeekendTournamentFinishMenuQuad/NTime");
+        time.Get<TextMesh>().Text = Utilities.transformTime(RacerManager.Player.time, true);
+        time.Get<ClipPlayer>().Play(newTime ? "record" : "no record");
+
+        // The tournament may have ended since the finish line.
+        StandingCard.Fill(menu, WeekendTournamentManager.Instance.Standing ?? new TournamentPlayer());
 
         var restart = menu.Child("RestartButton");
         restart.Get<ButtonScriptQuad>().buttonType = newTime ? ActionCode.ReturnToTournament : ActionCode.RetryTournament;

@@ -15,7 +15,8 @@ internal sealed class ShipPortraits : Component
     private static readonly Vector3 FarFromTheHangar = new(0f, -9000f, 0f);
     private static readonly Quaternion Pose = Rotations.Euler(-30f, 0f, 0f) * Rotations.Euler(0f, 130f, 0f);
 
-    private readonly List<Material> faces = [];
+    /// <summary>Public, so that a template's copies have them too.</summary>
+    public List<Material> faces = [];
 
     /// <summary>An element that will show that picture.</summary>
     public Element Of(Naves ship, int skin)

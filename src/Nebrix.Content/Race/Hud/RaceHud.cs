@@ -28,6 +28,15 @@ internal static class RaceHud
 
     public static SceneObject ForGhostClub() => Build(goal: [], clocks: [], LapPopUp(), FinishMenus.ForLaps());
 
+    /// <summary>Its clock times the whole race, and has no record under it.</summary>
+    public static SceneObject ForTournament()
+    {
+        var hud = AgainstGhosts(FinishMenus.ForLaps());
+        hud.Child("Right/LapTime/LapTimeQuad/RecordTitle").Get<TextSelector>().sentenceNum = Sentence.RaceTime;
+        TryMenus.CountTriesIn(hud.Child("ConfirmationMenuRestart"));
+        return hud;
+    }
+
     private static SceneObject AgainstGhosts(Element finishMenu) =>
         Build(goal: [HudWidgets.BigLaps()], clocks: [HudWidgets.TargetTime()], LapPopUp(), finishMenu);
 

@@ -12,22 +12,14 @@ internal static class TournamentLineUp
         (GameTypeRacingIndication.PlainBar, Pictures.Panel(BarWidth, BarHeight)));
 
     public static SceneObject Build() =>
-        Group("TournamentRaceStart", Standing("BarPlayer").At(Anchor.Left, 232f, -48f).Enters(x: -160f))
-        .With(Enumerable.Range(0, GameTypeRacingIndication.RivalBars).Select(index => Standing($"Ghost{index}").With(Portrait())
+        Group("TournamentRaceStart", Standing("BarPlayer").With(LeagueKit.PhotoMark(44, isOwn: true).At(-84f, 0f))
+            .At(Anchor.Left, 232f, -48f).Enters(x: -160f))
+        .With(Enumerable.Range(0, GameTypeRacingIndication.RivalBars).Select(index => Standing($"Ghost{index}")
+            .With(TournamentKit.Portrait(44).At(-84f, 0f))
             .At(Anchor.Right, -232f, 24f - index * 72f).Enters(x: 160f, delay: 0.1f * index).Hidden()));
 
-    private static Element Portrait() =>
-        Group("facebook_mark", Photo("Picture", Pictures.Icon(Icons.User, 40, Theme.Quiet).Texture, 44f, 44f).As(out var picture))
-        .At(100f, 0f).Add(new FacebookPic { facebookPic = picture, player = false });
-
-    private static Element Standing(string name)
-    {
-        var ships = Enum.GetValues<Naves>()
-            .Select(ship => Icon(ship.ToString(), Icons.Ship, 36, ShipLook.Of(ship).Flame).Hidden()).ToList();
-        return Image(name, Bars, GameTypeRacingIndication.PlainBar).With(
-            Label("Pos").Bold().Size(Theme.HeadingSize).Left().At(-180f, 0f).Fit(72f),
-            Label("Name").Heading(20f).Left().At(-96f, 0f).Fit(168f),
-            Group("Ships", ships).At(160f, 0f)
-                .Add(new ChildElementsGUIWeekendTournament { childElements = [.. ships.Select(ship => ship.Owner)] }));
-    }
+    private static Element Standing(string name) => Image(name, Bars, GameTypeRacingIndication.PlainBar).With(
+        Label("Pos").Bold().Size(Theme.HeadingSize).Left().At(-184f, 0f).Fit(68f),
+        Label("Name").Bold().Size(22f).Left().At(-52f, 0f).Fit(152f),
+        TournamentKit.Ships(88f).At(148f, 0f));
 }

@@ -3,8 +3,6 @@ namespace Nebrix.Game;
 /// <summary>Sets its light to suit each scene that loads.</summary>
 public sealed class DirectionalLightAutoSet : Component
 {
-    private const int MenuEnvironment = 6;
-
     protected override void Enabled() => World.Scenes.Loaded += OnSceneLoaded;
 
     protected override void Disabled() => World.Scenes.Loaded -= OnSceneLoaded;
@@ -16,11 +14,7 @@ public sealed class DirectionalLightAutoSet : Component
         switch (scene.Name)
         {
             case SceneName.Menu:
-                environments.selectEnvironment(MenuEnvironment);
-                environments.LoadEnvironmentSelected();
-                environments.setSkybox();
-                environments.setLights();
-                environments.setFlare();
+                environments.Enter(Environments.Neutro);
                 break;
             case SceneName.ShipMenu:
                 break;

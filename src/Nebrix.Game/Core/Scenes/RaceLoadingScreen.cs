@@ -5,30 +5,18 @@ internal static class RaceLoadingScreen
 {
     private const string FirstLevel = "0_1";
 
-    /// <param name="host">Runs the versus screen's animation.</param>
-    public static SceneObject Build(Component host)
+    public static SceneObject Build()
     {
         if (RaceSource.IsOnline) return ForCircuit(OnlineSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected));
         if (RaceSource.IsSlot) return ForCircuit(CircuitSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected));
-        return RaceSource.Level is TournamentMatchLevel ? ForTournament(host) : ForLevel(LevelsManager.Instance.levelSelected!);
+        if (RaceSource.Level is TournamentMatchLevel) return Template.Spawn("LoadingScreens/LS Weekly");
+        return ForLevel(LevelsManager.Instance.levelSelected!);
     }
 
     private static SceneObject ForCircuit(CircuitSlot? circuit)
     {
         var screen = SpawnWithTip("LoadingScreens/LS Time Attack");
         LowerText(screen, "Environment").Text = circuit?.circuit_name.ToUpperInvariant() ?? "";
-        return screen;
-    }
-
-    private static SceneObject ForTournament(Component host)
-    {
-        var screen = Template.Spawn("LoadingScreens/LS Weekly");
-        var versus = screen.Get<LoadingScreenWeekly>();
-        var rivals = UserInfoManager.Instance.Get<WeekendTournamentManager>().Match_?.rivals.Count;
-
-        // It has places for two or three rivals; with any other number the race must not wait for it.
-        if (rivals is 2 or 3) host.Run(versus.StartInstantiateNaves(rivals == 3));
-        else versus.bLoading = false;
         return screen;
     }
 

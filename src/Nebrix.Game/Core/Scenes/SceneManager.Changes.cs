@@ -96,7 +96,11 @@ public sealed partial class SceneManager
             Log.Info("Racing Game");
             World.Log.Guard("Building the race's loading screen", () => screen = SetRaceLoadingScreen());
             if (RaceSource.Level is not TournamentMatchLevel) minimumWait = RaceLoadingSeconds;
-            else if (screen?.Find<LoadingScreenWeekly>() is { } versus) yield return Wait.Until(() => !versus.bLoading);
+            else if (screen?.Find<LoadingScreenWeekly>() is { } versus)
+            {
+                // A ghost that cannot be fetched never releases the screen, and its error redirects the change.
+                yield return Wait.Until(() => !versus.bLoading || !SceneName.Same(SceneToChange, SceneName.Race));
+            }
         }
 
         var transit = World.Scenes.Load(SceneName.CleanerAfter, held: true)!;

@@ -52,7 +52,7 @@ public sealed partial class SceneManager
     {
         Log.Info("SCENE MANAGER set race loading screen");
         AudioManager.Instance.muteMusic();
-        return RaceLoadingScreen.Build(this);
+        return RaceLoadingScreen.Build();
     }
 
     internal void RaceAgain()

@@ -38,12 +38,10 @@ public sealed class GameTypeRacingIndication : Component
             UserInfoManager.Instance.GetPlayerName(),
             NaveSelectionManager.Instance.navesSeleccionadas[0].Ship);
 
-        foreach (var (index, rival) in (tournament.Match_?.rivals ?? []).OrderBy(rival => rival.position).Take(RivalBars).Index())
+        foreach (var (index, rival) in tournament.Match.rivals.OrderBy(rival => rival.position).Take(RivalBars).Index())
         {
-            // The ship's name comes from the server; one that this game doesn't know gets no icon.
             var bar = panel.Child($"Ghost{index}");
-            FillBar(bar, rival.position, rival.name,
-                Enum.TryParse<Naves>(rival.ship, ignoreCase: true, out var ship) ? (int)ship : -1);
+            FillBar(bar, rival.position, rival.name, rival.ShipNumber);
             bar.Child("facebook_mark").Get<FacebookPic>().SetPicFromFBID(rival.facebook_id);
         }
     }

@@ -3,13 +3,19 @@ namespace Nebrix.Game;
 // The finish menu pays nothing: it sets each lap against the ghost.
 public sealed partial class GhostInfinite
 {
+    /// <summary>Fills all of the menu but its laps.</summary>
+    internal static void FillFinishMenu(SceneObject menu, float target, bool hasBeatenGhost, int score)
+    {
+        SetGhostTimeRewards(menu.Child("Rewards/RewardsQuad"), target, score);
+        SetWinLoseInfo(menu, hasBeatenGhost);
+        SetCircuitAndPlayerInfo(menu);
+    }
+
     protected override void GetRewards(Racer racer, SceneObject finishMenu)
     {
         var rewards = finishMenu.Child("Rewards");
-        SetGhostTimeRewards(rewards.Child("RewardsQuad"));
         for (var lap = 1; lap <= Laps; lap++) SetLapRewards(racer, lap, rewards);
-        SetWinLoseInfo(finishMenu, racer.getBestTimeStage() < initialGhostTime);
-        SetCircuitAndPlayerInfo(finishMenu);
+        FillFinishMenu(finishMenu, initialGhostTime, racer.getBestTimeStage() < initialGhostTime, FinalScore);
         SaveFinishedRace();
     }
 
@@ -32,11 +38,11 @@ public sealed partial class GhostInfinite
                 picture.Owner.Child("FacebookIcon"));
     }
 
-    private void SetGhostTimeRewards(SceneObject texts)
+    private static void SetGhostTimeRewards(SceneObject texts, float target, int score)
     {
-        texts.Write("TargetTime", Utilities.transformTime(initialGhostTime, true));
-        texts.Write("Points", FinalScore.ToText());
-        texts.Child("Points").IsActive = texts.Child("PointsTitle").IsActive = FinalScore != 0;
+        texts.Write("TargetTime", Utilities.transformTime(target, true));
+        texts.Write("Points", score.ToText());
+        texts.Child("Points").IsActive = texts.Child("PointsTitle").IsActive = score != 0;
     }
 
     private void SetLapRewards(Racer racer, int lap, SceneObject rewards)

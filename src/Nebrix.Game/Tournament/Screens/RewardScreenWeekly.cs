@@ -6,7 +6,9 @@ public sealed class RewardScreenWeekly : Component
     /// <summary>The best bands win a colour for their ship, the next ones a chest.</summary>
     public const int LastColourBand = 2, LastChestBand = 5;
 
-    private const int LastPodiumBand = 3;
+    /// <summary>Up to here the show opens with the band's medal.</summary>
+    public const int LastPodiumBand = 3;
+
     private const float ResultSeconds = 1.5f, PodiumSeconds = 1.65f, StepSeconds = 2f;
     private const float WideScreen = 1.6f, FinalScale = 0.55f;
 

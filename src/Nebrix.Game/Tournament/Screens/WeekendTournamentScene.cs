@@ -69,7 +69,7 @@ public sealed class WeekendTournamentScene : Component
 
     protected override void Started()
     {
-        // On the manager, so that leaving before the reply doesn't leave the spinner up.
+        // On the manager: were the request to end with this scene, its spinner would stay up for good.
         WTM.Run(WTM.GetTournamentsInfo(getRank: true));
         SetUIInfo();
         if (UserInfoManager.Instance.GetPlayerName() == UserInfoManager.DefaultName) Run(AskForNickname());

@@ -34,6 +34,16 @@ public sealed class EnvironmentsManager : Component
     /// <summary>Does not load its definition.</summary>
     public void selectEnvironment(int id) => (previousSelectedEnvironmentID, selectedEnvironmentID) = (selectedEnvironmentID, id);
 
+    /// <summary>Selects an environment, and gives the scene its sky, light and landmarks.</summary>
+    public void Enter(Environments environment)
+    {
+        selectEnvironment((int)environment);
+        LoadEnvironmentSelected();
+        setSkybox();
+        setLights();
+        setFlare();
+    }
+
     public void selectEnvironmentAsset(int index) => selectedEnvironmentAsset = index;
 
     public int getSelectedIDEnvironment() => selectedEnvironmentID;

@@ -22,6 +22,14 @@ public static class DisplayShip
         skins.setRGB(ship.Get<RGBProfiles>().getRGB(choice.Skin, choice.Colour));
     }
 
+    /// <summary>Shows the ship, out of nothing.</summary>
+    public static void Materialise(SceneObject ship)
+    {
+        ship.IsActive = true;
+        ship.Get<RespawnFX>().SetValueRespawn(1f);
+        ship.Get<RespawnFX>().Respawn();
+    }
+
     private static bool IsForShow(Component part) =>
         part is SkinSelector or RGBProfiles or BlingNave or RespawnFX or NaveStats or ShipBarsConfiguration;
 }
