@@ -5,8 +5,6 @@ internal sealed class TournamentTexts : TextTable
 {
     public override Translation[] Rows =>
     [
-        new(Sentence.TriesLeft, "Tries", "Intentos", "Essais", "Versuche", "Tentativi", "Tentativas", "挑戦回数", "도전 횟수",
-            "挑战次数", "Попытки"),
         new(Sentence.GetMoreTries, "Get more tries", "Más intentos", "Plus d'essais", "Mehr Versuche", "Altri tentativi",
             "Mais tentativas", "回数を追加", "횟수 추가", "获取更多次数", "Ещё попытки"),
         new(Sentence.UseATry, "Use a try", "Usar un intento", "Utiliser un essai", "Versuch nutzen", "Usa un tentativo",
@@ -70,5 +68,7 @@ internal sealed class TournamentTexts : TextTable
         new(Sentence.TournamentResults, "Tournament results", "Resultados del torneo", "Résultats du tournoi",
             "Turnierergebnis", "Risultati del torneo", "Resultados do torneio", "トーナメント結果", "토너먼트 결과",
             "锦标赛结果", "Итоги турнира"),
+        new(Sentence.TriesLeft, "Tries", "Intentos", "Essais", "Versuche", "Tentativi", "Tentativas", "挑戦回数", "도전 횟수",
+            "挑战次数", "Попытки"),
     ];
 }

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Nebrix.Game;
 
 // The six rank bands, numbered from 1 for the best, and the prize of the tournament that has ended.

@@ -35,18 +35,15 @@ public sealed class HudTests
         using var day = new RaceDay();
         day.Start(new SingleRaceData());
         LevelsManager.Instance.levelSelected = new TournamentMatchLevel();
-        UserInfoManager.Instance.Get<WeekendTournamentManager>().Match_ = new TournamentMatch
-        {
-            rivals = [new() { position = 3, name = "Third", ship = "Teapot" },
-                new() { position = 1, name = "Leader", ship = "lynx" }],
-        };
+        WeekendTournamentManager.Instance.Match.rivals =
+            [new() { position = 3, name = "Third", ship = "Teapot" }, new() { position = 1, name = "Leader", ship = "lynx" }];
         var intro = new SceneObject("Intro").Add<GameTypeRacingIndication>().Owner;
         day.Game.RunSeconds(1.2f);
 
         var bars = intro.Child(0).Children.Where(bar => bar.IsShown).Select(bar =>
             bar.Child(0).Child("Name").Get<TextMesh>().Text + ": "
             + bar.Child("Ships").Children.SingleOrDefault(icon => icon.IsShown)?.Name);
-        Assert.Equal(["Username: Draco", "Leader: LynX", "Third: "], bars);
+        Assert.Equal([$"Username: {(int)Naves.Draco}", $"Leader: {(int)Naves.LynX}", "Third: "], bars);
 
         day.Game.RunSeconds(6f);
         Assert.False(intro.Child(0).IsShown);

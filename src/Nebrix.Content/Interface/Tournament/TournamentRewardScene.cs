@@ -6,11 +6,10 @@ namespace Nebrix.Content;
 internal static class TournamentRewardScene
 {
     private const float StageY = -72f;
-    private const float CaptionY = -176f;
 
     public static void Build()
     {
-        TournamentContent.AddCameras(new Vector3(0f, 4.4f, -15.5f), new Vector3(18f, 0f, 0f), 30f);
+        TournamentContent.AddCameras(new Vector3(0f, 2.6f, -14.5f), new Vector3(13f, 0f, 0f), 34f);
         var result = Panel("Result", 720, 128, Theme.Gold).At(0f, 208f).Enters(y: 32f).Hidden().With(
             TournamentKit.Heading("PositionTitle", Sentence.FinalPosition).Left().At(-216f, 30f).Fit(176f),
             Label("Position").Bold().Size(52f).Left().At(-216f, -12f).Fit(168f).As(out var position),
@@ -20,8 +19,12 @@ internal static class TournamentRewardScene
             TournamentKit.Ships(152f).At(268f, 0f).As(out var ships));
         Group("Title", Label("Text", Sentence.TournamentResults).Title().Shadowed().Fit(900f)).At(0f, 312f);
 
-        new SceneObject("RewardScreen").Add(new RewardScreenWeekly
+        var screen = new SceneObject("RewardScreen");
+        var pedestal = Showroom.AddPedestal(screen, Theme.Gold);
+        (pedestal.IsActive, pedestal.LocalPosition, pedestal.LocalScale) = (false, -Vector3.Up * 1.3f, new Vector3(0.7f));
+        screen.Add(new RewardScreenWeekly
         {
+            pedestal = pedestal,
             weekendGUI = result,
             position = position,
             time = time,
@@ -53,7 +56,7 @@ internal static class TournamentRewardScene
         yield return Banner($"Heading{band}", Sentence.YourPrize, metal, width: 560, height: 44).At(0f, 108f).Enters(scale: 1.2f);
         if (band <= RewardScreenWeekly.LastPodiumBand)
             yield return Step(TournamentKit.BandMedal(band, 200), TournamentKit.Positions(band).Size(Theme.TitleSize).Tint(metal));
-        if (winsColour) yield return Step(null, Label("Text", Sentence.TournamentColour).Heading(32f));
+        if (winsColour) yield return Step(null, Label("Text", Sentence.TournamentColour).Heading(32f), captionY: -252f);
 
         yield return Step(Image("Dravins", RewardArt.Heap(Icons.Coin, 240)), TournamentKit.Amount(band, TierInfoConsultClass.Dravins, 56f));
         yield return Step(Image("Tokens", RewardArt.Heap(Icons.Gem, 240)), TournamentKit.Amount(band, TierInfoConsultClass.Tokens, 56f));
@@ -66,8 +69,8 @@ internal static class TournamentRewardScene
     private static Element Chest() => Image("Chest", ChestArt.Reward.Closed(240));
 
     /// <param name="picture">None where the ship itself is shown.</param>
-    private static Element Step(Element? picture, Caption caption) =>
-        Group("Step", Shining(picture, 0f)).With(caption.Shadowed().At(0f, CaptionY).Fit(720f)).At(0f, StageY).Enters(scale: 1.5f);
+    private static Element Step(Element? picture, Caption caption, float captionY = -176f) =>
+        Group("Step", Shining(picture, 0f)).With(caption.Shadowed().At(0f, captionY).Fit(720f)).At(0f, StageY).Enters(scale: 1.5f);
 
     private static Element Sum(int band, Element? picture) => Group($"Sum{band}",
         Group("Prizes", Shining(picture, -168f)).With(PrizeLines(band, x: 232f, width: 304, height: 72)).At(0f, StageY).Enters(y: -24f),

@@ -26,7 +26,7 @@ internal static class TryMenus
             Image("RestartButton", Pictures.Button(328, 64, Emphasis.Main)).Does(ActionCode.RetryTournament).At(124f, -184f)
                 .With(Label("Restart").Heading().Tint(Theme.DarkText)),
             TooFewTokens())
-        .Closable(ActionCode.GoToTournament).Depth(Depths.Window).Enters(scale: 0.92f).Hidden();
+        .Closable(ActionCode.GoToTournament).Depth(Depths.Window).Enters(scale: 0.92f).Add(new WeekendTournamentFinishRace()).Hidden();
 
     public static Element BuyTries(ActionCode close) =>
         Dialog("BuyAttemptsPopUp", Sentence.NoTriesLeft, Width, 416, Label("Question", Sentence.MoreTriesQuestion).Size(22f).At(0f, -44f))

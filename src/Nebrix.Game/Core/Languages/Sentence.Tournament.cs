@@ -3,7 +3,6 @@ namespace Nebrix.Game;
 // The weekend tournament.
 public static partial class Sentence
 {
-    public const int TriesLeft = 78;
     public const int GetMoreTries = 166;
     public const int UseATry = 304;
     public const int LeaderGhost = 326;
@@ -26,4 +25,5 @@ public static partial class Sentence
     public const int RaceTime = 880;
     public const int TournamentOver = 881;
     public const int TournamentResults = 882;
+    public const int TriesLeft = 883;
 }

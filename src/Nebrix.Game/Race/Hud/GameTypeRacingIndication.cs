@@ -41,7 +41,7 @@ public sealed class GameTypeRacingIndication : Component
         foreach (var (index, rival) in tournament.Match.rivals.OrderBy(rival => rival.position).Take(RivalBars).Index())
         {
             var bar = panel.Child($"Ghost{index}");
-            FillBar(bar, rival.position, rival.name, rival.ShipNumber);
+            FillBar(bar, rival.position, rival.name, rival.KnownShip ?? -1);
             bar.Child("facebook_mark").Get<FacebookPic>().SetPicFromFBID(rival.facebook_id);
         }
     }

@@ -30,8 +30,10 @@ public class TournamentPlayer
 
     public bool IsLeader => position == 1;
 
+    public int? KnownShip => Enum.TryParse<Naves>(ship, ignoreCase: true, out var kind) && Enum.IsDefined(kind) ? (int)kind : null;
+
     /// <summary>A ship that this game doesn't know stands as the first.</summary>
-    public int ShipNumber => Enum.TryParse<Naves>(ship, ignoreCase: true, out var kind) && Enum.IsDefined(kind) ? (int)kind : 0;
+    public int ShipNumber => KnownShip ?? 0;
 
     public ShipChoice Look => new(ShipNumber, Math.Clamp(skin, 0, ShipChoice.Skins - 1), Math.Clamp(rgb, 0, ShipChoice.Colours - 1));
 

@@ -16,6 +16,10 @@ public sealed class RewardScreenWeekly : Component
     private static readonly Vector3 naveRot = new(1.7f, 571.7f, 1.7f);
 
     public SceneObject weekendGUI = null!;
+
+    /// <summary>Hidden until it has a ship to go with.</summary>
+    public SceneObject pedestal = null!;
+
     public TextMesh position = null!, time = null!;
     public ChildElementsGUIWeekendTournament ranksGUI = null!, naveUsada = null!;
 
@@ -46,6 +50,14 @@ public sealed class RewardScreenWeekly : Component
     }
 
     private static void Play(EventsType sound) => AudioManager.Instance.playFX(sound);
+
+    private SceneObject SpawnPrizeShip(int ship)
+    {
+        var nave = DisplayShip.Spawn(new ShipChoice(ship, ShipChoice.ExclusiveSkin, numRGB), navePosStart, Quaternion.Identity);
+        pedestal.SetParent(nave, keepWorldPose: false);
+        pedestal.IsActive = true;
+        return nave;
+    }
 
     private static void Present(SceneObject ship, Vector3 place, Vector3 angles, float scale)
     {
@@ -93,11 +105,7 @@ public sealed class RewardScreenWeekly : Component
             (steps[step - 1].IsActive, steps[step].IsActive) = (false, true);
             Play(band > LastColourBand ? EventsType.medal : nave is null ? EventsType.newChallenge : EventsType.rareUnlock);
             if (nave is not null) nave.IsActive = false;
-            else if (band <= LastColourBand)
-            {
-                nave = DisplayShip.Spawn(new ShipChoice(reward.nave, ShipChoice.ExclusiveSkin, numRGB), navePosStart, Quaternion.Identity);
-                Present(nave, navePosStart, naveRotStart, scale: 1f);
-            }
+            else if (band <= LastColourBand) Present(nave = SpawnPrizeShip(reward.nave), navePosStart, naveRotStart, scale: 1f);
             yield return Wait.Seconds(StepSeconds);
         }
 
