@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>The spinner and the connection error of the online screens. Each holder has its own, which counts its requests.</summary>
+/// <summary>
+/// The spinner and the connection error of the online screens. Each holder has its own, which counts its requests.
+/// </summary>
 public sealed class OnlineLoadingAndError : Component
 {
     public const string TemplatePath = "Promotionals/OnlineLoadingAndError";

@@ -18,12 +18,14 @@ public sealed class AccountTests
 
         Assert.Equal((id, true, "Maya"), (Account.userID, Account.loggedIn, UserInfoManager.Instance.GetPlayerName()));
         Assert.StartsWith($"user_id={id}&password={password}&device_type=pc&device=", backend.Heard["/api/login2"].Form);
-        string[] secrets = [password, firstToken, Account.userToken, BuildSettings.Current.HashSalt, BuildSettings.Current.SaveKey];
+        string[] secrets =
+            [password, firstToken, Account.userToken, BuildSettings.Current.HashSalt, BuildSettings.Current.SaveKey];
         game.Quit();
         foreach (var file in Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories))
             Assert.All(secrets, secret => Assert.DoesNotContain(secret, File.ReadAllText(file)));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{game.DataFolder}/services/UserPass.secret"));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode($"{game.DataFolder}/services/UserPass.secret"));
     }
 
     [Theory]
@@ -67,7 +69,8 @@ public sealed class AccountTests
     {
         using var game = new TestGame();
         AtomicFile.WriteText($"{game.DataFolder}/backend/notices.json", """
-            {"version": 1.5, "promotions": [{"title": "Cup", "main_text": "A cup!", "ok_text": "More", "ok_link": "https://cup.example"}]}
+            {"version": 1.5,
+             "promotions": [{"title": "Cup", "main_text": "A cup!", "ok_text": "More", "ok_link": "https://cup.example"}]}
             """);
 
         game.Drive("""
@@ -83,6 +86,7 @@ public sealed class AccountTests
             wait button EnterCareer Career
             """);
 
-        Assert.Equal(["\"https://cup.example\"", $"\"{BuildSettings.Current.DownloadPage}\""], File.ReadLines($"{game.DataFolder}/services/links.jsonl"));
+        Assert.Equal(["\"https://cup.example\"", $"\"{BuildSettings.Current.DownloadPage}\""],
+            File.ReadLines($"{game.DataFolder}/services/links.jsonl"));
     }
 }

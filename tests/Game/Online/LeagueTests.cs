@@ -49,7 +49,8 @@ public sealed class LeagueTests : IDisposable
             wait text "Rex"
             """);
         Assert.Equal([true, false], League.lastMatchesToPlay.Select(match => match.win));
-        Assert.Equal((2, 1, League.lastMatchesToPlay[0].score), (League.myrunner.R_numPlayed, League.myrunner.R_numWin, League.myrunner.R_score));
+        Assert.Equal((2, 1, League.lastMatchesToPlay[0].score),
+            (League.myrunner.R_numPlayed, League.myrunner.R_numWin, League.myrunner.R_score));
         Assert.DoesNotContain(League.circuitsToPlay, circuit => circuit.circuitname == "Oval");
         Assert.Equal("Oval", CircuitSlotManager.Instance.getCircuitSlot(1)!.circuit_name);
 
@@ -74,13 +75,15 @@ public sealed class LeagueTests : IDisposable
     public void Every_chest_of_a_prize_opens_before_the_next_prize_is_shown()
     {
         backend.Scripted["/gm/claim_player_prize"] = SharedBackend.Success("{}");
-        backend.Scripted["/gm/get_player_league_prize"] =
-            SharedBackend.Success("""{"winners": [{"position": 2, "builder": "false"}, {"position": "70", "builder": "true"}]}""");
+        backend.Scripted["/gm/get_player_league_prize"] = SharedBackend.Success(
+            """{"winners": [{"position": 2, "builder": "false"}, {"position": "70", "builder": "true"}]}""");
         using var game = backend.NewPlayer();
-        game.Drive("run Common/main-menu.drive\nclick EnterLeague\nclick AcceptNicknameAndClose\nclick ClaimLeaguePrize PilotsResultsPopUp");
+        game.Drive("run Common/main-menu.drive\nclick EnterLeague\nclick AcceptNicknameAndClose");
+        game.Drive("click ClaimLeaguePrize PilotsResultsPopUp");
 
         var secondPrize = League.GUI!.Gui.Child("CreatorsResultsPopUp");
-        for (var cards = 0; cards < 20 && !secondPrize.IsActive; cards++) game.Drive("click ContinueChestReveal\nwait seconds 0.1");
+        for (var cards = 0; cards < 20 && !secondPrize.IsActive; cards++)
+            game.Drive("click ContinueChestReveal\nwait seconds 0.1");
 
         Assert.Equal(3, File.ReadLines($"{game.DataFolder}/services/analytics.jsonl").Count(line => line.Contains("cofresOpen")));
         game.Drive("click ClaimLeaguePrize CreatorsResultsPopUp");

@@ -27,20 +27,24 @@ public sealed class WireTests : IDisposable
     {
         Assert.Matches("^device_id=060620261000[0-9]{12}&device_type=pc&hash=[0-9a-f]{32}$", Form("/api/register2"));
         var account = LoginUserManager.Instance;
-        foreach (var steps in new[]
-                 { account.RegisterUserFacebook("f9"), account.AddGameTime(612.5f), account.SetProgress("<a/>"), account.GetGlobal("energytoadd") })
-            account.Run(steps);
+        account.Run(account.RegisterUserFacebook("f9"));
+        account.Run(account.AddGameTime(612.5f));
+        account.Run(account.SetProgress("<a/>"));
+        account.Run(account.GetGlobal("energytoadd"));
 
-        Assert.Equal("user_id=17&token=tk&facebook_id=f9&device_type=pc&hash=1ff61330a0d42cc0f343d25a9827bcff", Form("/api/register2"));
+        Assert.Equal("user_id=17&token=tk&facebook_id=f9&device_type=pc&hash=1ff61330a0d42cc0f343d25a9827bcff",
+            Form("/api/register2"));
         Assert.Equal("user_id=17&token=tk&add=612.5&hash=4d116082f6d7e6dcc15a11cca2fe6c4a", Form("/api/game_time"));
-        Assert.Equal("user_id=17&token=tk&data_version=5&xml=%3Ca%2F%3E&hash=1fe31d443ef20984147a378ebf1de73c", Form("/api/set_progress2"));
+        Assert.Equal("user_id=17&token=tk&data_version=5&xml=%3Ca%2F%3E&hash=1fe31d443ef20984147a378ebf1de73c",
+            Form("/api/set_progress2"));
         Assert.Equal("user_id=17&token=tk&code=energytoadd", Form("/api/get_global"));
     }
 
     [Fact]
     public void The_league_sends_times_and_id_lists_in_their_own_forms()
     {
-        backend.Scripted["/gm/search_rivals_won"] = SharedBackend.Success("""{"rivals": [{"idCircuit2": 3}, {"idCircuit2": "12"}]}""");
+        backend.Scripted["/gm/search_rivals_won"] =
+            SharedBackend.Success("""{"rivals": [{"idCircuit2": 3}, {"idCircuit2": "12"}]}""");
         backend.Scripted["/gm/join_friend_match"] = SharedBackend.Success("""{"circuits": []}""");
         League.myfacebook.friends = ["5", "a,b", "8"];
         LeagueFunctionsManager.StartLeagueSession();
@@ -56,7 +60,8 @@ public sealed class WireTests : IDisposable
         League.WinMatch(35.123f, 144, _ => { });
         League.LoseMatch(35.123f, () => { });
 
-        Assert.Equal("me_id=17&user_id=9&score=144&record=35.123&circuit_id=Loop&hash=729ccac43d8b45516eea0a241f5c2038", Form("/gm/win_match"));
+        Assert.Equal("me_id=17&user_id=9&score=144&record=35.123&circuit_id=Loop&hash=729ccac43d8b45516eea0a241f5c2038",
+            Form("/gm/win_match"));
         Assert.Equal("me_id=17&user_id=9&record=35.1230010986328&circuit_id=Loop&hash=c1fc2968e47ece36fb41aeb62d63214d",
             Form("/gm/lose_match"));
     }

@@ -21,7 +21,7 @@ internal static class ShipMenuScene
         HangarSet.Build();
         GuiCamera();
         SharedMenu.AddToScene();
-        Image("Shade", Shade).Stretched(4000f, 240f).At(Anchor.Top, 0f, -120f).Depth(Depths.Screen + 2);
+        TopShade();
         BackButton();
         ScreenTitle(Sentence.ChooseYourShip);
         Shop();
@@ -155,11 +155,6 @@ internal static class ShipMenuScene
             portrait.At(0f, 10f),
             padlock = Image("Locked", Padlock).At(34f, -6f).Depth(0),
             badge = NewDot(CardWidth, CardHeight));
-
-    /// <summary>Keeps the titles legible against a bright sky.</summary>
-    private static Picture Shade =>
-        new("top shade", 4, 240, p =>
-            p.Fill(Painter.Box(0f, 0f, 4f, 240f), Theme.Night.WithAlpha(0.8f), Theme.Night.WithAlpha(0f)));
 
     private static Picture Padlock => new Picture("padlock disc", 32, 32, p => p.Fill(Painter.Circle(16f, 16f, 15f), Theme.Night))
         .Marked(Icons.Lock, 20f, Theme.Text);

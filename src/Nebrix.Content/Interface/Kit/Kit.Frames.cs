@@ -51,6 +51,11 @@ public static partial class Kit
         Group(name, Label("Text", title).Title().Left().Shadowed().Fit(520f))
             .At(Anchor.TopLeft, Theme.Margin + Theme.ButtonHeight + 24f, -Theme.BarMiddle).Depth(Depths.Bar);
 
+    /// <summary>Keeps the titles legible against a bright sky.</summary>
+    public static Element TopShade() => Image("Shade", new Picture("top shade", 4, 240, p =>
+            p.Fill(Painter.Box(0f, 0f, 4f, 240f), Theme.Night.WithAlpha(0.8f), Theme.Night.WithAlpha(0f))))
+        .Stretched(BeyondAnyScreen, 240f).At(Anchor.Top, 0f, -120f).Depth(Depths.Screen + 2);
+
     /// <summary>The screen's one main action, at the bottom right.</summary>
     public static Element MainAction(string name, Words words, ActionCode code, Symbol? icon = null, int width = 272) =>
         Button(name, words, code, Emphasis.Main, icon, width, height: 64)

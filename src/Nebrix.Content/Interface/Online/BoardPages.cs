@@ -33,7 +33,8 @@ internal static class BoardPages
             Page("NoCircuitPopUp", side, Sentence.LeagueRanking, ActionCode.ShowBuilders, Icons.Podium).Hidden().With(
                 Image("Emblem", MenuArt.Emblem(Icons.Upload, Theme.Main)).At(0f, 112f),
                 Label("Text", Sentence.NoLeagueCircuit).Size(Theme.HeadingSize).Wrap(640f, 112f),
-                Button("Upload", Sentence.UploadACircuit, ActionCode.ChooseUpload, Emphasis.Main, Icons.Upload, 352).At(0f, -112f)));
+                Button("Upload", Sentence.UploadACircuit, ActionCode.ChooseUpload, Emphasis.Main, Icons.Upload, 352)
+                    .At(0f, -112f)));
     }
 
     /// <summary>The list's panel; its side panel explains the board and leads to the other page.</summary>

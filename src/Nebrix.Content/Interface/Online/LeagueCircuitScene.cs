@@ -2,7 +2,9 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Content;
 
-/// <summary>The scene "OnlineLeagueSlotView": a rival's circuit, the player's own, or a slot that is about to be uploaded.</summary>
+/// <summary>
+/// The scene "OnlineLeagueSlotView": a rival's circuit, the player's own, or a slot that is about to be uploaded.
+/// </summary>
 internal static class LeagueCircuitScene
 {
     private const int Width = 272, ButtonHeight = 48;
@@ -34,15 +36,18 @@ internal static class LeagueCircuitScene
             RivalWindow(),
             OwnWindow(),
             SideButton("DownloadMyButton", Sentence.DownloadIt, ActionCode.ShowDownload, Icons.Download).InColumn(56f).Hidden(),
-            UploadStep("UploadButton", Sentence.UploadIt, ActionCode.UploadCircuit, Icons.Upload, Sentence.ReadyToUpload, noteY: 192f)
+            UploadStep("UploadButton", Sentence.UploadIt, ActionCode.UploadCircuit, Icons.Upload, Sentence.ReadyToUpload,
+                noteY: 192f)
                 .With(SideButton("RaceAgain", Sentence.RaceAgain, ActionCode.RaceCircuit, Icons.Flag).At(0f, 72f)),
-            UploadStep("RecGhostButton", Sentence.RecordGhost, ActionCode.RaceCircuit, Icons.Ghost, Sentence.GhostNeeded, noteY: 128f),
+            UploadStep("RecGhostButton", Sentence.RecordGhost, ActionCode.RaceCircuit, Icons.Ghost, Sentence.GhostNeeded,
+                noteY: 128f),
             Offer("DownloadCircuitPopUp", Icons.Download, Sentence.DownloadQuestion, OnlineSlotManager.DownloadPrice,
                 ActionCode.DownloadForTokens, ActionCode.DownloadForVideo, ActionCode.HideDownload),
             Offer("SeeGhostPopUp", Icons.Ghost, Sentence.SeeGhostQuestion, OnlineSlotManager.GhostPrice,
                 ActionCode.UnlockGhostForTokens, ActionCode.UnlockGhostForVideo, ActionCode.HideSeeGhost),
             Popup("ChangeCircuitPopUp", Icons.Swap, Sentence.ReplaceLeagueCircuit,
-                Button("No", ActionCode.HideChangeCircuit), Button("Yes", ActionCode.ChooseUpload, Emphasis.Main)).ClosesWithBack());
+                Button("No", ActionCode.HideChangeCircuit), Button("Yes", ActionCode.ChooseUpload, Emphasis.Main))
+                    .ClosesWithBack());
         ShortagePopUps.AddTo(view);
 
         // The builder's picture takes the window's top right corner from the names.
@@ -77,8 +82,10 @@ internal static class LeagueCircuitScene
                 SideButton("ChangeButton", Sentence.ReplaceIt, ActionCode.ShowChangeCircuit, Icons.Swap).At(0f, -184f));
 
     /// <summary>The difficulty, and under it one figure a line.</summary>
-    private static Element InfoWindow(string name, int height, (string Name, int Title)[] figures) => Panel(name, Width, height).Solid()
-        .With(LeagueKit.Difficulties.Zip(SlotViewManager.DifficultyIcons, (grade, icon) => Image(icon, Pictures.Slab(Width - 40, 28, grade.Tint))
+    private static Element InfoWindow(string name, int height, (string Name, int Title)[] figures) =>
+        Panel(name, Width, height).Solid()
+        .With(LeagueKit.Difficulties.Zip(SlotViewManager.DifficultyIcons,
+            (grade, icon) => Image(icon, Pictures.Slab(Width - 40, 28, grade.Tint))
             .With(Label("Text", grade.Name).Heading(Theme.BodySize).Tint(Theme.Night)).At(0f, height / 2f - 34f)))
         .With(figures.Index().SelectMany(line =>
         {
@@ -102,9 +109,11 @@ internal static class LeagueCircuitScene
         return button;
     }
 
-    private static Element InColumn(this Element element, float y) => element.At(Anchor.BottomRight, -Theme.Margin - Width / 2f, y);
+    private static Element InColumn(this Element element, float y) =>
+        element.At(Anchor.BottomRight, -Theme.Margin - Width / 2f, y);
 
-    private static Element Offer(string name, Symbol icon, int question, int price, ActionCode tokens, ActionCode video, ActionCode close) =>
+    private static Element Offer(string name, Symbol icon, int question, int price, ActionCode tokens, ActionCode video,
+        ActionCode close) =>
         Popup(name, icon, question,
             Button("Video", Sentence.WatchVideo, video, icon: Icons.Video, width: 288),
             Button("Tokens", price.ToText(), tokens, Emphasis.Main, Icons.Gem)).Closable(close);

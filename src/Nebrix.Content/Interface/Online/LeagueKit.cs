@@ -38,7 +38,8 @@ public static class LeagueKit
 
     /// <summary>Marks a friend from the social network.</summary>
     public static Element FriendIcon(string name, int size = 24) =>
-        Image(name, Pictures.Medal(size, Theme.Good, Icons.Users).Always(PictureState.Selected)).Set(icon => icon.depthLead = 4).Hidden();
+        Image(name, Pictures.Medal(size, Theme.Good, Icons.Users).Always(PictureState.Selected)).Set(icon => icon.depthLead = 4)
+            .Hidden();
 
     /// <summary>The time that the league's round has left, about a point between its two numbers.</summary>
     public static Element RoundTimer(string name, float size = Theme.BodySize)
@@ -59,14 +60,17 @@ public static class LeagueKit
     {
         var accept = Button("Ok", ActionCode.AcceptNicknameAndClose, Emphasis.Main).At(184f, -128f);
         var name = new TextField { maxStringSize = 11, submit = accept };
-        var logIn = Button("FacebookButton", Sentence.SignIn, ActionCode.SocialLogIn, icon: Icons.Users, width: 256).At(64f, -164f);
+        var logIn = Button("FacebookButton", Sentence.SignIn, ActionCode.SocialLogIn, icon: Icons.Users, width: 256)
+            .At(64f, -164f);
         return Dialog("NickName", Sentence.PilotName, 656, 360,
                 PhotoMark(128, isOwn: true).With(logIn).At(-232f, 36f),
                 Field("Name", "Text", name, width: 440).At(76f, 72f),
                 Label("Invite", Sentence.SocialInvite).Quiet().Left().At(-144f, 0f).Wrap(440f, 56f).As(out var invite),
-                Button("LogOut", Sentence.SocialSignOut, ActionCode.SocialLogOut, icon: Icons.Exit, width: 256).At(-168f, -128f).As(out var logOut),
+                Button("LogOut", Sentence.SocialSignOut, ActionCode.SocialLogOut, icon: Icons.Exit, width: 256).At(-168f, -128f)
+                    .As(out var logOut),
                 accept)
-            .Closable(ActionCode.CloseOnlinePopUp).Add(new NickNamePopUp { nickname = name, buttonLogOut = logOut, textFacebook = invite });
+            .Closable(ActionCode.CloseOnlinePopUp)
+            .Add(new NickNamePopUp { nickname = name, buttonLogOut = logOut, textFacebook = invite });
     }
 
     private static (Caption Larger, Caption Smaller) TimeTexts(string larger, string smaller, float size) => (

@@ -25,9 +25,11 @@ internal static class MatchPages
         .With(Column(ListX, ListY, Theme.Gap, Places.Select(MatchRow)))
         .With(
             Group("Pages", Row(0f, 0f, 8f, Enumerable.Range(1, HistoryPages).Select(page =>
-                Choice($"Page{page}", page.ToText(), ActionCode.ShowMatchesPage, 56, 56)))).At(ListX - ListWidth / 2f + 156f, FootY)
+                Choice($"Page{page}", page.ToText(), ActionCode.ShowMatchesPage, 56, 56))))
+                    .At(ListX - ListWidth / 2f + 156f, FootY)
                 .Set(pages => pages.depthLead = 0),
-            FootButton("RivalsButton", Sentence.LeagueRivals, ActionCode.ShowCircuitsToPlay, Icons.Versus).At(LastButtonX, FootY)));
+            FootButton("RivalsButton", Sentence.LeagueRivals, ActionCode.ShowCircuitsToPlay, Icons.Versus)
+                .At(LastButtonX, FootY)));
 
     private static Element FootButton(string name, int text, ActionCode code, Symbol icon) =>
         Button(name, text, code, icon: icon, width: FootButtonWidth);
@@ -37,7 +39,8 @@ internal static class MatchPages
             LeagueKit.PhotoMark(128, isOwn: true).At(0f, 160f),
             IconButton("Rename", Icons.Pencil, ActionCode.ShowNickname, size: 40).At(108f, 204f),
             Label("Name").Bold().Size(28f).At(0f, 64f).Add(new UserName()),
-            Button("MyCircuitButton", Sentence.MyLeagueCircuit, ActionCode.ShowOwnCircuit, icon: Icons.Curve, width: SideButtonWidth)
+            Button("MyCircuitButton", Sentence.MyLeagueCircuit, ActionCode.ShowOwnCircuit, icon: Icons.Curve,
+                width: SideButtonWidth)
                 .At(0f, ButtonsY).Hidden(),
             Button("UploadCircuitButton", Sentence.UploadACircuit, ActionCode.ChooseUpload, Emphasis.Main, width: SideButtonWidth)
                 .At(0f, ButtonsY).Hidden(),
@@ -54,7 +57,8 @@ internal static class MatchPages
         Label(name, "-").Bold().Size(36f).Tint(Theme.Gold).Right().At(132f, y).Fit(88f),
     ];
 
-    private static Element RivalCard(int place) => Card($"Rival{place}", CardWidth, CardHeight, Theme.Blue).Does(ActionCode.ChooseRivalCircuit)
+    private static Element RivalCard(int place) =>
+        Card($"Rival{place}", CardWidth, CardHeight, Theme.Blue).Does(ActionCode.ChooseRivalCircuit)
         .With(
             Label("Name").Bold().Size(Theme.HeadingSize).At(0f, 12f),
             Label("Circuit").Quiet().At(0f, -18f))
@@ -68,7 +72,8 @@ internal static class MatchPages
                 Icon("DownloadsIcon", Icons.Download, 22, Theme.Accent).At(24f, 18f),
                 LeagueKit.PhotoMark(120).At(0f, 194f)),
             LeagueKit.FriendIcon("FacebookFriendIcon", 32).At(56f, 50f),
-            Image("Go", Pictures.Button(CardWidth - 24, 48)).At(0f, -180f).With(Label("Text", Sentence.ChallengeRival).Heading(20f)))
+            Image("Go", Pictures.Button(CardWidth - 24, 48)).At(0f, -180f)
+                .With(Label("Text", Sentence.ChallengeRival).Heading(20f)))
         .Enters(y: -24f, delay: 0.04f * place).Hidden();
 
     private static Element DifficultyMark((int Name, Color Tint) grade, string name) =>
@@ -77,7 +82,8 @@ internal static class MatchPages
             .With(Label("Text", grade.Name).Heading(Theme.BodySize).Tint(grade.Tint).Shadowed().At(0f, 68f))
             .At(0f, (CardHeight - 192) / 2f).Hidden();
 
-    private static Element MatchRow(int place) => Card($"Rival{place}", ListWidth, RowHeight, Theme.Blue).Does(ActionCode.OpenPastMatch)
+    private static Element MatchRow(int place) =>
+        Card($"Rival{place}", ListWidth, RowHeight, Theme.Blue).Does(ActionCode.OpenPastMatch)
         .With(
             Label("Name").Bold().Size(Theme.HeadingSize).Left().At(-332f, 14f).Fit(280f).As(out var name),
             Label("Circuit").Quiet().Left().At(-332f, -18f).Fit(280f).As(out var circuit),

@@ -10,7 +10,8 @@ internal static class PrizePanels
     public static Widget[] Table(int width, bool builder) => Column(0f, 0f, 8f, PrizeBand.All(builder).Select((band, index) =>
         ListRow($"Band{index + 1}", width, 72)
             .With(
-                Label("Positions", band.First == band.Last ? $"{band.First}" : $"{band.First} - {band.Last}").Bold().Size(26f).Left().At(-352f, 0f),
+                Label("Positions", band.First == band.Last ? $"{band.First}" : $"{band.First} - {band.Last}").Bold().Size(26f)
+                    .Left().At(-352f, 0f),
                 MedalOf(Math.Min(index, Metals.Length - 1), 44).At(-392f, 0f))
             .With(ItemsOf(band).Select((item, place) => Group("Item",
                 Image("Picture", item.Art(56)),
@@ -20,16 +21,19 @@ internal static class PrizePanels
     public static Element PopUp(string name, int title, bool builder)
     {
         var medals = Metals.Select((_, index) => MedalOf(index, 96).At(0f, 124f).Enters(scale: 1.6f, delay: 0.15f)).ToList();
-        var rewards = PrizeBand.All(builder).Select(band => Group($"Reward{band.First}", Row(0f, -62f, 8f, ItemsOf(band).Select(item =>
+        var rewards = PrizeBand.All(builder)
+            .Select(band => Group($"Reward{band.First}", Row(0f, -62f, 8f, ItemsOf(band).Select(item =>
             Well("Item", 152, 152).With(
                 Image("Picture", item.Art(96)).At(0f, 20f),
                 Label("Text", item.Name).Bold().At(0f, -50f).Wrap(140f, 40f)))))).ToList();
 
         return Dialog(name, title, 720, 512, [
                 Label("Position").Heading(32f).Tint(Theme.Gold).At(0f, 48f), .. medals, .. rewards,
-                Button("Claim", Sentence.ClaimLeaguePrize, ActionCode.ClaimLeaguePrize, Emphasis.Main, Icons.Trophy, 304).At(0f, -196f)])
+                Button("Claim", Sentence.ClaimLeaguePrize, ActionCode.ClaimLeaguePrize, Emphasis.Main, Icons.Trophy, 304)
+                    .At(0f, -196f)])
             .Closable(ActionCode.NextLeaguePrize)
-            .Add(new GUIOnlineRewards { Medals = medals.ConvertAll(medal => medal.Owner), Rewards = rewards.ConvertAll(reward => reward.Owner) });
+            .Add(new GUIOnlineRewards { Medals = medals.ConvertAll(medal => medal.Owner),
+                Rewards = rewards.ConvertAll(reward => reward.Owner) });
     }
 
     private static Element MedalOf(int index, int size) =>

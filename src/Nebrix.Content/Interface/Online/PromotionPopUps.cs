@@ -10,15 +10,18 @@ internal static class PromotionPopUps
         library.AddTemplate(OnlineLoadingAndError.TemplatePath, () => OnlineOverlay.Build("OnlineLoadingAndError").Owner);
         Add("InsertPromoCode", PromoCode);
         Add("FacebookPromoPopUp", name =>
-            Offer(name, Icons.Users, Sentence.FollowUs, Sentence.Ok, ActionCode.AcceptSocialPromotion, ActionCode.CloseSocialPromotion));
+            Offer(name, Icons.Users, Sentence.FollowUs, Sentence.Ok, ActionCode.AcceptSocialPromotion,
+                ActionCode.CloseSocialPromotion));
         Add("CrossPromoPopUp", _ =>
             Offer("CrossPromoSPopUp", Icons.Gamepad, "", "", ActionCode.AcceptCrossPromotion, ActionCode.CloseCrossPromotion));
         Add("RatePopUp", name =>
             Offer(name, Icons.Star, Sentence.RateQuestion, Sentence.RateNow, ActionCode.AcceptRating, ActionCode.CloseRating));
         Add("UpdateNotificationPopUp", name =>
-            Offer(name, Icons.Download, Sentence.UpdateToGoOnline, Sentence.UpdateNow, ActionCode.AcceptUpdate, ActionCode.CloseUpdate));
+            Offer(name, Icons.Download, Sentence.UpdateToGoOnline, Sentence.UpdateNow, ActionCode.AcceptUpdate,
+                ActionCode.CloseUpdate));
         Add("UpdateNotificationScanQRPopUp", name =>
-            Offer(name, Icons.Download, Sentence.UpdateForQr, Sentence.UpdateNow, ActionCode.AcceptUpdate, ActionCode.CloseNoticeAndScan));
+            Offer(name, Icons.Download, Sentence.UpdateForQr, Sentence.UpdateNow, ActionCode.AcceptUpdate,
+                ActionCode.CloseNoticeAndScan));
 
         void Add(string name, Func<string, Element> build) => library.AddTemplate("Promotionals/" + name, () =>
         {
@@ -58,7 +61,8 @@ internal static class PromotionPopUps
 
     private static Element PromoCode(string name) => Dialog(name, Sentence.PromoCode, 560, 320,
             Label("InvalidCode", Sentence.InvalidCode).Tint(Theme.Bad).At(0f, -24f).Hidden(),
-            Button("Validate", Sentence.Redeem, ActionCode.RedeemPromoCode, Emphasis.Main, Icons.Ticket, 272).At(0f, -96f).As(out var redeem),
+            Button("Validate", Sentence.Redeem, ActionCode.RedeemPromoCode, Emphasis.Main, Icons.Ticket, 272).At(0f, -96f)
+                .As(out var redeem),
             Field("PromoCode", "Code", new TextField { submit = redeem }).At(0f, 32f))
         .Closable(ActionCode.ClosePromoCode);
 

@@ -39,7 +39,6 @@ internal static class DailyScene
 
         GuiCamera();
         SharedMenu.AddToScene();
-        RevealRig.AddToScene();
         Group("DailyEventsGUI", BackButton(), ScreenTitle(Sentence.DailyChallenge), MedalCounter(screen),
             Countdown("Timer", 44f, out screen.hours, out screen.minutes, out screen.seconds)
                 .At(Anchor.Bottom, 0f, 88f).As(out var large),

@@ -28,6 +28,7 @@ public static class SlotViewScene
         camera.Add<CircuitFraming>();
         BuilderStage.AddCircuit();
         SharedMenu.AddToScene();
+        TopShade();
 
         const float Left = 24f - WindowWidth / 2f;
         var view = Group("SlotView", BackButton(), ScreenTitle(title),

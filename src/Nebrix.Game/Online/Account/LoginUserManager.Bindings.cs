@@ -10,9 +10,12 @@ public sealed partial class LoginUserManager
     public Steps RegisterUserFacebook(string id) =>
         WhenLoggedIn(() => Identify(AccountRequests.BindSocial, id, DeviceType).Send(AdoptDataVersion));
 
-    public Steps UnregisterUserFacebook() => WhenLoggedIn(() => Identify(AccountRequests.Unbind, "facebook_id").Send(AdoptDataVersion));
+    public Steps UnregisterUserFacebook() =>
+        WhenLoggedIn(() => Identify(AccountRequests.Unbind, "facebook_id").Send(AdoptDataVersion));
 
-    /// <summary>The server may answer with the account that this player has on another device, which then replaces ours.</summary>
+    /// <summary>
+    /// The server may answer with the account that this player has on another device, which then replaces ours.
+    /// </summary>
     private Steps BindGameServices(Endpoint binding, string id)
     {
         yield return Wait.Until(() => loggedIn);

@@ -9,7 +9,8 @@ public sealed partial class LoginUserManager
 
     private static readonly string[] InGameCatalogues =
     [
-        "productsingamenaves", "productsingameskins", "productsingamepiezas", "productsingamepiezasrecarga", "productsingameslots",
+        "productsingamenaves", "productsingameskins", "productsingamepiezas", "productsingamepiezasrecarga",
+        "productsingameslots",
         "productsingameenvironments",
     ];
 
@@ -43,7 +44,8 @@ public sealed partial class LoginUserManager
         foreach (var product in ProductsIn(xml, "products", "ID numConsumables Discount"))
         {
             if (!Profile.tierInfoOnlineStore.TryGetValue(product.Text("ID"), out var entry)) continue;
-            (entry.numConsumables, entry.discount, entry.serverSeted) = (product.Int("numConsumables"), product.Int("Discount"), true);
+            (entry.numConsumables, entry.discount, entry.serverSeted) =
+                (product.Int("numConsumables"), product.Int("Discount"), true);
         }
     });
 
@@ -65,7 +67,8 @@ public sealed partial class LoginUserManager
             .Where(product => attributes.Split(' ').All(name => product.Attribute(name) is not null));
 
     private void AskCatalogue(string code, Action<string> accept) =>
-        Run(WhenLoggedIn(() => Identify(AccountRequests.Catalogue, code).Send(data => accept(data["global"]["value"].TextOr("")))));
+        Run(WhenLoggedIn(() => Identify(AccountRequests.Catalogue, code)
+            .Send(data => accept(data["global"]["value"].TextOr("")))));
 
     private void AcceptPrices(string code, string xml)
     {

@@ -5,7 +5,8 @@ namespace Nebrix.Game;
 /// <summary>The installation's anonymous account: registered at the first start, logged in at every later one.</summary>
 public sealed partial class LoginUserManager : Component
 {
-    private const string InstallationKey = "InstallationID", UserKey = "UserID", PasswordKey = "UserPass", ServicesKey = "Social_ID";
+    private const string InstallationKey = "InstallationID", UserKey = "UserID", PasswordKey = "UserPass",
+        ServicesKey = "Social_ID";
 
     /// <summary>The refusals after which the stored account is of no more use, and what each logs.</summary>
     private static readonly Dictionary<string, string> FatalRefusals = new(StringComparer.OrdinalIgnoreCase)
@@ -47,7 +48,8 @@ public sealed partial class LoginUserManager : Component
 
     protected override void Created()
     {
-        (install_id, userID, userPass) = (Settings.GetString(InstallationKey), Settings.GetString(UserKey), Secrets.Read(PasswordKey));
+        (install_id, userID, userPass) =
+            (Settings.GetString(InstallationKey), Settings.GetString(UserKey), Secrets.Read(PasswordKey));
 
         // Earlier versions kept the password among the settings.
         if (userPass == "") StorePassword(Settings.GetString(PasswordKey));
@@ -72,7 +74,8 @@ public sealed partial class LoginUserManager : Component
     {
         var device = World.Single<IDevice>()!;
         var request = AccountRequests.LogIn.With(
-            userID, userPass, DeviceType, device.Model, device.MemoryMegabytes.ToText(), Utilities.GetAppVersion().ToText(), device.System);
+            userID, userPass, DeviceType, device.Model, device.MemoryMegabytes.ToText(), Utilities.GetAppVersion().ToText(),
+                device.System);
         Run(request.Send(Accept, StartAfreshIfFatal));
 
         void Accept(Json data)
@@ -129,7 +132,8 @@ public sealed partial class LoginUserManager : Component
         if (World.IsPhone && SceneManager.Instance.socialPlay.IsSignedIn) Profile.RegisterGameCenterOrGooglePlay();
         else Run(ChangeUserName(Profile.GetPlayerName()));
 
-        Run(OnlineSlotManager.Instance.myfacebook.fbID is { Length: > 0 } id ? RegisterUserFacebook(id) : UnregisterUserFacebook());
+        var socialId = OnlineSlotManager.Instance.myfacebook.fbID;
+        Run(string.IsNullOrEmpty(socialId) ? UnregisterUserFacebook() : RegisterUserFacebook(socialId));
         Run(Get<WeekendTournamentManager>().GetTournamentsInfo(false));
     }
 }

@@ -37,7 +37,8 @@ internal static class LeagueRequests
     public static readonly Endpoint IsLiked = Row("get_circuit_liked", OfMeAndCircuit, "GetCircuitLiked ok");
     public static readonly Endpoint Like = Row("like_league_circuit", OfMeAndCircuit, "likeleaguecircuit ok");
     public static readonly Endpoint GetGhost = Row("get_circuit_ghost", OfCircuit, "GetCircuitGhost ok");
-    public static readonly Endpoint IsGhostUnlocked = Row("get_league_ghost_unlocked", OfMeAndCircuit, "getleagueghostunlocked ok");
+    public static readonly Endpoint IsGhostUnlocked =
+        Row("get_league_ghost_unlocked", OfMeAndCircuit, "getleagueghostunlocked ok");
     public static readonly Endpoint UnlockGhost = Row("unlock_league_ghost", OfMeAndCircuit);
 
     // The player's own
@@ -46,7 +47,8 @@ internal static class LeagueRequests
     public static readonly Endpoint DeleteCircuit = Row("delete_my_circuit", OfUser, "DeleteMyCircuit ok");
     public static readonly Endpoint CreateCircuit = Row("create_league_circuit",
         "user_id circuit_id circuit_xml record facebook_id nickname", "Created league circuit");
-    public static readonly Endpoint CreateGhost = Row("create_league_ghost", "user_id circuit_id ghost_xml", "_CREATELEAGUEGHOST ok");
+    public static readonly Endpoint CreateGhost =
+        Row("create_league_ghost", "user_id circuit_id ghost_xml", "_CREATELEAGUEGHOST ok");
     public static readonly Endpoint CircuitTimeLeft = Row("get_time_to_end_league_circuit", OfCircuit, "getleaguecircuit ok");
 
     // The round
@@ -55,7 +57,8 @@ internal static class LeagueRequests
     public static readonly Endpoint GetPrizes = Row("get_player_league_prize", OfUser);
     public static readonly Endpoint ClaimPrize = Row("claim_player_prize", "user_id builder", "ClaimPlayerPrize ok");
 
-    private static Endpoint Row(string verb, string fields, string? log = null) => new("/gm/" + verb, fields) { SuccessLog = log };
+    private static Endpoint Row(string verb, string fields, string? log = null) =>
+        new("/gm/" + verb, fields) { SuccessLog = log };
 
     /// <summary>The runners' and the builders' standings are asked for alike.</summary>
     public sealed record Side(string Name)

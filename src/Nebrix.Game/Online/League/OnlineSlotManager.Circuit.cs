@@ -57,7 +57,8 @@ public sealed partial class OnlineSlotManager
     {
         var circuit = onlineCircuit;
         bsq.Owner.IsActive = false;
-        Ask(AboutMeAndCircuit(LeagueRequests.IsGhostUnlocked), data => ShowGhost(bsq, circuit.unlockedGhost = data["number"].Int > 0));
+        Ask(AboutMeAndCircuit(LeagueRequests.IsGhostUnlocked),
+            data => ShowGhost(bsq, circuit.unlockedGhost = data["number"].Int > 0));
     }
 
     public void UnlockGhost()
@@ -97,7 +98,9 @@ public sealed partial class OnlineSlotManager
         return button.Owner.IsActive = true;
     }
 
-    private Request AboutCircuit(Endpoint endpoint) => endpoint.With(onlineCircuit.idCreatorUser, onlineCircuit.circuitname ?? "");
+    private Request AboutCircuit(Endpoint endpoint) =>
+        endpoint.With(onlineCircuit.idCreatorUser, onlineCircuit.circuitname ?? "");
 
-    private Request AboutMeAndCircuit(Endpoint endpoint) => endpoint.With(MyId, onlineCircuit.idCreatorUser, onlineCircuit.circuitname ?? "");
+    private Request AboutMeAndCircuit(Endpoint endpoint) =>
+        endpoint.With(MyId, onlineCircuit.idCreatorUser, onlineCircuit.circuitname ?? "");
 }

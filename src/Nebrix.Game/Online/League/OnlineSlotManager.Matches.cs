@@ -28,12 +28,17 @@ public sealed partial class OnlineSlotManager
         Ask(LeagueRequests.CircuitsWon.With(MyId), data =>
             OfferFriends(IdList([], plain: data["rivals"].ItemsOrNone.Select(rival => rival["idCircuit2"].Text))));
 
-        void OfferFriends(string won) => Ask(LeagueRequests.OfferFriends.With(FriendsOffered.ToText(), IdList(myfacebook.friends), won), data =>
+        void OfferFriends(string won) => Ask(
+            LeagueRequests.OfferFriends.With(FriendsOffered.ToText(), IdList(myfacebook.friends), won),
+            data => OfferAnybody(data, won));
+
+        void OfferAnybody(Json friendsOffer, string won)
         {
-            AddToOffer(data);
+            AddToOffer(friendsOffer);
             var builders = IdList(circuitsToPlay.Select(circuit => circuit.idCreatorUser));
-            Ask(LeagueRequests.OfferAnybody.With(Math.Max(OfferSize - circuitsToPlay.Count, 0).ToText(), builders, won), ShowOffer);
-        });
+            var wanted = Math.Max(OfferSize - circuitsToPlay.Count, 0);
+            Ask(LeagueRequests.OfferAnybody.With(wanted.ToText(), builders, won), ShowOffer);
+        }
 
         void ShowOffer(Json data)
         {
@@ -42,7 +47,8 @@ public sealed partial class OnlineSlotManager
             OnlineMessages.StopLoading();
         }
 
-        void AddToOffer(Json data) => circuitsToPlay.AddRange(data["circuits"].Items.Select(circuit => new OnlineCircuitSlot(circuit)));
+        void AddToOffer(Json data) =>
+            circuitsToPlay.AddRange(data["circuits"].Items.Select(circuit => new OnlineCircuitSlot(circuit)));
     }
 
     /// <returns>False when the offer has no such place.</returns>
@@ -95,7 +101,9 @@ public sealed partial class OnlineSlotManager
         GiveUp(CreateMatch);
     }
 
-    /// <summary>The player's own id and the others, in the form '17','5',8. A value that would break the list is left out.</summary>
+    /// <summary>
+    /// The player's own id and the others, in the form '17','5',8. A value that would break the list is left out.
+    /// </summary>
     private static string IdList(IEnumerable<string> quoted, IEnumerable<string>? plain = null)
     {
         return string.Join(',', quoted.Prepend(MyId).Where(Fits).Select(id => $"'{id}'").Concat(plain?.Where(Fits) ?? []));

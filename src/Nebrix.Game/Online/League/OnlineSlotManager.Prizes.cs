@@ -30,7 +30,9 @@ public sealed partial class OnlineSlotManager
         if (prizeActionsQueue.TryDequeue(out var open)) open();
     }
 
-    /// <summary>After a chest: the backend counts a prize as claimed, so all its chests must open before the next is shown.</summary>
+    /// <summary>
+    /// After a chest: the backend counts a prize as claimed, so all its chests must open before the next is shown.
+    /// </summary>
     public void ContinuePrizes()
     {
         if (prizeActionsQueue.Count > 0) openCofres();

@@ -37,7 +37,9 @@ public sealed partial class OnlineSlotManager
     public void SaveMyFBAndNickname(string newNickname)
     {
         var (social, socialId) = (isLoggedInFacebook() ? myfacebook : new FacebookUserPlayer(), SocialId);
-        Ask(LeagueRequests.UpdateProfile.With(MyId, socialId, social.urlPic, social.fbName, social.fbFirstName, newNickname), fail: reply =>
+        var update = LeagueRequests.UpdateProfile.With(
+            MyId, socialId, social.urlPic, social.fbName, social.fbFirstName, newNickname);
+        Ask(update, fail: reply =>
         {
             if (reply.TransportError is not null) ShowError(reply);
             else if (reply.Refusal is null && reply.Body.IsObject) Log.Info($"succ: {reply.SaysSuccess} err: {reply.SaysError}");

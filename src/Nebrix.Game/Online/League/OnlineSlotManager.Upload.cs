@@ -26,8 +26,10 @@ public sealed partial class OnlineSlotManager
             else LeaveLeague("YA HAY UN CIRCUITO SUBIDO, NO DEBERIA LLEGAR AQUI");
         });
 
-        void CreateCircuit() =>
-            Ask(LeagueRequests.CreateCircuit.With(MyId, idCircuit, xmlCircuit, recordTime.ToText(), SocialId, Profile.GetPlayerName()), _ =>
+        void CreateCircuit() => Ask(
+            LeagueRequests.CreateCircuit.With(
+                MyId, idCircuit, xmlCircuit, recordTime.ToText(), SocialId, Profile.GetPlayerName()),
+            _ =>
             {
                 EnsureBuilderRecord();
                 Scenes.socialPlay.UpdateAchievementProgress(Scenes.socialPlay._ONLINELEAGUEUPLOAD_1, 100);

@@ -54,14 +54,17 @@ public sealed partial class OnlineSlotManager : Component
         {
             return File.Exists(path) ? Utilities.Decrypt(File.ReadAllText(path)) : "";
         }
-        catch (Exception exception) when (exception is FormatException or CryptographicException || AtomicFile.IsDiskError(exception))
+        catch (Exception exception)
+            when (exception is FormatException or CryptographicException || AtomicFile.IsDiskError(exception))
         {
             Log.Error($"The ghost cannot be read: {exception.Message}");
             return "";
         }
     }
 
-    /// <summary>Sends a request of the league. With no login it shows the connection error, as a failure does by default.</summary>
+    /// <summary>
+    /// Sends a request of the league. With no login it shows the connection error, as a failure does by default.
+    /// </summary>
     public Routine Ask(Request request, Action<Json>? accept = null, Action<Reply>? fail = null)
     {
         return Run(Send());

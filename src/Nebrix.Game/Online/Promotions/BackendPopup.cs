@@ -114,7 +114,8 @@ public sealed class BackendPopup : Component
 
     private void ResetContent()
     {
-        HeaderImage.IsActive = FrameImage.IsActive = MainText.IsActive = FooterText.IsActive = AcceptButton.Owner.IsActive = false;
+        HeaderImage.IsActive = FrameImage.IsActive = false;
+        MainText.IsActive = FooterText.IsActive = AcceptButton.Owner.IsActive = false;
         LoadingWheel.IsActive = jobDone = true;
     }
 }

@@ -18,7 +18,8 @@ public sealed class GUIOnlineRewards : Component
 
         var reward = Array.IndexOf(PrizeBand.All(prize.builder), band);
         Owner.IsActive = true;
-        Owner.Write($"{Owner.Name}Quad/Position", $"{LanguageManager.Instance.getText(Sentence.FinalPosition)}: {prize.position}");
+        Owner.Write($"{Owner.Name}Quad/Position",
+            $"{LanguageManager.Instance.getText(Sentence.FinalPosition)}: {prize.position}");
         foreach (var (index, medal) in Medals.Index()) medal.IsActive = index == Math.Min(reward, Medals.Count - 1);
         foreach (var (index, icons) in Rewards.Index()) icons.IsActive = index == reward;
     }

@@ -4,7 +4,8 @@ namespace Nebrix.Game;
 public sealed partial class OnlineLeagueScene
 {
     /// <summary>By difficulty, the easiest first.</summary>
-    public static readonly string[] DifficultyMarks = ["GradientEasy", "GradientNormal", "GradientDifficult", "GradientVeryDifficult"];
+    public static readonly string[] DifficultyMarks =
+        ["GradientEasy", "GradientNormal", "GradientDifficult", "GradientVeryDifficult"];
 
     private static readonly Color RowInk = new(0.878f, 0.949f, 1f, 1f);
     private static readonly Color OwnRowInk = new(0.235f, 0.298f, 0.349f, 1f);
@@ -22,7 +23,8 @@ public sealed partial class OnlineLeagueScene
         FillRows(Rivals, OSM.circuitsToPlay, FillRival);
     }
 
-    public void UpdateLastMatches() => FillRows(History, OSM.lastMatchesToPlay, (row, match) => row.Get<HistoryMatchButton>().UpdateInfo(match));
+    public void UpdateLastMatches() =>
+        FillRows(History, OSM.lastMatchesToPlay, (row, match) => row.Get<HistoryMatchButton>().UpdateInfo(match));
 
     private static void FillRival(SceneObject row, OnlineCircuitSlot circuit)
     {
@@ -56,7 +58,8 @@ public sealed partial class OnlineLeagueScene
     private void FillLeader(string tab, int num, Json leader, int ownRank, params (string Name, string Text)[] counters)
     {
         var (row, id) = (Gui.Child($"{tab}/Leaderboard/Leader{num}"), leader["idNebrixUser"].Text);
-        var (texts, button, isOwn) = (row.Child(row.Name + "Quad"), row.Get<ButtonScriptQuad>(), id == LeagueFunctionsManager.myID);
+        var (texts, button, isOwn) =
+            (row.Child(row.Name + "Quad"), row.Get<ButtonScriptQuad>(), id == LeagueFunctionsManager.myID);
         row.IsActive = true;
         button.isSelected = button.radioButton = isOwn;
         texts.Write("Position", (isOwn ? ownRank : num).ToText());

@@ -96,11 +96,13 @@ public sealed partial class OnlineLeagueScene : Component
 
     private void ShowTab(string shown)
     {
-        foreach (var tab in Tabs) Gui.Child(tab).IsActive = Gui.Child(tab + "Button").Get<ButtonScriptQuad>().isSelected = tab == shown;
+        foreach (var tab in Tabs)
+            Gui.Child(tab).IsActive = Gui.Child(tab + "Button").Get<ButtonScriptQuad>().isSelected = tab == shown;
     }
 
     private void ShowPage(string tab, string shown)
     {
-        foreach (var page in (string[])["Leaderboard", "Awards", "NoCircuitPopUp"]) Gui.Child(tab).FindChild(page)?.IsActive = page == shown;
+        foreach (var page in (string[])["Leaderboard", "Awards", "NoCircuitPopUp"])
+            Gui.Child(tab).FindChild(page)?.IsActive = page == shown;
     }
 }

@@ -84,7 +84,8 @@ internal static class LeagueActions
     private static void TurnPage(ButtonScriptQuad button) => League.GetLastMatch(button.NumberInName(prefix: "Page"));
 
     [ButtonAction(ActionCode.OpenPastMatch)]
-    private static void OpenPastMatch(ButtonScriptQuad button) => League.GetOnlineCircuit(button.Get<HistoryMatchButton>().mymatch!);
+    private static void OpenPastMatch(ButtonScriptQuad button) =>
+        League.GetOnlineCircuit(button.Get<HistoryMatchButton>().mymatch!);
 
     [ButtonAction(ActionCode.ClaimLeaguePrize)]
     private static void Claim(ButtonScriptQuad button)

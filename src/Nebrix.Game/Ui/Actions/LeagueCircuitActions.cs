@@ -26,16 +26,20 @@ internal static class LeagueCircuitActions
         PopUp("DownloadCircuitPopUp").IsActive = button.buttonType == ActionCode.ShowDownload;
 
     [ButtonAction(ActionCode.ShowSeeGhost, ActionCode.HideSeeGhost)]
-    private static void AskSeeGhost(ButtonScriptQuad button) => PopUp("SeeGhostPopUp").IsActive = button.buttonType == ActionCode.ShowSeeGhost;
+    private static void AskSeeGhost(ButtonScriptQuad button) =>
+        PopUp("SeeGhostPopUp").IsActive = button.buttonType == ActionCode.ShowSeeGhost;
 
     [ButtonAction(ActionCode.DownloadForTokens)]
-    private static void DownloadForTokens(ButtonScriptQuad button) => PayTokens(button, OnlineSlotManager.DownloadPrice, League.DownloadCircuit);
+    private static void DownloadForTokens(ButtonScriptQuad button) =>
+        PayTokens(button, OnlineSlotManager.DownloadPrice, League.DownloadCircuit);
 
     [ButtonAction(ActionCode.DownloadForVideo)]
-    private static void DownloadForVideo(ButtonScriptQuad button) => PayVideo(button, "downloadLeagueCircuit", League.DownloadCircuit);
+    private static void DownloadForVideo(ButtonScriptQuad button) =>
+        PayVideo(button, "downloadLeagueCircuit", League.DownloadCircuit);
 
     [ButtonAction(ActionCode.UnlockGhostForTokens)]
-    private static void GhostForTokens(ButtonScriptQuad button) => PayTokens(button, OnlineSlotManager.GhostPrice, League.UnlockGhost);
+    private static void GhostForTokens(ButtonScriptQuad button) =>
+        PayTokens(button, OnlineSlotManager.GhostPrice, League.UnlockGhost);
 
     [ButtonAction(ActionCode.UnlockGhostForVideo)]
     private static void GhostForVideo(ButtonScriptQuad button) => PayVideo(button, GhostVideo, League.UnlockGhost);

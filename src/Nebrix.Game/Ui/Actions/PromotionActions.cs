@@ -15,7 +15,8 @@ internal static class PromotionActions
         if (!Promotions.LoadingAndErrorGUI.isSomebodyActive()) Promotions.RedeemTypedCode();
     }
 
-    [ButtonAction(ActionCode.ClosePromoCode, ActionCode.CloseSocialPromotion, ActionCode.CloseCrossPromotion, ActionCode.CloseUpdate)]
+    [ButtonAction(ActionCode.ClosePromoCode, ActionCode.CloseSocialPromotion, ActionCode.CloseCrossPromotion,
+        ActionCode.CloseUpdate)]
     private static void Close(ButtonScriptQuad button) => button.HideParent();
 
     [ButtonAction(ActionCode.AcceptSocialPromotion)]
