@@ -55,7 +55,8 @@ public sealed class ChestTests
 
     // With every colour owned, a colour's share is spread over the rest: 50 of 85 for the reward chest's Dravins.
     [Theory]
-    [InlineData("gift", 0.70, 0.30, 475, 9), InlineData("reward", 0.588, 0.294, 475, 9), InlineData("hangar", 0.706, 0.294, 225, 5)]
+    [InlineData("gift", 0.70, 0.30, 475, 9), InlineData("reward", 0.588, 0.294, 475, 9)]
+    [InlineData("hangar", 0.706, 0.294, 225, 5)]
     public void Draws_keep_to_their_odds_and_amounts(string kind, double dravins, double tokens, int mostDravins, int mostTokens)
     {
         const int Draws = 500;
@@ -164,6 +165,7 @@ public sealed class ChestTests
             ship.avaliable = true;
             foreach (var skin in ship.skins) skin.avaliable = true;
         }
-        while (Profile.UnlockFirstSlotAvaliable() || Profile.UnlockFirstEnvironmentAvaliable() || Profile.UnlockFirstAssetAvaliable()) { }
+        while (Profile.UnlockFirstSlotAvaliable() || Profile.UnlockFirstEnvironmentAvaliable()
+            || Profile.UnlockFirstAssetAvaliable()) { }
     }
 }

@@ -8,7 +8,8 @@ internal static class Motions
     {
         PlaysOnEnable = true,
         UsesRealTime = true,
-        Clips = [new AnimationClip("Idle", seconds, (subject, time) => pose(subject, time / seconds * MathF.Tau)) { Loops = true }],
+        Clips =
+            [new AnimationClip("Idle", seconds, (subject, time) => pose(subject, time / seconds * MathF.Tau)) { Loops = true }],
     };
 
     /// <summary>Floats an element up and down.</summary>

@@ -28,18 +28,20 @@ internal static class ChestShop
         var refusal = Popup("Refusal", Icons.Chest, "", Button("Ok", ActionCode.ClosePopUp, Emphasis.Main)).ClosesWithBack();
         Group("ChestShop", [shelf, refusal, .. offers])
             .Add(new PopUpShop { popUp = refusal, tm = refusal.Quad!.Owner.Child(0).Get<TextMesh>() });
-        return Button("ChestsButton", Sentence.Chests, ActionCode.Feedback, Emphasis.Normal, Icons.Chest, buttonWidth, ButtonHeight)
+        return Button("ChestsButton", Sentence.Chests, ActionCode.Feedback, Emphasis.Normal,
+                Icons.Chest, buttonWidth, ButtonHeight)
             .Opens(shelf);
     }
 
     private static Element Tile(Ware ware, Element offer) =>
-        Image(ware.Name + "Chest", MenuArt.Tile(TileWidth, TileHeight, ware.Art.Tint)).Does(ActionCode.Feedback).Opens(offer).With(
-            Label("Name", ware.Art.Name).Heading(20f).At(0f, 152f),
-            Image("Chest", ware.Art.Closed(192)).At(0f, 48f).Add(Motions.Bobbing(3f)),
-            Label("Holds", ware.Holds).Size(16f).At(0f, -72f).Wrap(TileWidth - 32f, 64f),
-            Well("Price", 184, 48).At(0f, -140f).With(
-                Label("Amount", ware.Price).Heading().At(18f, 0f).Fit(120f),
-                Icon("Currency", ware.Currency, 30).At(-62f, 0f)));
+        Image(ware.Name + "Chest", MenuArt.Tile(TileWidth, TileHeight, ware.Art.Tint))
+            .Does(ActionCode.Feedback).Opens(offer).With(
+                Label("Name", ware.Art.Name).Heading(20f).At(0f, 152f),
+                Image("Chest", ware.Art.Closed(192)).At(0f, 48f).Add(Motions.Bobbing(3f)),
+                Label("Holds", ware.Holds).Size(16f).At(0f, -72f).Wrap(TileWidth - 32f, 64f),
+                Well("Price", 184, 48).At(0f, -140f).With(
+                    Label("Amount", ware.Price).Heading().At(18f, 0f).Fit(120f),
+                    Icon("Currency", ware.Currency, 30).At(-62f, 0f)));
 
     private static Element Offer(Ware ware) =>
         Window(ware.Name + "Offer", ware.Art.Name, 560, 464, ware.Art.Tint).With(

@@ -26,7 +26,8 @@ internal static class DailyParts
         .With(
             Image("DravinIconXL", RewardArt.Heap(Icons.Coin, 120)).At(-88f, -64f)
                 .With(Label("Reward", "0").Bold().Size(56f).Tint(Theme.Gold).Left().At(72f, -6f).Add(new NumberAnimation())),
-            Button("videoButton", Sentence.DoubleReward, ActionCode.DoubleDailyRewards, icon: Icons.Video, width: 272).At(-144f, -180f),
+            Button("videoButton", Sentence.DoubleReward, ActionCode.DoubleDailyRewards, icon: Icons.Video, width: 272)
+                .At(-144f, -180f),
             Button("ClaimButton", Sentence.ClaimReward, ActionCode.ClaimDailyRewards, Emphasis.Main, width: 272).At(144f, -180f),
             Backdrop(opacity: 0.45f))
         .Depth(Depths.Window).Enters(scale: 0.92f).AtViewport(0.5f, 0.48f);
@@ -39,7 +40,8 @@ internal static class DailyParts
             var x = (index - (difficulty.MedalSuffixes.Length - 1) / 2f) * (LargeMedal + 40f);
             group.With(
                 Group("MedalMark" + suffix,
-                    Image("LightMedal", RewardArt.Rays).Set(rays => rays.scaleFactor = 0.42f).Add(new Spin { degreesPerSecond = 20f }),
+                    Image("LightMedal", RewardArt.Rays).Set(rays => rays.scaleFactor = 0.42f)
+                        .Add(new Spin { degreesPerSecond = 20f }),
                     Image("BonusCircle", Pictures.Halo(200, TintOf(difficulty)))).At(x, 0f),
                 MedalOf(difficulty, "DailyEventMedalXL" + suffix, LargeMedal).Selected().At(x, 0f)
                     .Set(medal => medal.depthLead = 3).Enters(scale: 2.5f, delay: 0.7f + 0.15f * index));

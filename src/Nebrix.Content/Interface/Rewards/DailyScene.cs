@@ -32,7 +32,8 @@ internal static class DailyScene
     {
         var screen = new DailyChallengeScene();
         new SceneObject(EnvironmentsManager.LightName).Add<Light>();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag, LocalPosition = Centre + new Vector3(-500f, 500f, -2300f) };
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        camera.Position = Centre + new Vector3(-500f, 500f, -2300f);
         camera.LookAt(Centre);
         camera.Add(new Camera { LayerMask = WorldLayers, FieldOfView = 40f, Near = 20f, Far = 9000f });
         screen.cam = camera.Add(new CameraDaily { dailyScene = screen, verticalAngle = 12f, yOffset = -70f });
@@ -73,7 +74,8 @@ internal static class DailyScene
 
     private static Element Countdown(string name, float size, out TextMesh hours, out TextMesh minutes, out TextMesh seconds)
     {
-        var (larger, smaller, unused) = (Figure("Hours").Right().At(-6f, -12f), Figure("Minutes").Left().At(6f, -12f), Label("Seconds"));
+        var (larger, smaller) = (Figure("Hours").Right().At(-6f, -12f), Figure("Minutes").Left().At(6f, -12f));
+        var unused = Label("Seconds");
         (hours, minutes, seconds) = (larger, smaller, unused);
         return Panel(name, InfoWidth, (int)size + 52).Enters(y: -24f)
             .With(Label("Title", Sentence.ChallengeEndsIn).Heading(16f).Quiet().At(0f, size / 2f + 6f), larger, smaller, unused);
@@ -89,7 +91,8 @@ internal static class DailyScene
             subject.Get<ButtonScriptQuad>().scaleFactor = 1f + 0.3f * MathF.Sin(time / PopSeconds * MathF.PI));
         (screen.medals, screen.circleMedal) = (counter.Quad!.Owner.Child(0).Get<TextMesh>(), circle);
         screen.animatorMedalMini = counter.Owner.Add(new ClipPlayer { Clips = [pop] });
-        return Group("MedalCount", counter, Label("Goal", Sentence.MedalGoal).Size(16f).Shadowed().Left().At(-56f, -38f).Fit(240f))
+        return Group("MedalCount", counter)
+            .With(Label("Goal", Sentence.MedalGoal).Size(16f).Shadowed().Left().At(-56f, -38f).Fit(240f))
             .At(Anchor.TopLeft, Theme.Margin + 56f, -128f);
     }
 

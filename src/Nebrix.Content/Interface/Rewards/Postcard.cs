@@ -27,7 +27,8 @@ internal sealed class Postcard : Component
         place.Flare?.Copy(set);
         place.main_asset[0].Copy(Subject, Quaternion.Identity, set);
         set.SetLayerOfTree(RewardPreview.Layer);
-        var camera = set.AddChild("Camera", Viewpoint).Add(new Camera { Near = 3f, Far = 6000f, LayerMask = 1 << RewardPreview.Layer });
+        var camera = set.AddChild("Camera", Viewpoint)
+            .Add(new Camera { Near = 3f, Far = 6000f, LayerMask = 1 << RewardPreview.Layer });
         camera.Owner.LookAt(Subject + new Vector3(-40f, 30f, 0f));
 
         World.Stage.Atmosphere = place.skybox with { Ambient = place.ambientLightColor };

@@ -119,7 +119,8 @@ public static class RevealRig
             Label("Description").Bold().Size(32f).At(0f, -140f).Wrap(TextWidth, 84f).As(out var second),
             Label("Description2").Bold().Size(Theme.HeadingSize).At(0f, -116f).Fit(TextWidth).As(out var third),
             Label("Description3").Bold().Size(36f).Tint(tint).At(-4f, -160f).As(out var fourth),
-            Photo("CameraRender", blank, RewardPreview.Width, RewardPreview.Height).At(0f, PictureY).Hidden().As(out var surface));
+            Photo("CameraRender", blank, RewardPreview.Width, RewardPreview.Height).At(0f, PictureY)
+                .Hidden().As(out var surface));
         (card.type, card.description, card.description2, card.description3) = (type, second, third, fourth);
 
         // Light of the colour of steel would only look grey.

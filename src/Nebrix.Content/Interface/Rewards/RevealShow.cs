@@ -46,7 +46,8 @@ internal sealed class RevealShow : Component
         foreach (var spark in Sparks) Tint(spark, Color.Lerp(card.tint, Color.White, 0.4f));
         Pose();
 
-        static void Tint(ButtonScriptQuad element, Color color) => element.Owner.Child(0).Get<MeshVisual>().OwnMaterial.Color = color;
+        static void Tint(ButtonScriptQuad element, Color color) =>
+            element.Owner.Child(0).Get<MeshVisual>().OwnMaterial.Color = color;
     }
 
     private void Pose()

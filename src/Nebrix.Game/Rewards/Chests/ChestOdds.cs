@@ -2,7 +2,8 @@ namespace Nebrix.Game;
 
 // Percentages. A draw adds them up in the order of the fields, and the last outcome takes what is left.
 
-public readonly record struct CofreRecompensaProbability(int ProbDravins, int ProbTokens, int ProbPista, int ProbRGB, int ProbEnergy);
+public readonly record struct CofreRecompensaProbability(
+    int ProbDravins, int ProbTokens, int ProbPista, int ProbRGB, int ProbEnergy);
 
 public readonly record struct CofreRegaloProbability(int ProbDravins, int ProbTokens, int ProbEnergy);
 

@@ -44,7 +44,8 @@ public sealed partial class Cofres
 
     public void unlockCofreConstructor() => Open(RevealMode.Constructor, "constructor", () =>
     {
-        for (var i = 0; i < ConstructorFinePieces; i++) unlockTrackCofre(Special, bUpgradeLevel: true, Mystic, bOnlyDravins: true);
+        for (var i = 0; i < ConstructorFinePieces; i++)
+            unlockTrackCofre(Special, bUpgradeLevel: true, Mystic, bOnlyDravins: true);
         for (var i = 0; i < ConstructorPlainPieces; i++) unlockCofreConstructorBorR();
     });
 
@@ -63,7 +64,8 @@ public sealed partial class Cofres
         string DrawTier() => Roll() < cofreCompetidor.ProbRare ? Rare : Special;
     });
 
-    public void unlockCofreCompetidorVacio() => Open(RevealMode.Competitor, CompetitorEvent, () => GiveTokens(EmptyCompetitorTokens));
+    public void unlockCofreCompetidorVacio() =>
+        Open(RevealMode.Competitor, CompetitorEvent, () => GiveTokens(EmptyCompetitorTokens));
 
     public void unlockCofreNebrixo() => Open(RevealMode.Top, TopEvent, () =>
     {

@@ -53,7 +53,8 @@ public sealed class DailyBonus : Component
         foreach (var (index, card) in days.Index())
         {
             var daysAhead = index + 1 - today;
-            card.Show(Player.numDailyAwards + 1 + daysAhead, daysAhead, Player.superDailyAward ? Percentages[^1] : Percentages[index]);
+            var percentage = Player.superDailyAward ? Percentages[^1] : Percentages[index];
+            card.Show(Player.numDailyAwards + 1 + daysAhead, daysAhead, percentage);
         }
         videoButton.IsActive = today == CycleDays;
         ShowTokens();

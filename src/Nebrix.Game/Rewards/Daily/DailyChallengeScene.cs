@@ -1,6 +1,6 @@
 namespace Nebrix.Game;
 
-/// <summary>The daily challenge's screen: an overview with its marker, and a closer look that tells its rules and prizes.</summary>
+/// <summary>The daily challenge's screen: an overview with its marker, and a closer look at its rules and prizes.</summary>
 public sealed partial class DailyChallengeScene : Component
 {
     public const int Overview = 1, LevelInformation = 2;

@@ -37,7 +37,8 @@ public sealed partial class CameraRenderCofre
     public void renderSlot() => ShowPicture(slot, Sentence.NewItemCard, Text(Sentence.SlotCard));
 
     public void renderEnvironment(int whatEnv) => ShowPicture(EnvironmentPictures.ElementAtOrDefault(whatEnv),
-        Sentence.EnvironmentCard, LanguageManager.Instance.translateEnvironment(EnvironmentNames.ElementAtOrDefault(whatEnv) ?? ""));
+        Sentence.EnvironmentCard,
+        LanguageManager.Instance.translateEnvironment(EnvironmentNames.ElementAtOrDefault(whatEnv) ?? ""));
 
     public void renderTrack(string n, string tier, bool unlock) =>
         ShowPiece(n, tier, unlock, unlock ? Cofres.NewPieceCount : Cofres.tracksPiecesAssign(tier.ToLowerInvariant()));
