@@ -11,7 +11,7 @@ public sealed class DriverTests
     public void A_covered_or_hidden_button_or_a_bad_step_fails_the_script_unless_it_is_tried(string steps)
     {
         using var game = new TestGame();
-        game.Drive("given won 0_1\nwait scene Menu\nclick TapToStart");
+        game.Drive("given won 0_1\nrun Common/main-menu.drive");
 
         var failure = Assert.Throws<ToolFailure>(() => game.Drive(steps));
 
