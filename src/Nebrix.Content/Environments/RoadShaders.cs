@@ -69,6 +69,7 @@ internal static class RoadShaders
 
     private static readonly Shader Fence = new("Fence", Tinted + Strokes + """
         uniform vec3 _Edge, _Slab;
+        uniform vec4 _Hit;
         vec4 shade()
         {
             vec3 edge = tinted(_Edge);
@@ -82,9 +83,15 @@ internal static class RoadShaders
             // A rail is a tube of light. Far away it would break into dashes, so it fades and the field below takes over.
             float perPixel = fwidth(vUv.x) + 1e-4, core = mix(4.0 * vUv.x * foot, 0.85, min(perPixel * 2.0, 1.0));
             field += smoothstep(0.06, 0.25, perPixel) * clamp(1.0 - abs(foot / perPixel - 0.9), 0.0, 1.0) * 0.7;
+
+            vec3 fromHit = vPosition - _Hit.xyz;
+            float glow = _Hit.w * max(1.0 - dot(fromHit, fromHit) / 1600.0, 0.0);
+            glow *= glow;
+            field += glow * (0.2 + 0.35 * foot);
+
             float alpha = vColor.r + vColor.g * min(0.7 / perPixel / perPixel, 1.0) + vColor.b * field;
             vec3 rail = edge * (0.35 + 0.65 * core) + core * core * core * core * 0.3;
-            return vec4(metal * vColor.r + rail * vColor.g + edge * vColor.b, alpha);
+            return vec4(metal * vColor.r + rail * vColor.g + edge * vColor.b + glow * glow * 0.22, min(alpha, 1.0));
         }
         """)
     { Blend = Blend.Alpha, IsTwoSided = true };

@@ -54,6 +54,7 @@ public static class ShipContent
             punishmentParticleSystem = ShipEffects.AddSmoke(model),
         });
         ship.Add(ShipEffects.Contacts());
+        ship.Add<FenceGlow>();
         ship.Add<UpdateControlInput>();
         ship.Add(new CameraController
         {

@@ -19,7 +19,8 @@ internal static class CampaignPanels
         menu.LevelInfoMenu = LevelInfo(menu).Under(holder);
         menu.popUpNaves = Popup("PopUpNaves", Icons.Ship, Sentence.ShipsDifferHint,
             Button("Ok", ActionCode.PlayLevelAndClose, Emphasis.Main)).ClosesWithBack().Under(holder);
-        menu.warningTutorial = CareerTutorial();
+        menu.warningTutorial = CareerTutorial(menu.GUIMenu.Child("NickName"));
+        holder.Add<GalaxelGUIActivation>();
     }
 
     private static Element Chooser(string name, float x) => Panel(name, ChooserWidth, 64).Solid().With(
@@ -53,7 +54,7 @@ internal static class CampaignPanels
             .Depth(OverMarkers + 1);
     }
 
-    private static WarningTutorial CareerTutorial()
+    private static WarningTutorial CareerTutorial(SceneObject nickName)
     {
         const int Width = 720, Height = 144;
         var popUp = Image("TutorialPopUp", Pictures.Panel(Width, Height, Theme.Main, opacity: 0.98f)).With(
@@ -64,6 +65,6 @@ internal static class CampaignPanels
             .At(Anchor.BottomLeft, Theme.Margin + Width / 2f, Theme.Margin + Height / 2f)
             .Depth(Depths.Tutorial).Enters().Hidden();
         return Group("WarningTutorial", popUp).Owner
-            .Add(new WarningTutorial { tutorialPopUp = popUp, PrincipalMessage = message });
+            .Add(new WarningTutorial { tutorialPopUp = popUp, PrincipalMessage = message, nickName = nickName });
     }
 }

@@ -73,8 +73,9 @@ internal static class HangarSet
         hangar.AddChild("Floor").Add(Deck.NewVisual());
         hangar.AddChild("Shafts").Add(Shafts.NewVisual());
 
-        var pedestal = hangar.AddChild("Plataforma", Vector3.Up * PedestalHeight);
-        pedestal.LocalAngles = Vector3.Up * 100f;
+        var stand = hangar.AddChild("Stand", Vector3.Up * PedestalHeight);
+        stand.LocalAngles = Vector3.Up * 100f;
+        var pedestal = stand.AddChild(SelectVehicleCamera.PedestalName);
         Showroom.AddPedestal(pedestal, Theme.Accent).LocalScale = new Vector3(PedestalScale);
         pedestal.Add(new PeanaRotation { dragArea = new Rect(0.32f, 0.22f, 0.68f, 0.64f), swipeForce = 160f, swipeRecover = 2f });
         hangar.Add(new InstantiateNavesPeanas { peana = pedestal });
@@ -82,6 +83,7 @@ internal static class HangarSet
         var camera = hangar.AddChild("Main Camera");
         camera.Tag = Camera.MainTag;
         camera.Add(new Camera { LayerMask = Kit.WorldLayers, FieldOfView = 40f, Far = 5000f });
+        camera.Add<SelectVehicleCamera>();
         camera.Add(new CameraMenuNavesConfig
         {
             cameraPos169 = new Vector3(-2.1f, 3.9f, -11.8f),

@@ -39,6 +39,7 @@ internal static class ShipMenuScene
             Stat("Acceleration", Sentence.Acceleration, Icons.Bolt, 88f),
             Stat("Handling", Sentence.Handling, Icons.Steering, 48f),
         ];
+        var packs = ShipPacks.Build(ShelfWidth);
         var menu = Group("ShipMenu", Tabs(), ships, skins, colours, doubled).With(bars).With(
             Group("ShipName", Label("Text").Heading(52f).Left().Shadowed().Fit(StatWidth).Add(new NameChange()))
                 .At(Anchor.TopLeft, ShelfWidth + 2 * Theme.Margin, -136f),
@@ -46,6 +47,7 @@ internal static class ShipMenuScene
                     Button("BoxButton", Sentence.ChestForVideo, ActionCode.HangarChestForVideo, icon: Icons.Video,
                         width: ShelfWidth, height: ChestShop.ButtonHeight),
                     ChestShop.AddToScene(ShelfWidth)))
+                .With(packs)
                 .At(Anchor.BottomLeft, ShelfX, Theme.Margin + ChestShop.ButtonHeight + CardGap / 2f),
             MainAction("Go", Sentence.StartRace, ActionCode.ConfirmShip, Icons.Play).As(out var go),
             MainAction("GetItButton", Sentence.GetIt, ActionCode.BuyShipItem, Icons.Cart).Hidden().As(out var getIt),
@@ -53,8 +55,8 @@ internal static class ShipMenuScene
             Notice("PopUpWarning", Icons.Lock, "").As(out var warning),
             Popup("PopUpBuyWarning", Icons.Cart, "", Button("NoButton", ActionCode.ConfirmShipPurchase),
                 Button("YesButton", ActionCode.ConfirmShipPurchase, Emphasis.Main)).ClosesWithBack().As(out var question),
-            Notice("BuyDravinspopup", Icons.Coin, Sentence.TooFewDravins).As(out var tooFewDravins),
-            Notice("BuyTokenspopup", Icons.Gem, Sentence.TooFewTokens).As(out var tooFewTokens),
+            Notice(Till.NoDravins, Icons.Coin, Sentence.TooFewDravins).As(out var tooFewDravins),
+            Notice(Till.NoTokens, Icons.Gem, Sentence.TooFewTokens).As(out var tooFewTokens),
             Notice("PopUpRecommended", Icons.FullStar, Sentence.RecommendedShipsHint).As(out var recommended));
 
         menu.Add(portraits,
@@ -66,6 +68,7 @@ internal static class ShipMenuScene
                 colours = colours,
                 statBars = [.. bars.Select(bar => bar.Owner)],
                 doubleDravins = doubled,
+                packPanels = [.. packs.Select(pack => pack.Owner)],
                 priceWindow = price.Owner.Get<PriceNavesInfo>(),
                 getItButton = getIt,
                 warning = WithMessage(warning),

@@ -6,7 +6,7 @@ namespace Nebrix.Content;
 internal static class SpeedEffects
 {
     private const int LineCount = 56;
-    private const float InnerRadius = 0.15f, OuterRadius = 0.5f, LineWidth = 0.0016f;
+    private const float InnerRadius = 0.105f, OuterRadius = 0.5f, LineWidth = 0.003f;
     private const float SparkSeconds = 0.35f;
 
     // Thin wedges, because a layer over the whole screen is too dear without a GPU.
@@ -16,7 +16,7 @@ internal static class SpeedEffects
         vec4 shade()
         {
             float pulse = fract(vUv.y * 1.5 - uTime * (2.5 + 2.0 * vColor.r) + vColor.g);
-            return vec4(0.7, 0.88, 1.0, pulse * pulse * pulse * min(vUv.y * 5.0, 1.0) * (1.0 - abs(vUv.x)) * 0.7);
+            return vec4(0.7, 0.88, 1.0, pulse * pulse * pulse * min(vUv.y * 8.0, 1.0) * (1.0 - abs(vUv.x)) * 0.7);
         }
         """)
     { Blend = Blend.Additive, IsTwoSided = true, IgnoresHaze = true };

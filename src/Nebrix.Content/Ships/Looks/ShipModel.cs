@@ -82,6 +82,7 @@ internal static class ShipModel
             minTrailVelocity = 90f,
             maxTrailVelocity = 190f,
         });
+        foreach (var nozzle in nozzles) AddCore(exhaust.AddChild("Core", nozzle.Position), nozzle.Radius, look.Flame);
 
         Trail AddTrail(Vector3 from, float width, float seconds, Color color) => exhaust.AddChild("Trail", from)
             .Add(new Trail
@@ -124,6 +125,15 @@ internal static class ShipModel
         sparkle.IsActive = false;
         halo.Add(new HangarFlash { flare = sparkle.Add(new PointFlare { Color = color, Size = radius * 4f }) });
         return flare;
+    }
+
+    private static void AddCore(SceneObject core, float radius, Color color)
+    {
+        core.LocalPosition -= Vector3.Forward * 0.05f;
+        core.LocalScale = new Vector3(radius * 2.6f);
+        var heat = new Material(ShipShaders.Halo).Set(SkinSelector.GhostParameter, color.WithAlpha(4f));
+        core.Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = heat });
+        core.Add<GlowShipDinamic>();
     }
 
     private static void AddSparkle(SceneObject sparkle, Bounds hull)

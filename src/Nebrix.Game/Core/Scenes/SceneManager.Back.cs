@@ -117,7 +117,7 @@ public sealed partial class SceneManager
     {
         var editor = EditorManager.Instance;
         editor.popUp1.IsActive = editor.popUp2.IsActive = false;
-        editor.Owner.Child("BuyDravinspopup").IsActive = editor.Owner.Child("BuyTokenspopup").IsActive = false;
+        Till.HideNotices(editor.Owner);
         if (TracksManager.Instance.getCircuitSize() == 0)
         {
             LeaveCircuit(SceneName.SlotView);

@@ -51,6 +51,16 @@ public sealed class RigidAnimationLauncher : GhostPart
 
     public void disbleRenderers() => Show(false);
 
+    /// <summary>Reads the ghost anew from its source and says which ship it flies, but leaves the ship as it is.</summary>
+    public GhostLook? Start2()
+    {
+        if (Load() is not { } ghost) return null;
+
+        resetWithoutSaving(ghost.Take, ghost.Total ?? 0f);
+        if (ghost.Total is { } total) Settings.SetFloat(RecordKey, total);
+        return ghost.Look;
+    }
+
     /// <summary>Gives the ghost another ship.</summary>
     public void SelectGhost(GhostLook look)
     {
@@ -62,12 +72,7 @@ public sealed class RigidAnimationLauncher : GhostPart
     protected override void Started()
     {
         onlineUnlockedGhost = !RaceSource.IsLeagueMatch || OnlineSlotManager.Instance.isUnlockedGhost();
-        if (Load() is { } ghost)
-        {
-            resetWithoutSaving(ghost.Take, ghost.Total ?? 0f);
-            if (ghost.Total is { } total) Settings.SetFloat(RecordKey, total);
-            SelectGhost(ghost.Look);
-        }
+        if (Start2() is { } look) SelectGhost(look);
         CameraPlayer.Main?.targetsWarningBehind.Add(Owner);
         CameraPlayer.Main?.warningsBehind.Add(Template.Spawn(CameraPlayer.MarkerTemplate));
     }

@@ -15,7 +15,7 @@ internal static class CampaignActions
     {
         if (Menu.warningTutorial.IsShowing) Menu.warningTutorial.StepUp(true);
         else if (!Menu.blocked) Choose(button.Owner.Ancestor(1).Get<LevelGUI>());
-        (Player.environmentSelected, Player.levelSelected) = (Menu.actualWorld, Menu.actualLevel + 1);
+        Menu.RememberSelection();
     }
 
     [ButtonAction(ActionCode.NextSelection)]

@@ -115,17 +115,6 @@ internal static class EditorActions
         close.executeButton(close.isSelected = true);
     }
 
-    [ButtonAction(ActionCode.ClosePiecePopUp, Pulse = true)]
-    private static void ClosePiecePopUp(ButtonScriptQuad button) =>
-        button.Owner.Root.FindChild("Pop-UpPiezaEditor")?.IsActive = false;
-
-    [ButtonAction(ActionCode.EditorPiecesForVideo, Pulse = true)]
-    private static void PiecesForVideo(ButtonScriptQuad button)
-    {
-        PubliVideosManager.Instance.ShowVideo(UserInfoManager.Instance.UnlockTracksWithVideo, "unlockTracks");
-        button.HideParent();
-    }
-
     private static void LeaveMenu()
     {
         Editor.activateSaveExitMenu(false);

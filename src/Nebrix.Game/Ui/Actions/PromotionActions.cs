@@ -5,10 +5,10 @@ internal static class PromotionActions
 {
     private static PromotionalCodes Promotions => PromotionalCodes.Instance;
 
-    [ButtonAction(ActionCode.OpenPromoCode)]
+    [ButtonAction(ActionCode.OpenPromoCode, Pulse = true)]
     private static void OpenPromoCode() => Promotions.OpenPromoCodePopUp();
 
-    [ButtonAction(ActionCode.RedeemPromoCode, Pulse = true)]
+    [ButtonAction(ActionCode.RedeemPromoCode)]
     private static void Redeem()
     {
         // The Enter key reaches the button through the spinner.

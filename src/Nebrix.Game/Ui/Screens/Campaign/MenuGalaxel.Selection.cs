@@ -60,6 +60,10 @@ public sealed partial class MenuGalaxel
         UpdateLevelGUIInfo();
     }
 
+    /// <summary>The map opens on this level the next time.</summary>
+    public void RememberSelection() =>
+        (Profile.playerInfo.environmentSelected, Profile.playerInfo.levelSelected) = (actualWorld, actualLevel + 1);
+
     public void PlayLevel()
     {
         PlayLevelTutorial();

@@ -7,6 +7,9 @@ public sealed partial class ShipShop : Component
     public SceneObject[] statBars = [];
     public SceneObject doubleDravins = null!;
 
+    /// <summary>Every player holds both packs of ships, so their panels give way to the chests.</summary>
+    public SceneObject[] packPanels = [];
+
     private static NaveSelectionManager Selection => NaveSelectionManager.Instance;
 
     private static ShipChoice Choice => Selection.Choice;
@@ -86,5 +89,6 @@ public sealed partial class ShipShop : Component
         ships.IsActive = isShips;
         skins.IsActive = colours.IsActive = !isShips;
         foreach (var bar in statBars) bar.IsActive = isShips;
+        foreach (var panel in packPanels) panel.IsActive = false;
     }
 }

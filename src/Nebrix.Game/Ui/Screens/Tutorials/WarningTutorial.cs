@@ -1,7 +1,7 @@
 namespace Nebrix.Game;
 
 /// <summary>Leads a new player into the first race, raising each button on the way above a dimmed screen.</summary>
-public sealed class WarningTutorial : Component
+public sealed partial class WarningTutorial : Component
 {
     private const int RaisedDepth = -38;
     private const float PulseDepth = 0.05f;
@@ -12,6 +12,8 @@ public sealed class WarningTutorial : Component
     private (ButtonScriptQuad Button, int Depth)[] buttonsFrontHUD = [];
     private int numStep;
     private float timerSin;
+    private bool pulses;
+    private SceneObject? finger;
 
     public bool IsShowing => tutorialPopUp.IsActive && IsLearning;
 
@@ -44,6 +46,13 @@ public sealed class WarningTutorial : Component
         if (up) numStep = 1;
     }
 
+    public void Finish()
+    {
+        tutorialPopUp.IsActive = false;
+        Lower();
+        finger?.IsActive = false;
+    }
+
     protected override void Frame()
     {
         timerSin += Clock.Delta * MathF.PI;
@@ -54,27 +63,35 @@ public sealed class WarningTutorial : Component
     protected override void AfterFrame()
     {
         foreach (var (button, _) in buttonsFrontHUD)
-            if (button.depth == RaisedDepth) button.scaleFactor = 1f + PulseDepth * MathF.Cos(timerSin);
+            if (pulses && button.depth == RaisedDepth) button.scaleFactor = 1f + PulseDepth * MathF.Cos(timerSin);
+    }
+
+    private static string Text(int sentence) => LanguageManager.Instance.getText(sentence);
+
+    private static void Hide(params string[] parts)
+    {
+        foreach (var part in parts) Menu.GUIMenu.Child(part).IsActive = false;
     }
 
     private void LaunchFirstCareerTutorial1()
     {
-        foreach (var part in (string[])["Menus", "GalaxelGUI", "Back"]) Menu.GUIMenu.Child(part).IsActive = false;
+        Hide("Menus", "GalaxelGUI", "Back");
 
         // Which of the two is on show may change when the backend answers.
         var modes = Menu.MenuPrincipal.Child("Modes");
-        Raise(Sentence.CareerHint, modes.Child("Career"), modes.Child("CareerR"));
+        Raise(Text(Sentence.CareerHint), withPulse: true, modes.Child("Career"), modes.Child("CareerR"));
     }
 
     private void LaunchFirstCareerTutorial2()
     {
         var marker = Menu.GetActualLevel();
-        marker.Finger.IsActive = true;
-        Raise(Sentence.FirstLevelHint, marker.button.Owner);
+        (finger = marker.Finger).IsActive = true;
+        Raise(Text(Sentence.FirstLevelHint), withPulse: true, marker.button.Owner);
     }
 
     private void StartFirstRace()
     {
+        Menu.RememberSelection();
         Menu.PlayLevelTutorial();
 
         // A player who left the first race may have been looking at a locked ship since.
@@ -82,14 +99,14 @@ public sealed class WarningTutorial : Component
         if (!ships.Choice.OwnsAll) ships.StartFromFirstShip();
         ships.selectNave();
         Lower();
+        finger?.IsActive = false;
     }
 
-    private void Raise(int sentence, params SceneObject[] raised)
+    private void Raise(string message, bool withPulse, params SceneObject[] raised)
     {
         buttonsFrontHUD = [.. raised.Select(owner => owner.Get<ButtonScriptQuad>()).Select(button => (button, button.depth))];
         foreach (var (button, _) in buttonsFrontHUD) button.depth = RaisedDepth;
-        tutorialPopUp.IsActive = true;
-        PrincipalMessage.Text = LanguageManager.Instance.getText(sentence);
+        (tutorialPopUp.IsActive, PrincipalMessage.Text, pulses) = (true, message, withPulse);
     }
 
     private void Lower()
