@@ -18,14 +18,44 @@ internal sealed class BenchCommand : ToolCommand
     }.AcceptOnlyFromAmong("L", "M", "H", "U");
 
     private readonly Option<Environments> environment = new("--environment") { Description = "Where the race is held" };
+    private readonly Option<bool> headless = new("--headless") { Description = "Draws nothing, and tells how much faster than life it runs" };
 
     public BenchCommand() : base("bench", "Measures a five-ship race, drawn and uncapped; one JSON line.")
     {
         Add(profile);
         Add(environment);
+        Add(headless);
     }
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
+    {
+        if (arguments.GetValue(headless)) MeasureHeadless(options, arguments.GetValue(environment));
+        else MeasureDrawn(arguments, options);
+    }
+
+    /// <summary>The first races only warm the runtime up.</summary>
+    private static void MeasureHeadless(LaunchOptions options, Environments environment)
+    {
+        const int Races = 12;
+        using var game = new SimulatedGame(options);
+        game.RunUntilScene(SceneName.Menu);
+        ChooseRace(environment);
+        Autopilot.Switch(game, isOn: true);
+
+        var speeds = new List<double>();
+        while (speeds.Count < Races)
+        {
+            SceneManager.Instance.changeScene(SceneName.Race);
+            game.RunSeconds(1f);
+            game.RunUntil(() => GameRulesManager.HasStarted, "the go");
+            var (watch, before) = (Stopwatch.StartNew(), game.TimePlayed);
+            game.RunUntil(() => GameRulesManager.HasEnded, "the finish");
+            speeds.Add((game.TimePlayed - before) / watch.Elapsed);
+        }
+        Console.WriteLine(JsonSerializer.Serialize(new { timesRealTime = Math.Round(speeds.Skip(Races / 2).Average()) }));
+    }
+
+    private void MeasureDrawn(ParseResult arguments, LaunchOptions options)
     {
         using var window = new GameWindow(options.Width, options.Height);
         using var game = new SimulatedGame(options, window: window);
@@ -43,6 +73,8 @@ internal sealed class BenchCommand : ToolCommand
             drawing.Stop();
         };
 
+        // No player comes to a race without having seen the menu.
+        game.RunFrame(draw);
         var watch = Stopwatch.StartNew();
         SceneManager.Instance.CS(SceneName.Race);
         game.RunFrame();

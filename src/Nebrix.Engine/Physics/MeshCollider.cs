@@ -14,4 +14,9 @@ public sealed class MeshCollider : SurfaceCollider
     }
 
     private protected override Mesh? Shape => Mesh;
+
+    protected override void Started()
+    {
+        if (Mesh is not null) TriangleTree.Prepare(Mesh);
+    }
 }

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Nebrix.Engine;
 
 /// <summary>
-/// A mesh's triangles under nested boxes, for queries in its own space. Built on first use and shared by all worlds.
+/// A mesh's triangles under nested boxes, for queries in its own space. Built once and shared by all worlds.
 /// Neighbours in a mesh are neighbours in space, so the list is simply halved again and again: that is quick enough
 /// to do in the middle of a race, and queries report triangles in the mesh's order.
 /// </summary>
@@ -36,6 +36,12 @@ internal sealed class TriangleTree
     }
 
     public static TriangleTree Of(Mesh mesh) => Known.GetValue(mesh, static mesh => new TriangleTree(mesh));
+
+    /// <summary>Builds it on the thread pool, so that the first ship to get there does not have to.</summary>
+    public static void Prepare(Mesh mesh)
+    {
+        if (!Known.TryGetValue(mesh, out _)) Task.Run(() => Of(mesh));
+    }
 
     public void Collect(Bounds region, List<Triangle> found) => Collect(new InRegion(region), found);
 
