@@ -8,6 +8,7 @@ namespace Nebrix.Desktop;
 internal sealed class Gpu : IDisposable
 {
     private const int NoiseSize = 64;
+    private const int SmallestSky = 512;
     private static readonly Shader Broken = new("Broken", "vec4 shade() { return vec4(1.0, 0.0, 1.0, 1.0); }");
     private static readonly Matrix4x4 QuadOverView = Matrix4x4.CreateScale(2f);
 
@@ -25,7 +26,7 @@ internal sealed class Gpu : IDisposable
     {
         (Gl, this.log) = (gl, log);
         meshes = new(mesh => new GpuMesh(gl).Fill(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw));
-        textures = new(texture => new GpuTexture(gl, texture.Width, texture.Height, texture.IsCube, texture.Repeats));
+        textures = new(NewCopy);
 
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -122,6 +123,15 @@ internal sealed class Gpu : IDisposable
     {
         IDisposable[] owned = [meshes, textures, white, blackCube, noise, .. compiled.Values];
         foreach (var each in owned) each.Dispose();
+    }
+
+    private static bool IsSky(Texture texture) => texture is { IsCube: true, Width: >= SmallestSky };
+
+    private GpuTexture NewCopy(Texture texture)
+    {
+        // Skies are by far the largest textures, so the last scene's makes room for the next.
+        if (IsSky(texture)) textures.Free(pictures: 1, IsSky);
+        return new GpuTexture(Gl, texture.Width, texture.Height, texture.IsCube, texture.Repeats);
     }
 
     private void Bake(GpuTexture texture, Material recipe)

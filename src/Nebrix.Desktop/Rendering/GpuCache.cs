@@ -21,10 +21,15 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDis
 
     public void EndPicture()
     {
-        if (++picture % Clock.FramesPerSecond != 0) return;
+        if (++picture % Clock.FramesPerSecond == 0) Free(PicturesKept, static _ => true);
+    }
+
+    /// <summary>Frees the chosen copies that have not been drawn for so many pictures.</summary>
+    public void Free(int pictures, Func<TSource, bool> isChosen)
+    {
         foreach (var (source, entry) in entries)
         {
-            if (picture - entry.LastUsed < PicturesKept) continue;
+            if (picture - entry.LastUsed < pictures || !isChosen(source)) continue;
             entry.Copy.Dispose();
             entries.Remove(source);
         }

@@ -63,7 +63,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public void Fill(SKBitmap bitmap)
     {
-        var pixels = bitmap.Bytes;
+        using var copy = bitmap.Copy();
+        var pixels = copy.GetPixelSpan();
         FlipRows(pixels, bitmap.RowBytes);
         Bind(WorkUnit);
         gl.TexImage2D<byte>(Target, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0, PixelFormat.Rgba,
@@ -78,7 +79,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public static void FlipRows(Span<byte> pixels, int rowBytes)
     {
-        Span<byte> spare = new byte[rowBytes];
+        Span<byte> spare = stackalloc byte[rowBytes];
         for (int top = 0, bottom = pixels.Length - rowBytes; top < bottom; top += rowBytes, bottom -= rowBytes)
         {
             pixels.Slice(top, rowBytes).CopyTo(spare);
