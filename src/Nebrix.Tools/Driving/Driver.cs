@@ -4,6 +4,7 @@ namespace Nebrix.Tools;
 public sealed class Driver(SimulatedGame game, TextWriter output)
 {
     private const float ClickPatience = 20f;
+    private const int MostRepeats = 40;
 
     private readonly Hands hands = new(game);
     private string scriptFolder = JourneyFolder;
@@ -63,9 +64,19 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             case "shot": (Shoot ?? SavePicture)(step.Rest); break;
             case "run": RunFile(Path.Combine(scriptFolder, step.Rest)); break;
             case "given": HeadStart.Give(game, step); break;
+            case "until-won": RepeatUntilWon(step.Word(0), Path.Combine(scriptFolder, step.Word(1))); break;
             case "restart": game.Restart(); break;
             case "quit": game.Quit(); break;
             default: throw new ToolFailure("There is no such step.");
+        }
+    }
+
+    private void RepeatUntilWon(string level, string script)
+    {
+        for (var runs = 0; !UserInfoManager.Instance.IsLevelCompleted(level); runs++)
+        {
+            if (runs == MostRepeats) throw new ToolFailure($"Still not won after {runs} runs.");
+            RunFile(script);
         }
     }
 
