@@ -34,11 +34,11 @@ internal static class PauseMenu
         return
         [
             Well("PhotoMark", 64, 64).At(x - 120f, y)
-                .With(Label("UserName").Bold().Size(Theme.BodySize).Quiet().Left().At(48f, -16f).Fit(296f))
+                .With(Label("UserName").Bold().Size(Theme.BodySize).Quiet().Left().At(48f, -16f).Fit(228f))
                 .With(picture, Icon("FacebookIcon", Icons.Users, 20, Theme.Accent).At(26f, -26f).Hidden())
                 .Add(new FacebookPic { facebookPic = picture, player = false }).Add(onPicture).Hidden(),
             Image("LineIzq", Pictures.Flat(4, 4, Color.Clear)).At(x - 72f, y + 14f)
-                .With(Label("Text").Heading(22f).Tint(Theme.Accent).Left().Fit(296f)).Hidden(),
+                .With(Label("Text").Heading(22f).Tint(Theme.Accent).Left().Fit(228f)).Hidden(),
         ];
     }
 
