@@ -33,6 +33,29 @@ public sealed class CampaignMapTests
         game.Drive($"{Tap}wait seconds 3\n{Tap}wait button PlayLevelAndClose\nkey Escape\n{Tap}wait scene Menu Naves");
     }
 
+    [Fact]
+    public void The_hints_about_the_bar_raise_what_they_speak_of_and_the_name_hint_asks_for_a_name()
+    {
+        using var game = new TestGame();
+        game.Drive("given won 0_1\nrun Common/main-menu.drive");
+        var tutorial = Menu.warningTutorial;
+        bool IsRaised(string name) => game.World.Scenes.Get(name).Get<ButtonScriptQuad>().depth == -38;
+
+        tutorial.LaunchHUDEnergyTutorial();
+        game.Drive("wait text \"ENERGY WILL BE USED\"");
+        Assert.True(IsRaised("E5") && !IsRaised("CoinIcon"));
+        tutorial.Finish();
+        tutorial.LaunchHUDTokensDravinsTutorial();
+        Assert.True(!IsRaised("E5") && IsRaised("CoinIcon"));
+        tutorial.Finish();
+
+        tutorial.LaunchPlayerNameTutorial1();
+        game.Drive("wait text \"Choose the name\"");
+        tutorial.LaunchPlayerNameTutorial2();
+        game.Drive("wait seconds 1\ntype Ace\nclick AcceptNicknameAndClose");
+        Assert.Equal("Ace", UserInfoManager.Instance.GetPlayerName());
+    }
+
     [Theory]
     [InlineData("0_1", "0_2", -1, 0, 5.5f, "0_3")] // Three medals, a pause and the beam.
     [InlineData("0_1", "0_2", 2, 0, 3f, "0_2")] // Bronze lights at once, and the next level is open already.

@@ -70,6 +70,34 @@ public sealed class ShipMenuTests
             (ship.Get<SkinSelector>().skinSelected, ship.Get<SkinSelector>().rgbColorSelected));
     }
 
+    [Fact]
+    public void The_packs_of_ships_are_owned_and_give_way_to_the_chests()
+    {
+        using var game = InHangar();
+        foreach (var pack in (string[])["ShipsPack1", "ShipsPack2"])
+        {
+            var panel = game.World.Scenes.Get("ShopWindow").Child(pack);
+            Assert.False(panel.IsShown);
+            panel.IsActive = true;
+            game.RunFrames(2);
+            Assert.True(panel.Child("Owned").IsShown && !panel.Child("Offer").IsShown);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 1f), InlineData(34.41f, 0.5f), InlineData(50f, 0f), InlineData(180f, 0f)]
+    public void An_engines_core_is_seen_only_from_astern(float degreesOff, float share)
+    {
+        using var game = InHangar();
+        var ship = NaveSelectionManager.Instance.naveSelected!;
+        var core = ship.AllInTree<GlowShipDinamic>().First().Get<MeshVisual>();
+        game.World.Scenes.Find<PeanaRotation>()!.IsEnabled = false;
+        ship.Rotation = Camera.Main!.Owner.Rotation * Rotations.Euler(0f, degreesOff, 0f);
+        game.RunFrames(2);
+
+        Assert.Equal(share, core.OwnMaterial.GetColor(SkinSelector.GhostParameter).A / 4f, 0.01f);
+    }
+
     private static bool CanRace(TestGame game) => game.World.Scenes.Find("Go") is not null;
 
     private static TestGame InHangar(string won = "0_2")
