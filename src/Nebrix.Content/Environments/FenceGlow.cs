@@ -15,7 +15,8 @@ public sealed class FenceGlow : Component, IContactListener
 
     public void ContactContinued(in Contact contact)
     {
-        if (contact.Other.Owner.Tag == Tags.Fence && !Get<CarSimpleController>().ia) (place, strength) = (contact.First.Point, 1f);
+        if (contact.Other.Owner.Tag == Tags.Fence && !Get<CarSimpleController>().ia)
+            (place, strength) = (contact.First.Point, 1f);
     }
 
     public void ContactEnded(Collider other) { }

@@ -39,6 +39,8 @@ public sealed class SkinSelector : Component
 
     private static Environment? Surroundings => World.Current.Single<EnvironmentsManager>()?.getEnvironment();
 
+    private bool IsInEditor => World.Scenes.Active.Is(SceneName.Editor) || World.Scenes.Active.Is(SceneName.DeveloperEditor);
+
     public void changeSkin(int num, bool ghost = false)
     {
         skinSelectorToAffect?.changeSkin(num, ghost);
@@ -48,6 +50,13 @@ public sealed class SkinSelector : Component
         foreach (var part in skinsToChange) part.Get<Visual>().SharedMaterial = skins[skinSelected];
         if (ghost) LookLikeGhost(ghostAddColor);
         if (DailyTint() is { } tint) skins[skinSelected].Set(TintParameter, tint);
+    }
+
+    /// <summary>Gives a ship a skin and one of that skin's colours.</summary>
+    public void Wear(int skin, int colour, bool ghost = false)
+    {
+        changeSkin(skin, ghost);
+        setRGB(Get<RGBProfiles>().getRGB(skin, colour));
     }
 
     public void setRGB(float r, float g, float b, float a) => setRGB(new Color(r, g, b, a));
@@ -83,7 +92,7 @@ public sealed class SkinSelector : Component
 
     protected override void Frame()
     {
-        if (selectedTrack && tipo == Types.track && (World.Scenes.Active.Is("Editor") || World.Scenes.Active.Is("EditorDravik")))
+        if (selectedTrack && tipo == Types.track && IsInEditor)
             SetOnParts(SelectedParameter, new Vector4((MathF.Cos(4f * Clock.Time) + 1f) * 0.5f + 1.5f));
         if (fadeWithCameraDistance) SetAlphaAditiveDistanceCamera();
     }
@@ -121,7 +130,7 @@ public sealed class SkinSelector : Component
     /// <summary>The pieces of a daily challenge take the colour of its difficulty.</summary>
     private Color? DailyTint()
     {
-        if (!World.Scenes.Active.Is("RacingGame") || Find<TrackInfo>() is null) return null;
+        if (!World.Scenes.Active.Is(SceneName.Race) || Find<TrackInfo>() is null) return null;
         if (World.Single<LevelsManager>() is not { b: true, levelSelected: LevelDailyChallenge daily }) return null;
 
         return daily.difficulty switch

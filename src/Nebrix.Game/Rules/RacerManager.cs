@@ -79,12 +79,6 @@ public sealed class RacerManager : Component
                 (racer.time, racer.timeLap) = (racer.time + Clock.Delta, racer.timeLap + Clock.Delta);
     }
 
-    private static void Dress(SceneObject ship, int skin, int colour)
-    {
-        ship.Get<SkinSelector>().changeSkin(skin);
-        ship.Get<SkinSelector>().setRGB(ship.Get<RGBProfiles>().getRGB(skin, colour));
-    }
-
     private void StartHuman(int id)
     {
         var choices = NaveSelectionManager.Instance;
@@ -93,7 +87,7 @@ public sealed class RacerManager : Component
         // The ghost to beat waits on the first place.
         var placesLeftFree = RaceSource.Level?.gamerulesData is GhostVsData ? 1 : 0;
         var vehicle = PlaceRacer(id, choices.GetShipObject(ship), numRacers - id + placesLeftFree, ia: false).vehicle;
-        Dress(vehicle, skin, UserInfoManager.Instance.rgbPlayer = choices.rgbsSeleccionados[id].Colour);
+        vehicle.Get<SkinSelector>().Wear(skin, UserInfoManager.Instance.rgbPlayer = choices.rgbsSeleccionados[id].Colour);
 
         // The scene is still coming in, so its camera may not have announced itself yet.
         var camera = World.Scenes.FindTagged(Camera.MainTag)!.Get<CameraPlayer>();
@@ -105,7 +99,7 @@ public sealed class RacerManager : Component
         var vehicle = PlaceRacer(id, Template.Load(ShipParts.Folder + ship), numRacers - id, ia: true).vehicle;
 
         // No rival wears the player's colour.
-        Dress(vehicle, skin, UserInfoManager.Instance.rgbPlayer == 0 ? Random.Range(1, 3) : 0);
+        vehicle.Get<SkinSelector>().Wear(skin, UserInfoManager.Instance.rgbPlayer == 0 ? Random.Range(1, 3) : 0);
         vehicle.Add(new IADifficulty { difficulty = difficulty });
     }
 

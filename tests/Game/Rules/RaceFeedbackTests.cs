@@ -31,14 +31,12 @@ public sealed class RaceFeedbackTests
         day.Game.RunUntil(() => Controller.timeOnAir > 0f, "the take-off", 20f);
         var heard = Listen(day);
         day.Game.Drive("key E down");
-        day.Game.RunSeconds(0.9f);
         day.Game.RunUntil(() => MathF.Abs(Controller.amount360) > 345f, "a whole roll", 3f);
         day.Game.Drive("key E up");
 
         day.Game.RunUntil(() => Controller.b360, "the landing", 3f);
         Assert.True(Controller.Onda360.IsShown && Pilot.airRotation360);
         Assert.Contains(AudioManager.Instance.supersalidaOKClip.Name, heard);
-        day.Game.RunSeconds(0.25f);
     }
 
     [Fact]
@@ -62,17 +60,14 @@ public sealed class RaceFeedbackTests
     public void The_way_back_to_the_start_of_an_open_circuit_keeps_the_engine_running()
     {
         using var day = Alone(Straight, Straight, Straight);
-        var heard = Listen(day);
         day.Game.Drive("key Up down");
         day.Game.RunUntil(() => Pilot.numTriggers == 2, "the last straight", 20f);
-        heard.Clear();
+        var heard = Listen(day);
         day.Game.RunUntil(() => Controller.bTeleporting, "the finish", 20f);
-        day.Game.RunSeconds(0.45f);
-        day.Game.RunSeconds(0.55f);
+        day.Game.RunSeconds(1f);
 
         Assert.True(Camera.Main!.FieldOfView > 130f && IsHeard(Voice.finalLoopAc));
         Assert.Contains("Checkpoint", heard);
-        day.Game.RunSeconds(0.75f);
     }
 
     [Fact]

@@ -7,11 +7,6 @@ public sealed class ActionCodeTests
     private static readonly (string Reason, ActionCode[] Codes)[] WithoutAction =
     [
         ("It marks an element that does nothing", [None, Silent]),
-        ("The weekend tournament's screens are being written",
-        [
-            EnterTournament, RaceTournament, ShowTournamentPrizes, RetryTournament, GoToTournament, ReturnToTournament,
-            BuyLeaderGhost, HideNoTries, TriesForVideo, TriesForTokens, LeaveTournamentRewards,
-        ]),
         ("The QR screens are being written",
             [ScanQr, ShowQr, ImportQr, OpenQrGallery, StopQrScan, ShareQrCard, CloseNoticeAndScan, CloseNoticeAndImport]),
         ("The game services are being written",

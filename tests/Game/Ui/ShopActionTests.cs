@@ -11,7 +11,7 @@ public sealed class ShopActionTests
 
     [Theory]
     [InlineData(BasicPiece, 400, 0, 4), InlineData("t_c_r180_l_b", 1000, 0, 2), InlineData("t_e_loop_a", 0, 40, 1)]
-    public void A_piece_is_sold_once_for_its_price_and_comes_with_its_tiers_stock(string piece, int dravins, int tokens, int count)
+    public void A_piece_is_sold_once_and_comes_with_its_tiers_stock(string piece, int dravins, int tokens, int count)
     {
         using var builder = Builder.AtStart();
         var (popUp, stock) = (Offer(piece), UserInfoManager.Instance.GetTrack(piece));

@@ -55,8 +55,8 @@ internal static class ShipMenuScene
             Notice("PopUpWarning", Icons.Lock, "").As(out var warning),
             Popup("PopUpBuyWarning", Icons.Cart, "", Button("NoButton", ActionCode.ConfirmShipPurchase),
                 Button("YesButton", ActionCode.ConfirmShipPurchase, Emphasis.Main)).ClosesWithBack().As(out var question),
-            Notice(Till.NoDravins, Icons.Coin, Sentence.TooFewDravins).As(out var tooFewDravins),
-            Notice(Till.NoTokens, Icons.Gem, Sentence.TooFewTokens).As(out var tooFewTokens),
+            Notice(Till.NoDravins, Icons.Coin, Sentence.TooFewDravins),
+            Notice(Till.NoTokens, Icons.Gem, Sentence.TooFewTokens),
             Notice("PopUpRecommended", Icons.FullStar, Sentence.RecommendedShipsHint).As(out var recommended));
 
         menu.Add(portraits,
@@ -73,8 +73,6 @@ internal static class ShipMenuScene
                 getItButton = getIt,
                 warning = WithMessage(warning),
                 confirmation = WithMessage(question),
-                tooFewDravins = tooFewDravins,
-                tooFewTokens = tooFewTokens,
             });
     }
 

@@ -7,8 +7,7 @@ internal static class GhostShip
     {
         var ship = Template.Assemble(() => Strip(Template.Spawn(ShipParts.Folder + look.Ship), isSolid), ghost);
         var skin = ship.Get<SkinSelector>();
-        skin.changeSkin(look.Skin, ghost: true);
-        skin.setRGB(ship.Get<RGBProfiles>().getRGB(look.Skin, look.Colour));
+        skin.Wear(look.Skin, look.Colour, ghost: true);
         skin.fadeWithCameraDistance = true;
         return ship;
     }

@@ -20,23 +20,23 @@ internal static class PromotionActions
     private static void Close(ButtonScriptQuad button) => button.HideParent();
 
     [ButtonAction(ActionCode.AcceptSocialPromotion)]
-    private static void OpenSocialPage() => Open(BuildSettings.Current.SocialPage);
+    private static void OpenSocialPage() => SystemActions.Open(BuildSettings.Current.SocialPage);
 
     [ButtonAction(ActionCode.AcceptCrossPromotion)]
     private static void FollowCrossPromotion(ButtonScriptQuad button)
     {
-        Open(Promotions.controlVersion.anunciosIG[Promotions.crossPromoIndex].url);
+        SystemActions.Open(Promotions.controlVersion.anunciosIG[Promotions.crossPromoIndex].url);
         button.HideParent();
     }
 
     [ButtonAction(ActionCode.AcceptUpdate)]
-    private static void OpenDownloadPage() => Open(BuildSettings.Current.DownloadPage);
+    private static void OpenDownloadPage() => SystemActions.Open(BuildSettings.Current.DownloadPage);
 
     [ButtonAction(ActionCode.AcceptRating)]
     private static void Rate()
     {
         var isAndroid = World.Current.Platform == DevicePlatform.Android;
-        Open(isAndroid ? BuildSettings.Current.AndroidStorePage : BuildSettings.Current.IosStorePage);
+        SystemActions.Open(isAndroid ? BuildSettings.Current.AndroidStorePage : BuildSettings.Current.IosStorePage);
         if (World.Current.IsPhone) Promotions.Get<AnalyticsEvents>().openVoteStore(isAndroid ? "Android" : "IOS");
         LeaveUnlockScreen();
     }
@@ -60,6 +60,4 @@ internal static class PromotionActions
         ProgressionManager.Instance.levelName = ProgressionManager.Finish;
         SceneManager.Instance.changeScene(SceneName.Menu);
     }
-
-    private static void Open(string url) => World.Current.Single<ILinks>()?.Open(url);
 }

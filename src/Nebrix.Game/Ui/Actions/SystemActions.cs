@@ -54,5 +54,5 @@ internal static class SystemActions
         if (!isAndroid) button.isSelected = false;
     }
 
-    private static void Open(string url) => World.Current.Single<ILinks>()?.Open(url);
+    internal static void Open(string url) => World.Current.Single<ILinks>()?.Open(url);
 }

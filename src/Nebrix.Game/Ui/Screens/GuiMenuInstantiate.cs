@@ -28,8 +28,12 @@ public sealed class GuiMenuInstantiate : Component
 
         var scene = World.Scenes.Active;
         if (scene.Is(SceneName.AssetSelection))
-            Principales.IsActive = GalaxelGUI.IsActive = Back.Child("WeeklyAlias").IsActive = Back.Child("DailyAlias")
-                .IsActive = false;
-        else if (ScenesWithTheirOwnBack.Any(scene.Is)) Principales.IsActive = GalaxelGUI.IsActive = Back.IsActive = false;
+            Hide(Principales, GalaxelGUI, Back.Child("WeeklyAlias"), Back.Child("DailyAlias"));
+        else if (ScenesWithTheirOwnBack.Any(scene.Is)) Hide(Principales, GalaxelGUI, Back);
+    }
+
+    private static void Hide(params ReadOnlySpan<SceneObject> parts)
+    {
+        foreach (var part in parts) part.IsActive = false;
     }
 }

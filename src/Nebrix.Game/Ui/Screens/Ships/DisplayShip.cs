@@ -15,12 +15,7 @@ public static class DisplayShip
         return ship;
     }
 
-    public static void Dress(SceneObject ship, ShipChoice choice)
-    {
-        var skins = ship.Get<SkinSelector>();
-        skins.changeSkin(choice.Skin);
-        skins.setRGB(ship.Get<RGBProfiles>().getRGB(choice.Skin, choice.Colour));
-    }
+    public static void Dress(SceneObject ship, ShipChoice choice) => ship.Get<SkinSelector>().Wear(choice.Skin, choice.Colour);
 
     /// <summary>Shows the ship, out of nothing.</summary>
     public static void Materialise(SceneObject ship)

@@ -6,7 +6,6 @@ public sealed partial class ShipShop
     public PriceNavesInfo priceWindow = null!;
     public SceneObject getItButton = null!;
     public PopUpShop warning = null!, confirmation = null!;
-    public SceneObject tooFewDravins = null!, tooFewTokens = null!;
 
     private static UserInfoManager Profile => UserInfoManager.Instance;
 
@@ -39,7 +38,7 @@ public sealed partial class ShipShop
     public void AskToBuy()
     {
         if (Obstacle is { } reason) warning.Show(reason);
-        else if (!IsAffordable) (Price.CostsDravins ? tooFewDravins : tooFewTokens).IsActive = true;
+        else if (!IsAffordable) Owner.Child(Price.CostsDravins ? Till.NoDravins : Till.NoTokens).IsActive = true;
         else if (!IsOwned) confirmation.Show(Selection.what switch
         {
             ShipOffer.Ship => Sentence.BuyShipQuestion,
@@ -51,10 +50,8 @@ public sealed partial class ShipShop
     /// <summary>Tests everything again: a chest or new prices may have arrived since the question was put.</summary>
     public void Buy()
     {
-        if (Obstacle is not null || !IsAffordable || IsOwned) return;
+        if (Obstacle is not null || !IsAffordable || IsOwned || !Till.Pay(Price.price, Price.priceType, Owner)) return;
 
-        if (Price.CostsDravins) Profile.UpdatePlayerDravins(Profile.playerInfo.name, -Price.price, true);
-        else Profile.UpdatePlayerTokens(Profile.playerInfo.name, -Price.price, true);
         HandOver();
 
         confirmation.Owner.IsActive = false;
