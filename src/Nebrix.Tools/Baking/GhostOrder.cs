@@ -34,6 +34,8 @@ public sealed record GhostOrder(string Path, CircuitDesign Circuit, Naves Ship, 
         select new GhostOrder($"{TournamentFolder(circuit.Index)}/ghost{pace.Index + 1}", circuit.Item, ShipNumber(circuit.Index + 3 * pace.Index), pace.Item)
         {
             Laps = 2,
+            // Behind the player, who starts on the first point, and apart from each other.
+            GridPoint = 2 + pace.Index % 4,
         };
 
     private static Naves ShipNumber(int number) => (Naves)(number % (int)Naves.VcnT2);
