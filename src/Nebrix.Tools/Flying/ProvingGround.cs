@@ -5,6 +5,9 @@ namespace Nebrix.Tools;
 /// <summary>Builds circuits in an empty scene of a running game, and sends ships round them.</summary>
 public sealed class ProvingGround
 {
+    /// <summary>Some modes keep a count of gates or seconds in the place of the laps.</summary>
+    private const int MostLaps = 3;
+
     private readonly SimulatedGame game;
 
     public ProvingGround(SimulatedGame game)
@@ -39,7 +42,7 @@ public sealed class ProvingGround
         countdown.Add<StartCountdownScript>();
 
         var rules = new SceneObject("Rules").Add(new FlightRules { countDown = countdown });
-        rules.GRData.numLaps = level.gamerulesData?.numLaps ?? 1;
+        rules.GRData.numLaps = Math.Min(level.gamerulesData?.numLaps ?? 1, MostLaps);
         GameRulesManager.Instance.rules = rules;
         return rules;
     }
