@@ -21,6 +21,7 @@ public static class GameContent
         EditorScene.Register(library);
         OnlineContent.Register(library);
         RewardContent.Register(library);
+        ShareContent.Register(library);
         PriceList.Register(library);
         TrackContent.Register(library);
         EnvironmentContent.Register(library);

@@ -13,6 +13,7 @@ public sealed class World : IDisposable
     {
         current = this;
         Platform = options.Platform;
+        IsSimulated = options.WaitsForReplies;
         DataFolder = options.DataFolder;
         SystemLanguage = options.SystemLanguage;
         Log = new GameLog(options.Logger);
@@ -35,6 +36,10 @@ public sealed class World : IDisposable
 
     public DevicePlatform Platform { get; }
     public bool IsPhone => Platform != DevicePlatform.Desktop;
+
+    /// <summary>Frames wait for what other threads owe them, so that a run repeats exactly.</summary>
+    public bool IsSimulated { get; }
+
     public string DataFolder { get; }
     public string SystemLanguage { get; }
     public GameLog Log { get; }

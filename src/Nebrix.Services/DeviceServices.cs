@@ -15,6 +15,10 @@ public static class DeviceServices
         world.SetSingle<ILinks>(device);
         world.SetSingle<ISecrets>(new SecretFiles(world));
         world.SetSingle<ISocialNetwork>(Lasting<LocalSocialNetwork>());
+        world.SetSingle<IGameServices>(Lasting<LocalGameServices>());
+        world.SetSingle<ISavedGames>(new LocalSavedGames(world));
+        world.SetSingle<IShareSheet>(new LocalShareSheet());
+        world.SetSingle<IGallery>(world.State<LocalGallery>());
         if (world.Platform == DevicePlatform.Android) world.SetSingle<IPermissions>(Lasting<LocalPermissions>());
     }
 

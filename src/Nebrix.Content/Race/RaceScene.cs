@@ -40,6 +40,7 @@ public static class RaceScene
         new SceneObject(EnvironmentsManager.LightName).Add<Light>();
 
         new SceneObject(nameof(SelectTrack)).Add(new SelectTrack { objeto = PieceTemplate.AddStartPiece() });
+        new SceneObject("Analytics").Add<ShareRacing>();
         new SceneObject(Tutorial.ObjectName).Add<Tutorial>();
         Group("RaceIntro", Banner("StandarMessage", "", Theme.Main, width: 800, height: 80).At(Anchor.Bottom, 0f, 168f)
             .Enters(x: -240f)

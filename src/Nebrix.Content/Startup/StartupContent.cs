@@ -8,7 +8,7 @@ public static class StartupContent
     public static void Register(ContentLibrary library)
     {
         library.AddScene(GameContent.FirstScene, BuildFirstScene);
-        library.AddScene(SceneName.ExternalToInternal, () => new SceneObject("ExternalInternal").Add<ExternalToInternal>());
+        library.AddScene(SceneName.ExternalToInternal, () => new SceneObject(ExternalToInternal.ObjectName).Add<ExternalToInternal>());
         library.AddScene(SceneName.Dravik, () =>
         {
             Managers.Add();

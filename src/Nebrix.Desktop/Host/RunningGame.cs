@@ -36,6 +36,7 @@ public sealed class RunningGame : IDisposable
         World.SetSingle(new BuildSettings { BackendAddress = options.Backend ?? EmbeddedBackend.Address });
         Controls = new DesktopControls(World);
         DeviceServices.Install(World);
+        if (options.CameraPicture is { } still) World.SetSingle<ICameras>(new StillCamera(still));
         World.Scenes.Load(GameContent.FirstScene);
     }
 

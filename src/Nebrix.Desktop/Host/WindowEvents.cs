@@ -1,3 +1,4 @@
+using Nebrix.Services;
 using SDL;
 using static SDL.SDL3;
 
@@ -61,6 +62,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, RunningGame game)
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 game.World.Input.ReportText(happening.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_DROP_FILE:
+                game.World.State<LocalGallery>().Pick(happening.drop.GetData() ?? "");
                 break;
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED or SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
                 gamepads.Reconnect();

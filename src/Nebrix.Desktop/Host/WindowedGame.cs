@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Nebrix.Services;
 using SDL;
 
 namespace Nebrix.Desktop;
@@ -18,7 +19,7 @@ internal static class WindowedGame
 
         using var window = new GameWindow(options.Width, options.Height);
         using var game = new RunningGame(options with { SystemLanguage = GameWindow.SystemLanguage() }, Random.Shared.Next());
-        game.World.SetSingle<ILinks>(new BrowserLinks());
+        ConnectToSystem(game.World, window);
         using var renderer = new Renderer(window.Gl, game.World);
         using var speakers = new Speakers(game.World.Mixer);
         var events = new WindowEvents(window, game);
@@ -53,5 +54,14 @@ internal static class WindowedGame
             signal.Cancel = true;
             Volatile.Write(ref isTerminated, true);
         }
+    }
+
+    /// <summary>Gives the game what only a real desktop has: a browser, a file dialog and webcams.</summary>
+    private static void ConnectToSystem(World world, GameWindow window)
+    {
+        var gallery = world.State<LocalGallery>();
+        gallery.ShowDialog = (title, folder) => FileDialog.Show(window, title, folder, gallery);
+        world.SetSingle<ILinks>(new BrowserLinks());
+        world.SetSingle(world.Single<ICameras>() ?? new Webcams());
     }
 }

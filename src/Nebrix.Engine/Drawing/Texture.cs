@@ -5,6 +5,9 @@ namespace Nebrix.Engine;
 /// <summary>A picture. Its pixels are made on first use, so a world that is never drawn never paints one.</summary>
 public sealed class Texture
 {
+    /// <summary>A small file can claim a size that would take all the memory there is.</summary>
+    private const long MostDecodedPixels = 64 << 20;
+
     private Lazy<SKBitmap> bitmap;
     private Action<SKCanvas>? drawing;
     private float density;
@@ -71,9 +74,8 @@ public sealed class Texture
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        return codec is not null && SKBitmap.Decode(codec, Layout(codec.Info.Width, codec.Info.Height)) is { } pixels
-            ? Of(pixels)
-            : null;
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostDecodedPixels) return null;
+        return SKBitmap.Decode(codec, Layout(codec.Info.Width, codec.Info.Height)) is { } pixels ? Of(pixels) : null;
     }
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);

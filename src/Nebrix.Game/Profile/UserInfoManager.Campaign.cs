@@ -34,7 +34,7 @@ public sealed partial class UserInfoManager
         }
 
         if (PlaceOf(id) is { } place) (playerInfo.environmentSelected, playerInfo.levelSelected) = place;
-        if (pos != None && id == FirstLevel) Social.UpdateAchievementProgress(Social.WELCOME, 100);
+        if (pos != None && id == FirstLevel) Social.UpdateAchievementProgress(Social._WELCOME, 100);
         if (pos != None && (record.pos == None || pos < record.pos))
         {
             SceneManager.Instance.Completado = true;
@@ -110,7 +110,7 @@ public sealed partial class UserInfoManager
         }
     }
 
-    private static (int Sector, int Level)? PlaceOf(string id) =>
+    internal static (int Sector, int Level)? PlaceOf(string id) =>
         id.Split('_') is [var first, var second] && TextForms.TryParse(first, out int sector)
             && TextForms.TryParse(second, out int level)
             ? (sector, level)

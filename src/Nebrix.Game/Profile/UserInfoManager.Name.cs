@@ -32,7 +32,7 @@ public sealed partial class UserInfoManager
 
     public void RegisterGameCenterOrGooglePlay()
     {
-        if (World.Platform == DevicePlatform.Ios) Run(Account.RegisterUserGameCenter(Social.UserId));
-        else if (World.Platform == DevicePlatform.Android) Run(Account.RegisterUserGooglePlay(Social.UserId));
+        var id = SocialPlay.Services.UserId;
+        Run(World.Platform == DevicePlatform.Android ? Account.RegisterUserGooglePlay(id) : Account.RegisterUserGameCenter(id));
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class UserInfoManager
 
     public void checkUnlockedTracksEditor1()
     {
-        if (GetNumTracksUnlocked() >= PiecesForAchievement) Social.UpdateAchievementProgress(Social.UNLOCKEDTRACKSEDITOR_1, 100);
+        if (GetNumTracksUnlocked() >= PiecesForAchievement) Social.UpdateAchievementProgress(Social._UNLOCKEDTRACKSEDITOR_1, 100);
     }
 
     public int GetTracksBack(string slot) => tracksBackInfo.GetValueOrDefault(slot);

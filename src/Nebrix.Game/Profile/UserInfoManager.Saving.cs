@@ -78,7 +78,7 @@ public sealed partial class UserInfoManager
         SceneManager.Instance.bSavingAvaliable = !isWritten;
         if (!isWritten) return;
 
-        if (Social.IsSignedIn) SceneManager.Instance.gameProgressTool.cloudPlatform.SaveProgressInCloud(document);
+        if (Social.IsConnected()) SceneManager.Instance.gameProgressTool.cloudPlatform.SaveProgressInCloud(document);
         if ((Clock.Now - timeUploadServerProgress).Minutes > MinutesBetweenUploads) ScheduleUpload();
     }
 

@@ -1,3 +1,5 @@
+using Nebrix.Services;
+
 namespace Nebrix.Tools;
 
 /// <summary>Plays drive scripts. docs/architecture.md lists the steps.</summary>
@@ -58,6 +60,8 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             case "wheel": hands.Wheel(step.Number(0)); break;
             case "key": PressKey(step); break;
             case "type": hands.Type(step.Rest); break;
+            case "choose": Choose(step.Rest); break;
+            case "camera": game.World.SetSingle<ICameras>(new StillCamera(PictureNamed(step.Rest))); break;
             case "autopilot" when step.Rest is "on" or "off": Autopilot.Switch(game, step.Rest == "on"); break;
             case "clock": game.WallClock.Advance(TimeSpan.FromHours(step.Number(0))); break;
             case "state": output.WriteLine(Screen.ToJson()); break;
@@ -130,6 +134,20 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
         if (step.Words is [_, .., "down" or "up"])
             game.Controls.SetKey(string.Join(' ', step.Words[..^1]), isDown: step.Words[^1] == "down");
         else hands.Tap(step.Rest);
+    }
+
+    private void Choose(string file)
+    {
+        Watch(() => game.World.Scenes.Find<QRGallery>() is { WaitingForPath: true }, "the file dialog", ClickPatience);
+        game.World.State<LocalGallery>().Pick(PictureNamed(file));
+        game.RunFrame();
+    }
+
+    /// <summary>Like the file dialog, it looks first among the pictures that the game has shared.</summary>
+    private string PictureNamed(string file)
+    {
+        game.World.Enter();
+        return Path.Combine(Utilities.GetExternalDataPath(), file) is var shared && File.Exists(shared) ? shared : Path.GetFullPath(file);
     }
 
     private void SavePicture(string file)

@@ -16,6 +16,7 @@ internal static class MainMenu
 
     public static Element Build() => Group("Principales",
         Image("Logo", Pictures.Logo(396)).At(Anchor.TopLeft, 208f, -60f).Enters(x: -32f),
+        UserBar.Build(),
         Group("Events", Row(0f, 0f, Theme.Gap, Gift(), Daily(), Weekend()))
             .At(Anchor.BottomLeft, Theme.Margin + 1.5f * EventWidth + Theme.Gap, Theme.Margin + TileHeight / 2f).Enters(y: -32f),
         Group("Modes", Career("Career").As(out var normal), Career("CareerR").Hidden().As(out var review))

@@ -38,6 +38,7 @@ public static class MenuScene
         RevealRig.AddToScene();
         new SceneObject("PendingGifts").Add<CheckBoxesToOpen>();
         new SceneObject("Reminders").Add<UpdateNotifications>();
+        new SceneObject("Analytics").Add<ShareAnalyticsInMenu>();
         new SceneObject("Badges").Add<CheckNewUnlocks>();
 
         Group("PopUpExitGameConfirmation", Popup("Window", Icons.Power, Sentence.QuitQuestion,

@@ -23,13 +23,13 @@ public static class BuilderStage
         return start;
     }
 
-    /// <summary>The menus' sky, slowly passing.</summary>
-    internal static void AddMenuSky(float yaw)
+    /// <summary>A sky slowly passing: the menus' own, unless another is named.</summary>
+    internal static void AddMenuSky(float yaw, Environments environment = Environments.Neutro)
     {
         var camera = AddCameras();
         camera.LocalAngles = new Vector3(0f, yaw, 0f);
         camera.Add(new Tumble { DegreesPerSecond = Vector3.Up * 0.4f });
-        camera.Add<MenuSky>();
+        camera.Add(new MenuSky { Shown = environment });
     }
 
     /// <summary>Selects an environment and puts up its sky and light.</summary>
@@ -58,7 +58,9 @@ public static class BuilderStage
 
     private sealed class MenuSky : Component
     {
-        protected override void Created() => Wear(Environments.Neutro);
+        public Environments Shown { get; init; }
+
+        protected override void Created() => Wear(Shown);
     }
 
     /// <summary>A race's haze and dusk would swallow a circuit that is seen whole.</summary>

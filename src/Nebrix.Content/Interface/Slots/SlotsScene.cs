@@ -33,6 +33,7 @@ public static class SlotsScene
             initialPos = new Vector2(-0.3875f, -0.01f),
             distBetween = 0.1875f,
         });
+        ShareContent.AddGalleryDecoder();
         BuilderHint.AddToScene(x: 40f, y: 0f);
     }
 

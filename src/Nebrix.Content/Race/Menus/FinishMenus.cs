@@ -57,6 +57,7 @@ internal static class FinishMenus
             Pointed(Button("Restart", "", ActionCode.RestartRace, icon: Icons.Restart, width: ButtonWidth)).At(-184f, ButtonsY),
             Pointed(Button("Continue", Sentence.Continue, ActionCode.ExitRace, Emphasis.Main, Icons.Forward, ButtonWidth))
                 .At(184f, ButtonsY),
+            IconButton("Share", Icons.Share, ActionCode.ShareScreenshot).At((Theme.ButtonHeight - Width) / 2f, ButtonsY),
             Backdrop(opacity: 0.35f))
         .At(0f, 40f).Depth(Depths.Window).Enters(y: -32f).Hidden();
 

@@ -5,7 +5,6 @@ namespace Nebrix.Game;
 public sealed partial class SceneManager : Component
 {
     private const string PlayTimeKey = "TimePlayedSave";
-    private const string AutoSignInKey = "StartSocialPlayAndroid";
     private const float PlayTimeWorthReporting = 600f;
     private const float DefaultTiltSensitivity = 0.375f;
 
@@ -149,25 +148,20 @@ public sealed partial class SceneManager : Component
 
     private void StartSocialPlay()
     {
-        const int NotAutomatic = 2;
         switch (World.Platform)
         {
             case DevicePlatform.Ios:
-                socialPlay = new GameCenterSocial();
-                socialPlay.StartSocialPlay();
+                (socialPlay = new GameCenterSocial()).StartSocialPlay();
                 break;
             case DevicePlatform.Android:
                 Log.Info("START GOOGLE SOCIAL PLAY");
-                socialPlay = new GooglePlaySocial();
-                if (Settings.GetInt(AutoSignInKey) is not (0 or 1)) break;
-
-                // Marked first, so that a sign-in that never reports back is not tried at every launch.
-                Settings.SetInt(AutoSignInKey, NotAutomatic);
-                socialPlay.StartSocialPlay();
+                var adapter = new GooglePlaySocial();
+                socialPlay = adapter;
+                adapter.StartIfWanted();
                 break;
             default:
                 Log.Info("START SOCIAL PLAY");
-                socialPlay = new SocialPlay();
+                (socialPlay = new AccumulatingSocial()).StartSocialPlay();
                 break;
         }
     }

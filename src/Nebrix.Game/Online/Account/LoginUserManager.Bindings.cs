@@ -42,7 +42,10 @@ public sealed partial class LoginUserManager
         {
             Settings.SetString(ServicesKey, id);
             AdoptAccount(data["user"]);
-            if (!AdoptName(data["user"])) Run(ChangeUserName(Profile.GetPlayerName()));
+
+            // A new account has only the default name, which must not replace the player's own.
+            if (data["user"]["username"].TextOr("") == UserInfoManager.DefaultName || !AdoptName(data["user"]))
+                Run(ChangeUserName(Profile.GetPlayerName()));
             FinishLogin();
             AdoptDataVersion(data);
         }

@@ -128,8 +128,7 @@ public sealed partial class LoginUserManager : Component
     {
         loggedIn = true;
 
-        // A desktop has no game services to bind, whatever its stand-in reports.
-        if (World.IsPhone && SceneManager.Instance.socialPlay.IsSignedIn) Profile.RegisterGameCenterOrGooglePlay();
+        if (SceneManager.Instance.socialPlay.IsConnected()) Profile.RegisterGameCenterOrGooglePlay();
         else Run(ChangeUserName(Profile.GetPlayerName()));
 
         var socialId = OnlineSlotManager.Instance.myfacebook.fbID;

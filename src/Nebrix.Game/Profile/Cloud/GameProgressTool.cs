@@ -1,9 +1,16 @@
 namespace Nebrix.Game;
 
-/// <summary>Holds the platform's cloud copy of the progress.</summary>
+/// <summary>Keeps this platform's kind of cloud copy going.</summary>
 public sealed class GameProgressTool : Component
 {
     public CloudPlatform cloudPlatform = null!;
 
-    protected override void Created() => cloudPlatform = Owner.Add<CloudPlatform>();
+    /// <summary>A desktop's stand-in keeps saved games as Android's services do.</summary>
+    protected override void Created() =>
+        cloudPlatform = World.Platform == DevicePlatform.Ios ? Owner.Add<CloudPlatformIOS>() : Owner.Add<CloudPlatformAndroid>();
+
+    protected override void Frame() => cloudPlatform.UpdateCloudPlatform();
 }
+
+/// <summary>iOS has no cloud copy.</summary>
+public sealed class CloudPlatformIOS : CloudPlatform;

@@ -85,7 +85,17 @@ public static class CircuitXml
     internal static string Quoted(string value) =>
         $"\"{value.Replace("&", "&amp;").Replace("<", "&lt;").Replace("\"", "&quot;")}\"";
 
-    private static float VersionOf(XElement circuit) => circuit.Attribute("v") is null ? 1f : circuit.Float("v");
+    internal static float VersionOf(XElement circuit) => circuit.Attribute("v") is null ? 1f : circuit.Float("v");
+
+    /// <summary>The start tile that a circuit of that version means by the position that it gives.</summary>
+    internal static Vector3 StartTileIn(float version, Vector3 position) =>
+        position - Vector3.Up * (version < Version ? OldLevelShift : 0f);
+
+    internal static TrackData ReadPiece(XElement track) => new(
+        track.Text("name"),
+        track.Int("material"),
+        track.Attribute("trap")?.Value ?? "0",
+        track.Attribute("fence")?.Value is null or "0" ? FenceType.Rail : track.Int("fence"));
 
     private static void ReadData(XElement data, CircuitSlot slot)
     {
@@ -103,14 +113,8 @@ public static class CircuitXml
 
     private static void ReadLayout(XElement circuit, float version, ref Vector3 startTile, ref int angle, List<TrackData> pieces)
     {
-        foreach (var position in circuit.Elements("position"))
-            startTile = position.Vector() - Vector3.Up * (version < Version ? OldLevelShift : 0f);
+        foreach (var position in circuit.Elements("position")) startTile = StartTileIn(version, position.Vector());
         foreach (var heading in circuit.Elements("anglesalida")) angle = heading.Int("angle");
-
-        pieces.AddRange(circuit.Elements("track").Select(track => new TrackData(
-            track.Text("name"),
-            track.Int("material"),
-            track.Attribute("trap")?.Value ?? "0",
-            track.Attribute("fence")?.Value is null or "0" ? FenceType.Rail : track.Int("fence"))));
+        pieces.AddRange(circuit.Elements("track").Select(ReadPiece));
     }
 }

@@ -1,0 +1,50 @@
+namespace Nebrix.Content;
+
+/// <summary>The texts of the choice between two copies of the progress.</summary>
+internal sealed class SavesTexts : TextTable
+{
+    public override Translation[] Rows =>
+    [
+        new(Sentence.WhichProgress, "Which progress do you want to keep?", "¿Qué progreso quieres conservar?",
+            "Quelle progression veux-tu garder ?", "Welchen Spielstand willst du behalten?", "Quali progressi vuoi tenere?",
+            "Qual progresso você quer manter?", "どちらのデータを残しますか？", "어느 진행 상황을 유지할까요?",
+            "你要保留哪个进度？", "Какой прогресс оставить?"),
+        new(Sentence.WhichCloudVersion, "The cloud has two versions. Which one stays?",
+            "Hay dos versiones en la nube. ¿Cuál se queda?", "Le cloud a deux versions. Laquelle garder ?",
+            "Die Cloud hat zwei Versionen. Welche bleibt?", "Nel cloud ci sono due versioni. Quale resta?",
+            "Há duas versões na nuvem. Qual fica?", "クラウドに2つのデータがあります。どちらを残しますか？",
+            "클라우드에 버전이 두 개 있습니다. 어느 것을 남길까요?", "云端有两个版本，保留哪一个？",
+            "В облаке две версии. Какую оставить?"),
+        new(Sentence.ThisDevice, "On this device", "En este dispositivo", "Sur cet appareil", "Auf diesem Gerät",
+            "Su questo dispositivo", "Neste dispositivo", "この端末", "이 기기", "本设备", "На этом устройстве"),
+        new(Sentence.CloudCopy, "Cloud copy", "Copia en la nube", "Copie du cloud", "Cloud-Kopie", "Copia nel cloud",
+            "Cópia na nuvem", "クラウドのデータ", "클라우드 사본", "云端存档", "Копия в облаке"),
+        new(Sentence.OlderSave, "Earlier install", "Instalación anterior", "Ancienne installation", "Frühere Installation",
+            "Installazione precedente", "Instalação anterior", "以前のデータ", "이전 설치", "旧版存档", "Прежняя установка"),
+        new(Sentence.KeepThisCopy, "Keep this one", "Conservar este", "Garder celle-ci", "Diesen behalten", "Tieni questi",
+            "Manter este", "こちらを残す", "이것을 유지", "保留这个", "Оставить этот"),
+        new(Sentence.OtherCopyIsLost, "The other copy will be lost for good. Are you sure?",
+            "La otra copia se perderá para siempre. ¿Seguro?", "L'autre copie sera perdue pour de bon. Confirmer ?",
+            "Die andere Kopie geht für immer verloren. Bist du sicher?", "L'altra copia andrà persa per sempre. Confermi?",
+            "A outra cópia será perdida para sempre. Tem certeza?", "もう一方のデータは完全に失われます。よろしいですか？",
+            "다른 사본은 영구히 사라집니다. 계속할까요?", "另一份存档将永久丢失。确定吗？",
+            "Другая копия будет потеряна навсегда. Продолжить?"),
+        new(Sentence.PiecesOwned, "Track pieces", "Piezas", "Pièces", "Streckenteile", "Pezzi", "Peças", "コースパーツ",
+            "트랙 조각", "赛道部件", "Детали"),
+        new(Sentence.SlotsOwned, "Circuit slots", "Ranuras", "Emplacements", "Streckenplätze", "Slot", "Espaços", "スロット",
+            "슬롯", "赛道栏位", "Ячейки"),
+        new(Sentence.EnvironmentsOwned, "Environments", "Entornos", "Environnements", "Umgebungen", "Ambienti", "Ambientes",
+            "環境", "환경", "环境", "Локации"),
+        new(Sentence.DecorationsOwned, "Decorations", "Decoraciones", "Décors", "Dekorationen", "Decorazioni", "Decorações",
+            "装飾", "장식", "装饰", "Декорации"),
+        new(Sentence.CloudCopyUnusable, "The cloud copy cannot be loaded. Both copies stay as they are.",
+            "No se puede cargar la copia de la nube. Ambas copias quedan como están.",
+            "La copie du cloud ne peut pas être chargée. Les deux copies restent intactes.",
+            "Die Cloud-Kopie lässt sich nicht laden. Beide Kopien bleiben, wie sie sind.",
+            "Impossibile caricare la copia nel cloud. Entrambe le copie restano invariate.",
+            "Não é possível carregar a cópia da nuvem. As duas cópias ficam como estão.",
+            "クラウドのデータを読み込めません。どちらのデータもそのまま残ります。",
+            "클라우드 사본을 불러올 수 없습니다. 두 사본 모두 그대로 유지됩니다.", "无法载入云端存档。两份存档均保持不变。",
+            "Копию из облака не удаётся загрузить. Обе копии останутся как есть."),
+    ];
+}

@@ -1,4 +1,0 @@
-namespace Nebrix.Game;
-
-/// <summary>The game services of Android.</summary>
-public sealed class GooglePlaySocial : SocialPlay;

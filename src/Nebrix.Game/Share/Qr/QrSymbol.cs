@@ -1,0 +1,73 @@
+using SkiaSharp;
+using ZXing;
+using ZXing.Common;
+using ZXing.QrCode;
+
+namespace Nebrix.Game;
+
+/// <summary>A copy of a picture's premultiplied RGBA bytes, which any thread may read.</summary>
+public sealed record PixelBuffer(byte[] Bytes, int Width, int Height)
+{
+    public static PixelBuffer Of(Texture picture) => new(picture.Bitmap.Bytes, picture.Width, picture.Height);
+
+    public void WhitenFrom(int column)
+    {
+        for (var row = 0; row < Height; row++) Bytes.AsSpan((row * Width + column) * 4, (Width - column) * 4).Fill(byte.MaxValue);
+    }
+
+    /// <summary>One byte a pixel, as if the picture lay on white paper.</summary>
+    public byte[] ToGrey()
+    {
+        var grey = new byte[Width * Height];
+        for (int i = 0, at = 0; i < grey.Length; i++, at += 4)
+            grey[i] = (byte)((Bytes[at] + 2 * Bytes[at + 1] + Bytes[at + 2]) / 4 + byte.MaxValue - Bytes[at + 3]);
+        return grey;
+    }
+}
+
+/// <summary>Turns texts into QR symbols, and finds them in pictures.</summary>
+public static class QrSymbol
+{
+    private const int Size = 1024;
+    private const int QuietModules = 5;
+
+    /// <exception cref="FormatException">The text does not fit into a symbol.</exception>
+    public static Texture Encode(string text)
+    {
+        var dots = DotsOf(text);
+        return Texture.Painted(Size, Size, canvas =>
+        {
+            using var ink = new SKPaint { Color = SKColors.Black };
+            var row = new BitArray(Size);
+            canvas.Clear(SKColors.White);
+            for (var y = 0; y < Size; y++)
+            {
+                dots.getRow(y, row);
+                for (int from = row.getNextSet(0), to; from < Size; from = row.getNextSet(to))
+                    canvas.DrawRect(from, y, (to = row.getNextUnset(from)) - from, 1, ink);
+            }
+        });
+    }
+
+    /// <summary>The text of a symbol in the picture; none when no symbol can be read.</summary>
+    public static string? Decode(PixelBuffer picture, bool tryHarder)
+    {
+        var source = new RGBLuminanceSource(picture.ToGrey(), picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.Gray8);
+        var hints = new Dictionary<DecodeHintType, object>();
+        if (tryHarder) hints[DecodeHintType.TRY_HARDER] = true;
+        return new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(source)), hints)?.Text;
+    }
+
+    private static BitMatrix DotsOf(string text)
+    {
+        try
+        {
+            return new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, Size, Size,
+                new Dictionary<EncodeHintType, object> { [EncodeHintType.MARGIN] = QuietModules, [EncodeHintType.CHARACTER_SET] = "UTF-8" });
+        }
+        catch (WriterException exception)
+        {
+            throw new System.FormatException(exception.Message, exception);
+        }
+    }
+}
