@@ -53,6 +53,7 @@ public sealed class LeagueTests : IDisposable
             (League.myrunner.R_numPlayed, League.myrunner.R_numWin, League.myrunner.R_score));
         Assert.DoesNotContain(League.circuitsToPlay, circuit => circuit.circuitname == "Oval");
         Assert.Equal("Oval", CircuitSlotManager.Instance.getCircuitSlot(1)!.circuit_name);
+        var score = League.myrunner.R_score;
 
         builder.Drive("click SwitchLeagueTab CreatorsButton\nwait text \"1/2\"");
         Assert.Equal((1, 1, 20 + 15 + 30), (League.myrunner.B_likes, League.myrunner.B_downloads, League.myrunner.B_score));
@@ -69,6 +70,11 @@ public sealed class LeagueTests : IDisposable
             game.Drive($"{EnterAgain}\nclick SwitchLeagueTab PilotsButton");
             Assert.Contains("\"winners\":\"\"", backend.Heard["/gm/get_player_league_prize"].Answer);
         }
+
+        // The league's round is over and the game has been restarted, but the game services remember.
+        Assert.Equal(score, Achievements.LeagueScore(runner));
+        Assert.Equal((100, 0), (Achievements.Percent(runner, 13), Achievements.Percent(runner, 14)));
+        Assert.Equal((0, 100), (Achievements.Percent(builder, 13), Achievements.Percent(builder, 14)));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal static class AccountsPanel
     private static SceneObject Build(string name, ActionCode code, int remoteTitle, Symbol remoteIcon)
     {
         // The back key presses something that is no button: there is no way past the question but an answer.
-        var title = Banner("TitleWindow", Sentence.WhichProgress, width: 1216).At(0f, 292f).With(Backdrop(opacity: 0.82f));
+        var title = Banner("TitleWindow", Sentence.WhichProgress, width: 1216).At(0f, 292f).With(Backdrop(opacity: 0.95f));
         return Overlay(name, ShareContent.AccountsOrder, title.ClosesWithBack(title),
             Side(AccountPanel.LocalSide, Sentence.ThisDevice, code, remoteIcon, Theme.Accent).At(-296f, -40f).Enters(x: -32f),
             Side(AccountPanel.RemoteSide, remoteTitle, code, remoteIcon, Theme.Violet).At(296f, -40f).Enters(x: 32f));
@@ -54,7 +54,7 @@ internal static class AccountsPanel
         var cancel = Button("Cancel", code);
         return Dialog("PopUpConfirm", Sentence.KeepThisCopy, Width - 32, 304,
                 Label("Text", Sentence.OtherCopyIsLost).Size(22f).At(0f, 12f).Wrap(464f, 112f))
-            .With(Row(0f, -96f, Theme.Gap, cancel, Button(side, Sentence.Yes, code, Emphasis.Main))).ClosesWithBack(cancel);
+            .With(Button(side, Sentence.Yes, code, Emphasis.Main).At(120f, -96f), cancel.At(-120f, -96f)).ClosesWithBack(cancel);
     }
 
     private static Element Figure(string name, Symbol icon, int caption) => ListRow(name, RowWidth, 56).With(

@@ -1,0 +1,80 @@
+namespace Nebrix.Tests;
+
+public sealed class GameServicesTests
+{
+    private const int Welcome = 1, Spins = 3, PerfectStarts = 4, GoldMedals = 6, Chests = 15;
+
+    private static SocialPlay Social => SceneManager.Instance.socialPlay;
+
+    [Theory]
+    [InlineData(DevicePlatform.Desktop, 40, 80, 1000)]
+    [InlineData(DevicePlatform.Ios, 40, 80, 1000)]
+    [InlineData(DevicePlatform.Android, 50, 70, 500)]
+    public void Reports_of_two_runs_add_up_by_the_platform_s_rules(DevicePlatform platform, int spins, int medals, long score)
+    {
+        using var game = new TestGame(platform);
+        for (var run = 0; run < 2; run++)
+        {
+            game.RunUntilScene(SceneName.Varnhold);
+            foreach (var points in (int[])[300, 200])
+            {
+                Social.UpdateAchievementProgress(Social._360_10, 10);
+                Social.UpdateAchievementProgress(Social._GOLDMEDAL_5, 20);
+                Social.UpdateAchievementProgress(Social._CHESTOPEN_1, 1);
+                Social.UpdateLeaderboardScore(Social._LEAD_HISTORIC_LEAGUE, points, overwrite: false);
+            }
+            game.Restart();
+        }
+        game.RunUntilScene(SceneName.Varnhold);
+
+        Assert.Equal([spins, medals, 4], new[] { Spins, GoldMedals, Chests }.Select(number => Achievements.Percent(game, number)));
+        Assert.Equal(score, Achievements.LeagueScore(game));
+    }
+
+    [Fact]
+    public void A_first_race_earns_achievements_that_stand_after_a_restart()
+    {
+        using var game = new TestGame();
+        game.Drive("""
+            click TapToStart
+            click NextCareerTutorialStep
+            wait text "This is your first race"
+            click NextCareerTutorialStep
+            autopilot on
+            wait button CloseRaceHint
+            click CloseRaceHint
+            wait text "Welcome aboard"
+            restart
+            run Common/main-menu.drive
+            click-object MenuButton
+            click ShowAchievements
+            wait text "1 / 15"
+            """);
+        Assert.Equal((100, 10), (Achievements.Percent(game, Welcome), Achievements.Percent(game, PerfectStarts)));
+    }
+
+    [Fact]
+    public void On_android_a_sign_out_drops_reports_and_lasts_until_the_player_signs_in()
+    {
+        using var game = TestGame.PastTutorial(DevicePlatform.Android);
+        game.Drive("run Common/main-menu.drive\nclick-object MenuButton\nclick SignInOrOut\nrestart\nrun Common/main-menu.drive");
+        Assert.False(Social.IsConnected());
+        Social.UpdateAchievementProgress(Social._360_10, 10);
+
+        game.Drive("click ShowConnectPopUp\nclick SignIn GooglePlayConnect\nwait text \"Sign out\"\nrestart\nwait scene Menu");
+        Assert.Equal(0, Achievements.Percent(game, Spins));
+        Assert.Equal(SocialPlay.Services.UserId, game.World.Settings.GetString("Social_ID"));
+    }
+
+    [Fact]
+    public void A_new_account_and_a_damaged_record_leave_the_pilot_s_name_alone()
+    {
+        using var game = TestGame.AtMenu();
+        UserInfoManager.Instance.changePlayerName("Maya");
+        game.Quit();
+        File.WriteAllText($"{game.DataFolder}/services/game-services.json", """{"achievements": null}""");
+
+        game.Drive("restart\nwait scene Menu");
+        Assert.Equal(("Maya", true), (UserInfoManager.Instance.GetPlayerName(), Social.IsConnected()));
+    }
+}
