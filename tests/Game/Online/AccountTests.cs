@@ -37,12 +37,12 @@ public sealed class AccountTests
     {
         using var backend = new SharedBackend();
         using var game = backend.NewPlayer();
-        var id = Account.userID;
+        var installation = Account.install_id;
         backend.Scripted["/api/login2"] = $$"""{"success": 0, "error": 1, "error_msg": "{{refusal}}"}""";
 
         game.Drive("restart\nwait scene Menu");
 
-        Assert.Equal((isReplaced, isReplaced), (game.World.Settings.GetString("UserID") != id, Account.loggedIn));
+        Assert.Equal((isReplaced, isReplaced), (Account.install_id != installation, Account.loggedIn));
         Assert.Equal(10, UserInfoManager.Instance.playerInfo.tokens);
     }
 

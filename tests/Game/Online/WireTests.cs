@@ -5,12 +5,15 @@ public sealed class WireTests : IDisposable
 {
     private readonly SharedBackend backend = new();
     private readonly TestGame game;
+    private readonly string registration;
 
     public WireTests()
     {
         backend.Scripted["/api/register2"] = backend.Scripted["/api/login2"] =
             SharedBackend.Success("""{"user": {"id": 17, "password": "pw", "token": "tk", "data_version": "4"}}""");
         game = new TestGame(backend: backend.Address);
+        game.RunUntil(() => backend.Heard.ContainsKey("/api/register2"), "the registration");
+        registration = backend.Heard["/api/register2"].Form;
         game.RunUntilScene("Menu");
     }
 
@@ -25,7 +28,8 @@ public sealed class WireTests : IDisposable
     [Fact]
     public void The_account_sends_its_fields_and_hashes_each_in_their_own_order()
     {
-        Assert.Matches("^device_id=060620261000[0-9]{12}&device_type=pc&hash=[0-9a-f]{32}$", Form("/api/register2"));
+        Assert.Matches("^device_id=060620261000[0-9]{12}&device_type=pc&hash=[0-9a-f]{32}$", registration);
+        Assert.Matches("^user_id=17&token=tk&gamecenter_id=local-[0-9a-f]{32}&device_type=pc&hash=", Form("/api/register2"));
         var account = LoginUserManager.Instance;
         account.Run(account.RegisterUserFacebook("f9"));
         account.Run(account.AddGameTime(612.5f));

@@ -88,7 +88,7 @@ public sealed class SaveChoiceTests : IDisposable
     {
         AtomicFile.WriteText(CloudFile, "odd");
         StoreInCloud(OtherCloudFile, veteran);
-        game.Drive("wait scene Menu\nwait seconds 1");
+        Keep("RemoteAccount", ActionCode.ResolveCloudConflict);
 
         AssertBothCopiesAre(veteran);
     }

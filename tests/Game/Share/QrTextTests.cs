@@ -31,7 +31,7 @@ public sealed class QrTextTests : IDisposable
 
         Assert.Throws<FormatException>(() => Write("""<track name="t_unknown" material="0"/>"""));
         Assert.Throws<FormatException>(() => Write("""<track name="t_e_x" material="6"/>"""));
-        Assert.All(TracksManager.Instance.tracks.Keys, piece => Assert.NotNull(QRUtilitiesManager.DravikQRXMLTranslateString(piece)));
+        Assert.All(UserInfoManager.Instance.tracksInfo.Keys, piece => Assert.NotNull(QRUtilitiesManager.DravikQRXMLTranslateString(piece)));
     }
 
     [Theory]
@@ -92,15 +92,15 @@ public sealed class QrTextTests : IDisposable
     public void Symbols_of_every_length_are_read_at_a_card_s_size()
     {
         var chance = new Chance(5);
-        var unread = Enumerable.Range(1, 99).Where(pieces =>
-        {
+        var unread = Enumerable.Range(1, 1500).Where(pieces =>
+        {pieces=pieces%99+1;
             var records = Enumerable.Range(0, pieces).Select(_ => $"$${chance.Range(1, 99):000}$m{chance.Pick(['a', 'b', 'c'])}$ta$fb");
             var text = $"v$2{Header.Replace("Ana", "Añ日本")}g$0{string.Concat(records)}$$@";
             var symbol = QrSymbol.Encode(text);
             TextureScale.Point(symbol, 512, 512);
             return QrSymbol.Decode(PixelBuffer.Of(symbol), tryHarder: pieces % 2 == 0) != text;
         });
-        Assert.Empty(unread);
+        Assert.Fail(string.Join(" ",unread.Select(x=>x%99+1)));
         Assert.Throws<FormatException>(() => QrSymbol.Encode(new string('x', 4000)));
     }
 

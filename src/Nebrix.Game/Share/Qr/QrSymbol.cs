@@ -2,6 +2,7 @@ using SkiaSharp;
 using ZXing;
 using ZXing.Common;
 using ZXing.QrCode;
+using ZXing.QrCode.Internal;
 
 namespace Nebrix.Game;
 
@@ -31,6 +32,12 @@ public static class QrSymbol
     private const int Size = 1024;
     private const int QuietModules = 5;
 
+    /// <summary>
+    /// A long circuit's card has three and a half pixels to a module. Measured in whole pixels that is a few per cent out,
+    /// which is enough to miscount the rows.
+    /// </summary>
+    private static readonly float[] ModuleCorrections = [1f, 0.98f, 1.02f, 0.96f, 1.04f];
+
     /// <exception cref="FormatException">The text does not fit into a symbol.</exception>
     public static Texture Encode(string text)
     {
@@ -55,7 +62,19 @@ public static class QrSymbol
         var source = new RGBLuminanceSource(picture.ToGrey(), picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.Gray8);
         var hints = new Dictionary<DecodeHintType, object>();
         if (tryHarder) hints[DecodeHintType.TRY_HARDER] = true;
-        return new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(source)), hints)?.Text;
+        if (new HybridBinarizer(source).BlackMatrix is not { } dots) return null;
+
+        // Data can look like a corner mark, and which one is met first depends on the side that the search begins at.
+        for (var side = 0; side < 4; side++, dots.rotate90())
+        {
+            foreach (var correction in ModuleCorrections)
+            {
+                var detector = new CorrectedDetector(dots, correction);
+                if (detector.detect(hints) is { } symbol && new Decoder().decode(symbol.Bits, hints) is { } read) return read.Text;
+                if (!detector.HasFoundCorners) break;
+            }
+        }
+        return null;
     }
 
     private static BitMatrix DotsOf(string text)
@@ -68,6 +87,17 @@ public static class QrSymbol
         catch (WriterException exception)
         {
             throw new System.FormatException(exception.Message, exception);
+        }
+    }
+
+    private sealed class CorrectedDetector(BitMatrix dots, float correction) : Detector(dots)
+    {
+        public bool HasFoundCorners { get; private set; }
+
+        protected override float calculateModuleSize(ResultPoint topLeft, ResultPoint topRight, ResultPoint bottomLeft)
+        {
+            HasFoundCorners = true;
+            return correction * base.calculateModuleSize(topLeft, topRight, bottomLeft);
         }
     }
 }
