@@ -92,15 +92,15 @@ public sealed class QrTextTests : IDisposable
     public void Symbols_of_every_length_are_read_at_a_card_s_size()
     {
         var chance = new Chance(5);
-        var unread = Enumerable.Range(1, 1500).Where(pieces =>
-        {pieces=pieces%99+1;
+        var unread = Enumerable.Range(1, 99).Where(pieces =>
+        {
             var records = Enumerable.Range(0, pieces).Select(_ => $"$${chance.Range(1, 99):000}$m{chance.Pick(['a', 'b', 'c'])}$ta$fb");
             var text = $"v$2{Header.Replace("Ana", "Añ日本")}g$0{string.Concat(records)}$$@";
             var symbol = QrSymbol.Encode(text);
             TextureScale.Point(symbol, 512, 512);
             return QrSymbol.Decode(PixelBuffer.Of(symbol), tryHarder: pieces % 2 == 0) != text;
         });
-        Assert.Fail(string.Join(" ",unread.Select(x=>x%99+1)));
+        Assert.Empty(unread);
         Assert.Throws<FormatException>(() => QrSymbol.Encode(new string('x', 4000)));
     }
 

@@ -7,13 +7,7 @@ public sealed class ActionCodeTests
     private static readonly (string Reason, ActionCode[] Codes)[] WithoutAction =
     [
         ("It marks an element that does nothing", [None, Silent]),
-        ("The QR screens are being written",
-            [ScanQr, ShowQr, ImportQr, OpenQrGallery, StopQrScan, ShareQrCard, CloseNoticeAndScan, CloseNoticeAndImport]),
-        ("The game services are being written",
-        [
-            ShareScreenshot, ShowAchievements, ShowLeaderboards, ShowQuests, SignIn, SignInOrOut, ResolveCloudConflict,
-            ConfirmCloudConflict, ResolveOldSave,
-        ]),
+        ("Pictures are imported on the slots' own screen", [OpenQrGallery]),
     ];
 
     [Fact]
