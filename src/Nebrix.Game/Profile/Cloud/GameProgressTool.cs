@@ -11,6 +11,3 @@ public sealed class GameProgressTool : Component
 
     protected override void Frame() => cloudPlatform.UpdateCloudPlatform();
 }
-
-/// <summary>iOS has no cloud copy.</summary>
-public sealed class CloudPlatformIOS : CloudPlatform;

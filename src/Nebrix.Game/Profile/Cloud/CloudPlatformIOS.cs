@@ -1,0 +1,4 @@
+namespace Nebrix.Game;
+
+/// <summary>iOS has no cloud copy.</summary>
+public sealed class CloudPlatformIOS : CloudPlatform;
