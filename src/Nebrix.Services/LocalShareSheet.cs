@@ -2,7 +2,9 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Services;
 
-/// <summary>A desktop has nothing to hand a picture to, so the player is shown where it lies and the words that go with it.</summary>
+/// <summary>
+/// A desktop has nothing to hand a picture to, so the player is shown where it lies and the words that go with it.
+/// </summary>
 internal sealed class LocalShareSheet : IShareSheet
 {
     private const int Width = 800;

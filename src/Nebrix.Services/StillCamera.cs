@@ -5,7 +5,8 @@ public sealed class StillCamera(string file) : ICameras
 {
     public IReadOnlyList<CameraDevice> Devices { get; } = [new(Path.GetFileName(file), IsFrontFacing: false)];
 
-    public ICameraFeed? Open(string? name, int width, int height) => QRGallery.LoadPicture(file) is { } picture ? new Feed(picture) : null;
+    public ICameraFeed? Open(string? name, int width, int height) =>
+        QRGallery.LoadPicture(file) is { } picture ? new Feed(picture) : null;
 
     private sealed class Feed(Texture? unseen) : ICameraFeed
     {

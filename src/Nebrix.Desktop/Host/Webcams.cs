@@ -55,16 +55,19 @@ internal sealed unsafe class Webcams : ICameras
         private Texture? picture;
 
         public bool IsPlaying =>
-            camera is not null && SDL_GetCameraPermissionState(camera) != SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED;
+            camera is not null
+                && SDL_GetCameraPermissionState(camera) != SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED;
 
         public Texture? NextFrame()
         {
             var frame = camera is null ? null : SDL_AcquireCameraFrame(camera, null);
             if (frame is null) return null;
 
-            if (picture is null || (picture.Width, picture.Height) != (frame->w, frame->h)) picture = Texture.Blank(frame->w, frame->h);
+            if (picture is null || (picture.Width, picture.Height) != (frame->w, frame->h))
+                picture = Texture.Blank(frame->w, frame->h);
             picture.PaintOver(_ => SDL_ConvertPixels(
-                frame->w, frame->h, frame->format, frame->pixels, frame->pitch, Rgba, picture.Bitmap.GetPixels(), picture.Bitmap.RowBytes));
+                frame->w, frame->h, frame->format, frame->pixels, frame->pitch, Rgba, picture.Bitmap.GetPixels(),
+                    picture.Bitmap.RowBytes));
             SDL_ReleaseCameraFrame(camera, frame);
             return picture;
         }

@@ -9,7 +9,9 @@ public sealed record SavedGameVersion(SavedGame Metadata, byte[] Data);
 /// <summary>The open that met the conflict goes on only once <paramref name="choose"/> has been given one of the two.</summary>
 public delegate void ConflictHandler(Action<SavedGame> choose, SavedGameVersion first, SavedGameVersion second);
 
-/// <summary>The game services' saved games. Answers come on the main thread, at once or later; none stands for a failure.</summary>
+/// <summary>
+/// The game services' saved games. Answers come on the main thread, at once or later; none stands for a failure.
+/// </summary>
 public interface ISavedGames
 {
     void Open(string name, ConflictHandler onConflict, Action<SavedGame?> done);

@@ -18,8 +18,7 @@ internal sealed class ProgressDocument
     /// <exception cref="Exception">One that <see cref="SafeXml.IsBadDocument"/> recognises.</exception>
     public ProgressDocument(string text, IReadOnlyDictionary<string, NavesInfoClass> knownShips, int defaultMedals)
     {
-        var root = SafeXml.Parse(text).Descendants("playerInfo").FirstOrDefault()
-            ?? throw new FormatException("It has no <playerInfo>.");
+        var root = RootOf(text);
         IEnumerable<XElement> Items(string section, string item) => root.Elements(section).Elements(item);
 
         foreach (var section in root.Elements("xmlVersionInfo"))
@@ -60,6 +59,9 @@ internal sealed class ProgressDocument
     public List<EnvironmentsInfoClass> Environments { get; }
     public List<(NavesInfoClass Ship, bool Owned)> Ships { get; } = [];
     public List<(SkinInfoClass Skin, bool Owned)> Skins { get; } = [];
+
+    public static XElement RootOf(string text) =>
+        SafeXml.Parse(text).Descendants("playerInfo").FirstOrDefault() ?? throw new FormatException("It has no <playerInfo>.");
 
     private static PlayerInfoClass ReadPlayer(XElement player, int defaultMedals) => new()
     {
@@ -118,7 +120,7 @@ internal sealed class ProgressDocument
 
     private static FormatException Unknown(XElement item) => new($"There is no {item.Name} \"{item.Text("id")}\".");
 
-    private static bool IsOwned(XElement item) => Flag(item, "avaliable");
+    public static bool IsOwned(XElement item) => Flag(item, "avaliable");
 
     private static bool Flag(XElement element, string attribute) => bool.Parse(element.Text(attribute));
 }

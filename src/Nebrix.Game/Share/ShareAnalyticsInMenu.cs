@@ -13,6 +13,7 @@ public sealed class ShareAnalyticsInMenu : Component
         var sector = profile.getLastWorld();
         if (sector >= SecondMilestone) social.UpdateAchievementProgress(social._NEBRO_2, SocialPlay.Complete);
         if (sector >= FirstMilestone) social.UpdateAchievementProgress(social._NEBRO_1, SocialPlay.Complete);
-        if (sector >= LastSector && profile.IsGalaxelCompleted()) social.UpdateAchievementProgress(social._NEBRO_3, SocialPlay.Complete);
+        if (sector >= LastSector && profile.IsGalaxelCompleted())
+            social.UpdateAchievementProgress(social._NEBRO_3, SocialPlay.Complete);
     }
 }

@@ -10,7 +10,8 @@ internal sealed class LocalSavedGames(World world) : ISavedGames
     {
         var (own, other) = (new SavedGame(name), new SavedGame(name + ".other"));
         if (!File.Exists(FileOf(other))) done(own);
-        else if ((BytesOf(own), BytesOf(other)) is ({ } first, { } second)) onConflict(Resolve, new(own, first), new(other, second));
+        else if ((BytesOf(own), BytesOf(other)) is ({ } first, { } second))
+            onConflict(Resolve, new(own, first), new(other, second));
         else done(null);
 
         void Resolve(SavedGame chosen)

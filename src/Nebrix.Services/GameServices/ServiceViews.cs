@@ -41,7 +41,8 @@ internal static class ServiceViews
         if (Array.Find(Achievement.AllOf(Social), known => known.Id == id) is not { } achievement) return;
 
         World.Current.Scenes.Find(Name)?.Destroy();
-        Template.Assemble(() => ShareContent.AsNotice(BannerOrder, Image(Name, Pictures.Panel(TileWidth, 64, Theme.Gold, opacity: 0.96f))
+        Template.Assemble(() =>
+            ShareContent.AsNotice(BannerOrder, Image(Name, Pictures.Panel(TileWidth, 64, Theme.Gold, opacity: 0.96f))
             .With(
                 Label("Note", Sentence.AchievementEarned).Size(Theme.SmallSize).Tint(Theme.Gold).Left().At(-116f, 13f),
                 Label("Title", achievement.Title).Heading(20f).Left().At(-116f, -10f),
@@ -57,7 +58,8 @@ internal static class ServiceViews
         const float Left = -104f;
         var isEarned = percent >= SocialPlay.Complete;
         return ListRow(achievement.Id, TileWidth, TileHeight).With(
-            Label("Title", achievement.Title).Heading(Theme.BodySize).Tint(isEarned ? Theme.Gold : Theme.Text).Left().At(Left, 29f),
+            Label("Title", achievement.Title).Heading(Theme.BodySize).Tint(isEarned ? Theme.Gold : Theme.Text).Left()
+                .At(Left, 29f),
             Label("Goal", achievement.Description).Size(15f).Quiet().Left().At(Left, -2f).Wrap(276f, 38f),
             Label("Percent", $"{(int)percent} %").Size(Theme.SmallSize).Right().At(172f, -33f),
             Medal("Medal", Theme.Gold, 60, achievement.Icon).Set(medal => medal.isSelected = isEarned).At(-144f, 0f),

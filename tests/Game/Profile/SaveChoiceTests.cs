@@ -27,7 +27,8 @@ public sealed class SaveChoiceTests : IDisposable
     {
         var summary = SummaryOf("""
             <playerInfo><playerInfo><player name="Ana" dravins="5" tokens="6"/></playerInfo>
-            <levelsInfo><level id="0_3" pos="1"/><level id="2_1" pos="2"/><level id="2_4" pos="-1"/><level id="1_7" pos="1"/></levelsInfo>
+            <levelsInfo><level id="0_3" pos="1"/><level id="2_1" pos="2"/>
+            <level id="2_4" pos="-1"/><level id="1_7" pos="1"/></levelsInfo>
             <environmentsInfo>
             <environment avaliable="True"><asset id="0" avaliable="True"/><asset id="1" avaliable="True"/></environment>
             <environment avaliable="False"><asset id="1" avaliable="True"/></environment>
@@ -104,13 +105,16 @@ public sealed class SaveChoiceTests : IDisposable
         Store(External(LocalFile), novice);
         foreach (var slot in (int[])[1, 2]) Store(Ghost(slot), $"internal {slot}");
         foreach (var slot in (int[])[1, 3]) Store(External(Ghost(slot)), $"external {slot}");
-        Store(External(Utilities.SlotFilePath(20)), CircuitPlan.Of(TracksManager.META_NAME).ToXml("Old").Replace("name= \"1\"", "name= \"20\""));
+        Store(External(Utilities.SlotFilePath(20)),
+            CircuitPlan.Of(TracksManager.META_NAME).ToXml("Old").Replace("name= \"1\"", "name= \"20\""));
 
         if (side is not null) Keep(side, ActionCode.ResolveOldSave);
         game.RunUntilScene(SceneName.Menu);
 
-        Assert.Equal((dravins, side != "LocalAccount"), (Player.dravins, CircuitSlotManager.Instance.getCircuitSlot(20) is not null));
-        Assert.Equal(ghosts, string.Join(", ", new[] { 1, 2, 3 }.Select(Ghost).Select(file => File.Exists(file) ? Read(file) : "none")));
+        Assert.Equal((dravins, side != "LocalAccount"),
+            (Player.dravins, CircuitSlotManager.Instance.getCircuitSlot(20) is not null));
+        Assert.Equal(ghosts,
+            string.Join(", ", new[] { 1, 2, 3 }.Select(Ghost).Select(file => File.Exists(file) ? Read(file) : "none")));
         Assert.Empty(Directory.GetFiles(Utilities.GetExternalDataPath()));
 
         static string Ghost(int slot) => Utilities.GhostFilePath($"{slot}User");

@@ -27,7 +27,8 @@ public sealed class GameServicesTests
         }
         game.RunUntilScene(SceneName.Varnhold);
 
-        Assert.Equal([spins, medals, 4], new[] { Spins, GoldMedals, Chests }.Select(number => Achievements.Percent(game, number)));
+        Assert.Equal([spins, medals, 4],
+            new[] { Spins, GoldMedals, Chests }.Select(number => Achievements.Percent(game, number)));
         Assert.Equal(score, Achievements.LeagueScore(game));
     }
 

@@ -19,7 +19,8 @@ public sealed class QrSharingTests : IDisposable
 
     [LinuxFact]
     public void A_circuit_of_sixty_pieces_travels_to_another_player() => Travel(
-        [.. Enumerable.Range(1, 59).Select(piece => piece % 10 != 0 ? "1" : piece % 20 == 0 ? "LL.m" : "RR.m"), "finish"], "by camera");
+        [.. Enumerable.Range(1, 59).Select(piece => piece % 10 != 0 ? "1" : piece % 20 == 0 ? "LL.m" : "RR.m"), "finish"],
+            "by camera");
 
     [LinuxFact]
     public void Another_writer_s_code_imports_both_ways_and_bad_pictures_change_nothing_and_say_so()
@@ -45,9 +46,12 @@ public sealed class QrSharingTests : IDisposable
         }
         Assert.All(CircuitSlotManager.Instance.circuits, Assert.Null);
 
-        game.Drive($"click ImportQr 1\nchoose {Card(QrTextTests.Canyon)}\nwait scene SlotView\nrun Common/race-slot.drive\nclick Back");
-        game.Drive($"camera {Card(QrTextTests.Canyon.Replace("x$20", "x$9").Replace("Ana", "Añá"))}\nclick ScanQr 3\nwait scene SlotView");
-        Assert.Equal(["Ana", "Añá"], CircuitSlotManager.Instance.circuits.OfType<CircuitSlot>().Select(slot => slot.creator_name));
+        game.Drive($"click ImportQr 1\nchoose {Card(QrTextTests.Canyon)}\nwait scene SlotView");
+        game.Drive("run Common/race-slot.drive\nclick Back");
+        game.Drive($"camera {Card(QrTextTests.Canyon.Replace("x$20", "x$9").Replace("Ana", "Añá"))}");
+        game.Drive("click ScanQr 3\nwait scene SlotView");
+        Assert.Equal(["Ana", "Añá"],
+            CircuitSlotManager.Instance.circuits.OfType<CircuitSlot>().Select(slot => slot.creator_name));
     }
 
     [Fact]
@@ -56,7 +60,8 @@ public sealed class QrSharingTests : IDisposable
         using var game = Builder(Plan(["2", "finish"]).ToSlot("../../a\\b:?"));
         var shared = Path.Combine(game.DataFolder, "shared");
         File.WriteAllText(shared, "in the folder's way");
-        game.Drive($"{ToCode}\nclick ShareQrCard\nwait text \"could not be saved\"\nwait scene SlotView\nclick ClosePopUp Notice");
+        game.Drive($"{ToCode}\nclick ShareQrCard\nwait text \"could not be saved\"");
+        game.Drive("wait scene SlotView\nclick ClosePopUp Notice");
 
         File.Delete(shared);
         game.Drive("click ShowQr\nclick ShareQrCard\nwait text \"#NebrixQR\"\nwait scene SlotView");
@@ -119,11 +124,13 @@ public sealed class QrSharingTests : IDisposable
         File.WriteAllText(script, ToCode.Replace("Common/", Driver.JourneyFolder + "/Common/")
             + $"\nwait seconds 1\nshot {screen}\nclick ShareQrCard\nwait scene SlotView");
         using (var display = new VirtualDisplay())
-            Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Nebrix.Tools.dll"), "drive", script, "--data-dir", sender.DataFolder], display.Name);
+            Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Nebrix.Tools.dll"), "drive", script, "--data-dir",
+                sender.DataFolder], display.Name);
 
         var card = Path.Combine(sender.DataFolder, "shared", "Serpent_Dravik.png");
         var expected = "v$2n$1c$Serpentr$Dravikd$1/01/2026s$0e$1a$0p$0t$1000t$1000t$1000t$1000t$1000"
-            + $"x${circuit.posMeta.X}y$0z${circuit.posMeta.Z}g$0{string.Concat(words.Select(word => $"$${Codes[word]}$ma$ta$fb"))}$$@";
+            + $"x${circuit.posMeta.X}y$0z${circuit.posMeta.Z}g$0"
+            + $"{string.Concat(words.Select(word => $"$${Codes[word]}$ma$ta$fb"))}$$@";
         Assert.Equal(expected, Run("zbarimg", ["--quiet", "--raw", screen]));
         Assert.Equal(expected, Run("zbarimg", ["--quiet", "--raw", "jpeg:" + card]));
 

@@ -31,7 +31,8 @@ public sealed class QrTextTests : IDisposable
 
         Assert.Throws<FormatException>(() => Write("""<track name="t_unknown" material="0"/>"""));
         Assert.Throws<FormatException>(() => Write("""<track name="t_e_x" material="6"/>"""));
-        Assert.All(UserInfoManager.Instance.tracksInfo.Keys, piece => Assert.NotNull(QRUtilitiesManager.DravikQRXMLTranslateString(piece)));
+        Assert.All(UserInfoManager.Instance.tracksInfo.Keys,
+            piece => Assert.NotNull(QRUtilitiesManager.DravikQRXMLTranslateString(piece)));
     }
 
     [Theory]
@@ -87,14 +88,17 @@ public sealed class QrTextTests : IDisposable
         Assert.Equal((19, 0f), (stored, Slots.getCircuitSlot(1)!.posMeta.X));
     }
 
-    /// <summary>Dense symbols now and then hold something that looks like a corner mark, so one sample would prove little.</summary>
+    /// <summary>
+    /// Dense symbols now and then hold something that looks like a corner mark, so one sample would prove little.
+    /// </summary>
     [Fact]
     public void Symbols_of_every_length_are_read_at_a_card_s_size()
     {
         var chance = new Chance(5);
         var unread = Enumerable.Range(1, 99).Where(pieces =>
         {
-            var records = Enumerable.Range(0, pieces).Select(_ => $"$${chance.Range(1, 99):000}$m{chance.Pick(['a', 'b', 'c'])}$ta$fb");
+            var records = Enumerable.Range(0, pieces)
+                .Select(_ => $"$${chance.Range(1, 99):000}$m{chance.Pick(['a', 'b', 'c'])}$ta$fb");
             var text = $"v$2{Header.Replace("Ana", "Añ日本")}g$0{string.Concat(records)}$$@";
             var symbol = QrSymbol.Encode(text);
             TextureScale.Point(symbol, 512, 512);

@@ -8,20 +8,21 @@ internal static class AccountsPanel
     private const int Width = 560, Height = 528;
     private const int RowWidth = 248;
 
-    public static SceneObject ForCloud() => Build("Accounts", ActionCode.ResolveCloudConflict, Sentence.CloudCopy, Icons.Cloud);
+    public static SceneObject ForCloud() =>
+        Build("Accounts", ActionCode.ResolveCloudConflict, Sentence.CloudCopy, Icons.Cloud, dimming: 0.95f);
 
     /// <summary>It comes before the first splash, when there is nothing yet to lie behind it.</summary>
     public static SceneObject ForMigration()
     {
-        var panel = Build("Accounts2", ActionCode.ResolveOldSave, Sentence.OlderSave, Icons.Folder);
+        var panel = Build("Accounts2", ActionCode.ResolveOldSave, Sentence.OlderSave, Icons.Folder, dimming: 0.3f);
         Hyperspace.Backdrop(speed: 0.2f).Under(panel);
         return panel;
     }
 
-    private static SceneObject Build(string name, ActionCode code, int remoteTitle, Symbol remoteIcon)
+    private static SceneObject Build(string name, ActionCode code, int remoteTitle, Symbol remoteIcon, float dimming)
     {
         // The back key presses something that is no button: there is no way past the question but an answer.
-        var title = Banner("TitleWindow", Sentence.WhichProgress, width: 1216).At(0f, 292f).With(Backdrop(opacity: 0.95f));
+        var title = Banner("TitleWindow", Sentence.WhichProgress, width: 1216).At(0f, 292f).With(Backdrop(opacity: dimming));
         return Overlay(name, ShareContent.AccountsOrder, title.ClosesWithBack(title),
             Side(AccountPanel.LocalSide, Sentence.ThisDevice, code, remoteIcon, Theme.Accent).At(-296f, -40f).Enters(x: -32f),
             Side(AccountPanel.RemoteSide, remoteTitle, code, remoteIcon, Theme.Violet).At(296f, -40f).Enters(x: 32f));
@@ -31,8 +32,10 @@ internal static class AccountsPanel
     {
         var isLocal = name == AccountPanel.LocalSide;
         var confirmation = Confirmation(name, code);
-        var select = Button("SelectButton", Sentence.KeepThisCopy, ActionCode.Feedback, Emphasis.Main, width: 2 * RowWidth + 8).With(
-            Icon("LocalIcon", World.Current.IsPhone ? Icons.Phone : Icons.Monitor, 30, Theme.DarkText).At(-216f, 0f).As(out var local),
+        var select =
+            Button("SelectButton", Sentence.KeepThisCopy, ActionCode.Feedback, Emphasis.Main, width: 2 * RowWidth + 8).With(
+            Icon("LocalIcon", World.Current.IsPhone ? Icons.Phone : Icons.Monitor, 30, Theme.DarkText).At(-216f, 0f)
+                .As(out var local),
             Icon("RemoteIcon", remoteIcon, 30, Theme.DarkText).At(-216f, 0f).As(out var remote));
         (isLocal ? remote : local).Hidden();
 
@@ -40,7 +43,8 @@ internal static class AccountsPanel
             .With(LeagueKit.PhotoMark(72).At(-216f, 140f).With(Label("PilotName").Bold().Size(32f).Left().At(56f, 0f).Fit(400f)))
             .With(Grid(0f, -36f, columns: 2, gap: 8f,
                 Figure("DravinsIcon", Icons.Coin, Sentence.Dravins), Figure("TokensIcon", Icons.Gem, Sentence.Tokens),
-                ListRow("LevelIcon", RowWidth, 56).With(Label("Text").Bold().Left().At(-68f, 0f).Wrap(180f, 48f), Mark(Icons.Flag)),
+                ListRow("LevelIcon", RowWidth, 56)
+                    .With(Label("Text").Bold().Left().At(-68f, 0f).Wrap(180f, 48f), Mark(Icons.Flag)),
                 Figure("ShipsIcon", Icons.Ship, Sentence.ShipsTab),
                 Figure("TracksIcon", Icons.Curve, Sentence.PiecesOwned), Figure("SlotsIcon", Icons.Grid, Sentence.SlotsOwned),
                 Figure("EnvironmentsIcon", Icons.Planet, Sentence.EnvironmentsOwned),

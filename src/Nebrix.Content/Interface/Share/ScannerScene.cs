@@ -30,7 +30,8 @@ internal static class ScannerScene
         {
             searching = searching,
             cameraRotation = outer.Owner.Add(new QRCameraRotation { lenteRot1 = outer, lenteRot2 = inner }),
-            complaint = Panel("Complaint", FinderWidth - 64, 72, Theme.Bad).With(Label("Text").Size(20f).Wrap(FinderWidth - 112f, 56f))
+            complaint = Image("Complaint", Pictures.Panel(FinderWidth - 64, 72, Theme.Bad, opacity: 1f))
+                .With(Label("Text").Size(20f).Wrap(FinderWidth - 112f, 56f))
                 .At(0f, -200f).Depth(Depths.Bar).Enters(y: -16f).Hidden(),
             timeToLeave = ResultSeconds,
         };
@@ -50,7 +51,8 @@ internal static class ScannerScene
             .With(Column(0f, -48f, 8f, screen.times.Select((time, place) => ListRow($"Time{place + 1}", 320, 40).With(
                 Label("Time").Bold().Size(22f).Tint(place == 0 ? Theme.Gold : Theme.Text).Right().At(140f, 0f).Add(time),
                 Label("Place", (place + 1).ToText()).Bold().Quiet().Left().At(-140f, 0f)))))
-            .With(Group("Loading", Label("Text", Sentence.Loading).Quiet().Right().At(32f, 0f), Dots("Points", out screen.loadingPoints).At(36f, 0f))
+            .With(Group("Loading", Label("Text", Sentence.Loading).Quiet().Right().At(32f, 0f),
+            Dots("Points", out screen.loadingPoints).At(36f, 0f))
                 .At(0f, -164f).As(out var loading))
             .With(Block("Dimmer", FinderWidth, FinderHeight, Theme.Night.WithAlpha(0.8f)).Behind())
             .Depth(Depths.Window).Enters(scale: 0.92f).Hidden();
@@ -58,12 +60,14 @@ internal static class ScannerScene
     }
 
     private static Caption Dots(string name, out points dots) =>
-        Label(name).Bold().Size(22f).Tint(Theme.Accent).Left().Add(dots = new points { originalText = ". . .", speed = 0.2f, loop = true });
+        Label(name).Bold().Size(22f).Tint(Theme.Accent).Left()
+            .Add(dots = new points { originalText = ". . .", speed = 0.2f, loop = true });
 
     private static Picture Brackets(int side) => new("brackets", side, side, p =>
     {
         var (near, far) = (2, side - 2);
-        var corners = Painter.Path($"M{near} 56V{near}H56M{far - 54} {near}H{far}V56M{far} {far - 54}V{far}H{far - 54}M56 {far}H{near}V{far - 54}");
+        var corners = Painter.Path($"M{near} 56V{near}H56M{far - 54} {near}H{far}V56"
+            + $"M{far} {far - 54}V{far}H{far - 54}M56 {far}H{near}V{far - 54}");
         p.Glow(corners, Theme.Accent);
         p.Stroke(corners, Theme.Accent, 4f);
     })

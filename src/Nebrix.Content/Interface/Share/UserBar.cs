@@ -20,7 +20,7 @@ internal static class UserBar
     {
         var (left, right) = (Rail("Menu1Bar", -12f), Rail("Menu2Bar", 12f));
         var user = Plate("MenuButton", BarLook.User).Does(ActionCode.Feedback).Toggles().With(
-            Photo("Picture", Atlas.Texture, 44f, 44f).As(out var picture),
+            Photo("Picture", Atlas.Texture, 44f, 44f).Hidden().As(out var picture),
             SignedOutDot("SignedOut").Set(dot => dot.depthLead = 2).As(out var signedOut));
         user.Add(new FacebookPic { facebookPic = picture }, new Desplegable { desplegable = user, velocity = 36f },
             new ButtonScriptActiveOther { buttons = [left, right] });
@@ -35,7 +35,8 @@ internal static class UserBar
                 .As(out var awards),
             Leaderboards = Entry("Leaderboards", Icons.Podium, ActionCode.ShowLeaderboards, place: 2)
                 .With(Tag("Tag", Sentence.Leaderboard)).As(out var leaderboards),
-            Quests = Entry("Quests", Icons.Target, ActionCode.ShowQuests, place: 3).With(Tag("Tag", Sentence.Quests)).As(out var quests),
+            Quests = Entry("Quests", Icons.Target, ActionCode.ShowQuests, place: 3).With(Tag("Tag", Sentence.Quests))
+                .As(out var quests),
             Log = LogButton().As(out var log),
         };
         return Group("UserBar", left, right, user, awards, leaderboards, quests, log)
@@ -51,7 +52,8 @@ internal static class UserBar
 
         // Under the icon, so that they are not seen where the button is not.
         foreach (var tag in (Element[])[signIn, signOut]) tag.Under(log.Owner.Child("LogIcon"));
-        return log.Add(new GooglePlayActive(), new LoginSocialButton { loginButton = signIn, InConnected = [signOut], InNotConnected = [dot] });
+        return log.Add(new GooglePlayActive(),
+            new LoginSocialButton { loginButton = signIn, InConnected = [signOut], InNotConnected = [dot] });
     }
 
     private static Element Entry(string name, Symbol icon, ActionCode code, int place) =>

@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>Compares the local progress with the cloud's after a sign-in, and settles which stands. It knows no cloud itself.</summary>
+/// <summary>
+/// Compares the local progress with the cloud's after a sign-in, and settles which stands. It knows no cloud itself.
+/// </summary>
 public class CloudPlatform : Component
 {
     public const string filename = "PlayerInfo";

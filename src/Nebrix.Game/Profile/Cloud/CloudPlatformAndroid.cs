@@ -9,7 +9,8 @@ public sealed class CloudPlatformAndroid : CloudPlatform
 
     private ISavedGames Cloud => World.Single<ISavedGames>()!;
 
-    public override void CheckLocalAndCloudProgress() => Cloud.Open(filename, ConflictResolutionAndroid, OnSavedGameOpenedToCheck);
+    public override void CheckLocalAndCloudProgress() =>
+        Cloud.Open(filename, ConflictResolutionAndroid, OnSavedGameOpenedToCheck);
 
     public override void GetICloudSaveFileInfo()
     {

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using static Nebrix.Game.ProgressDocument;
 
 namespace Nebrix.Game;
 
@@ -22,7 +23,8 @@ public sealed class SaveFileInfo
         numTracksUnlocked, numSlotsUnlocked, numShipsUnlocked, numEnvironmentsUnlocked, numAssetsUnlocked);
 
     /// <summary>The summary of a progress file that may be missing or damaged.</summary>
-    public static SaveFileInfo OfFile(string path) => Of(() => File.Exists(path) ? Utilities.Decrypt(File.ReadAllText(path)) : "");
+    public static SaveFileInfo OfFile(string path) =>
+        Of(() => File.Exists(path) ? Utilities.Decrypt(File.ReadAllText(path)) : "");
 
     public static SaveFileInfo OfSavedGame(byte[] bytes) => Of(() => Utilities.GetString(bytes));
 
@@ -32,7 +34,7 @@ public sealed class SaveFileInfo
         (_data, exist) = (data, data != "");
         try
         {
-            if (exist) Read(SafeXml.Parse(data).Descendants("playerInfo").FirstOrDefault() ?? throw new FormatException("No <playerInfo>."));
+            if (exist) Read(RootOf(data));
         }
         catch (Exception exception) when (SafeXml.IsBadDocument(exception))
         {
@@ -84,8 +86,6 @@ public sealed class SaveFileInfo
         return summary;
     }
 
-    private static bool IsOwned(XElement item) => bool.Parse(item.Text("avaliable"));
-
     private static (int Sector, int Level) PlaceOf(XElement level) =>
         UserInfoManager.PlaceOf(level.Text("id")) ?? throw new FormatException($"\"{level.Text("id")}\" is not a level.");
 
@@ -95,7 +95,8 @@ public sealed class SaveFileInfo
 
         foreach (var player in Items("playerInfo", "player"))
             (nickname, tokens, dravins) = (player.Text("name"), player.Int("tokens"), player.Int("dravins"));
-        (lastSector, lastLevel) = Items("levelsInfo", "level").Where(level => level.Int("pos") >= 0).Select(PlaceOf).Append((0, 0)).Max();
+        (lastSector, lastLevel) =
+            Items("levelsInfo", "level").Where(level => level.Int("pos") >= 0).Select(PlaceOf).Append((0, 0)).Max();
         numTracksUnlocked = Items("tracksInfo", "track").Count(IsOwned);
         numSlotsUnlocked = Items("slotsInfo", "slot").Count(IsOwned);
         numShipsUnlocked = Items("navesInfo", "nave").Count(IsOwned);

@@ -36,7 +36,8 @@ public sealed class GooglePlaySocial : PlatformSocial
 
     public override void UpdateAchievementProgress(string achievementID, double progress)
     {
-        if (achievementID == _360_10 || achievementID == _PERFECTSTART_10) base.UpdateAchievementProgress(achievementID, StuntStep);
+        if (achievementID == _360_10 || achievementID == _PERFECTSTART_10)
+            base.UpdateAchievementProgress(achievementID, StuntStep);
         else if (achievementID == _GOLDMEDAL_5) base.UpdateAchievementProgress(achievementID, MedalStep);
         else if (progress == Complete) base.UpdateAchievementProgress(achievementID, progress);
         else if (IsConnected()) Services.IncrementAchievement(achievementID, 1);

@@ -12,7 +12,8 @@ public abstract class PlatformSocial : SocialPlay
 
     public override bool IsConnected() => Services.IsSignedIn;
 
-    public override string GetUserName() => IsConnected() ? string.Concat(Services.UserName.Take(LongestName)) : base.GetUserName();
+    public override string GetUserName() =>
+        IsConnected() ? string.Concat(Services.UserName.Take(LongestName)) : base.GetUserName();
 
     public override void LoadScores()
     {
@@ -46,7 +47,8 @@ public abstract class PlatformSocial : SocialPlay
     public override void UpdateLeaderboardScore(string leaderboardID, long score, bool overwrite)
     {
         if (!IsConnected()) return;
-        Services.ReportScore(leaderboardID, _Scores[leaderboardID] = score + (overwrite ? 0 : _Scores.GetValueOrDefault(leaderboardID)));
+        Services.ReportScore(leaderboardID,
+            _Scores[leaderboardID] = score + (overwrite ? 0 : _Scores.GetValueOrDefault(leaderboardID)));
     }
 
     public override void ShowAchievements() => WhenConnected(Services.ShowAchievements);

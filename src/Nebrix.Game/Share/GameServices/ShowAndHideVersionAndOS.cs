@@ -6,7 +6,8 @@ public sealed class ShowAndHideVersionAndOS : Component
     private static readonly Vector2 ThirdPlace = new(0.0007f, -0.298f), FourthPlace = new(0.0007f, -0.397f);
 
     /// <summary>The middle and the stretch of a rail, by the number of buttons along it.</summary>
-    private static readonly (float Y, float Stretch) RailForTwo = (-0.15f, 7f), RailForThree = (-0.2f, 10.6f), RailForFour = (-0.25f, 14.3f);
+    private static readonly (float Y, float Stretch) RailForTwo = (-0.15f, 7f), RailForThree = (-0.2f, 10.6f),
+        RailForFour = (-0.25f, 14.3f);
 
     /// <summary>Kept only on iOS, and only elsewhere.</summary>
     public List<SceneObject> iosVersion = [], androidVersion = [];

@@ -60,5 +60,6 @@ public sealed class QRCreator : Component
     }
 
     private static string Code(string meaning) =>
-        QRUtilitiesManager.DravikQRXMLTranslateString(meaning) ?? throw new FormatException($"There is no code for \"{meaning}\".");
+        QRUtilitiesManager.DravikQRXMLTranslateString(meaning)
+            ?? throw new FormatException($"There is no code for \"{meaning}\".");
 }

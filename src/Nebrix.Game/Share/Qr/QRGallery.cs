@@ -8,7 +8,9 @@ public sealed class QRGallery : Component
 
     private const int LargestFile = 64 << 20;
 
-    /// <summary>Covers the slots during a pick, so that the selected one stays the free one. Closing it gives the pick up.</summary>
+    /// <summary>
+    /// Covers the slots during a pick, so that the selected one stays the free one. Closing it gives the pick up.
+    /// </summary>
     public SceneObject prompt = null!;
 
     public bool WaitingForPath;

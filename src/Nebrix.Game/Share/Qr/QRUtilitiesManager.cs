@@ -31,7 +31,8 @@ public sealed partial class QRUtilitiesManager
     public static string? InverseDravikQRXMLTranslateString(string str) => QrCodeTable.Meanings.GetValueOrDefault(str);
 
     /// <summary>Whether a scanned text is meant to be a circuit at all.</summary>
-    public static bool checkVeracityQR(string text) => text is ['n' or 'v', '$', ..] && text.EndsWith(EndMarker, StringComparison.Ordinal);
+    public static bool checkVeracityQR(string text) =>
+        text is ['n' or 'v', '$', ..] && text.EndsWith(EndMarker, StringComparison.Ordinal);
 
     /// <summary>The value between the tag that the text begins with and the next <paramref name="finStr"/>.</summary>
     public static string? extractInfo(string str, string finStr) =>

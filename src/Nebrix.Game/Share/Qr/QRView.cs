@@ -21,7 +21,8 @@ public sealed class QRView : Component
         texts.Write("CircuitName", slot.circuit_name);
         texts.Write("CreatorName", slot.creator_name);
         foreach (var (index, none) in CircuitSlot.BlankTimes().Index())
-            texts.Write($"Time{index + 1}", Utilities.transformTime(index < slot.bestTimes.Count ? slot.bestTimes[index] : none, true));
+            texts.Write($"Time{index + 1}",
+                Utilities.transformTime(index < slot.bestTimes.Count ? slot.bestTimes[index] : none, true));
         if (EnvironmentsManager.Instance.getEnvironment() is { } environment)
             texts.Write("EnvName", LanguageManager.Instance.translateEnvironment(environment.getName().ToUpperInvariant()));
     }

@@ -39,7 +39,8 @@ public static class QrSymbol
     /// <summary>The text of a symbol in the picture; none when no symbol can be read.</summary>
     public static string? Decode(PixelBuffer picture, bool tryHarder)
     {
-        var source = new RGBLuminanceSource(picture.ToGrey(), picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.Gray8);
+        var source =
+            new RGBLuminanceSource(picture.ToGrey(), picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.Gray8);
         var hints = new Dictionary<DecodeHintType, object>();
         if (tryHarder) hints[DecodeHintType.TRY_HARDER] = true;
         if (new HybridBinarizer(source).BlackMatrix is not { } dots) return null;
@@ -50,7 +51,8 @@ public static class QrSymbol
             foreach (var correction in ModuleCorrections)
             {
                 var detector = new CorrectedDetector(dots, correction);
-                if (detector.detect(hints) is { } symbol && new Decoder().decode(symbol.Bits, hints) is { } read) return read.Text;
+                if (detector.detect(hints) is { } symbol && new Decoder().decode(symbol.Bits, hints) is { } read)
+                    return read.Text;
                 if (!detector.HasFoundCorners) break;
             }
         }
@@ -62,7 +64,8 @@ public static class QrSymbol
         try
         {
             return new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, Size, Size,
-                new Dictionary<EncodeHintType, object> { [EncodeHintType.MARGIN] = QuietModules, [EncodeHintType.CHARACTER_SET] = "UTF-8" });
+                new Dictionary<EncodeHintType,
+                    object> { [EncodeHintType.MARGIN] = QuietModules, [EncodeHintType.CHARACTER_SET] = "UTF-8" });
         }
         catch (WriterException exception)
         {

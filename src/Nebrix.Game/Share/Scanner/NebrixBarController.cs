@@ -27,7 +27,8 @@ public sealed class NebrixBarController : Component
     {
         (decoder, room) = (Get<NebrixCamDecoder>(), plane.fixedSize);
         if (World.Single<ICameras>() is { Devices: [_, ..] devices } cameras)
-            cameraTexture = cameras.Open(devices.FirstOrDefault(device => !device.IsFrontFacing)?.Name, Screen.Width, Screen.Height);
+            cameraTexture =
+                cameras.Open(devices.FirstOrDefault(device => !device.IsFrontFacing)?.Name, Screen.Width, Screen.Height);
         if (cameraTexture is not null) decoder.StartDecoding();
     }
 

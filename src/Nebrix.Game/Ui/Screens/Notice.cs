@@ -1,6 +1,8 @@
 namespace Nebrix.Game;
 
-/// <summary>The root of a window that lies over any scene, outlives scene changes, and is thrown away once it is closed.</summary>
+/// <summary>
+/// The root of a window that lies over any scene, outlives scene changes, and is thrown away once it is closed.
+/// </summary>
 public sealed class Notice : Component
 {
     public const string TemplatePath = "GUI/Notice";
