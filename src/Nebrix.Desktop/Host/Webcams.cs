@@ -65,9 +65,8 @@ internal sealed unsafe class Webcams : ICameras
 
             if (picture is null || (picture.Width, picture.Height) != (frame->w, frame->h))
                 picture = Texture.Blank(frame->w, frame->h);
-            picture.PaintOver(_ => SDL_ConvertPixels(
-                frame->w, frame->h, frame->format, frame->pixels, frame->pitch, Rgba, picture.Bitmap.GetPixels(),
-                    picture.Bitmap.RowBytes));
+            picture.PaintOver(_ => SDL_ConvertPixels(frame->w, frame->h, frame->format, frame->pixels, frame->pitch,
+                Rgba, picture.Bitmap.GetPixels(), picture.Bitmap.RowBytes));
             SDL_ReleaseCameraFrame(camera, frame);
             return picture;
         }

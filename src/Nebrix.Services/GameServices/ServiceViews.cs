@@ -41,8 +41,8 @@ internal static class ServiceViews
         if (Array.Find(Achievement.AllOf(Social), known => known.Id == id) is not { } achievement) return;
 
         World.Current.Scenes.Find(Name)?.Destroy();
-        Template.Assemble(() =>
-            ShareContent.AsNotice(BannerOrder, Image(Name, Pictures.Panel(TileWidth, 64, Theme.Gold, opacity: 0.96f))
+        var plate = Pictures.Panel(TileWidth, 64, Theme.Gold, opacity: 0.96f);
+        Template.Assemble(() => ShareContent.AsNotice(BannerOrder, Image(Name, plate)
             .With(
                 Label("Note", Sentence.AchievementEarned).Size(Theme.SmallSize).Tint(Theme.Gold).Left().At(-116f, 13f),
                 Label("Title", achievement.Title).Heading(20f).Left().At(-116f, -10f),

@@ -124,8 +124,9 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
 
     private static Func<Widget, bool> Coded(DriveStep step)
     {
-        var code = Enum.TryParse<ActionCode>(step.Word(0),
-            out var known) ? known : throw new ToolFailure("There is no such action code.");
+        var code = Enum.TryParse<ActionCode>(step.Word(0), out var known)
+            ? known
+            : throw new ToolFailure("There is no such action code.");
         var name = step.From(1);
         return widget => widget.Code == code && (name is null || widget.IsNamed(name));
     }
@@ -148,8 +149,8 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
     private string PictureNamed(string file)
     {
         game.World.Enter();
-        return Path.Combine(Utilities.GetExternalDataPath(), file) is var shared
-            && File.Exists(shared) ? shared : Path.GetFullPath(file);
+        var shared = Path.Combine(Utilities.GetExternalDataPath(), file);
+        return File.Exists(shared) ? shared : Path.GetFullPath(file);
     }
 
     private void SavePicture(string file)

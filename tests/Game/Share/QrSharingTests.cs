@@ -123,9 +123,9 @@ public sealed class QrSharingTests : IDisposable
         var (script, screen) = (Path.Combine(folder.Path, "share.drive"), Path.Combine(folder.Path, "screen.png"));
         File.WriteAllText(script, ToCode.Replace("Common/", Driver.JourneyFolder + "/Common/")
             + $"\nwait seconds 1\nshot {screen}\nclick ShareQrCard\nwait scene SlotView");
+        var tools = Path.Combine(AppContext.BaseDirectory, "Nebrix.Tools.dll");
         using (var display = new VirtualDisplay())
-            Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Nebrix.Tools.dll"), "drive", script, "--data-dir",
-                sender.DataFolder], display.Name);
+            Run("dotnet", [tools, "drive", script, "--data-dir", sender.DataFolder], display.Name);
 
         var card = Path.Combine(sender.DataFolder, "shared", "Serpent_Dravik.png");
         var expected = "v$2n$1c$Serpentr$Dravikd$1/01/2026s$0e$1a$0p$0t$1000t$1000t$1000t$1000t$1000"

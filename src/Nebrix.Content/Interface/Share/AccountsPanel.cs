@@ -32,10 +32,9 @@ internal static class AccountsPanel
     {
         var isLocal = name == AccountPanel.LocalSide;
         var confirmation = Confirmation(name, code);
-        var select =
-            Button("SelectButton", Sentence.KeepThisCopy, ActionCode.Feedback, Emphasis.Main, width: 2 * RowWidth + 8).With(
-            Icon("LocalIcon", World.Current.IsPhone ? Icons.Phone : Icons.Monitor, 30, Theme.DarkText).At(-216f, 0f)
-                .As(out var local),
+        var device = World.Current.IsPhone ? Icons.Phone : Icons.Monitor;
+        var select = Button("SelectButton", Sentence.KeepThisCopy, ActionCode.Feedback, Emphasis.Main, width: 504).With(
+            Icon("LocalIcon", device, 30, Theme.DarkText).At(-216f, 0f).As(out var local),
             Icon("RemoteIcon", remoteIcon, 30, Theme.DarkText).At(-216f, 0f).As(out var remote));
         (isLocal ? remote : local).Hidden();
 

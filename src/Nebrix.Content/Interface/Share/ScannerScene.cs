@@ -51,8 +51,9 @@ internal static class ScannerScene
             .With(Column(0f, -48f, 8f, screen.times.Select((time, place) => ListRow($"Time{place + 1}", 320, 40).With(
                 Label("Time").Bold().Size(22f).Tint(place == 0 ? Theme.Gold : Theme.Text).Right().At(140f, 0f).Add(time),
                 Label("Place", (place + 1).ToText()).Bold().Quiet().Left().At(-140f, 0f)))))
-            .With(Group("Loading", Label("Text", Sentence.Loading).Quiet().Right().At(32f, 0f),
-            Dots("Points", out screen.loadingPoints).At(36f, 0f))
+            .With(Group("Loading",
+                    Label("Text", Sentence.Loading).Quiet().Right().At(32f, 0f),
+                    Dots("Points", out screen.loadingPoints).At(36f, 0f))
                 .At(0f, -164f).As(out var loading))
             .With(Block("Dimmer", FinderWidth, FinderHeight, Theme.Night.WithAlpha(0.8f)).Behind())
             .Depth(Depths.Window).Enters(scale: 0.92f).Hidden();

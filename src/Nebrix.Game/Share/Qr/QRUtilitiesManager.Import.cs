@@ -74,6 +74,6 @@ public sealed partial class QRUtilitiesManager
 
     private TrackData PieceAt(int index) =>
         (tracks[index], tracksM[index], tracksT[index], tracksF[index]) is ({ } piece, { } material, { } trap, { } fence)
-            ? new TrackData(piece, TextForms.ParseInt(material), trap, TextForms.ParseInt(fence))
+            ? new TrackData(piece, TextForms.ParseInt(material), trap, fence == "0" ? FenceType.Rail : TextForms.ParseInt(fence))
             : throw new FormatException($"Piece {index + 1} has a code that is not in the table.");
 }

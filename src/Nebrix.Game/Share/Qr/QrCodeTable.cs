@@ -42,6 +42,6 @@ internal static class QrCodeTable
 
     public static FrozenDictionary<string, string> Codes { get; } = Rows.ToFrozenDictionary(row => row.Meaning, row => row.Code);
 
-    public static FrozenDictionary<string,
-        string> Meanings { get; } = Rows.ToFrozenDictionary(row => row.Code, row => row.Meaning);
+    public static FrozenDictionary<string, string> Meanings { get; } =
+        Rows.ToFrozenDictionary(row => row.Code, row => row.Meaning);
 }

@@ -63,9 +63,8 @@ public static class QrSymbol
     {
         try
         {
-            return new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, Size, Size,
-                new Dictionary<EncodeHintType,
-                    object> { [EncodeHintType.MARGIN] = QuietModules, [EncodeHintType.CHARACTER_SET] = "UTF-8" });
+            var options = new QrCodeEncodingOptions { Margin = QuietModules, CharacterSet = "UTF-8" };
+            return new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, Size, Size, options.Hints);
         }
         catch (WriterException exception)
         {
