@@ -89,8 +89,9 @@ public sealed partial class SceneManager
         else daily.SetState(DailyChallengeScene.Overview);
     }
 
-    private void BackFromSlots() =>
-        changeScene(RaceSource.IsLeagueMatch ? previousScene : RaceSource.IsOnline ? SceneName.League : SceneName.Menu);
+    /// <summary>Never the previous scene: after a change of language that is the slots themselves.</summary>
+    private void BackFromSlots() => changeScene(
+        RaceSource.IsLeagueMatch ? SceneName.LeagueSlotView : RaceSource.IsOnline ? SceneName.League : SceneName.Menu);
 
     private void BackFromShipMenu()
     {
