@@ -4,6 +4,7 @@ namespace Nebrix.Game;
 internal static class AccountRequests
 {
     private const string _REGISTERURL = "/api/register2";
+    private const string _GETPROGRESS = "/api/get_progress2";
     private const string _GLOBALINFO = "/api/get_global";
 
     public static readonly Endpoint Register = new(_REGISTERURL, "device_id device_type");
@@ -15,6 +16,7 @@ internal static class AccountRequests
     public static readonly Endpoint Rename = new("/api/update_info2", "user_id token username");
 
     public static readonly Endpoint SetProgress = new("/api/set_progress2", "user_id token data_version xml");
+    public static readonly Endpoint GetProgress = new(_GETPROGRESS, "user_id token");
     public static readonly Endpoint WatchedVideo = new("/api/watched_video", "user_id token add");
     public static readonly Endpoint AddGameTime = new("/api/game_time", "user_id token add");
 

@@ -32,9 +32,11 @@ public sealed partial class OnlineSlotManager
         void GoOn(OnlineCircuitSlot circuit)
         {
             myOnlineCircuit = circuit;
-            LoadStanding(LeagueRequests.Builders, () => GUI?.UpdateOptionsBuilder());
+            ReloadOnlineUserBuilderStats();
         }
     }
+
+    public void ReloadOnlineUserBuilderStats() => LoadStanding(LeagueRequests.Builders, () => GUI?.UpdateOptionsBuilder());
 
     public void GetRunnersLeaderboard() => LoadBoard(LeagueRequests.Runners);
 

@@ -5,6 +5,9 @@ public sealed partial class PromotionalCodes : Component
 {
     public const int CameraScan = 0, GalleryImport = 1;
     private const int DaysBetweenSocialPromotions = 7;
+    private const string RatingShip = "03";
+    private const int RatingDravins = 5000;
+    private const float SecondsBeforeRatingGift = 3f;
 
     public readonly ControlVersionIG controlVersion = new();
     public float appVersion;
@@ -40,6 +43,23 @@ public sealed partial class PromotionalCodes : Component
     public void CloseUpdateNotificationScanQRPopUp() => UpdateNotificationScanQRPopUp.IsActive = false;
 
     public bool DisplayRateAppPopUp() => ShowIf(!isRevisionVersion() && !Marks.isRateApp, RateAppPopUp);
+
+    /// <summary>Thanks the player for a rating with a ship, or with Dravins when they have it already.</summary>
+    public Steps GiveRewardRate()
+    {
+        var givesShip = !Profile.GetNaveInfo(RatingShip).avaliable;
+        if (givesShip) Profile.UnlockNave(RatingShip);
+        else Profile.UpdatePlayerDravins(Profile.GetPlayerName(), RatingDravins, increment: true);
+        Marks.isRateApp = true;
+        Profile.CreateXML();
+
+        if (givesShip)
+        {
+            yield return Wait.Seconds(SecondsBeforeRatingGift);
+            Cofres.Instance.unlockNaveRegalo(RatingShip);
+        }
+        RateAppPopUp.IsActive = false;
+    }
 
     /// <summary>Shows nothing; while it is due, the main menu holds the cross promotions back.</summary>
     public bool DisplayFacebookPromoNotification()
