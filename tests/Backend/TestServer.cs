@@ -78,6 +78,7 @@ internal sealed class TestServer : IAsyncDisposable
     private void Seed(string path, string name, params int[] times)
     {
         AtomicFile.WriteText(Path.Combine(Folder, path, "circuit.xml"), Circuit(name));
+        AtomicFile.WriteText(Path.Combine(Folder, path, "decorations.xml"), "<obj/>");
         foreach (var time in times) AtomicFile.WriteText(Path.Combine(Folder, path, $"ghost{time}.xml"), Ghost(time));
     }
 }
