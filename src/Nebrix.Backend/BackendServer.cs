@@ -17,7 +17,8 @@ public sealed class BackendServer : IAsyncDisposable
     private BackendServer(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequest);
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
+            kestrel.Limits.MaxRequestBodySize = LargestRequest);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         application = builder.Build();
         database = Database.Open(options.DataFolder, options.LogFault);

@@ -12,9 +12,11 @@ public sealed class AccountServerTests
         string[] device = ["device_type=pc", "device=d", "ram=1", "version=1", "version_os=o"];
 
         Assert.Equal("hash error", await server.Refusal("/api/update_info2", [.. identity, "username=Mallory", "!hash=0"]));
-        Assert.Equal("Wrong token", await server.Refusal("/api/update_info2", $"user_id={id}", "token=guess", "username=Mallory"));
+        Assert.Equal("Wrong token",
+            await server.Refusal("/api/update_info2", $"user_id={id}", "token=guess", "username=Mallory"));
         Assert.Equal("Wrong password", await server.Refusal("/api/login2", [$"user_id={id}", "password=guess", .. device]));
-        Assert.Equal("User not found", await server.Refusal("/api/login2", ["user_id=' OR 1=1 --", $"password={password}", .. device]));
+        Assert.Equal("User not found",
+            await server.Refusal("/api/login2", ["user_id=' OR 1=1 --", $"password={password}", .. device]));
 
         var user = (await server.Data("/api/login2", [$"user_id={id}", $"password={password}", .. device]))["user"]!;
         Assert.Equal("Username", (string?)user["username"]);
@@ -35,7 +37,8 @@ public sealed class AccountServerTests
         var moved = (await server.Data("/api/register2", second.Identity[0], "google_id=g", second.Identity[1], "device_type=android"))["user"]!;
 
         var progress = (await server.Data("/api/get_progress2", $"user_id={moved["id"]}", $"token={moved["token"]}"))["user"]!;
-        Assert.Equal((first.Id, 4, "<a>\r\n</a>"), ((string?)moved["id"], (int)progress["data_version "]!, (string?)progress["progress"]));
+        Assert.Equal((first.Id, 4, "<a>\r\n</a>"),
+            ((string?)moved["id"], (int)progress["data_version "]!, (string?)progress["progress"]));
     }
 
     [Fact]
@@ -52,7 +55,8 @@ public sealed class AccountServerTests
 
     private static string ReadShared(string file)
     {
-        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
+            Encoding.Latin1);
         return reader.ReadToEnd();
     }
 }

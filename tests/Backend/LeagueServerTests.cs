@@ -24,7 +24,8 @@ public sealed class LeagueServerTests : IAsyncLifetime
     [InlineData("""<!DOCTYPE gh [<!ENTITY a "b">]><gh/>""")]
     public async Task A_circuit_whose_ghost_is_refused_is_never_offered(string ghost)
     {
-        Assert.Equal("bad ghost", await server.Refusal("/gm/create_league_ghost", $"user_id={builder}", "circuit_id=Mine", $"ghost_xml={ghost}"));
+        Assert.Equal("bad ghost",
+            await server.Refusal("/gm/create_league_ghost", $"user_id={builder}", "circuit_id=Mine", $"ghost_xml={ghost}"));
         Assert.Equal(["Easy", "Studio"], (await Offer($"'{runner}'")).Order());
     }
 
@@ -79,17 +80,22 @@ public sealed class LeagueServerTests : IAsyncLifetime
         Assert.Equal(0, (int)(await server.Data("/gm/search_runner_score", $"user_id={runner}"))["score"]!["score"]!);
     }
 
-    private string[] Win(int score) => [$"me_id={runner}", $"user_id={builder}", $"score={score}", "record=38", "circuit_id=Mine"];
+    private string[] Win(int score) =>
+        [$"me_id={runner}", $"user_id={builder}", $"score={score}", "record=38", "circuit_id=Mine"];
 
-    private Task AttachGhost() => server.Data("/gm/create_league_ghost", $"user_id={builder}", "circuit_id=Mine", $"ghost_xml={TestServer.Ghost(40)}");
+    private Task AttachGhost() =>
+        server.Data("/gm/create_league_ghost", $"user_id={builder}", "circuit_id=Mine", $"ghost_xml={TestServer.Ghost(40)}");
 
-    private Task CreateMatch() => server.Data("/gm/create_match", $"user_id={runner}", "circuit_name=Mine", $"rival_name={builder}");
+    private Task CreateMatch() =>
+        server.Data("/gm/create_match", $"user_id={runner}", "circuit_name=Mine", $"rival_name={builder}");
 
-    private async Task<JsonNode> Prizes(string user) => (await server.Data("/gm/get_player_league_prize", $"user_id={user}"))["winners"]!;
+    private async Task<JsonNode> Prizes(string user) =>
+        (await server.Data("/gm/get_player_league_prize", $"user_id={user}"))["winners"]!;
 
     private async Task<List<string>> Offer(string excludedCircuits)
     {
-        var offer = await server.Data("/gm/join_any_match", "num=4", $"!exclude_id_users='{runner}'", $"!exclude_id_circuits={excludedCircuits}");
+        var offer = await server.Data("/gm/join_any_match", "num=4", $"!exclude_id_users='{runner}'",
+            $"!exclude_id_circuits={excludedCircuits}");
         return [.. offer["circuits"]!.AsArray().Select(circuit => (string)circuit!["idCircuit"]!)];
     }
 }

@@ -47,7 +47,8 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var pairs = fields.Select(field => field.Split('=', 2)).ToList();
         var hashed = string.Concat(pairs.Where(pair => pair[0][0] != '!').Select(pair => pair[1]));
-        if (!pairs.Any(pair => pair[0] == "!hash")) pairs.Add(["hash", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(hashed + Salt)))]);
+        if (!pairs.Any(pair => pair[0] == "!hash"))
+            pairs.Add(["hash", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(hashed + Salt)))]);
 
         using var form = new FormUrlEncodedContent(pairs.Select(pair => KeyValuePair.Create(pair[0].TrimStart('!'), pair[1])));
         using var response = (await client.PostAsync(path, form)).EnsureSuccessStatusCode();

@@ -69,7 +69,8 @@ internal sealed class Accounts(Database database)
     {
         var (id, servicesId) = (Authenticate(form), $"{field}:{form.Text(field)}");
         if (form.Text(field) == "") return Describe(id, form.Text("token"));
-        if (database.Text($"SELECT id FROM users WHERE services_id = {servicesId} AND id <> {id}") is { } known) return AddDevice(known);
+        if (database.Text($"SELECT id FROM users WHERE services_id = {servicesId} AND id <> {id}") is { } known)
+            return AddDevice(known);
 
         database.Execute($"UPDATE users SET services_id = {servicesId} WHERE id = {id}");
         return Describe(id, form.Text("token"));

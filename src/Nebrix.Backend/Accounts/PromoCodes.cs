@@ -19,6 +19,7 @@ internal sealed class PromoCodes(Database database, Accounts accounts)
     {
         var (id, code) = (accounts.Authenticate(form), form.Text("code"));
         if (!Valid.Contains(code)) throw new Refusal("unknown code");
-        if (database.Execute($"INSERT OR IGNORE INTO redeemed VALUES ({id}, {code})") == 0) throw new Refusal("code already used");
+        if (database.Execute($"INSERT OR IGNORE INTO redeemed VALUES ({id}, {code})") == 0)
+            throw new Refusal("code already used");
     }
 }

@@ -43,10 +43,12 @@ internal sealed class ServerValues(Database database, Accounts accounts, ServerO
 
     public void Map(Routes routes)
     {
-        routes.PostUnhashed("/api/get_global", form => new { global = new { code = form.Text("code"), value = ValueFor(form, routes) } });
+        routes.PostUnhashed("/api/get_global", form =>
+            new { global = new { code = form.Text("code"), value = ValueFor(form, routes) } });
         routes.Plain("GET", "/api/get_promotions/", Feed);
         foreach (var system in (string[])["Android", "iOS"])
-            routes.Plain("POST", $"/Nebrix/getInfo{system}.php", _ => new { versionObligatoria = Notices.Read(options).ObligatoryVersion });
+            routes.Plain("POST", $"/Nebrix/getInfo{system}.php", _ =>
+                new { versionObligatoria = Notices.Read(options).ObligatoryVersion });
     }
 
     private static XElement Element(string name, params (string Name, object Value)[] attributes) =>
@@ -78,7 +80,8 @@ internal sealed class ServerValues(Database database, Accounts accounts, ServerO
 
         // A new player has enough to take in; the gift waits for their second day.
         database.Execute($"INSERT OR IGNORE INTO moments VALUES ('first feed', {options.Now})");
-        if (options.Now - database.Number($"SELECT at FROM moments WHERE name = 'first feed'") < FeedDelay) return Array.Empty<object>();
+        if (options.Now - database.Number($"SELECT at FROM moments WHERE name = 'first feed'") < FeedDelay)
+            return Array.Empty<object>();
 
         return new[]
         {

@@ -21,7 +21,8 @@ internal sealed partial class League
     private object OfferFriends(Form form)
     {
         var ids = form.Ids("facebook_ids").Quoted;
-        return Offer(form, circuit => circuit.Builder != ids[0] && circuit.SocialId != "" && ids.Skip(1).Contains(circuit.SocialId));
+        return Offer(form, circuit =>
+            circuit.Builder != ids[0] && circuit.SocialId != "" && ids.Skip(1).Contains(circuit.SocialId));
     }
 
     private object OfferAnybody(Form form)
@@ -35,7 +36,8 @@ internal sealed partial class League
     {
         var (beaten, shuffle) = (form.Ids("exclude_id_circuits").Plain, offersMade++);
         var circuits = database
-            .Rows($"SELECT * FROM circuits WHERE expires > {Now} AND ghost IS NOT NULL", row => (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row)))
+            .Rows($"SELECT * FROM circuits WHERE expires > {Now} AND ghost IS NOT NULL", row =>
+                (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row)))
             .Where(row => suits(row.Circuit) && !beaten.Contains(row.Circuit.Id))
             .OrderBy(row => row.IsSeed + ComputerPilots.Luck($"offer {shuffle} {row.Circuit.Id}"))
             .Take(form.Int("num", max: LargestOffer));

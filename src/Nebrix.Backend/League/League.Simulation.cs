@@ -27,7 +27,8 @@ internal sealed partial class League
         {
             var (start, end) = (options.League.Start(round), options.League.End(round));
             var until = Math.Clamp(now, start, end);
-            SimulateBoards(round, round == lastRound && last is { } from ? ShareOf(round, from) : 0, ShareOf(round, round < Round ? end : until));
+            SimulateBoards(round,
+                round == lastRound && last is { } from ? ShareOf(round, from) : 0, ShareOf(round, round < Round ? end : until));
             SimulateVisitors(round, Math.Max(last ?? start, start), until);
             if (round < Round) AwardPrizes(round);
         }
@@ -44,9 +45,11 @@ internal sealed partial class League
             foreach (var (rank, pilot) in ComputerPilots.ByForm($"league {round} {isBuilder}").Index())
             {
                 var form = Math.Pow(FormFalloff, rank);
-                long Gain(long total) => (long)Math.Ceiling(total * form * toShare) - (long)Math.Ceiling(total * form * fromShare);
+                long Gain(long total) =>
+                    (long)Math.Ceiling(total * form * toShare) - (long)Math.Ceiling(total * form * fromShare);
 
-                var gain = new Tally(Gain(best.Played), Gain(best.Wins), Gain(best.Score), Gain(best.Downloads), Gain(best.Likes));
+                var gain = new Tally(Gain(best.Played), Gain(best.Wins), Gain(best.Score), Gain(best.Downloads),
+                    Gain(best.Likes));
                 AddScore(round, isBuilder, pilot.Id, isBuilder ? WithBuilderPoints(gain) : gain);
             }
         }
@@ -62,7 +65,8 @@ internal sealed partial class League
             {
                 if (hour % HoursBetweenVisits != 0) continue;
                 long Chance(string what, double share) => ComputerPilots.Luck($"{what} {circuit.Id} {hour}") < share ? 1 : 0;
-                Credit(circuit, round, new Tally(1, Chance("defence", Defences), 0, Chance("download", Downloads), Chance("like", Likes)));
+                Credit(circuit, round,
+                    new Tally(1, Chance("defence", Defences), 0, Chance("download", Downloads), Chance("like", Likes)));
             }
         }
     }

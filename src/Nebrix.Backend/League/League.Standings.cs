@@ -36,7 +36,8 @@ internal sealed partial class League
             UPDATE circuits SET played = played + {tally.Played}, defended = defended + {tally.Wins},
                 downloads = downloads + {tally.Downloads}, likes = likes + {tally.Likes} WHERE id = {circuit.Id}
             """);
-        if (circuit.Builder != ComputerPilots.Studio.Id) AddScore(round, isBuilder: true, circuit.Builder, WithBuilderPoints(tally));
+        if (circuit.Builder != ComputerPilots.Studio.Id) AddScore(round, isBuilder: true, circuit.Builder,
+            WithBuilderPoints(tally));
     }
 
     /// <summary>None for a player who has never had one. A returning player enters the new round by asking.</summary>
@@ -45,11 +46,13 @@ internal sealed partial class League
         if (database.Number($"SELECT count(*) FROM scores WHERE user_id = {user} AND is_builder = {isBuilder}") == 0) return null;
 
         AddScore(Round, isBuilder, user, default);
-        return database.First($"SELECT * FROM scores WHERE round = {Round} AND is_builder = {isBuilder} AND user_id = {user}", Standing);
+        return database.First($"SELECT * FROM scores WHERE round = {Round} AND is_builder = {isBuilder} AND user_id = {user}",
+            Standing);
     }
 
     private List<string> Ranking(long round, bool isBuilder) => database.Rows(
-        $"SELECT user_id FROM scores WHERE round = {round} AND is_builder = {isBuilder} ORDER BY score DESC, rowid", row => row.Text("user_id"));
+        $"SELECT user_id FROM scores WHERE round = {round} AND is_builder = {isBuilder} ORDER BY score DESC, rowid", row =>
+            row.Text("user_id"));
 
     private int PositionOf(string user, bool isBuilder) =>
         Math.Min(Ranking(Round, isBuilder).TakeWhile(ranked => ranked != user).Count() + 1, short.MaxValue);

@@ -20,11 +20,14 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
         Do("delete_my_circuit", "user_id", RetireCircuit);
         Do("update_league_circuit_nickname", "user_id circuit_id nickname", RenameBuilder);
         Do("update_league_circuit_facebook_id", "user_id circuit_id facebook_id", RebindBuilder);
-        Ask("search_league_circuits", OfCircuit, form => new { circuits = LiveCircuits(form.Text("user_id")).Select(Describe).ToList() });
-        Ask("get_league_circuit_player", "user_id", form => new { circuit = LiveCircuits(form.Text("user_id")).Select(Describe).FirstOrDefault() });
+        Ask("search_league_circuits", OfCircuit, form =>
+            new { circuits = LiveCircuits(form.Text("user_id")).Select(Describe).ToList() });
+        Ask("get_league_circuit_player", "user_id", form =>
+            new { circuit = LiveCircuits(form.Text("user_id")).Select(Describe).FirstOrDefault() });
         Ask("get_league_circuit", OfCircuit, form => new { circuit = Describe(CircuitOf(form)) });
         Ask("get_circuit_ghost", OfCircuit, GhostOf);
-        Ask("get_time_to_end_league_circuit", OfCircuit, form => new { seconds = Math.Clamp(CircuitOf(form).Expires - Now, 1, int.MaxValue) });
+        Ask("get_time_to_end_league_circuit", OfCircuit, form =>
+            new { seconds = Math.Clamp(CircuitOf(form).Expires - Now, 1, int.MaxValue) });
         Do("download_league_circuit", OfCircuit, form => Credit(CircuitOf(form), Round, new Tally { Downloads = 1 }));
         Do("like_league_circuit", OfMineAndCircuit, Like);
         Ask("get_circuit_liked", OfMineAndCircuit, form => CountMarks(form, Liked));
@@ -44,8 +47,10 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
         {
             Ask($"search_{side}_score", "user_id", form => new { score = StandingOf(Player(form, "user_id"), isBuilder) });
             Do($"create_{side}_score", "user_id", form => AddScore(Round, isBuilder, Player(form, "user_id"), default));
-            Ask($"get_league_{side}_position", "user_id score", form => new { pos = PositionOf(Player(form, "user_id"), isBuilder) });
-            Ask($"get_top_league_{side}s_score", "num", form => new Dictionary<string, object> { [side + "s"] = Top(form, isBuilder) });
+            Ask($"get_league_{side}_position", "user_id score", form =>
+                new { pos = PositionOf(Player(form, "user_id"), isBuilder) });
+            Ask($"get_top_league_{side}s_score", "num", form =>
+                new Dictionary<string, object> { [side + "s"] = Top(form, isBuilder) });
         }
         Ask("get_player_league_prize", "user_id", WaitingPrizes);
         Do("claim_player_prize", "user_id builder", ClaimPrize);
@@ -72,7 +77,8 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
         // The game renames its player through this request even before it has learnt its league id.
         if (form.Text("user_id") == "") return;
 
-        var picture = Uri.TryCreate(form.Text("pictureurl"), UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        var picture = Uri.TryCreate(form.Text("pictureurl"), UriKind.Absolute,
+            out var address) && address.Scheme is "http" or "https"
             ? form.Text("pictureurl")
             : "";
         database.Execute($"REPLACE INTO profiles VALUES ({Player(form, "user_id")}, {form.Text("nickname")}, {form.Text("facebookid")}, {picture})");
@@ -83,7 +89,8 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
         profile = ComputerPilots.Find(form.Text("user_id")) is { } pilot
             ? new { nickname = pilot.Name, facebookid = pilot.SocialId, pictureurl = PictureOf(pilot, form) }
             : database.First($"SELECT * FROM profiles WHERE user_id = {form.Text("user_id")}",
-                row => new { nickname = row.Text("nickname"), facebookid = row.Text("social_id"), pictureurl = row.Text("picture") })
+                row =>
+                    new { nickname = row.Text("nickname"), facebookid = row.Text("social_id"), pictureurl = row.Text("picture") })
               ?? throw new Refusal("profile not found"),
     };
 

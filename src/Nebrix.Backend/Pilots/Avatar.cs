@@ -19,7 +19,8 @@ internal static class Avatar
         Fill(surface, "M8 128Q14 104 46 98H82Q114 104 120 128Z", SKColor.FromHsl(hue, 30f, 30f), SKColor.FromHsl(hue, 30f, 8f));
         Fill(surface, "M64 16C90 16 101 36 101 60L94 92L72 108H56L34 92L27 60C27 36 38 16 64 16Z",
             SKColor.FromHsl(hue, 20f, isDark ? 34f : 97f), SKColor.FromHsl(hue, 25f, isDark ? 10f : 58f));
-        Fill(surface, FormattableString.Invariant($"M{64 - stripe / 2} 17h{stripe}l-2 29h{4 - stripe}Z"), visor, SKColor.FromHsl(hue, 90f, 50f));
+        Fill(surface, FormattableString.Invariant($"M{64 - stripe / 2} 17h{stripe}l-2 29h{4 - stripe}Z"), visor,
+            SKColor.FromHsl(hue, 90f, 50f));
         Fill(surface, "M33 50Q64 42 95 50L91 73L72 84H56L37 73Z", visor, SKColor.FromHsl(visor.Hue, 90f, 14f));
         Fill(surface, "M39 54Q52 50 62 50L48 70L41 68Z", SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0));
 

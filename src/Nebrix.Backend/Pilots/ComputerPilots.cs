@@ -36,5 +36,6 @@ internal static class ComputerPilots
     public static IEnumerable<ComputerPilot> ByForm(string occasion) => All.OrderBy(pilot => Luck($"{occasion} {pilot.Id}"));
 
     /// <summary>0 up to 1, always the same for the same occasion.</summary>
-    public static double Luck(string occasion) => BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(occasion))) / 4294967296.0;
+    public static double Luck(string occasion) =>
+        BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(occasion))) / 4294967296.0;
 }

@@ -52,7 +52,8 @@ internal sealed partial class Tournament
         var ghosts = CircuitOf(round).Ghosts;
         foreach (var (index, pilot) in ComputerPilots.ByForm($"tournament {round}").Index())
         {
-            var run = index < ghosts.Count ? ghosts[index] : UnrecordedRun($"{round} {pilot.Id}", ghosts[0].Time, ghosts[^1].Time);
+            var run = index < ghosts.Count ? ghosts[index] : UnrecordedRun($"{round} {pilot.Id}", ghosts[0].Time,
+                ghosts[^1].Time);
             yield return new Entrant(pilot.Id, pilot.Name, pilot.SocialId, run, IsPerson: false, HasGhost: run.Xml is not null);
         }
     }
@@ -66,7 +67,8 @@ internal sealed partial class Tournament
         var time = luck < AmongGhosts
             ? double.Lerp(fastest, slowest, Math.Sqrt(luck / AmongGhosts))
             : slowest * double.Lerp(1, TailEnd, (luck - AmongGhosts) / (1 - AmongGhosts));
-        return new Ghost(Documents.Ships[Pick("ship", Documents.Ships.Length)], Pick("skin", 3), Pick("colour", 4), time, Xml: null);
+        return new Ghost(Documents.Ships[Pick("ship", Documents.Ships.Length)], Pick("skin", 3), Pick("colour", 4), time,
+            Xml: null);
     }
 
     /// <summary>The top of the field, and the player's own row when it lies further down.</summary>
@@ -80,11 +82,14 @@ internal sealed partial class Tournament
     private object RivalGhost(Form form)
     {
         var user = accounts.Authenticate(form);
-        var rival = FieldOf(Latest).Find(entrant => entrant.HasGhost && entrant.Id == form.Text("ghost_id")) ?? throw new Refusal("no ghost");
+        var rival = FieldOf(Latest).Find(entrant =>
+            entrant.HasGhost && entrant.Id == form.Text("ghost_id")) ?? throw new Refusal("no ghost");
         var ghost = Describe(rival, user);
-        ghost["xml"] = rival.Run.Xml ?? database.Text($"SELECT ghost FROM entries WHERE tournament = {Latest} AND user_id = {rival.Id}")!;
+        ghost["xml"] = rival.Run.Xml
+            ?? database.Text($"SELECT ghost FROM entries WHERE tournament = {Latest} AND user_id = {rival.Id}")!;
         return new { ghost };
     }
 
-    private sealed record Entrant(string Id, string Name, string SocialId, Ghost Run, bool IsPerson, bool HasGhost, int Position = 0);
+    private sealed record Entrant(string Id, string Name, string SocialId, Ghost Run, bool IsPerson, bool HasGhost,
+        int Position = 0);
 }

@@ -68,7 +68,8 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
             ["player"] = DescribePlayer(round, user, field),
         };
         if (Now >= Schedule.End(round)) description["seconds_since_end"] = Now - Schedule.End(round);
-        else (description["seconds_since_start"], description["seconds_to_end"]) = (Now - Schedule.Start(round), Schedule.End(round) - Now);
+        else (description["seconds_since_start"], description["seconds_to_end"]) = (Now - Schedule.Start(round),
+            Schedule.End(round) - Now);
         return description;
     }
 
@@ -118,7 +119,8 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     private void BuyExtra(Form form)
     {
         var (round, user) = Enter(form);
-        var (tries, leader) = form.Has("ghost") ? (0, FieldOf(round)[0].Id) : (form.Int("number_tries", 1, MostBoughtAtOnce), null);
+        var (tries, leader) = form.Has("ghost") ? (0, FieldOf(round)[0].Id) : (form.Int("number_tries", 1, MostBoughtAtOnce),
+            null);
         database.Execute($"""
             UPDATE entries SET tries = tries + {tries}, bought_leader = coalesce({leader}, bought_leader)
             WHERE tournament = {round} AND user_id = {user}
@@ -137,7 +139,8 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     private object Circuit(Form form)
     {
         accounts.Authenticate(form);
-        var circuit = seeds.Tournament.FirstOrDefault(seed => seed.Id == form.Text("circuit_id")) ?? throw new Refusal("no circuit");
+        var circuit = seeds.Tournament.FirstOrDefault(seed =>
+            seed.Id == form.Text("circuit_id")) ?? throw new Refusal("no circuit");
         return new { circuit = new { xml = circuit.Xml, assets = circuit.Decorations } };
     }
 
@@ -153,7 +156,8 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
 
     private Entry EntryOf(long round, string user) => database.First(
         $"SELECT tries, has_raced, bought_leader, prize_collected FROM entries WHERE tournament = {round} AND user_id = {user}",
-        row => new Entry(row.Number("tries"), row.Number("has_raced") == 1, row.Text("bought_leader"), row.Number("prize_collected") == 1))
+        row => new Entry(row.Number("tries"), row.Number("has_raced") == 1, row.Text("bought_leader"),
+            row.Number("prize_collected") == 1))
         ?? new Entry(FreeTries, HasRaced: false, BoughtLeader: "", HasCollectedPrize: false);
 
     private sealed record Entry(long Tries, bool HasRaced, string BoughtLeader, bool HasCollectedPrize);

@@ -57,18 +57,21 @@ internal static class Documents
     {
         var samples = ghost.Elements("t").Count();
         return samples >= FewestSamples && ghost.Elements("p").Count() == samples && ghost.Elements("r").Count() == samples
-            && SampleParts.All(part => ghost.Elements(part.Element).All(sample => part.Numbers.All(name => double.IsFinite(Number(sample, name)))));
+            && SampleParts.All(part =>
+                ghost.Elements(part.Element).All(sample => part.Numbers.All(name => double.IsFinite(Number(sample, name)))));
     }
 
     /// <summary>Not a number when it is missing or unreadable, which fails every comparison.</summary>
     private static double Number(XElement? element, string attribute) =>
-        double.TryParse(element?.Attribute(attribute)?.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : double.NaN;
+        double.TryParse(element?.Attribute(attribute)?.Value, NumberStyles.Float, CultureInfo.InvariantCulture,
+            out var value) ? value : double.NaN;
 
     private static XElement Parse(string xml, string kind)
     {
         try
         {
-            using var reader = XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            using var reader = XmlReader.Create(new StringReader(xml),
+                new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
             return XDocument.Load(reader).Root!;
         }
         catch (XmlException)

@@ -22,10 +22,12 @@ internal sealed class Form(IFormCollection fields, string origin)
     public string Text(string name) => fields[name] is [{ Length: <= LongestText } text] ? text : throw Bad(name);
 
     public int Int(string name, int min = 0, int max = int.MaxValue) =>
-        int.TryParse(Text(name), CultureInfo.InvariantCulture, out var value) && value >= min && value <= max ? value : throw Bad(name);
+        int.TryParse(Text(name), CultureInfo.InvariantCulture,
+            out var value) && value >= min && value <= max ? value : throw Bad(name);
 
     public double Seconds(string name) =>
-        double.TryParse(Text(name), CultureInfo.InvariantCulture, out var value) && value is > 0 and < 1e7 ? value : throw Bad(name);
+        double.TryParse(Text(name), CultureInfo.InvariantCulture,
+            out var value) && value is > 0 and < 1e7 ? value : throw Bad(name);
 
     /// <summary>A list such as '17','5',8. It looks like SQL, but it is only ever read as data.</summary>
     public (List<string> Quoted, List<long> Plain) Ids(string name)

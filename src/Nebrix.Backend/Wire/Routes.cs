@@ -48,7 +48,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     });
 
     /// <summary>A reply with no envelope, to a request whose fields do not matter.</summary>
-    public void Plain(string method, string path, Func<string, object> answer) => application.MapMethods(path, [method], context =>
+    public void Plain(string method, string path, Func<string, object> answer) =>
+        application.MapMethods(path, [method], context =>
         context.Response.WriteAsJsonAsync(database.Transact(() => answer(OriginOf(context.Request))), Json));
 
     public void CheckHash(Form form, string hashed)
