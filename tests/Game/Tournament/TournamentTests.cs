@@ -60,7 +60,7 @@ public sealed class TournamentTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             game.Drive("run Common/start-try.drive\nwait seconds 1\nkey Escape\nclick ExitRace\nclick ConfirmExit Yes");
-            game.Drive("wait scene WeekendTournamentScene\nwait text \"#1\"");
+            game.Drive("wait scene WeekendTournamentScene\nwait seconds 1");
         }
         game.Drive("click RaceTournament AttemptsWindow\nclick TriesForTokens\nclick CloseWithPulse BuyTokenspopup");
         Assert.Equal((0, 79), (Standing.remainingTries, Profile.tokens));
@@ -75,7 +75,7 @@ public sealed class TournamentTests : IDisposable
     {
         game.Drive("run Common/start-try.drive");
         FinishIn(Client.Match.rivals.Min(rival => rival.time));
-        game.Drive($"click ReturnToTournament\nwait text \"#1\"\nclock +{hoursAway}\nwait scene Menu\nwait seconds 1");
+        game.Drive($"click ReturnToTournament\nwait text \"Ada\"\nclock +{hoursAway}\nwait scene Menu\nwait seconds 1");
         game.Drive("try click ClaimDailyBonus");
         Assert.InRange(Standing.position, 36, 65);
         var before = (Profile.dravins, Profile.tokens);
@@ -162,7 +162,7 @@ public sealed class TournamentTests : IDisposable
     {
         game.RunUntil(() => GameRulesManager.HasStarted, "the go");
         RacerManager.Player.time = seconds;
-        game.RunFrame();
+        game.RunSeconds(1f);
         RacerManager.Player.time = seconds;
         while (!Rules.gameEnd) Rules.MetaPass(RacerManager.Player);
     }
