@@ -91,12 +91,14 @@ public sealed class TournamentTests : IDisposable
     }
 
     [Fact]
-    public void A_winner_gets_a_colour_and_the_seasonal_ship()
+    public void A_winner_gets_a_colour_and_the_seasonal_ship_if_that_is_still_locked()
     {
+        UserInfoManager.Instance.GetNaveInfo("09").avaliable = false;
         game.Drive("run Common/start-try.drive");
         FinishIn(10f);
         game.Drive($"click ReturnToTournament\nwait text \"Ada\"\n{PastTheEnd}\nwait scene Menu\ntry click ClaimDailyBonus");
-        game.Drive("click EnterTournament Weekend\nclick LeaveTournamentRewards\nclick GoToMainMenu\nwait button ContinueChestReveal");
+        game.Drive("click EnterTournament Weekend\nclick LeaveTournamentRewards");
+        game.Drive("click GoToMainMenu\nwait button ContinueChestReveal");
 
         Assert.True(new ShipChoice((int)Naves.Saturn, ShipChoice.ExclusiveSkin).OwnsAll);
         Assert.True(new ShipChoice(ShipChoice.TournamentShip).OwnsShip);

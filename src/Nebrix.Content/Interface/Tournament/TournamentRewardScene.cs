@@ -56,7 +56,9 @@ internal static class TournamentRewardScene
         yield return Banner($"Heading{band}", Sentence.YourPrize, metal, width: 560, height: 44).At(0f, 108f).Enters(scale: 1.2f);
         if (band <= RewardScreenWeekly.LastPodiumBand)
             yield return Step(TournamentKit.BandMedal(band, 200), TournamentKit.Positions(band).Size(Theme.TitleSize).Tint(metal));
-        if (winsColour) yield return Step(null, Label("Text", Sentence.TournamentColour).Heading(32f), captionY: -252f);
+
+        // The ship itself is this step's picture.
+        if (winsColour) yield return Banner("Colour", Sentence.TournamentColour, metal).At(0f, -304f).Enters(scale: 1.5f);
 
         yield return Step(Image("Dravins", RewardArt.Heap(Icons.Coin, 240)), TournamentKit.Amount(band, TierInfoConsultClass.Dravins, 56f));
         yield return Step(Image("Tokens", RewardArt.Heap(Icons.Gem, 240)), TournamentKit.Amount(band, TierInfoConsultClass.Tokens, 56f));
@@ -68,10 +70,10 @@ internal static class TournamentRewardScene
 
     private static Element Chest() => Image("Chest", ChestArt.Reward.Closed(240));
 
-    /// <param name="picture">None where the ship itself is shown.</param>
-    private static Element Step(Element? picture, Caption caption, float captionY = -176f) =>
-        Group("Step", Shining(picture, 0f)).With(caption.Shadowed().At(0f, captionY).Fit(720f)).At(0f, StageY).Enters(scale: 1.5f);
+    private static Element Step(Element picture, Caption caption) =>
+        Group("Step", Shining(picture, 0f)).With(caption.Shadowed().At(0f, -176f).Fit(720f)).At(0f, StageY).Enters(scale: 1.5f);
 
+    /// <param name="picture">None where the ship stands.</param>
     private static Element Sum(int band, Element? picture) => Group($"Sum{band}",
         Group("Prizes", Shining(picture, -168f)).With(PrizeLines(band, x: 232f, width: 304, height: 72)).At(0f, StageY).Enters(y: -24f),
         MainAction("Continue", Sentence.Continue, ActionCode.LeaveTournamentRewards, Icons.Forward));
