@@ -47,12 +47,13 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         return info;
     }
 
-    /// <summary>The game collects only the previous tournament's prize, so one that is still waiting stays the previous.</summary>
+    /// <summary>The game collects only the previous tournament's prize, so one with a prize waiting stays that.</summary>
     private long PreviousFor(string user)
     {
         var lastEnded = IsRunning ? Latest - 1 : Latest;
         var waiting = database.Rows($"""
-            SELECT tournament FROM entries WHERE user_id = {user} AND tournament <= {lastEnded} AND time IS NOT NULL AND NOT prize_collected
+            SELECT tournament FROM entries
+            WHERE user_id = {user} AND tournament <= {lastEnded} AND time IS NOT NULL AND NOT prize_collected
             """, row => row.Number("tournament"));
         return waiting.DefaultIfEmpty(lastEnded).Min();
     }

@@ -12,7 +12,8 @@ internal static class TournamentRequests
     public static readonly Endpoint Info = Row("/api/tournament/info2", "");
     public static readonly Endpoint Ranking = Row("/api/tournament/ranking_player2", "tournament_id positions");
     public static readonly Endpoint Try = Row(_TOURNAMENTPARTICIPATE, "tournament_id ghosts_number");
-    public static readonly Endpoint TryWithLeader = Row(_TOURNAMENTPARTICIPATE, "tournament_id ghosts_number extra_ghost_position");
+    public static readonly Endpoint TryWithLeader =
+        Row(_TOURNAMENTPARTICIPATE, "tournament_id ghosts_number extra_ghost_position");
     public static readonly Endpoint Circuit = Row("/api/circuit/get2", "circuit_id");
     public static readonly Endpoint Ghost = Row("/api/ghost/get2", "ghost_id real");
     public static readonly Endpoint SendGhost = Row("/api/tournament/send2", "tournament_id xml invalid");

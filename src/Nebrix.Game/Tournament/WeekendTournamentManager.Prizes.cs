@@ -33,7 +33,8 @@ public sealed partial class WeekendTournamentManager
         };
     }
 
-    public Steps GetGlobalRangosPremio() => LUM.WhenLoggedIn(() => LUM.Identify(AccountRequests.Value, "rangos_premio").Send(data =>
+    public Steps GetGlobalRangosPremio() =>
+        LUM.WhenLoggedIn(() => LUM.Identify(AccountRequests.Value, "rangos_premio").Send(data =>
     {
         LUM.rangosPremioSetted = true;
         ReadBands(data["global"]["value"].Text);

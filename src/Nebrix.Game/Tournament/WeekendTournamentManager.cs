@@ -127,12 +127,14 @@ public sealed partial class WeekendTournamentManager : Component
     }
 
     /// <summary>A request about the running tournament. Its reply fails if the tournament has ended meanwhile.</summary>
-    private Steps AskOfCurrent(Endpoint endpoint, string[] values, Action<Json, TournamentPlayer> accept, string gate = NoTournament)
+    private Steps AskOfCurrent(
+        Endpoint endpoint, string[] values, Action<Json, TournamentPlayer> accept, string gate = NoTournament)
     {
         if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(gate);
 
         return Ask(endpoint, [id, .. values], data =>
-            accept(data, currentTournament?.id == id ? currentTournament.player : throw new FormatException("the tournament is over")));
+            accept(data, currentTournament?.id == id ? currentTournament.player
+                : throw new FormatException("the tournament is over")));
     }
 
     private Steps Refuse(string reason)

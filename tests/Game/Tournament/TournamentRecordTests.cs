@@ -36,7 +36,8 @@ public sealed class TournamentRecordTests
     [InlineData("11", 9, -1, 0, 4, 0)]
     [InlineData("../Menu", 0, 99, 0, 0, 3)]
     public void Whatever_the_server_names_is_a_ship_that_can_be_shown(string ship, int skin, int rgb, params int[] shown) =>
-        Assert.Equal(new ShipChoice(shown[0], shown[1], shown[2]), new TournamentPlayer { ship = ship, skin = skin, rgb = rgb }.Look);
+        Assert.Equal(new ShipChoice(shown[0], shown[1], shown[2]),
+            new TournamentPlayer { ship = ship, skin = skin, rgb = rgb }.Look);
 
     [Fact]
     public void A_ghost_is_kept_only_for_the_same_run_in_the_same_place()
@@ -45,6 +46,7 @@ public sealed class TournamentRecordTests
         match.LineUp([Rival("a", 50f), Rival("b", 59f), Rival("d", 70f), Rival("c", 70f)]);
         Assert.Equal(["A", "", "", ""], match.rivals.Select(rival => rival.ghostXML));
 
-        static TournamentRival Rival(string id, float time, string xml = "") => new() { ghostID = id, time = time, ghostXML = xml };
+        static TournamentRival Rival(string id, float time, string xml = "") =>
+            new() { ghostID = id, time = time, ghostXML = xml };
     }
 }

@@ -27,7 +27,8 @@ public sealed class TournamentTests : IDisposable
         Profile.tokens = 20;
         game.Drive("click BuyLeaderGhost\nautopilot on\nrun Common/start-try.drive");
         var hud = Rules.HUDList[0].Root;
-        game.RunUntil(() => hud.Child("CheckPointTimerGUIUp").IsShown && hud.Child("CheckPointTimerGUIDown").IsShown, "two gaps", 60f);
+        game.RunUntil(() => hud.Child("CheckPointTimerGUIUp").IsShown && hud.Child("CheckPointTimerGUIDown").IsShown,
+            "two gaps", 60f);
         Assert.Equal((0, 3), (Profile.tokens, Rules.rals.Count(rival => rival.bRenderGhost)));
 
         game.Drive("wait button ReturnToTournament");
@@ -107,7 +108,8 @@ public sealed class TournamentTests : IDisposable
     [Theory, InlineData(""), InlineData("key Escape")]
     public void A_tournament_that_ends_mid_race_leads_back_to_the_menu(string pause)
     {
-        game.Drive($"run Common/start-try.drive\nwait seconds 10\n{pause}\nwait seconds 1\n{PastTheEnd}\nwait text \"just ended\"");
+        game.Drive($"run Common/start-try.drive\nwait seconds 10\n{pause}\nwait seconds 1");
+        game.Drive($"{PastTheEnd}\nwait text \"just ended\"");
         ExpectWorkingMenu();
         game.Drive("click EnterTournament Weekend\nwait text \"Every pilot wins a prize\"");
     }

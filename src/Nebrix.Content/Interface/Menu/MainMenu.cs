@@ -53,15 +53,16 @@ internal static class MainMenu
 
     private static Element Weekend()
     {
-        var tile = Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth).With(
-            Timer(), NewBadge(EventWidth).As(out var badge),
+        var tile = Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth);
+        tile.With(Timer(), NewBadge(EventWidth).As(out var badge),
             TournamentKit.BandMedal(band: 1, size: 44).At(56f, -8f).Add(Motions.Bobbing()).Hidden().As(out var prize));
         var days = tile.Owner.Child("Timer/TimerQuad/Days").Get<TextMesh>();
 
         // This countdown has its larger unit in "Days" and its smaller in "Hours".
         var hours = tile.Owner.Child("Timer/TimerQuad/Hours");
         (hours.Get<TextMesh>().Anchor, hours.Get<TextOnElement>().offset.X) = (TextAnchor.Left, 4f);
-        return Timed(tile, new WeekendTournamentButton { days = days, weekendButton = tile, notification = badge, prizeNotification = prize });
+        return Timed(tile,
+            new WeekendTournamentButton { days = days, weekendButton = tile, notification = badge, prizeNotification = prize });
     }
 
     private static Element Gift()

@@ -15,7 +15,8 @@ internal static class RankingBoard
         new(RankingRow.OwnStrip.From, RankingRow.OwnStrip.To.X, RankingRow.OwnStrip.To.Y);
 
     private static readonly Atlas Strips = new("ranking rows", RowWidth, (int)(RowHeight / (OwnStrip.W - OwnStrip.Y)),
-        (PlainStrip, Strip(PictureState.Inactive)), (ShadedStrip, Strip(PictureState.Normal)), (OwnStrip, Strip(PictureState.Selected)));
+        (PlainStrip, Strip(PictureState.Inactive)), (ShadedStrip, Strip(PictureState.Normal)),
+        (OwnStrip, Strip(PictureState.Selected)));
 
     public static Element Build(out ScrollGUI list)
     {

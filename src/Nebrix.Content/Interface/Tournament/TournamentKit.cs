@@ -69,6 +69,7 @@ internal static class TournamentKit
     private static Element OneOf(string name, IEnumerable<Element> icons)
     {
         var all = icons.Select(icon => icon.Hidden()).ToList();
-        return Group(name, all).Add(new ChildElementsGUIWeekendTournament { childElements = [.. all.Select(icon => icon.Owner)] });
+        return Group(name, all)
+            .Add(new ChildElementsGUIWeekendTournament { childElements = [.. all.Select(icon => icon.Owner)] });
     }
 }

@@ -55,13 +55,16 @@ internal static class TournamentRewardScene
         var (metal, winsColour) = (TournamentKit.MetalOf(band), band <= RewardScreenWeekly.LastColourBand);
         yield return Banner($"Heading{band}", Sentence.YourPrize, metal, width: 560, height: 44).At(0f, 108f).Enters(scale: 1.2f);
         if (band <= RewardScreenWeekly.LastPodiumBand)
-            yield return Step(TournamentKit.BandMedal(band, 200), TournamentKit.Positions(band).Size(Theme.TitleSize).Tint(metal));
+            yield return Step(TournamentKit.BandMedal(band, 200),
+                TournamentKit.Positions(band).Size(Theme.TitleSize).Tint(metal));
 
         // The ship itself is this step's picture.
         if (winsColour) yield return Banner("Colour", Sentence.TournamentColour, metal).At(0f, -304f).Enters(scale: 1.5f);
 
-        yield return Step(Image("Dravins", RewardArt.Heap(Icons.Coin, 240)), TournamentKit.Amount(band, TierInfoConsultClass.Dravins, 56f));
-        yield return Step(Image("Tokens", RewardArt.Heap(Icons.Gem, 240)), TournamentKit.Amount(band, TierInfoConsultClass.Tokens, 56f));
+        yield return Step(Image("Dravins", RewardArt.Heap(Icons.Coin, 240)),
+            TournamentKit.Amount(band, TierInfoConsultClass.Dravins, 56f));
+        yield return Step(Image("Tokens", RewardArt.Heap(Icons.Gem, 240)),
+            TournamentKit.Amount(band, TierInfoConsultClass.Tokens, 56f));
 
         var winsChest = !winsColour && band <= RewardScreenWeekly.LastChestBand;
         if (winsChest) yield return Step(Chest(), Label("Text", Sentence.RewardChest).Heading(32f));
@@ -75,7 +78,8 @@ internal static class TournamentRewardScene
 
     /// <param name="picture">None where the ship stands.</param>
     private static Element Sum(int band, Element? picture) => Group($"Sum{band}",
-        Group("Prizes", Shining(picture, -168f)).With(PrizeLines(band, x: 232f, width: 304, height: 72)).At(0f, StageY).Enters(y: -24f),
+        Group("Prizes", Shining(picture, -168f)).With(PrizeLines(band, x: 232f, width: 304, height: 72))
+            .At(0f, StageY).Enters(y: -24f),
         MainAction("Continue", Sentence.Continue, ActionCode.LeaveTournamentRewards, Icons.Forward));
 
     private static Element[] Shining(Element? picture, float x) => picture is null ? [] :

@@ -41,13 +41,14 @@ internal static class TournamentScene
         .With(TournamentKit.Standing(0f, 4f))
         .With(
             Icon("TournamentGameMode", Icons.Flag, 72, Theme.Accent).At(-104f, 4f).Hidden(),
-            Button("PrizesButton", Sentence.PrizeTable, ActionCode.ShowTournamentPrizes, icon: Icons.Trophy, width: SideWidth - 48,
-                height: 48).At(0f, -98f));
+            Button("PrizesButton", Sentence.PrizeTable, ActionCode.ShowTournamentPrizes, icon: Icons.Trophy,
+                width: SideWidth - 48, height: 48).At(0f, -98f));
 
     private static Element LeaderGhost()
     {
         var card = Card("BuyGhost", SideWidth, 96, Theme.Violet).Does(ActionCode.BuyLeaderGhost).Enters(x: 32f).With(
-            Label("GhostText", Sentence.LeaderGhost).Heading(22f).Tint(Theme.Gold).Left().At(-176f, 20f).Fit(232f).As(out var title),
+            Label("GhostText", Sentence.LeaderGhost).Heading(22f).Tint(Theme.Gold).Left().At(-176f, 20f).Fit(232f)
+                .As(out var title),
             Label("UnlockText", Sentence.UnlockLeader).Heading(Theme.SmallSize).Left().At(-176f, -16f).Wrap(232f, 40f)
                 .As(out var state),
             Well("Price", 104, 48).At(128f, 0f).As(out var price).With(
@@ -94,7 +95,8 @@ internal static class TournamentScene
     private static Element PrizeRow(int band)
     {
         var row = ListRow($"Band{band}", 816, 62).With(
-            TournamentKit.Positions(band).Size(Theme.HeadingSize).Tint(TournamentKit.MetalOf(band)).Left().At(-328f, 0f).Fit(168f),
+            TournamentKit.Positions(band).Size(Theme.HeadingSize).Tint(TournamentKit.MetalOf(band)).Left()
+                .At(-328f, 0f).Fit(168f),
             TournamentKit.Amount(band, TierInfoConsultClass.Dravins, Theme.HeadingSize).Left().At(-104f, 0f).Fit(88f),
             TournamentKit.Amount(band, TierInfoConsultClass.Tokens, Theme.HeadingSize).Left().At(40f, 0f).Fit(72f),
             TournamentKit.BandMedal(band, 48).At(-370f, 0f),

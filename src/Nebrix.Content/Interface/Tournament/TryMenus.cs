@@ -26,10 +26,12 @@ internal static class TryMenus
             Image("RestartButton", Pictures.Button(328, 64, Emphasis.Main)).Does(ActionCode.RetryTournament).At(124f, -184f)
                 .With(Label("Restart").Heading().Tint(Theme.DarkText)),
             TooFewTokens())
-        .Closable(ActionCode.GoToTournament).Depth(Depths.Window).Enters(scale: 0.92f).Add(new WeekendTournamentFinishRace()).Hidden();
+        .Closable(ActionCode.GoToTournament).Depth(Depths.Window).Enters(scale: 0.92f)
+        .Add(new WeekendTournamentFinishRace()).Hidden();
 
     public static Element BuyTries(ActionCode close) =>
-        Dialog("BuyAttemptsPopUp", Sentence.NoTriesLeft, Width, 416, Label("Question", Sentence.MoreTriesQuestion).Size(22f).At(0f, -44f))
+        Dialog("BuyAttemptsPopUp", Sentence.NoTriesLeft, Width, 416,
+            Label("Question", Sentence.MoreTriesQuestion).Size(22f).At(0f, -44f))
             .With(TournamentKit.Standing(0f, 60f)).With(Offers(-132f)).Closable(close);
 
     public static Element TooFewTokens() =>
@@ -40,7 +42,8 @@ internal static class TryMenus
     public static void CountTriesIn(SceneObject restartQuestion)
     {
         restartQuestion.Add<WeekendTournamentRetryPopUp>();
-        Group("Tries", TournamentKit.Tries(Theme.HeadingSize).At(44f, 0f).Fit(56f), Icon("Ticket", Icons.Ticket, 28, Theme.Accent))
+        Group("Tries", TournamentKit.Tries(Theme.HeadingSize).At(44f, 0f).Fit(56f),
+            Icon("Ticket", Icons.Ticket, 28, Theme.Accent))
             .At(236f, 128f).Under(restartQuestion);
         restartQuestion.Child("Yes").Caption().Owner
             .Add(new WeekendTournamentRemainTextChange { sentenceWithTries = Sentence.UseATry });

@@ -2,7 +2,7 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Content;
 
-/// <summary>The versus screen: a floor split by a line of light, the player's ship on one side and the rivals' on the other.</summary>
+/// <summary>The versus screen: a line of light across a floor, between the player's ship and the rivals'.</summary>
 internal static class VersusScreen
 {
     private const float FloorLevel = -3f, PedestalTop = FloorLevel + 0.7f, ShipLevel = PedestalTop + 1.3f;
@@ -13,7 +13,8 @@ internal static class VersusScreen
 
     private static readonly Vector3 Eye = new(-4.6f, 4.5f, -20f);
     private static readonly Vector3 PlayerPlace = new(-8.7f, ShipLevel, -6.4f);
-    private static readonly Vector3[] RivalPlaces = [new(6.9f, ShipLevel, 4.5f), new(1.7f, ShipLevel, 13f), new(-9.6f, ShipLevel, 23f)];
+    private static readonly Vector3[] RivalPlaces =
+        [new(6.9f, ShipLevel, 4.5f), new(1.7f, ShipLevel, 13f), new(-9.6f, ShipLevel, 23f)];
     private static readonly Color Home = Color.Hex(0x30A0FF), Away = Color.Hex(0xFF3C6C);
 
     private static readonly Shader Floor = new("Versus floor", """

@@ -30,12 +30,14 @@ public class TournamentPlayer
 
     public bool IsLeader => position == 1;
 
-    public int? KnownShip => Enum.TryParse<Naves>(ship, ignoreCase: true, out var kind) && Enum.IsDefined(kind) ? (int)kind : null;
+    public int? KnownShip =>
+        Enum.TryParse<Naves>(ship, ignoreCase: true, out var kind) && Enum.IsDefined(kind) ? (int)kind : null;
 
     /// <summary>A ship that this game doesn't know stands as the first.</summary>
     public int ShipNumber => KnownShip ?? 0;
 
-    public ShipChoice Look => new(ShipNumber, Math.Clamp(skin, 0, ShipChoice.Skins - 1), Math.Clamp(rgb, 0, ShipChoice.Colours - 1));
+    public ShipChoice Look =>
+        new(ShipNumber, Math.Clamp(skin, 0, ShipChoice.Skins - 1), Math.Clamp(rgb, 0, ShipChoice.Colours - 1));
 
     /// <summary>The local player of a tournament's description, where every key may be left out.</summary>
     public static TournamentPlayer ReadStanding(Json player)
@@ -72,7 +74,8 @@ public class TournamentPlayer
 
     /// <summary>Takes all of it or, when a value cannot be read, nothing.</summary>
     public void ReadBestRun(Json run) =>
-        (position, ship, skin, rgb, time) = (run["position"].Int, run["ship"].Text, run["skin"].Int, run["rgb"].Int, run["time"].Float);
+        (position, ship, skin, rgb, time) =
+            (run["position"].Int, run["ship"].Text, run["skin"].Int, run["rgb"].Int, run["time"].Float);
 
     public void Adopt(TournamentPlayer row) =>
         (name, position, ship, skin, rgb, time) = (row.name, row.position, row.ship, row.skin, row.rgb, row.time);

@@ -77,7 +77,8 @@ public sealed class RewardScreenWeekly : Component
         }
         else if (band <= LastChestBand) Profile.rewardBoxAvaliable = true;
 
-        if (band == 1 && LoginUserManager.Instance.christmas_gift == "turbo_sled" && !new ShipChoice(ShipChoice.TournamentShip).OwnsShip)
+        if (band == 1 && LoginUserManager.Instance.christmas_gift == "turbo_sled"
+            && !new ShipChoice(ShipChoice.TournamentShip).OwnsShip)
             Profile.rewardChristmas1Avaliable = true;
 
         var name = Profile.GetPlayerName();

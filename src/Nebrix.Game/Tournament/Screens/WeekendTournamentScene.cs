@@ -49,7 +49,8 @@ public sealed class WeekendTournamentScene : Component
     {
         var (player, row) = WTM.firstPlayer is { localPlayer: true }
             ? (WTM.firstPlayer, LeaderBoard)
-            : (WTM.rankedPlayers.ElementAtOrDefault(playerPosInScroll), scrollGUI.entries.ElementAtOrDefault(playerPosInScroll)?.Owner);
+            : (WTM.rankedPlayers.ElementAtOrDefault(playerPosInScroll),
+                scrollGUI.entries.ElementAtOrDefault(playerPosInScroll)?.Owner);
         if (player is not null) row?.Child(0).Write("Pilot", player.name = UserInfoManager.Instance.GetPlayerName());
     }
 

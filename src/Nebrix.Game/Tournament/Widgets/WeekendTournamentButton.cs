@@ -1,6 +1,6 @@
 namespace Nebrix.Game;
 
-/// <summary>The main menu's tile. Between tournaments it only looks switched off, since a prize may be waiting behind it.</summary>
+/// <summary>The main menu's tile. Between tournaments it only looks switched off: a prize may be waiting.</summary>
 public sealed class WeekendTournamentButton : TimedTile
 {
     public TextMesh days = null!;
@@ -19,6 +19,7 @@ public sealed class WeekendTournamentButton : TimedTile
         prizeNotification.IsActive = client.IsPrizeWaiting;
 
         var second = WeekendTournamentTimer.WholeSeconds(client.Countdown);
-        if (second != shownSecond) Utilities.transformTimeDateFormat2((shownSecond = second).Value, days, hours, minutes, seconds);
+        if (second != shownSecond)
+            Utilities.transformTimeDateFormat2((shownSecond = second).Value, days, hours, minutes, seconds);
     }
 }

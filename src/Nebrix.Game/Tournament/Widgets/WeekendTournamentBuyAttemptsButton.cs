@@ -12,6 +12,7 @@ public sealed class WeekendTournamentBuyAttemptsButton : Component
     {
         priceTokensText?.Text = WeekendTournamentManager._PRICETOKENSBUYATTEMPTS.ToText();
         amountAttemptsText.Text = "x"
-            + (priceTokensText is null ? WeekendTournamentManager._NUMATTEMPTSBUYVIDEO : WeekendTournamentManager._NUMATTEMPTSBUYTOKENS);
+            + (priceTokensText is null ? WeekendTournamentManager._NUMATTEMPTSBUYVIDEO
+                : WeekendTournamentManager._NUMATTEMPTSBUYTOKENS);
     }
 }

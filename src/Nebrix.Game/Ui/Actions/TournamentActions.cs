@@ -49,7 +49,8 @@ internal static class TournamentActions
     [ButtonAction(ActionCode.TriesForVideo, Pulse = true)]
     private static void BuyTryWithVideo(ButtonScriptQuad button)
     {
-        PubliVideosManager.Instance.ShowVideo(Client.AddAttemptsToUserWithVideo, "addAttemptsWeekendTournament", bAutoPass: false);
+        PubliVideosManager.Instance.ShowVideo(Client.AddAttemptsToUserWithVideo, "addAttemptsWeekendTournament",
+            bAutoPass: false);
         if (!IsInFinishMenu(button)) button.HideParent();
     }
 
