@@ -26,6 +26,9 @@ internal sealed class LocalSocialNetwork : Component, ISocialNetwork
         done();
     });
 
+    /// <summary>There is nobody here to count the launches.</summary>
+    public void ActivateApp() { }
+
     public void LogIn(IReadOnlyList<string> permissions, Action done) => SocialSignInDialog.Show(name =>
     {
         Remember(name);

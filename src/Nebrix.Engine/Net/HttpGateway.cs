@@ -32,6 +32,9 @@ public sealed class HttpGateway : IDisposable
             client = new HttpClient(transport) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestReply };
     }
 
+    /// <summary>Measures the time-outs. It is real time also in a simulated run, whose clock stops for a reply.</summary>
+    public TimeProvider Timers { get; set; } = TimeProvider.System;
+
     public static bool IsSafe(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address)
         && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
@@ -80,7 +83,7 @@ public sealed class HttpGateway : IDisposable
 
         try
         {
-            using var deadline = new CancellationTokenSource(timeout);
+            using var deadline = new CancellationTokenSource(timeout, Timers);
             using var request = new HttpRequestMessage(method, url) { Content = body };
             using var response = await client.SendAsync(request, deadline.Token);
             return response.IsSuccessStatusCode

@@ -9,6 +9,9 @@ public interface ISocialNetwork
     /// <param name="setGameShown">Told when the network's own screen hides the game, and when it gives it back.</param>
     void Initialize(Action done, Action<bool> setGameShown);
 
+    /// <summary>Reports that the game has been opened.</summary>
+    void ActivateApp();
+
     void LogIn(IReadOnlyList<string> permissions, Action done);
 
     void LogOut();

@@ -135,10 +135,41 @@ public sealed class LeagueTests : IDisposable
         AssertBackInMenu(game);
     }
 
+    [Theory]
+    [InlineData("/gm/win_match")]
+    [InlineData("/gm/lose_match")]
+    public void A_result_that_has_no_answer_after_twenty_seconds_ends_in_the_menu(string path)
+    {
+        using var game = backend.NewPlayer();
+        game.Drive($"run Common/enter-league.drive\n{StartMatch}");
+        var timers = new ImpatientTimers();
+        game.World.Http.Timers = timers;
+        backend.Stalled.Add(path);
+
+        if (path == "/gm/win_match") League.WinMatch(20f, 150, _ => Assert.Fail("The win was taken."));
+        else League.LoseMatch(90, () => Assert.Fail("The loss was taken."));
+
+        AssertBackInMenu(game);
+        Assert.Equal([TimeSpan.FromSeconds(20)], timers.CutShort);
+    }
+
     private static void AssertBackInMenu(TestGame game)
     {
         game.Drive("wait text \"No connection\"\nwait seconds 5\nclick EnterCareer\nkey Escape\nwait button EnterLeague");
         Assert.False(League.OnlineMessages.isSomebodyActive());
         Assert.True(Player.tokens >= 10);
+    }
+
+    /// <summary>Every time-out is over as soon as it begins.</summary>
+    private sealed class ImpatientTimers : TimeProvider
+    {
+        public List<TimeSpan> CutShort { get; } = [];
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            if (dueTime == Timeout.InfiniteTimeSpan) return base.CreateTimer(callback, state, dueTime, period);
+            CutShort.Add(dueTime);
+            return base.CreateTimer(callback, state, TimeSpan.Zero, period);
+        }
     }
 }

@@ -35,6 +35,9 @@ internal sealed class SharedBackend : IDisposable
     /// <summary>Answers for the paths that the server is not to see.</summary>
     public ConcurrentDictionary<string, string> Scripted { get; } = [];
 
+    /// <summary>The paths whose answer is held back until the game hangs up, or for half a minute.</summary>
+    public ConcurrentBag<string> Stalled { get; } = [];
+
     public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
 
     /// <summary>A player with ten tokens who has just unlocked the league, at the title.</summary>
@@ -61,6 +64,7 @@ internal sealed class SharedBackend : IDisposable
     private async Task Relay(HttpContext context)
     {
         var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
+        if (Stalled.Contains(path)) await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted);
         var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
         Heard[path] = (form, Encoding.UTF8.GetString(answer));
         await context.Response.Body.WriteAsync(answer);

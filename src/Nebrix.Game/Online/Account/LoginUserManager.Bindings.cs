@@ -11,7 +11,7 @@ public sealed partial class LoginUserManager
         WhenLoggedIn(() => Identify(AccountRequests.BindSocial, id, DeviceType).Send(AdoptDataVersion));
 
     public Steps UnregisterUserFacebook() =>
-        WhenLoggedIn(() => Identify(AccountRequests.Unbind, "facebook_id").Send(AdoptDataVersion));
+        WhenLoggedIn(() => Identify(AccountRequests.Unbind, "facebook_id").Send(AdoptDataVersion), quietly: true);
 
     /// <summary>
     /// The server may answer with the account that this player has on another device, which then replaces ours.

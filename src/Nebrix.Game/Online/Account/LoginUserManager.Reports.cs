@@ -5,7 +5,7 @@ public sealed partial class LoginUserManager
 {
     public Steps SetProgress(string xml)
     {
-        if (xml != "") yield return Wait.For(WhenLoggedIn(Upload));
+        if (xml != "") yield return Wait.For(WhenLoggedIn(Upload, quietly: true));
 
         Steps Upload() => Identify(AccountRequests.SetProgress, (data_version + 1).ToText(), xml).Exchange();
     }
@@ -13,10 +13,10 @@ public sealed partial class LoginUserManager
     public Steps GetProgress() => WhenLoggedIn(() => Identify(AccountRequests.GetProgress).Send(ParseGetProgress));
 
     public Steps WatchVideo(int addNumVideos) =>
-        WhenLoggedIn(() => Identify(AccountRequests.WatchedVideo, addNumVideos.ToText()).Exchange());
+        WhenLoggedIn(() => Identify(AccountRequests.WatchedVideo, addNumVideos.ToText()).Exchange(), quietly: true);
 
     public Steps AddGameTime(float seconds) =>
-        WhenLoggedIn(() => Identify(AccountRequests.AddGameTime, seconds.ToText()).Exchange());
+        WhenLoggedIn(() => Identify(AccountRequests.AddGameTime, seconds.ToText()).Exchange(), quietly: true);
 
     private void ParseGetProgress(Json data)
     {

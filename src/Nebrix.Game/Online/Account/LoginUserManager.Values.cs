@@ -10,8 +10,7 @@ public sealed partial class LoginUserManager
     private static readonly string[] InGameCatalogues =
     [
         "productsingamenaves", "productsingameskins", "productsingamepiezas", "productsingamepiezasrecarga",
-        "productsingameslots",
-        "productsingameenvironments",
+        "productsingameslots", "productsingameenvironments",
     ];
 
     public string christmas_gift = "";

@@ -36,11 +36,12 @@ public sealed partial class LoginUserManager : Component
     public Request Identify(Endpoint endpoint, params string[] values) => endpoint.With([userID, userToken, .. values]);
 
     /// <summary>Waits for the login, however long, and then makes and sends the request.</summary>
-    public Steps WhenLoggedIn(Func<Steps> send)
+    /// <param name="quietly">An account with no identity is not worth a line in the log.</param>
+    public Steps WhenLoggedIn(Func<Steps> send, bool quietly = false)
     {
         yield return Wait.Until(() => loggedIn);
         if (HasIdentity) yield return Wait.For(send());
-        else Log.Error("REGISTRO ERROR; SIN USUARIO");
+        else if (!quietly) Log.Error("REGISTRO ERROR; SIN USUARIO");
     }
 
     public Steps ChangeUserName(string name) => WhenLoggedIn(() =>
@@ -73,9 +74,8 @@ public sealed partial class LoginUserManager : Component
     private void LogIn()
     {
         var device = World.Single<IDevice>()!;
-        var request = AccountRequests.LogIn.With(
-            userID, userPass, DeviceType, device.Model, device.MemoryMegabytes.ToText(), Utilities.GetAppVersion().ToText(),
-                device.System);
+        var request = AccountRequests.LogIn.With(userID, userPass, DeviceType,
+            device.Model, device.MemoryMegabytes.ToText(), Utilities.GetAppVersion().ToText(), device.System);
         Run(request.Send(Accept, StartAfreshIfFatal));
 
         void Accept(Json data)

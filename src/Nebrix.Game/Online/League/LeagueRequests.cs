@@ -24,7 +24,8 @@ internal static class LeagueRequests
         Row("join_friend_match", "num facebook_ids exclude_id_circuits", "joinfriendmatch ok") with { HashOver = "num" };
     public static readonly Endpoint OfferAnybody =
         Row("join_any_match", "num exclude_id_users exclude_id_circuits", "joinanymatch ok") with { HashOver = "num" };
-    public static readonly Endpoint CreateMatch = Row("create_match", "user_id circuit_name rival_name", "CreateMatch ok");
+    public static readonly Endpoint CreateMatch =
+        Row("create_match", "user_id circuit_name rival_name", "CreateMatch ok") with { ReplyLog = "create match" };
     public static readonly Endpoint WinMatch =
         Row("win_match", "me_id user_id score record circuit_id") with { TimeoutSeconds = ResultTimeout };
     public static readonly Endpoint LoseMatch =
@@ -42,7 +43,8 @@ internal static class LeagueRequests
     public static readonly Endpoint UnlockGhost = Row("unlock_league_ghost", OfMeAndCircuit);
 
     // The player's own
-    public static readonly Endpoint GetOwnCircuit = Row("get_league_circuit_player", OfUser, "getleaguecircuitplayer ok");
+    public static readonly Endpoint GetOwnCircuit =
+        Row("get_league_circuit_player", OfUser, "getleaguecircuitplayer ok") with { ExpectedRefusal = "no circuit" };
     public static readonly Endpoint SearchCircuits = Row("search_league_circuits", OfCircuit);
     public static readonly Endpoint DeleteCircuit = Row("delete_my_circuit", OfUser, "DeleteMyCircuit ok");
     public static readonly Endpoint CreateCircuit = Row("create_league_circuit",
@@ -55,7 +57,8 @@ internal static class LeagueRequests
     public static readonly Side Runners = new("runner"), Builders = new("builder");
     public static readonly Endpoint RoundTimeLeft = Row("get_time_to_end_league", "");
     public static readonly Endpoint GetPrizes = Row("get_player_league_prize", OfUser);
-    public static readonly Endpoint ClaimPrize = Row("claim_player_prize", "user_id builder", "ClaimPlayerPrize ok");
+    public static readonly Endpoint ClaimPrize =
+        Row("claim_player_prize", "user_id builder", "ClaimPlayerPrize ok") with { ReplyLog = "parseprize" };
 
     private static Endpoint Row(string verb, string fields, string? log = null) =>
         new("/gm/" + verb, fields) { SuccessLog = log };
@@ -65,7 +68,7 @@ internal static class LeagueRequests
     {
         public Endpoint Search { get; } = Row($"search_{Name}_score", OfUser);
         public Endpoint Create { get; } = Row($"create_{Name}_score", OfUser);
-        public Endpoint Position { get; } = Row($"get_league_{Name}_position", "user_id score", $"getleague{Name}position ok");
+        public Endpoint Position { get; } = Row($"get_league_{Name}_position", "user_id score");
         public Endpoint Top { get; } = Row($"get_top_league_{Name}s_score", "num", $"gettopleague{Name}sscore ok");
     }
 }

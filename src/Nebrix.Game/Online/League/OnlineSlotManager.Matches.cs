@@ -98,7 +98,7 @@ public sealed partial class OnlineSlotManager
     public void RestartMatch()
     {
         Log.Info("Restart match");
-        GiveUp(CreateMatch);
+        GiveUp(CreateMatch, "Restart match ok");
     }
 
     /// <summary>
@@ -111,10 +111,10 @@ public sealed partial class OnlineSlotManager
         static bool Fits(string id) => !id.AsSpan().ContainsAny('\'', ',');
     }
 
-    private Request Loss(double time) =>
-        LeagueRequests.LoseMatch.With(MyId, RivalId, time.ToString("G15", CultureInfo.InvariantCulture), RacedName);
+    private Request Loss(double time, string? successLog = null) => LeagueRequests.LoseMatch.Logging(successLog)
+        .With(MyId, RivalId, time.ToString("G15", CultureInfo.InvariantCulture), RacedName);
 
-    private void GiveUp(Action then) => AskAndWait(Loss(GivenUpTime), _ =>
+    private void GiveUp(Action then, string? successLog = null) => AskAndWait(Loss(GivenUpTime, successLog), _ =>
     {
         (ProgressionManager.Instance.levelName, ProgressionManager.Instance.bWin) = (ProgressionManager.Finish, false);
         then();

@@ -15,7 +15,8 @@ public sealed partial class OnlineSlotManager
     public void StartFacebook()
     {
         myfacebook = new FacebookUserPlayer();
-        if (!Network.IsInitialized) Network.Initialize(InitCallback, isGameShown => Clock.Scale = isGameShown ? 1f : 0f);
+        if (Network.IsInitialized) Network.ActivateApp();
+        else Network.Initialize(InitCallback, isGameShown => Clock.Scale = isGameShown ? 1f : 0f);
     }
 
     public void LoginFacebook()
@@ -42,7 +43,8 @@ public sealed partial class OnlineSlotManager
         Ask(update, fail: reply =>
         {
             if (reply.TransportError is not null) ShowError(reply);
-            else if (reply.Refusal is null && reply.Body.IsObject) Log.Info($"succ: {reply.SaysSuccess} err: {reply.SaysError}");
+            else if (reply.Refusal is null && !reply.Body.IsAbsent)
+                Log.Info($"succ: {reply.SaysSuccess} err: {reply.SaysError}");
         });
 
         if (myOnlineCircuit.circuitname is not { } circuit)
@@ -59,8 +61,13 @@ public sealed partial class OnlineSlotManager
 
     private void InitCallback()
     {
-        if (!Network.IsInitialized) Log.Info("Failed to Initialize the Facebook SDK");
-        else if (Network.IsLoggedIn) OnFacebookOpenSession();
+        if (!Network.IsInitialized)
+        {
+            Log.Info("Failed to Initialize the Facebook SDK");
+            return;
+        }
+        Network.ActivateApp();
+        if (Network.IsLoggedIn) OnFacebookOpenSession();
     }
 
     private void OnFacebookOpenSession()

@@ -38,9 +38,19 @@ public sealed partial class OnlineSlotManager
 
     public void ReloadOnlineUserBuilderStats() => LoadStanding(LeagueRequests.Builders, () => GUI?.UpdateOptionsBuilder());
 
-    public void GetRunnersLeaderboard() => LoadBoard(LeagueRequests.Runners);
+    public void GetRunnersLeaderboard() => Ask(LeagueRequests.Runners.Search.With(MyId), own =>
+        Rank(LeagueRequests.Runners, own["score"], successLog: null, () => FillBoard(LeagueRequests.Runners, own["score"])));
 
-    public void GetBuildersLeaderboards() => LoadBoard(LeagueRequests.Builders);
+    public void GetBuildersLeaderboards() => Ask(LeagueRequests.Builders.Search.With(MyId), own =>
+    {
+        OnlineMessages.StopLoading();
+        OnlineMessages.StartLoading();
+        Rank(LeagueRequests.Builders, own["score"], "getleaguebuilderposition2 ok", () =>
+        {
+            if (GUI is { ShowsNoCircuit: true }) OnlineMessages.StopLoading();
+            else FillBoard(LeagueRequests.Builders, own["score"]);
+        });
+    });
 
     /// <summary>The player's own row takes its place among the best, or else the last row.</summary>
     public void UpdateLeaderbordsBuilderRunner(Json player, List<Json> result, int topValue, bool runner)
@@ -65,17 +75,19 @@ public sealed partial class OnlineSlotManager
     /// <summary>A player who has no record on that side gets an empty one.</summary>
     private void LoadStanding(Side side, Action show)
     {
-        Ask(side.Search.With(MyId), data =>
+        var search = side.Search with { ExpectedRefusal = $"{side.Name} not found" };
+        var rankedLog = $"getleague{side.Name}position1 ok";
+        Ask(search.With(MyId), data =>
         {
             if (data["score"].IsEmpty) Create();
-            else Rank(side, data["score"], Finish);
+            else Rank(side, data["score"], rankedLog, Finish);
         }, reply =>
         {
-            if (reply.Refusal == $"{side.Name} not found") Create();
+            if (reply.Refusal == search.ExpectedRefusal) Create();
             else ShowError(reply);
         });
 
-        void Create() => Ask(side.Create.With(MyId), _ => Rank(side, OnlineLeagueUser.NoStats, Finish));
+        void Create() => Ask(side.Create.With(MyId), _ => Rank(side, OnlineLeagueUser.NoStats, rankedLog, Finish));
 
         void Finish()
         {
@@ -84,22 +96,20 @@ public sealed partial class OnlineSlotManager
         }
     }
 
-    private void LoadBoard(Side side) => Ask(side.Search.With(MyId), own => Rank(side, own["score"], () =>
+    private void FillBoard(Side side, Json ownRow) => Ask(side.Top.With(BoardRows.ToText()), top =>
     {
-        var isRunner = side == LeagueRequests.Runners;
-        if (!isRunner && GUI is { ShowsNoCircuit: true }) return;
-        AskAndWait(side.Top.With(BoardRows.ToText()),
-            top => UpdateLeaderbordsBuilderRunner(own["score"], top[side.Name + "s"].Items, BoardRows, isRunner));
-    }));
+        UpdateLeaderbordsBuilderRunner(ownRow, top[side.Name + "s"].Items, BoardRows, side == LeagueRequests.Runners);
+        OnlineMessages.StopLoading();
+    });
 
     /// <summary>Takes the player's counters in, and asks what position they are worth.</summary>
-    private void Rank(Side side, Json stats, Action then)
+    private void Rank(Side side, Json stats, string? successLog, Action then)
     {
         var isRunner = side == LeagueRequests.Runners;
         if (isRunner) myrunner.UpdatePlayerRunnerStats(stats);
         else myrunner.UpdatePlayerBuilderStats(stats);
 
-        Ask(side.Position.With(MyId, stats["score"].Int.ToText()), data =>
+        Ask(side.Position.Logging(successLog).With(MyId, stats["score"].Int.ToText()), data =>
         {
             (isRunner ? ref myrunner.R_rank : ref myrunner.B_rank) = data["pos"].Int;
             then();

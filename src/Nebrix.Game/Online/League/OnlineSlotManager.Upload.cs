@@ -20,7 +20,7 @@ public sealed partial class OnlineSlotManager
 
     private void uploadLeagueCircuitAndGhost(string idCircuit, float recordTime, string xmlCircuit, string xmlGhost)
     {
-        Ask(LeagueRequests.SearchCircuits.With(MyId, idCircuit), data =>
+        Ask(LeagueRequests.SearchCircuits.Logging("Searched my circuits").With(MyId, idCircuit), data =>
         {
             if (data["circuits"].IsEmpty) CreateCircuit();
             else LeaveLeague("YA HAY UN CIRCUITO SUBIDO, NO DEBERIA LLEGAR AQUI");
@@ -35,11 +35,14 @@ public sealed partial class OnlineSlotManager
                 Scenes.socialPlay.UpdateAchievementProgress(Scenes.socialPlay._ONLINELEAGUEUPLOAD_1, 100);
             });
 
-        void EnsureBuilderRecord() => Ask(LeagueRequests.Builders.Search.With(MyId), data =>
+        void EnsureBuilderRecord() => Ask(LeagueRequests.Builders.Search.Logging("searched builder score ok").With(MyId), data =>
         {
-            if (data["score"].IsEmpty) Ask(LeagueRequests.Builders.Create.With(MyId), _ => CreateGhost());
+            if (data["score"].IsEmpty) CreateBuilderRecord();
             else CreateGhost();
         });
+
+        void CreateBuilderRecord() =>
+            Ask(LeagueRequests.Builders.Create.Logging("created builder score ok").With(MyId), _ => CreateGhost());
 
         void CreateGhost() => Ask(LeagueRequests.CreateGhost.With(MyId, idCircuit, xmlGhost), _ =>
         {

@@ -19,9 +19,13 @@ public sealed class ControlVersionIG
     public List<AnuncioIG> anunciosIG = [];
     public bool SyncWithServer;
 
-    public Steps Initialize(Request request) => request.Send(data => Read(Json.Parse(data["global"]["value"].Text)), reply =>
+    public Steps Initialize(Request request) => request.Exchange(reply =>
     {
-        if (reply.TransportError is null) return;
+        if (reply.TransportError is null)
+        {
+            request.Judge(reply, data => Read(Json.Parse(data["global"]["value"].Text)));
+            return;
+        }
         Log.Info($"WWW Error: {reply.TransportError}");
         SyncWithServer = false;
     });

@@ -23,5 +23,5 @@ public sealed class TimerLeague : Component
         if (whole != shown) Utilities.transformTimeDateFormat2((shown = whole).Value, days, hours, minutes, seconds);
     }
 
-    private Steps AskTimeLeft() => LeagueRequests.RoundTimeLeft.With().Send(data => timeToEndLeague = data["seconds"].Int);
+    private Steps AskTimeLeft() => LeagueRequests.RoundTimeLeft.With().Send(data => timeToEndLeague = data["seconds"].Long);
 }

@@ -7,8 +7,17 @@ public sealed record Endpoint(string Path, string Fields)
     /// <summary>The fields that the hash covers, in its order: all of them unless set. With none, no hash is sent.</summary>
     public string? HashOver { get; init; } = Fields;
 
+    /// <summary>Logged when the server answers, whatever it says.</summary>
+    public string? ReplyLog { get; init; }
+
     public string? SuccessLog { get; init; }
     public float? TimeoutSeconds { get; init; }
+
+    /// <summary>A refusal that is an answer like any other, and so is not logged.</summary>
+    public string? ExpectedRefusal { get; init; }
+
+    /// <summary>The same request, for a step that logs its success in its own words.</summary>
+    public Endpoint Logging(string? line) => this with { SuccessLog = line };
 
     /// <summary>Takes one value for each field.</summary>
     public Request With(params string[] values)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Nebrix.Game;
@@ -25,6 +26,8 @@ public readonly struct Json(JsonElement element, string name)
     public string Text => IsAbsent || IsNull ? throw Bad("missing") : element.ToString();
     public int Int => TextForms.TryParse(Text, out int value) ? value : throw Bad("no whole number");
     public float Float => TextForms.TryParse(Text, out float value) ? value : throw Bad("no number");
+
+    public long Long => long.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : throw Bad("no whole number");
 
     public List<Json> Items
     {

@@ -7,25 +7,29 @@ public sealed class Request(Endpoint endpoint, IReadOnlyList<(string Name, strin
 
     private bool IsOfLeague => endpoint.Path.StartsWith("/gm/", StringComparison.Ordinal);
 
+    public Steps Send(Action<Json>? accept = null, Action<Reply>? fail = null) => Exchange(reply => Judge(reply, accept, fail));
+
     /// <summary>Hands a success's "data" to <paramref name="accept"/>, and logs anything else.</summary>
     /// <param name="fail">Hears of every failure, also of a success that <paramref name="accept"/> could not read.</param>
-    public Steps Send(Action<Json>? accept = null, Action<Reply>? fail = null) => Exchange(reply =>
+    public void Judge(Reply reply, Action<Json>? accept, Action<Reply>? fail = null)
     {
         if (!reply.IsSuccess) LogFailure(reply);
         if (!reply.IsSuccess || !TryApply(reply.Body["data"], accept)) fail?.Invoke(reply);
-    });
+    }
 
     /// <summary>For the few requests that judge their own reply, or ignore it.</summary>
     public Steps Exchange(Action<Reply>? handle = null)
     {
         var call = World.Current.Http.Post(BuildSettings.Current.BackendAddress + endpoint.Path, form, endpoint.TimeoutSeconds);
         yield return Wait.For(call);
+        if (call.Error is null && endpoint.ReplyLog is { } line) Log.Info(line);
         handle?.Invoke(new Reply(call.Error, Json.Parse(call.Text)));
     }
 
     private void LogFailure(Reply reply)
     {
-        if ((reply.TransportError ?? reply.Refusal ?? (IsOfLeague ? null : UnusableLog)) is { } reason) Log.Error(reason);
+        var reason = reply.TransportError ?? reply.Refusal ?? (IsOfLeague ? null : UnusableLog);
+        if (reason is not null && reason != endpoint.ExpectedRefusal) Log.Error(reason);
     }
 
     /// <summary>What was applied before an unreadable value stays.</summary>

@@ -20,13 +20,19 @@ internal static class DownloadSlotActions
     {
         if (OnlineSlotManager.Instance is { b: true, viewMode: not OnlineModeSlotView.uploadingMyCircuit })
             button.Owner.FindUpwards<Slots>()!.exitDownloadConfirmation.IsActive = true;
-        else SceneManager.Instance.backScene();
+        else GoBack(button);
     }
 
     [ButtonAction(ActionCode.ConfirmLeaveDownload)]
     private static void AnswerLeave(ButtonScriptQuad button)
     {
         button.HideParent();
-        if (button.IsYes) SceneManager.Instance.backScene();
+        if (button.IsYes) GoBack(button);
+    }
+
+    private static void GoBack(ButtonScriptQuad button)
+    {
+        button.isSelected = false;
+        SceneManager.Instance.backScene();
     }
 }
