@@ -1,6 +1,8 @@
 namespace Nebrix.Backend;
 
-/// <summary>Numbered rounds that follow from the clock alone, each ending a gap before the next. Times are Unix seconds.</summary>
+/// <summary>
+/// Numbered rounds that follow from the clock alone, each ending a gap before the next. Times are Unix seconds.
+/// </summary>
 public sealed record Schedule(TimeSpan Period, TimeSpan Gap)
 {
     private static readonly long FirstMonday = new DateTimeOffset(2001, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();

@@ -34,7 +34,8 @@ public sealed class AccountServerTests
         await server.Data("/api/set_progress2", [.. first.Identity, "data_version=4", "xml=<a>\r\n</a>"]);
         await server.Data("/api/register2", first.Identity[0], "google_id=g", first.Identity[1], "device_type=android");
 
-        var moved = (await server.Data("/api/register2", second.Identity[0], "google_id=g", second.Identity[1], "device_type=android"))["user"]!;
+        var moved = (await server.Data(
+            "/api/register2", second.Identity[0], "google_id=g", second.Identity[1], "device_type=android"))["user"]!;
 
         var progress = (await server.Data("/api/get_progress2", $"user_id={moved["id"]}", $"token={moved["token"]}"))["user"]!;
         Assert.Equal((first.Id, 4, "<a>\r\n</a>"),

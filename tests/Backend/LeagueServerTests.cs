@@ -34,7 +34,8 @@ public sealed class LeagueServerTests : IAsyncLifetime
     [InlineData("'1',1 OR 1=1")]
     public async Task Sql_in_an_id_list_is_refused(string list)
     {
-        Assert.NotNull(await server.Refusal("/gm/join_any_match", "num=4", $"!exclude_id_users='{runner}'", $"!exclude_id_circuits={list}"));
+        Assert.NotNull(await server.Refusal(
+            "/gm/join_any_match", "num=4", $"!exclude_id_users='{runner}'", $"!exclude_id_circuits={list}"));
         Assert.Equal(2, (await Offer($"'{runner}'")).Count);
     }
 

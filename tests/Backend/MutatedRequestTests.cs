@@ -9,8 +9,8 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
     private static readonly string[] Oddities =
     [
         "", " ", "0", "-1", "1", "2", "2147483647", "2147483648", "-2147483648", "99999999999999999999", "0.5", "1e-320", "1e39",
-        "NaN", "Infinity", "null", "\u0001", "日本語🚀", "'", "'1',,", "' OR 1=1 --", "%", "../../x", "{0}", "<a/>", "<gh/>", "<obj/>",
-        """<!DOCTYPE a [<!ENTITY b "c">]><a>&b;</a>""", new('9', 600),
+        "NaN", "Infinity", "null", "\u0001", "日本語🚀", "'", "'1',,", "' OR 1=1 --", "%", "../../x", "{0}",
+        "<a/>", "<gh/>", "<obj/>", """<!DOCTYPE a [<!ENTITY b "c">]><a>&b;</a>""", new('9', 600),
     ];
 
     /// <summary>Each row is a path and its fields, in the order of the hash.</summary>

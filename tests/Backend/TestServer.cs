@@ -42,7 +42,9 @@ internal sealed class TestServer : IAsyncDisposable
         string.Concat(Enumerable.Repeat("""<t t="0"/><p x="0" y="0" z="0"/><r x="0" y="0" z="0" w="1"/>""", 3)) +
         $"""<tot totT="{seconds}"/></gh>""";
 
-    /// <summary>Posts "name=value" fields. The hash covers the values in order, but for those whose name starts with "!".</summary>
+    /// <summary>
+    /// Posts "name=value" fields. The hash covers the values in order, but for those whose name starts with "!".
+    /// </summary>
     public async Task<JsonNode> Post(string path, params string[] fields)
     {
         var pairs = fields.Select(field => field.Split('=', 2)).ToList();

@@ -63,5 +63,8 @@ public sealed class TournamentServerTests : IAsyncLifetime
     private async Task<string?> GivesPrize() => (string?)(await server.Data("/api/tournament/check_prize2", entry))["give_prize"];
 
     private async Task<List<int>> RivalTimes(params string[] extra) =>
-        [.. (await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2", .. extra]))["ghosts"]!.AsArray().Select(rival => (int)rival!["time"]!)];
+    [
+        .. (await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2", .. extra]))["ghosts"]!.AsArray()
+            .Select(rival => (int)rival!["time"]!),
+    ];
 }

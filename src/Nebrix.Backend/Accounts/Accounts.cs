@@ -19,7 +19,8 @@ internal sealed class Accounts(Database database)
         routes.Post("/api/set_progress2", "user_id token data_version xml", form =>
         {
             database.Execute($"""
-                UPDATE users SET progress = {form.Document("xml")}, data_version = {form.Int("data_version")} WHERE id = {Authenticate(form)}
+                UPDATE users SET progress = {form.Document("xml")}, data_version = {form.Int("data_version")}
+                WHERE id = {Authenticate(form)}
                 """);
         });
         routes.Post("/api/watched_video", "user_id token add", form =>
@@ -28,13 +29,14 @@ internal sealed class Accounts(Database database)
         });
         routes.Post("/api/game_time", "user_id token add", form =>
         {
-            database.Execute($"UPDATE users SET seconds_played = seconds_played + {form.Seconds("add")} WHERE id = {Authenticate(form)}");
+            database.Execute(
+                $"UPDATE users SET seconds_played = seconds_played + {form.Seconds("add")} WHERE id = {Authenticate(form)}");
         });
     }
 
     /// <returns>The id of the user whose token the request carries.</returns>
-    public string Authenticate(Form form) =>
-        database.Text($"SELECT user_id FROM devices WHERE user_id = {form.Text("user_id")} AND token_hash = {Digest(form.Text("token"))}")
+    public string Authenticate(Form form) => database.Text(
+        $"SELECT user_id FROM devices WHERE user_id = {form.Text("user_id")} AND token_hash = {Digest(form.Text("token"))}")
         ?? throw new Refusal("Wrong token");
 
     // Passwords and tokens are ours and random, 128 bits each, so a plain digest is as good as a slow one.
@@ -59,8 +61,10 @@ internal sealed class Accounts(Database database)
         var (id, token) = (form.Text("user_id"), NewSecret());
         if (database.Text($"SELECT id FROM users WHERE id = {id}") is null) throw new Refusal("User not found");
 
-        var devices = database.Execute(
-            $"UPDATE devices SET token_hash = {Digest(token)} WHERE user_id = {id} AND password_hash = {Digest(form.Text("password"))}");
+        var devices = database.Execute($"""
+            UPDATE devices SET token_hash = {Digest(token)}
+            WHERE user_id = {id} AND password_hash = {Digest(form.Text("password"))}
+            """);
         return devices > 0 ? Describe(id, token) : throw new Refusal("Wrong password");
     }
 
@@ -85,14 +89,19 @@ internal sealed class Accounts(Database database)
     private object Rename(Form form)
     {
         var id = Authenticate(form);
-        if (form.Text("username").Trim() is { Length: > 0 } name) database.Execute($"UPDATE users SET name = {name} WHERE id = {id}");
+        if (form.Text("username").Trim() is { Length: > 0 } name)
+            database.Execute($"UPDATE users SET name = {name} WHERE id = {id}");
         return Describe(id);
     }
 
     private object? GetProgress(Form form) => database.First($"SELECT * FROM users WHERE id = {Authenticate(form)}", row => new
     {
         // The game looks for this key with its trailing blank.
-        user = new Dictionary<string, object> { ["data_version "] = row.Number("data_version"), ["progress"] = row.Text("progress") },
+        user = new Dictionary<string, object>
+        {
+            ["data_version "] = row.Number("data_version"),
+            ["progress"] = row.Text("progress"),
+        },
     });
 
     private object AddDevice(string id)

@@ -22,7 +22,8 @@ internal sealed record Notices
         var file = Path.Combine(options.DataFolder, "notices.json");
         try
         {
-            return (File.Exists(file) ? JsonSerializer.Deserialize<Notices>(File.ReadAllText(file), JsonSerializerOptions.Web) : null) ?? new();
+            if (!File.Exists(file)) return new();
+            return JsonSerializer.Deserialize<Notices>(File.ReadAllText(file), JsonSerializerOptions.Web) ?? new();
         }
         catch (Exception exception) when (exception is JsonException or IOException)
         {

@@ -12,8 +12,10 @@ internal sealed partial class League
     private List<Circuit> LiveCircuits(string builder) =>
         database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", ReadCircuit);
 
-    private Circuit CircuitOf(Form form, string builderField = "user_id", string nameField = "circuit_id") => database.First(
-        $"SELECT * FROM circuits WHERE user_id = {form.Text(builderField)} AND name = {form.Text(nameField)} ORDER BY id DESC LIMIT 1", ReadCircuit)
+    private Circuit CircuitOf(Form form, string builderField = "user_id", string nameField = "circuit_id") => database.First($"""
+        SELECT * FROM circuits WHERE user_id = {form.Text(builderField)} AND name = {form.Text(nameField)}
+        ORDER BY id DESC LIMIT 1
+        """, ReadCircuit)
         ?? throw new Refusal("no circuit");
 
     private object Describe(Circuit circuit) => database.First($"SELECT * FROM circuits WHERE id = {circuit.Id}", row => new
@@ -48,15 +50,18 @@ internal sealed partial class League
     private void AttachGhost(Form form)
     {
         var ghost = Documents.ReadGhost(form.Document("ghost_xml"));
-        var changed = database.Execute(
-            $"UPDATE circuits SET ghost = {ghost.Xml}, ghost_time = {ghost.Time} WHERE id = {CircuitOf(form).Id} AND ghost IS NULL");
+        var changed = database.Execute($"""
+            UPDATE circuits SET ghost = {ghost.Xml}, ghost_time = {ghost.Time}
+            WHERE id = {CircuitOf(form).Id} AND ghost IS NULL
+            """);
         if (changed == 0) throw new Refusal("ghost exists");
     }
 
-    private object GhostOf(Form form) => new
+    private object GhostOf(Form form)
     {
-        ghost = new { xmlGhost = database.Text($"SELECT ghost FROM circuits WHERE id = {CircuitOf(form).Id}") ?? throw new Refusal("no ghost") },
-    };
+        var xmlGhost = database.Text($"SELECT ghost FROM circuits WHERE id = {CircuitOf(form).Id}");
+        return xmlGhost is null ? throw new Refusal("no ghost") : new { ghost = new { xmlGhost } };
+    }
 
     private void RetireCircuit(Form form) =>
         database.Execute($"UPDATE circuits SET expires = {Now} WHERE user_id = {Player(form, "user_id")} AND expires > {Now}");
@@ -78,8 +83,10 @@ internal sealed partial class League
 
     private object CountMarks(Form form, string kind) => new
     {
-        number = database.Number(
-            $"SELECT count(*) FROM marks WHERE user_id = {form.Text("me_id")} AND circuit_id = {CircuitOf(form).Id} AND kind = {kind}"),
+        number = database.Number($"""
+            SELECT count(*) FROM marks
+            WHERE user_id = {form.Text("me_id")} AND circuit_id = {CircuitOf(form).Id} AND kind = {kind}
+            """),
     };
 
     /// <param name="Defended">The matches in which the runner failed to beat the ghost.</param>

@@ -13,7 +13,8 @@ internal sealed partial class League
 
     private object CircuitsWon(Form form) => new
     {
-        rivals = database.Rows($"SELECT DISTINCT circuit_id FROM matches WHERE user_id = {form.Text("user_id")} AND won AND round = {Round}",
+        rivals = database.Rows(
+            $"SELECT DISTINCT circuit_id FROM matches WHERE user_id = {form.Text("user_id")} AND won AND round = {Round}",
             row => new { idCircuit2 = row.Number("circuit_id") }),
     };
 
@@ -83,12 +84,17 @@ internal sealed partial class League
         if (OpenMatch(runner) is { } circuit) CloseMatch(runner, circuit, GivenUp, won: false, points: 0);
     }
 
-    private Circuit? OpenMatch(string runner) => database.First(
-        $"SELECT circuits.* FROM matches JOIN circuits ON circuits.id = circuit_id WHERE matches.user_id = {runner} AND won IS NULL", ReadCircuit);
+    private Circuit? OpenMatch(string runner) => database.First($"""
+        SELECT circuits.* FROM matches JOIN circuits ON circuits.id = circuit_id
+        WHERE matches.user_id = {runner} AND won IS NULL
+        """, ReadCircuit);
 
     private void CloseMatch(string runner, Circuit circuit, double time, bool won, long points)
     {
-        database.Execute($"UPDATE matches SET won = {won}, time = {time}, points = {points}, round = {Round} WHERE user_id = {runner} AND won IS NULL");
+        database.Execute($"""
+            UPDATE matches SET won = {won}, time = {time}, points = {points}, round = {Round}
+            WHERE user_id = {runner} AND won IS NULL
+            """);
         AddScore(Round, isBuilder: false, runner, new Tally { Played = 1, Wins = won ? 1 : 0, Score = points });
         Credit(circuit, Round, new Tally { Played = 1, Wins = won ? 0 : 1 });
     }

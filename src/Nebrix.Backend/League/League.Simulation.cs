@@ -6,7 +6,7 @@ internal sealed partial class League
     private const long Hour = 3600;
     private const int HoursBetweenVisits = 3;
 
-    /// <summary>What the best pilot achieves in a whole round; each later one manages a little less than the one before.</summary>
+    /// <summary>What the best pilot achieves in a whole round; each later one manages a little less.</summary>
     private static readonly Tally BestRunner = new(Played: 19, Wins: 12, Score: 1900, Downloads: 0, Likes: 0);
     private static readonly Tally BestBuilder = new(Played: 58, Wins: 38, Score: 0, Downloads: 4, Likes: 11);
     private const double FormFalloff = 0.972;
@@ -55,11 +55,13 @@ internal sealed partial class League
         }
     }
 
-    /// <summary>Computer pilots race, like and download people's circuits; without them the builders' side would never move.</summary>
+    /// <summary>Computer pilots race, like and download people's circuits, or the builders' side would never move.</summary>
     private void SimulateVisitors(long round, long from, long until)
     {
         const double Defences = 0.62, Likes = 0.16, Downloads = 0.06;
-        foreach (var circuit in database.Rows($"SELECT * FROM circuits WHERE NOT is_seed AND ghost IS NOT NULL AND expires > {from}", ReadCircuit))
+        var circuits = database.Rows(
+            $"SELECT * FROM circuits WHERE NOT is_seed AND ghost IS NOT NULL AND expires > {from}", ReadCircuit);
+        foreach (var circuit in circuits)
         {
             for (var hour = Math.Max(from, circuit.Uploaded) / Hour + 1; hour <= Math.Min(until, circuit.Expires) / Hour; hour++)
             {
@@ -86,8 +88,10 @@ internal sealed partial class League
     private void Plant(SeedCircuit seed, ComputerPilot builder, double shareDefended)
     {
         var (xml, ghost) = (Documents.SignedBy(seed.Xml, builder.Name).Replace('<', '#'), seed.Ghosts[0]);
-        var kept = database.Execute(
-            $"UPDATE circuits SET expires = {long.MaxValue} WHERE is_seed AND user_id = {builder.Id} AND xml = {xml} AND ghost = {ghost.Xml}");
+        var kept = database.Execute($"""
+            UPDATE circuits SET expires = {long.MaxValue}
+            WHERE is_seed AND user_id = {builder.Id} AND xml = {xml} AND ghost = {ghost.Xml}
+            """);
         if (kept > 0) return;
 
         long Count(string what, double most) => (long)(ComputerPilots.Luck($"{what} {seed.Id}") * most);
@@ -95,8 +99,9 @@ internal sealed partial class League
         database.Execute($"""
             INSERT INTO circuits (user_id, name, xml, ghost, ghost_time, record, world_record, nickname, social_id,
                                   uploaded, expires, is_seed, played, defended, downloads, likes)
-            VALUES ({builder.Id}, {seed.Name}, {xml}, {ghost.Xml}, {ghost.Time}, {ghost.Time}, {ghost.Time}, {builder.Name}, {builder.SocialId},
-                    {Now}, {long.MaxValue}, 1, {played}, {(long)(played * shareDefended)}, {Count("downloads", 9)}, {Count("likes", 18)})
+            VALUES ({builder.Id}, {seed.Name}, {xml}, {ghost.Xml}, {ghost.Time}, {ghost.Time}, {ghost.Time},
+                    {builder.Name}, {builder.SocialId}, {Now}, {long.MaxValue}, 1,
+                    {played}, {(long)(played * shareDefended)}, {Count("downloads", 9)}, {Count("likes", 18)})
             """);
     }
 }

@@ -24,7 +24,8 @@ internal sealed partial class League
         tally with { Score = tally.Wins * PointsPerDefence + tally.Likes * PointsPerLike + tally.Downloads * PointsPerDownload };
 
     private void AddScore(long round, bool isBuilder, string user, Tally tally) => database.Execute($"""
-        INSERT INTO scores VALUES ({round}, {isBuilder}, {user}, {tally.Played}, {tally.Wins}, {tally.Score}, {tally.Downloads}, {tally.Likes}, NULL)
+        INSERT INTO scores VALUES ({round}, {isBuilder}, {user},
+                                   {tally.Played}, {tally.Wins}, {tally.Score}, {tally.Downloads}, {tally.Likes}, NULL)
         ON CONFLICT DO UPDATE SET played = played + excluded.played, wins = wins + excluded.wins, score = score + excluded.score,
             downloads = downloads + excluded.downloads, likes = likes + excluded.likes
         """);
@@ -90,8 +91,9 @@ internal sealed partial class League
     {
         var claimed = database.Execute($"""
             UPDATE scores SET prize_position = NULL WHERE rowid = (
-                SELECT rowid FROM scores WHERE user_id = {Player(form, "user_id")} AND is_builder = {form.Text("builder") == "true"}
-                AND prize_position IS NOT NULL ORDER BY round LIMIT 1)
+                SELECT rowid FROM scores WHERE user_id = {Player(form, "user_id")}
+                AND is_builder = {form.Text("builder") == "true"} AND prize_position IS NOT NULL
+                ORDER BY round LIMIT 1)
             """);
         if (claimed == 0) throw new Refusal("no prize");
     }

@@ -81,7 +81,10 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
             out var address) && address.Scheme is "http" or "https"
             ? form.Text("pictureurl")
             : "";
-        database.Execute($"REPLACE INTO profiles VALUES ({Player(form, "user_id")}, {form.Text("nickname")}, {form.Text("facebookid")}, {picture})");
+        database.Execute($"""
+            REPLACE INTO profiles
+            VALUES ({Player(form, "user_id")}, {form.Text("nickname")}, {form.Text("facebookid")}, {picture})
+            """);
     }
 
     private object Profile(Form form) => new

@@ -17,7 +17,8 @@ internal static class ComputerPilots
     private const int OnSocialNetwork = 40;
 
     private static readonly string[] GivenNames =
-        "Nova Kite Orin Vega Juno Rook Lyra Zeph Mika Tao Indi Sol Ash Nyx Remy Kai Ione Dax Pia Cruz Suki Bo Echo Yara".Split(' ');
+        "Nova Kite Orin Vega Juno Rook Lyra Zeph Mika Tao Indi Sol Ash Nyx Remy Kai Ione Dax Pia Cruz Suki Bo Echo Yara"
+            .Split(' ');
 
     private static readonly string[] CallSigns = ["Drift", "Flux", "Comet", "Volt", "Apex", "Blaze", "Quark"];
 

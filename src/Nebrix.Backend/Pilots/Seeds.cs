@@ -4,7 +4,10 @@ namespace Nebrix.Backend;
 internal sealed class SeedCircuit(string folder)
 {
     private readonly Lazy<Ghost[]> ghosts = new(() =>
-        [.. Directory.GetFiles(folder, "ghost*.xml").Select(file => Documents.ReadGhost(File.ReadAllText(file))).OrderBy(ghost => ghost.Time)]);
+    [
+        .. Directory.GetFiles(folder, "ghost*.xml").Select(file => Documents.ReadGhost(File.ReadAllText(file)))
+            .OrderBy(ghost => ghost.Time),
+    ]);
 
     public string Id { get; } = Path.GetFileName(folder);
     public string Xml { get; } = File.ReadAllText(Path.Combine(folder, "circuit.xml"));

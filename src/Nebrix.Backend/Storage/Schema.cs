@@ -33,8 +33,9 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS matches_by_runner ON matches (user_id);
         CREATE TABLE IF NOT EXISTS scores (
             round INTEGER, is_builder INTEGER, user_id TEXT,
-            played INTEGER NOT NULL, wins INTEGER NOT NULL, score INTEGER NOT NULL, downloads INTEGER NOT NULL, likes INTEGER NOT NULL,
-            prize_position INTEGER, PRIMARY KEY (round, is_builder, user_id));
+            played INTEGER NOT NULL, wins INTEGER NOT NULL, score INTEGER NOT NULL,
+            downloads INTEGER NOT NULL, likes INTEGER NOT NULL, prize_position INTEGER,
+            PRIMARY KEY (round, is_builder, user_id));
 
         CREATE TABLE IF NOT EXISTS entries (
             tournament INTEGER, user_id TEXT, tries INTEGER NOT NULL, has_raced INTEGER NOT NULL DEFAULT 0, bought_leader TEXT,

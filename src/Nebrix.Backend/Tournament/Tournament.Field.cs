@@ -38,7 +38,10 @@ internal sealed partial class Tournament
     }
 
     private List<Entrant> FieldOf(long round) =>
-        [.. ComputerEntrants(round).Concat(People(round)).OrderBy(entrant => entrant.Run.Time).Select((entrant, index) => entrant with { Position = index + 1 })];
+    [
+        .. ComputerEntrants(round).Concat(People(round)).OrderBy(entrant => entrant.Run.Time)
+            .Select((entrant, index) => entrant with { Position = index + 1 }),
+    ];
 
     private List<Entrant> People(long round) => database.Rows($"""
         SELECT user_id, name, social_id, ship, skin, colour, time, ghost IS NOT NULL AS has_ghost

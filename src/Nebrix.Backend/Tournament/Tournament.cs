@@ -1,6 +1,6 @@
 namespace Nebrix.Backend;
 
-/// <summary>The weekend tournament: a few tries on one circuit, ranked by the best time. A tournament's id is its round.</summary>
+/// <summary>The weekend tournament: a few tries on one circuit, ranked by the best time. Its id is its round.</summary>
 internal sealed partial class Tournament(Database database, Accounts accounts, Seeds seeds, ServerOptions options)
 {
     private const int FreeTries = 3;
@@ -86,7 +86,9 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     }
 
     private static LeaderGhost LeaderGhostOf(Entry entry, List<Entrant> field) =>
-        entry.BoughtLeader == "" ? LeaderGhost.Locked : entry.BoughtLeader == field[0].Id ? LeaderGhost.Unlocked : LeaderGhost.Outdated;
+        entry.BoughtLeader == "" ? LeaderGhost.Locked
+        : entry.BoughtLeader == field[0].Id ? LeaderGhost.Unlocked
+        : LeaderGhost.Outdated;
 
     private object Try(Form form)
     {
@@ -132,7 +134,8 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     {
         var (user, round) = (accounts.Authenticate(form), form.Int("tournament_id"));
         var isDue = Now >= Schedule.End(round) && database.Execute($"""
-            UPDATE entries SET prize_collected = 1 WHERE tournament = {round} AND user_id = {user} AND time IS NOT NULL AND NOT prize_collected
+            UPDATE entries SET prize_collected = 1
+            WHERE tournament = {round} AND user_id = {user} AND time IS NOT NULL AND NOT prize_collected
             """) > 0;
         return new { give_prize = isDue ? "1" : "0" };
     }

@@ -48,8 +48,10 @@ internal static class Documents
         var colour = root.Attribute("rgb") is null ? 0 : Number(root, "rgb");
         var time = Number(root.Elements("tot").LastOrDefault(), "totT");
 
-        var isSound = root.Name == "gh" && Ships.Contains(ship) && skin is >= 0 and <= LastSkin && colour is >= 0 and <= LastColour
-            && double.IsInteger(skin) && double.IsInteger(colour) && time is > 0 and < NoTime && (isVoid || CanBeReplayed(root));
+        var isSound = root.Name == "gh" && Ships.Contains(ship)
+            && skin is >= 0 and <= LastSkin && double.IsInteger(skin)
+            && colour is >= 0 and <= LastColour && double.IsInteger(colour)
+            && time is > 0 and < NoTime && (isVoid || CanBeReplayed(root));
         return isSound ? new Ghost(ship, (int)skin, (int)colour, time, isVoid ? null : xml) : throw new Refusal("bad ghost");
     }
 

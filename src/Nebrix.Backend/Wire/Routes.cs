@@ -11,7 +11,9 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 {
     private static readonly JsonSerializerOptions Json = new();
 
-    /// <param name="hashed">The fields that the hash covers, in order, with blanks between; an absent one counts as empty.</param>
+    /// <param name="hashed">
+    /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
+    /// </param>
     /// <param name="answer">Gives the reply's data.</param>
     public void Post(string path, string hashed, Func<Form, object?> answer) => PostUnhashed(path, form =>
     {
@@ -56,8 +58,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     {
         var text = string.Concat(hashed.Split(' ').Select(form.Document)) + options.HashSalt;
         var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
-        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(form.Document("hash"))))
-            throw new Refusal("hash error");
+        var given = Encoding.UTF8.GetBytes(form.Document("hash"));
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), given)) throw new Refusal("hash error");
     }
 
     private static string OriginOf(HttpRequest request) => $"{request.Scheme}://{request.Host}";

@@ -28,8 +28,9 @@ public sealed class HttpGateway : IDisposable
     internal HttpGateway(HttpMessageHandler? transport, bool waitsForReplies)
     {
         this.waitsForReplies = waitsForReplies;
-        if (transport is not null)
-            client = new HttpClient(transport) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestReply };
+        if (transport is null) return;
+
+        client = new HttpClient(transport) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestReply };
     }
 
     /// <summary>Measures the time-outs. It is real time also in a simulated run, whose clock stops for a reply.</summary>
