@@ -53,10 +53,11 @@ public sealed partial class WeekendTournamentManager
     /// <summary>Downloads a rival's ghost. The versus screen runs this, and shows no spinner.</summary>
     public Steps GetGhost(TournamentRival rival, Action arrived)
     {
-        if (!LUM.loggedIn || currentTournament is null) return Refuse(NoTournament);
+        if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(NoTournament);
 
         return LUM.Identify(TournamentRequests.Ghost, rival.ghostID, rival.real).Send(data =>
         {
+            StillRunning(id);
             rival.ReadGhost(data["ghost"]);
             arrived();
         }, _ => ConnectionError());
@@ -101,10 +102,15 @@ public sealed partial class WeekendTournamentManager
         Match.LineUp(rivals);
     }
 
-    private Steps GetCircuit() => Ask(TournamentRequests.Circuit, [Match.circuitIDString!], data =>
+    private Steps GetCircuit()
     {
-        LevelsManager.Instance.ParseTrackXML(data["circuit"]["xml"].Text, Match);
-        LevelsManager.Instance.ParseLevelAssetXML(data["circuit"]["assets"].Text, Match);
-        if (Match.tracksData.Count == 0) throw new FormatException("the circuit has no pieces");
-    }, Match.ForgetCircuit);
+        if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(NoTournament);
+        return Ask(TournamentRequests.Circuit, [Match.circuitIDString!], data =>
+        {
+            StillRunning(id);
+            LevelsManager.Instance.ParseTrackXML(data["circuit"]["xml"].Text, Match);
+            LevelsManager.Instance.ParseLevelAssetXML(data["circuit"]["assets"].Text, Match);
+            if (Match.tracksData.Count == 0) throw new FormatException("the circuit has no pieces");
+        }, Match.ForgetCircuit);
+    }
 }

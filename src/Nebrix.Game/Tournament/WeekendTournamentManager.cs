@@ -126,16 +126,18 @@ public sealed partial class WeekendTournamentManager : Component
         });
     }
 
-    /// <summary>A request about the running tournament. Its reply fails if the tournament has ended meanwhile.</summary>
+    /// <summary>A request that names the running tournament.</summary>
     private Steps AskOfCurrent(
         Endpoint endpoint, string[] values, Action<Json, TournamentPlayer> accept, string gate = NoTournament)
     {
         if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(gate);
 
-        return Ask(endpoint, [id, .. values], data =>
-            accept(data, currentTournament?.id == id ? currentTournament.player
-                : throw new FormatException("the tournament is over")));
+        return Ask(endpoint, [id, .. values], data => accept(data, StillRunning(id).player));
     }
+
+    /// <summary>Fails the reply that is being read if its tournament has ended meanwhile.</summary>
+    private CurrentWeekendTournament StillRunning(string id) =>
+        currentTournament?.id == id ? currentTournament : throw new FormatException("the tournament is over");
 
     private Steps Refuse(string reason)
     {

@@ -28,6 +28,21 @@ public sealed class DailyChallengeTests
     }
 
     [Fact]
+    public void A_ghost_challenge_lists_its_laps_straight_under_the_description()
+    {
+        using var game = TestGame.PastTutorial();
+        var info = Profile.dailyChallengeInfo;
+        info.dailyLevel = Enumerable.Range(1, info.numCircuitsE).Select(n => new LevelDailyChallenge(info.actualEnv, n, n, 'E'))
+            .First(level => level.gamerulesData is GhostVsData);
+
+        game.Drive("run Common/main-menu.drive\nclick EnterDailyChallenge\nclick PlayDaily");
+
+        var texts = game.World.Scenes.Find<DailyChallengeScene>()!.levelInfoGUI.Child("EventWindowQuad");
+        Assert.Equal(($"Laps: {info.dailyLevel.gamerulesData!.numLaps}", ""),
+            (texts.Child("P2").Get<TextMesh>().Text, texts.Child("P3").Get<TextMesh>().Text));
+    }
+
+    [Fact]
     public void The_screen_shows_the_new_challenge_when_the_old_one_runs_out()
     {
         using var game = TestGame.PastTutorial();

@@ -63,6 +63,7 @@ public sealed class TournamentTests : IDisposable
             game.Drive("run Common/start-try.drive\nwait seconds 1\nkey Escape\nclick ExitRace\nclick ConfirmExit Yes");
             game.Drive("wait scene WeekendTournamentScene\nwait seconds 1");
         }
+        game.Drive("wait text \"Get more tries\"");
         game.Drive("click RaceTournament AttemptsWindow\nclick TriesForTokens\nclick CloseWithPulse BuyTokenspopup");
         Assert.Equal((0, 79), (Standing.remainingTries, Profile.tokens));
 
@@ -160,6 +161,21 @@ public sealed class TournamentTests : IDisposable
         Client.currentTournament = null;
         ExpectWorkingMenu();
         Assert.Equal(79, Profile.tokens);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_download_that_outlives_its_tournament_starts_no_race(bool isGhost)
+    {
+        game.Drive("click RaceTournament GoButton\nwait button ConfirmShip");
+        SceneManager.Instance.Run(Client.ParticipateInTournament());
+        game.RunUntil(() => Client.Match.rivals.Count > 0, "the try");
+        if (isGhost) game.RunUntil(() => game.World.Scenes.Find<LoadingScreenWeekly>() is not null, "the versus screen");
+
+        Client.currentTournament = null;
+
+        game.Drive("wait text \"No connection\"");
+        Assert.Equal(isGhost, Client.Match.tracksData.Count > 0);
+        ExpectWorkingMenu();
     }
 
     private void FinishIn(float seconds)

@@ -20,10 +20,9 @@ internal static class TournamentScene
         var screen = Group("TournamentGUI",
             RankingBoard.Build(out var list).With(LeaderGhost().At(SideX - RankingBoard.X, -84f)),
             Standing().At(SideX, 120f).Enters(x: 32f),
-            Tries(recargar).At(SideX, -196f).Enters(x: 32f),
+            Tries().At(SideX, -196f).Enters(x: 32f).As(out var tries),
             recargar,
-            Button("GoButton", Sentence.StartRace, ActionCode.RaceTournament, Emphasis.Main, Icons.Play, SideWidth, height: 68)
-                .At(SideX, -294f).Enters(x: 32f),
+            Go(tries, recargar).At(SideX, -294f).Enters(x: 32f),
             LastPrize().At(SideX, -182f).Enters(x: 32f).As(out var lastPrize),
             TryMenus.BuyTries(ActionCode.HideNoTries).As(out var noTries),
             TryMenus.TooFewTokens(),
@@ -69,14 +68,16 @@ internal static class TournamentScene
         });
     }
 
-    private static Element Tries(Element recargar)
+    private static Element Tries() => Panel("AttemptsWindow", SideWidth, 96).Does(ActionCode.None).With(
+        TournamentKit.Tries(48f).At(128f, 0f).Fit(104f),
+        Label("Remain", Sentence.TriesLeft).Heading(22f).Left().At(-112f, 0f).Wrap(176f, 64f),
+        Icon("Ticket", Icons.Ticket, 44, Theme.Accent).At(-154f, 0f));
+
+    private static Element Go(Element tries, Element recargar)
     {
-        var window = Panel("AttemptsWindow", SideWidth, 96).Does(ActionCode.None);
-        return window.With(
-            TournamentKit.Tries(48f).At(128f, 0f).Fit(104f),
-            Label("Remain", Sentence.TriesLeft).Heading(22f).Left().At(-112f, 0f).Wrap(176f, 64f)
-                .Add(new WeekendTournamentRemainTextChange { bsqAttempts = window, recargar = recargar }),
-            Icon("Ticket", Icons.Ticket, 44, Theme.Accent).At(-154f, 0f));
+        var go = Button("GoButton", Sentence.PlayChallenge, ActionCode.RaceTournament, Emphasis.Main, Icons.Play, SideWidth, 68);
+        go.Owner.Caption().Owner.Add(new WeekendTournamentRemainTextChange { bsqAttempts = tries, recargar = recargar });
+        return go;
     }
 
     /// <summary>Between tournaments: what the player's band has won, over an invitation to those who took no part.</summary>

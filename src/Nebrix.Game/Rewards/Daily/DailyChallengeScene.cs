@@ -52,7 +52,10 @@ public sealed partial class DailyChallengeScene : Component
     {
         TextMesh Line(string name) => levelInfoGUI.Child("EventWindowQuad").Child(name).Get<TextMesh>();
 
-        Info.getDailyChallenge().gamerulesData?.SetDescription(Line("RaceTitle"), Line("P1"), Line("P2"), Line("P3"));
+        if (Info.getDailyChallenge().gamerulesData is not { } rules) return;
+
+        Line("RaceTitle").Text = LanguageManager.Instance.translateGameMode(rules.className.ToUpperInvariant());
+        MenuGalaxel.SetDescription(rules, Line("P1"), Line("P2"), Line("P3"));
     }
 
     public void PlayDailyLevelSelected()

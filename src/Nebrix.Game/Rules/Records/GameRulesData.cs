@@ -35,19 +35,11 @@ public class GameRulesData
     /// <summary>Fills a panel that introduces the race. Modes that no level uses leave it alone.</summary>
     public void SetDescription(ButtonScriptQuad bsqIcon, TextMesh title, TextMesh description, TextMesh first, TextMesh second)
     {
-        if (Facts() is null) return;
+        if (Facts() is not var (firstFact, secondFact)) return;
 
         var icon = getUVS();
         bsqIcon.normalUVini = bsqIcon.selectedUVini = bsqIcon.inactiveUVini = new Vector2(icon.X, icon.Y);
         bsqIcon.normalUVfin = bsqIcon.selectedUVfin = bsqIcon.inactiveUVfin = new Vector2(icon.Z, icon.W);
-        SetDescription(title, description, first, second);
-    }
-
-    /// <summary>The same for a panel without an icon.</summary>
-    public void SetDescription(TextMesh title, TextMesh description, TextMesh first, TextMesh second)
-    {
-        if (Facts() is not var (firstFact, secondFact)) return;
-
         title.Text = LanguageManager.Instance.translateGameMode(className.ToUpperInvariant());
         description.Text = getDescription();
         second.Text = secondFact;

@@ -32,6 +32,8 @@ public sealed class LoadingScreenWeekly : Component
     /// <summary>The rivals' ships, in the order in which their ghosts arrived.</summary>
     private readonly List<(SceneObject Ship, FacebookPic Picture, string SocialId)> placed = [];
 
+    private int ghostsArrived;
+
     private static WeekendTournamentManager WTM => WeekendTournamentManager.Instance;
 
     public void Finish()
@@ -57,7 +59,7 @@ public sealed class LoadingScreenWeekly : Component
             if (rival.ghostXML == "") Run(WTM.GetGhost(rival, () => instantiateRival(rival)));
             else instantiateRival(rival);
         }
-        Run(rivals.Count is 2 or 3 ? Introduce(rivals.Count) : SkipIntroduction(rivals));
+        Run(rivals.Count is 2 or 3 ? Introduce(rivals.Count) : SkipIntroduction(rivals.Count));
     }
 
     private static void Materialise(SceneObject ship)
@@ -85,8 +87,8 @@ public sealed class LoadingScreenWeekly : Component
 
     private void instantiateRival(TournamentRival rival)
     {
-        var slot = placed.Count;
-        if (slot == NamePlaces.Length) return;
+        var slot = ghostsArrived++;
+        if (slot >= NamePlaces.Length) return;
 
         var ship = Place(rival.Look, rivalsPos[slot], rivalsRot[slot]);
         var label = Template.Spawn(NameTemplate, ship);
@@ -121,9 +123,9 @@ public sealed class LoadingScreenWeekly : Component
     }
 
     /// <summary>The show needs two or three rivals. With any other number the race waits only for their ghosts.</summary>
-    private Steps SkipIntroduction(List<TournamentRival> rivals)
+    private Steps SkipIntroduction(int rivals)
     {
-        yield return Wait.Until(() => rivals.TrueForAll(rival => rival.ghostXML != ""));
+        yield return Wait.Until(() => ghostsArrived == rivals);
         bLoading = false;
     }
 

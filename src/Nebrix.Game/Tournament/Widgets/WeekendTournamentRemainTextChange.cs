@@ -1,9 +1,9 @@
 namespace Nebrix.Game;
 
-/// <summary>A label that offers more tries once there are none left: the tries window's, or the "Yes" of a restart.</summary>
+/// <summary>A label that offers more tries once there are none left: the start button's, or the "Yes" of a restart.</summary>
 public sealed class WeekendTournamentRemainTextChange : Component
 {
-    public int sentenceWithTries = Sentence.TriesLeft;
+    public int sentenceWithTries = Sentence.PlayChallenge;
 
     /// <summary>The tries window and its plus, which lead to the offer.</summary>
     public ButtonScriptQuad? bsqAttempts;
