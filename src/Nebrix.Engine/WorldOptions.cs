@@ -20,6 +20,8 @@ public sealed record WorldOptions(ContentLibrary Content, string DataFolder)
     /// <summary>Carries HTTP requests; with none, every request fails as it would without a network.</summary>
     public HttpMessageHandler? Transport { get; init; }
 
-    /// <summary>Makes each frame wait for the replies that are on their way, so that network timing cannot change a run.</summary>
+    /// <summary>
+    /// Makes each frame wait for the replies that are on their way, so that network timing cannot change a run.
+    /// </summary>
     public bool WaitsForReplies { get; init; }
 }

@@ -18,7 +18,8 @@ internal sealed class BenchCommand : ToolCommand
     }.AcceptOnlyFromAmong("L", "M", "H", "U");
 
     private readonly Option<Environments> environment = new("--environment") { Description = "Where the race is held" };
-    private readonly Option<bool> headless = new("--headless") { Description = "Draws nothing, and tells how much faster than life it runs" };
+    private readonly Option<bool> headless =
+        new("--headless") { Description = "Draws nothing, and tells how much faster than life it runs" };
 
     public BenchCommand() : base("bench", "Measures a five-ship race, drawn and uncapped; one JSON line.")
     {
@@ -109,7 +110,8 @@ internal sealed class BenchCommand : ToolCommand
     private static void ChooseRace(Environments environment)
     {
         var sector = Math.Max(0, CampaignTable.Sectors.ToList().FindIndex(sector => sector.Environment == environment));
-        var level = Circuits.Campaign().Last(level => level.sectorID == sector && level.gamerulesData?.className == "Single Race");
+        var level = Circuits.Campaign()
+            .Last(level => level.sectorID == sector && level.gamerulesData?.className == "Single Race");
         LevelsManager.Instance.setLevelSelected(level.uniqueId);
         EnvironmentsManager.Instance.selectEnvironment((int)environment);
         UserInfoManager.Instance.playerInfo.bTutorial1 = true;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Nebrix.Backend;
 
@@ -8,7 +9,8 @@ namespace Nebrix.Tools;
 internal sealed class ServeCommand : ToolCommand
 {
     private readonly Option<string> urls = new("--urls") { Required = true, HelpName = "URL", Description = "Where to listen" };
-    private readonly Option<DateTimeOffset?> now = new("--now") { HelpName = "ISO", Description = "What its clock reads at the start" };
+    private readonly Option<DateTimeOffset?> now =
+        new("--now") { HelpName = "ISO", Description = "What its clock reads at the start" };
 
     public ServeCommand() : base("serve", "Runs the backend alone. Without --data-dir it forgets everything when it stops.")
     {
@@ -23,7 +25,8 @@ internal sealed class ServeCommand : ToolCommand
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 
         var clock = arguments.GetValue(now) is { } start ? new ShiftedClock(start - DateTimeOffset.UtcNow) : TimeProvider.System;
-        var server = Start(EmbeddedBackend.OptionsFor(options.DataFolder, clock) with { Urls = arguments.GetRequiredValue(urls) });
+        var server = Start(EmbeddedBackend.OptionsFor(options.DataFolder,
+            clock) with { Urls = arguments.GetRequiredValue(urls) });
         Console.WriteLine($"Listening on {server.Address}");
         stopped.Wait();
         server.DisposeAsync().AsTask().Wait();
@@ -41,7 +44,7 @@ internal sealed class ServeCommand : ToolCommand
         {
             return BackendServer.StartAsync(options).GetAwaiter().GetResult();
         }
-        catch (Exception exception) when (exception is FormatException or InvalidOperationException or System.Net.Sockets.SocketException
+        catch (Exception exception) when (exception is FormatException or InvalidOperationException or SocketException
                                           || AtomicFile.IsDiskError(exception))
         {
             throw new ToolFailure($"The server cannot start on {options.Urls}: {exception.Message}");

@@ -13,7 +13,8 @@ internal sealed class SoundsCommand : ToolCommand
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
         foreach (var clip in SoundLibrary.OneShots.Concat(SoundLibrary.Loops))
-            AtomicFile.WriteBytes(Path.Combine(arguments.GetRequiredValue(output).FullName, clip.Name + ".wav"), ToWav(clip.Prepare().Result));
+            AtomicFile.WriteBytes(Path.Combine(arguments.GetRequiredValue(output).FullName, clip.Name + ".wav"),
+                ToWav(clip.Prepare().Result));
     }
 
     private static byte[] ToWav(short[] samples)

@@ -13,11 +13,15 @@ public sealed class BakedDataTests
         var bakery = new Bakery(game);
         foreach (var (index, order) in GhostOrder.All.Index())
         {
-            var packaged = GhostText.Read(game.World.Resources.FindText(order.Path) ?? throw new FileNotFoundException(order.Path));
-            var road = Enumerable.Range(0, order.Circuit.Plan.Pieces.Count + 1).Select(piece => order.Circuit.Plan.EntryOf(piece).Position).Skip(1);
-            Assert.True(road.All(entry => packaged.Take.position.Any(place => Vector3.Distance(place, entry) < 40f)), $"{order.Path} has left its circuit");
+            var packaged =
+                GhostText.Read(game.World.Resources.FindText(order.Path) ?? throw new FileNotFoundException(order.Path));
+            var road = Enumerable.Range(0, order.Circuit.Plan.Pieces.Count + 1)
+                .Select(piece => order.Circuit.Plan.EntryOf(piece).Position).Skip(1);
+            Assert.True(road.All(entry => packaged.Take.position.Any(place => Vector3.Distance(place, entry) < 40f)),
+                $"{order.Path} has left its circuit");
 
-            if (index % 6 == 0) Assert.InRange(bakery.Record(order).Seconds / packaged.Total!.Value, 1f - Tolerance, 1f + Tolerance);
+            if (index % 6 == 0)
+                Assert.InRange(bakery.Record(order).Seconds / packaged.Total!.Value, 1f - Tolerance, 1f + Tolerance);
         }
     }
 

@@ -26,5 +26,6 @@ public sealed class SoundTests
         }
     }
 
-    private static double Loudness(short[] samples) => Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue;
+    private static double Loudness(short[] samples) =>
+        Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue;
 }

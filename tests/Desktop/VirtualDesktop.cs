@@ -29,9 +29,11 @@ internal sealed class VirtualDesktop : IDisposable
             Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"Gave up waiting for {what}.");
     }
 
-    public string Read(string file) => Path.Combine(folder.Path, file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+    public string Read(string file) =>
+        Path.Combine(folder.Path, file) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
-    public void Click(Vector2 pixel) => Run("xdotool", "mousemove", "--window", window, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
+    public void Click(Vector2 pixel) =>
+        Run("xdotool", "mousemove", "--window", window, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
 
     public void Press(string key) => Run("xdotool", "key", key);
 

@@ -15,7 +15,8 @@ public sealed class WindowTests
         {
             var (yes, no) = QuitQuestionButtons(width, height);
             desktop.Resize(width, height);
-            VirtualDesktop.WaitUntil(() => Shows(desktop, picture => picture.Width == width && IsLit(picture, width - 4, height - 4)), "the planet");
+            VirtualDesktop.WaitUntil(() =>
+                Shows(desktop, picture => picture.Width == width && IsLit(picture, width - 4, height - 4)), "the planet");
 
             desktop.Press("Escape");
             VirtualDesktop.WaitUntil(() => Shows(desktop, picture => IsAmber(picture, yes)), "the question");
@@ -60,7 +61,8 @@ public sealed class WindowTests
         game.World.Screen.Resize(width, height);
         game.Drive("wait seconds 1\nkey Escape\nwait seconds 1");
         var widgets = new ScreenReader(game.World).Widgets().ToList();
-        return (widgets.Single(widget => widget.Code == ActionCode.QuitGame).Pixel, widgets.Single(widget => widget.Name == "No").Pixel);
+        return (widgets.Single(widget => widget.Code == ActionCode.QuitGame).Pixel,
+            widgets.Single(widget => widget.Name == "No").Pixel);
     }
 
     private static bool Shows(VirtualDesktop desktop, Func<SKBitmap, bool> check)

@@ -39,7 +39,8 @@ public sealed class HttpTests : IDisposable
         {
             var path = request.RequestUri!.AbsolutePath;
             if (path == "/slow") await Task.Delay(Timeout.Infinite, cancellation);
-            return new HttpResponseMessage(path == "/missing" ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = request.Content };
+            return new HttpResponseMessage(path == "/missing"
+                ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = request.Content };
         }
     }
 }

@@ -2,7 +2,9 @@ using static Nebrix.Content.Contest;
 
 namespace Nebrix.Content;
 
-/// <summary>The campaign: six sectors of eight levels, each on a circuit of its own, written in <see cref="Shorthand"/>.</summary>
+/// <summary>
+/// The campaign: six sectors of eight levels, each on a circuit of its own, written in <see cref="Shorthand"/>.
+/// </summary>
 public static class CampaignTable
 {
     public static readonly IReadOnlyList<Sector> Sectors =

@@ -12,12 +12,15 @@ public sealed record CircuitDesign(string Name, Environments Environment, string
 
     public string CircuitXml => Plan.ToXml(Name, (int)Environment);
 
-    public string DecorationXml(params IEnumerable<AssetData> extras) => DecorationFiles.Write(Name, Scenery.Around(this).Concat(extras));
+    public string DecorationXml(params IEnumerable<AssetData> extras) =>
+        DecorationFiles.Write(Name, Scenery.Around(this).Concat(extras));
 
     /// <summary>A stunt announces itself in a colour of its own, and tight bends get the heavier fence.</summary>
     private TrackData Dress(TrackData piece) => piece with
     {
         material = (Seed + (piece.trackName.StartsWith("t_e_") ? 1 : 0)) % RoadMaterials,
-        fence = PieceTable.Named(piece.trackName).Design.Type is TrackType.brake or TrackType.curve ? FenceType.Barrier : FenceType.Rail,
+        fence = PieceTable.Named(piece.trackName).Design.Type is TrackType.brake or TrackType.curve
+            ? FenceType.Barrier
+            : FenceType.Rail,
     };
 }

@@ -66,7 +66,8 @@ public sealed class CircuitPlan
     public bool Touches(Bounds box)
     {
         var origin = StartTile * Road.Tile + Vector3.Up * Board.BaseHeight;
-        return takenBy.Keys.Select(cell => origin + cell * CellSize).Any(corner => box.Overlaps(new Bounds(corner, corner + CellSize)));
+        return takenBy.Keys.Select(cell => origin + cell * CellSize)
+            .Any(corner => box.Overlaps(new Bounds(corner, corner + CellSize)));
     }
 
     /// <exception cref="InvalidOperationException">The circuit has a problem.</exception>

@@ -2,7 +2,9 @@ using System.Xml.Linq;
 
 namespace Nebrix.Content;
 
-/// <summary>Turns the tables of levels into the files that the game reads: the campaign's list, rules, circuits, decorations.</summary>
+/// <summary>
+/// Turns the tables of levels into the files that the game reads: the campaign's list, rules, circuits, decorations.
+/// </summary>
 public static class LevelContent
 {
     private const float FirstPace = 0.8f, LastPace = 1.08f;
@@ -32,7 +34,8 @@ public static class LevelContent
         {
             library.AddText(level.Stem + "_GR", () => level.RulesXml);
             library.AddText(level.Stem + "_C", () => level.Circuit.CircuitXml);
-            library.AddText(level.Stem + "_A", () => level.Circuit.DecorationXml(level == Campaign[0] ? [JumpHint.Before(level.Circuit.Plan)] : []));
+            library.AddText(level.Stem + "_A",
+                () => level.Circuit.DecorationXml(level == Campaign[0] ? [JumpHint.Before(level.Circuit.Plan)] : []));
         }
     }
 
@@ -49,7 +52,8 @@ public static class LevelContent
             {
                 var id = $"{sectorNumber}_{index + 1}";
                 var circuit = new CircuitDesign(row.Name, sector.Environment, row.Layout);
-                yield return new LevelDesign(Level.CampaignFolder + id, circuit, row.Contest, Maths.Lerp(FirstPace, LastPace, number / last), number++)
+                yield return new LevelDesign(Level.CampaignFolder + id, circuit, row.Contest,
+                    Maths.Lerp(FirstPace, LastPace, number / last), number++)
                 {
                     Recommended = Recommendations.GetValueOrDefault(id, []),
                     GhostPaths = row.Contest == Contest.Ghost ? [$"GHOSTS/ghost{id}K0Dravik", $"GHOSTS/ghost{id}K1Dravik"] : [],

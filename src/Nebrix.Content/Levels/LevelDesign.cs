@@ -29,10 +29,13 @@ public sealed record LevelDesign(string Stem, CircuitDesign Circuit, Contest Con
     public string RulesXml => (Contest switch
     {
         Contest.Race => Rules("SingleRace", Paces.Of(Circuit).LapTime > LongLap || Number == 0 ? 2 : 3, Rivals(4)),
-        Contest.Knockout when Number % 2 == 0 => Rules("SurvivalRace", 3, Rivals(3), Element("rulesSvR", ("eliminationTime", 3), ("perLap", 1))),
-        Contest.Knockout => Rules("SurvivalRace", KnockoutSeconds, Rivals(4), Element("rulesSvR", ("eliminationTime", KnockoutSeconds))),
+        Contest.Knockout when Number % 2 == 0 =>
+            Rules("SurvivalRace", 3, Rivals(3), Element("rulesSvR", ("eliminationTime", 3), ("perLap", 1))),
+        Contest.Knockout =>
+            Rules("SurvivalRace", KnockoutSeconds, Rivals(4), Element("rulesSvR", ("eliminationTime", KnockoutSeconds))),
         Contest.Timed => TimedRules(),
-        _ => Rules("GhostVs", GhostLaps, Element("rulesGVS", ("ghostPerLap", 1), ("numGhost", GhostPaths.Length), ("colGhost", 0))),
+        _ => Rules("GhostVs", GhostLaps,
+            Element("rulesGVS", ("ghostPerLap", 1), ("numGhost", GhostPaths.Length), ("colGhost", 0))),
     }).ToString();
 
     /// <summary>The ship of a rival or a ghost. The last ship stays unseen until the player has earned it.</summary>
@@ -61,6 +64,7 @@ public sealed record LevelDesign(string Stem, CircuitDesign Circuit, Contest Con
         var bonus = MathF.Floor(budget * (1f - OpeningShare) / (gates - 1));
         var isPerLap = Number % 2 == 1;
         return Rules("SurvivalTime", isPerLap ? TimedLaps : gates, Element("rulesSvT",
-            ("initialTime", MathF.Ceiling(budget - bonus * (gates - 1))), ("plusPerCheck", bonus), ("timeLessPerLap", 0), ("perLap", isPerLap ? 1 : 0)));
+            ("initialTime", MathF.Ceiling(budget - bonus * (gates - 1))), ("plusPerCheck", bonus), ("timeLessPerLap", 0),
+            ("perLap", isPerLap ? 1 : 0)));
     }
 }

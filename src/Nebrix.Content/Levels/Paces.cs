@@ -19,7 +19,8 @@ public static class Paces
     public static Measurement Of(CircuitDesign circuit) =>
         World.Current.Resources.Shared(Path, Read).GetValueOrDefault(circuit.Name, Unmeasured);
 
-    public static string Write(IEnumerable<(CircuitDesign Circuit, Measurement Measured)> rows) => new XElement("paces", rows.Select(row =>
+    public static string Write(IEnumerable<(CircuitDesign Circuit, Measurement Measured)> rows) =>
+        new XElement("paces", rows.Select(row =>
         new XElement("circuit",
             new XAttribute("name", row.Circuit.Name),
             new XAttribute("lap", row.Measured.LapTime),

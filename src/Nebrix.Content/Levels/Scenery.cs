@@ -10,7 +10,8 @@ internal static class Scenery
     public static IEnumerable<AssetData> Around(CircuitDesign circuit)
     {
         var (plan, chance) = (circuit.Plan, new Chance(circuit.Seed));
-        var decorations = DecorationTable.All.Where(decoration => decoration.Home == circuit.Environment).ToLookup(decoration => decoration.IsMain);
+        var decorations = DecorationTable.All.Where(decoration => decoration.Home == circuit.Environment)
+            .ToLookup(decoration => decoration.IsMain);
         var placed = new List<(AssetData Asset, float Reach)>();
 
         Strew([.. decorations[true]], MostLandmarks, nearest: 190f, farthest: 300f, largestScale: 1.5f);
@@ -27,7 +28,8 @@ internal static class Scenery
                 {
                     var (road, heading) = plan.EntryOf((int)((slot + chance.Fraction()) / count * plan.Pieces.Count));
                     var side = chance.Range(0, 2) * 2 - 1;
-                    var position = Vector3.Round(road + heading * new Vector3(side * chance.Range(nearest, farthest), chance.Range(-10f, 25f), 0f));
+                    var position = Vector3.Round(road + heading
+                        * new Vector3(side * chance.Range(nearest, farthest), chance.Range(-10f, 25f), 0f));
                     if (TryPlace(decoration, position, MathF.Round(largestScale * chance.Range(0.7f, 1f), 2))) break;
                 }
             }

@@ -26,8 +26,10 @@ public static class Shorthand
     private static (string, string)[] Unsided() =>
     [
         ("1", "t_r_l1_a"), ("2", "t_r_l2_a"), ("turbo", "t_e_cturbo_a"), ("finish", TracksManager.META_NAME),
-        ("up1", "t_r_l3_u1_a"), ("up2", "t_r_l5_u2_a"), ("up3", "t_r_l6_u3_a"), ("rise1", "t_r_l2_u1_a"), ("rise2", "t_r_l4_u2_a"),
-        ("down1", "t_r_l3_d1_a"), ("down2", "t_r_l5_d2_a"), ("down3", "t_r_l6_d3_a"), ("drop1", "t_r_l2_d1_a"), ("drop2", "t_r_l4_d2_a"),
+        ("up1", "t_r_l3_u1_a"), ("up2", "t_r_l5_u2_a"), ("up3", "t_r_l6_u3_a"), ("rise1", "t_r_l2_u1_a"),
+        ("rise2", "t_r_l4_u2_a"),
+        ("down1", "t_r_l3_d1_a"), ("down2", "t_r_l5_d2_a"), ("down3", "t_r_l6_d3_a"), ("drop1", "t_r_l2_d1_a"),
+        ("drop2", "t_r_l4_d2_a"),
         ("hop", "t_r_jump_2"), ("jump", "t_e_jump"), ("ice1", "t_e_l1_a"), ("ice3", "t_e_l3_a"),
         ("split", "t_e_double"), ("knot", "t_e_x"), ("quarterpipe", "t_e_quarter"),
         ("loop.L", "t_e_loop_a"), ("loop.R", "t_e_loop_b"), ("loops", "t_e_loop2"),
@@ -49,10 +51,12 @@ public static class Shorthand
         ($"{side}{side}.m", $"t_c_{letter}180_m_b"), ($"{side}{side}.l", $"t_c_{letter}180_l_b"),
         ($"{side}{side}.up", $"t_c_{letter}180_m_u1_b"), ($"{side}{side}.down", $"t_c_{letter}180_m_d1_b"),
         ($"{side}.wall", $"t_e_{letter}90_l_c90{letter}"), ($"{side}.climb", $"t_e_u90_l_c90{letter}"),
-        ($"{side}.hose", $"t_e_hose_{letter}_ug"), ($"{side}.tunnel", $"t_e_Tunnel_{letter}"), ($"{side}.wide", $"t_e_x2_{letter}"),
+        ($"{side}.hose", $"t_e_hose_{letter}_ug"), ($"{side}.tunnel", $"t_e_Tunnel_{letter}"),
+        ($"{side}.wide", $"t_e_x2_{letter}"),
         ($"{side}.pipe", $"t_e_O_{letter}"), ($"{side}.trough", $"t_e_O2_{letter}"),
         ($"jink.{side}", $"t_c_s_{swerve}_m_a"), ($"sweep.{side}", $"t_c_s_{swerve}_l_a"),
-        ($"turbo.{side}", $"t_e_{letter}turbo_a"), ($"wall.{side}", $"t_e_{letter}wall_m"), ($"twist.{side}", $"t_e_l12_c90{letter}"),
+        ($"turbo.{side}", $"t_e_{letter}turbo_a"), ($"wall.{side}", $"t_e_{letter}wall_m"),
+        ($"twist.{side}", $"t_e_l12_c90{letter}"),
         ($"spiral.up.{side}", $"t_e_{letter}360_u2_b"), ($"spiral.down.{side}", $"t_e_{letter}360_d2_b"),
     ];
 }

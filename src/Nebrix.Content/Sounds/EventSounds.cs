@@ -37,7 +37,8 @@ internal static class EventSounds
         Shimmer("Versus charge", 90f, 1400f),
     ];
 
-    private static AudioClip Fanfare(string name, float weight, params int[] notes) => Tape.OneShot(name, 1.4f + 2f * weight, 0.85f, tape =>
+    private static AudioClip Fanfare(string name, float weight, params int[] notes) =>
+        Tape.OneShot(name, 1.4f + 2f * weight, 0.85f, tape =>
     {
         const float Interval = 0.07f;
         var crest = notes.Length * Interval;
@@ -52,7 +53,8 @@ internal static class EventSounds
     private static AudioClip Click(string name, int note) => Tape.OneShot(name, 0.12f, 0.25f, tape =>
         tape.Add(0f, 0.12f, 1f, time => Decay(time, 0.018f) * (Sine(Hertz(note) * time) + 0.3f * Sine(Hertz(note + 19) * time))));
 
-    private static AudioClip Chime(string name, float length, float interval, params int[] notes) => Tape.OneShot(name, length, 0.45f, tape =>
+    private static AudioClip Chime(string name, float length, float interval, params int[] notes) =>
+        Tape.OneShot(name, length, 0.45f, tape =>
     {
         tape.Figure(0f, interval, Bell, 1f, notes);
         tape.Add(0f, 0.35f, 0.6f, Whoosh(1500f, 6000f, 0.35f, 0.15f));

@@ -15,7 +15,8 @@ internal static class ShipSounds
     private static readonly AudioClip Ice = Rush("Ice", 0.25f, 3600f, 5f, flutter: 6f);
 
     public static readonly AudioClip Crash = Tape.OneShot("Crash", 0.7f, 0.65f, tape => tape.Add(0f, 0.7f, 1f, Impact(0.1f)));
-    public static readonly AudioClip[] Scrapes = [Rush("Scrape low", 0.35f, 1700f, 6f, 38f), Rush("Scrape high", 0.35f, 2400f, 7f, 46f)];
+    public static readonly AudioClip[] Scrapes =
+        [Rush("Scrape low", 0.35f, 1700f, 6f, 38f), Rush("Scrape high", 0.35f, 2400f, 7f, 46f)];
     public static readonly AudioClip[] FenceBuzzes = [Buzz("Fence buzz low", 58), Buzz("Fence buzz high", 73)];
     public static readonly AudioClip[] RoadRumbles = [Rush("Road rumble", 0.45f, 160f, 2f, 14f)];
     public static readonly AudioClip[] Sparks = [Spark("Spark 1", 1), Spark("Spark 2", 2), Spark("Spark 3", 3)];
@@ -88,7 +89,8 @@ internal static class ShipSounds
         foreach (var side in (int[])[-1, 1])
         {
             var (hiss, filter, dull) = (new Hiss(side + (int)hertz), new Filter(), new Filter());
-            tape.AddBed(gain, time => dull.Low(filter.Band(hiss.Next(), hertz * (1f + 0.15f * Sine(flutter * time)), resonance), hertz * 4f), side * 0.7f);
+            tape.AddBed(gain, time => dull.Low(filter.Band(hiss.Next(), hertz * (1f + 0.15f * Sine(flutter * time)), resonance),
+                hertz * 4f), side * 0.7f);
         }
     }
 

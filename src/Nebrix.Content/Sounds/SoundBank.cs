@@ -23,9 +23,11 @@ internal static class SoundBank
 
     private static void FillShipSounds(AudioManager audio)
     {
-        (audio.Saturn, audio.LynX, audio.Stoner, audio.Draco) = (Engine("Saturn"), Engine("LynX"), Engine("Stoner"), Engine("Draco"));
+        (audio.Saturn, audio.LynX, audio.Stoner, audio.Draco) =
+            (Engine("Saturn"), Engine("LynX"), Engine("Stoner"), Engine("Draco"));
         (audio.Volans, audio.Pegasus, audio.Harpoon) = (Engine("Volans"), Engine("Pegasus"), Engine("Harpoon"));
-        (audio.Corvus, audio.Mars, audio.TurboSled, audio.VcnT2) = (Engine("Corvus"), Engine("Mars"), Engine("TurboSled"), Engine("VcnT2"));
+        (audio.Corvus, audio.Mars, audio.TurboSled, audio.VcnT2) =
+            (Engine("Corvus"), Engine("Mars"), Engine("TurboSled"), Engine("VcnT2"));
 
         audio.choque = ShipSounds.Crash;
         audio.roceLoops = [.. ShipSounds.Scrapes];

@@ -21,7 +21,8 @@ public static class SoundLibrary
     /// <summary>In the order in which a player is likely to meet them.</summary>
     public static IEnumerable<AudioClip> OneShots =>
     [
-        .. EventSounds.Clicks, Stings.RaceEntry, .. EventSounds.Events.Where(clip => clip != EventSounds.Coins), .. ShipSounds.Sparks,
+        .. EventSounds.Clicks, Stings.RaceEntry, .. EventSounds.Events.Where(clip => clip != EventSounds.Coins),
+        .. ShipSounds.Sparks,
         ShipSounds.Crash, ShipSounds.SuperStart, ShipSounds.Overcharge, ShipSounds.TakeOff, Stings.Won, Stings.Lost,
     ];
 

@@ -20,7 +20,8 @@ internal static class Managers
         AddLasting<NotificationsManager>();
     }
 
-    private static void AddLasting<T>() where T : Component, new() => new SceneObject(typeof(T).Name).Add<T>().Owner.Add<DontDestroy>();
+    private static void AddLasting<T>() where T : Component,
+    new() => new SceneObject(typeof(T).Name).Add<T>().Owner.Add<DontDestroy>();
 
     private static void AddSceneController()
     {
@@ -42,7 +43,8 @@ internal static class Managers
     private static GraphicProfile Profile(ProfileG quality, bool shadows, int farClipping, int rows)
     {
         Vector2 Cap(int across, int down) => new(rows * across / down, rows);
-        return new(quality, shadows, farClipping, Cap(16, 9), Cap(16, 10), Cap(3, 2), Cap(4, 3), quality >= ProfileG.Hight, rows / 2);
+        return new(quality, shadows, farClipping, Cap(16, 9), Cap(16, 10), Cap(3, 2), Cap(4, 3), quality >= ProfileG.Hight,
+            rows / 2);
     }
 
     private static void AddAudio()

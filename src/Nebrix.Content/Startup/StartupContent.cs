@@ -8,7 +8,8 @@ public static class StartupContent
     public static void Register(ContentLibrary library)
     {
         library.AddScene(GameContent.FirstScene, BuildFirstScene);
-        library.AddScene(SceneName.ExternalToInternal, () => new SceneObject(ExternalToInternal.ObjectName).Add<ExternalToInternal>());
+        library.AddScene(SceneName.ExternalToInternal, () => new SceneObject(ExternalToInternal.ObjectName)
+            .Add<ExternalToInternal>());
         library.AddScene(SceneName.Dravik, () =>
         {
             Managers.Add();
@@ -20,7 +21,8 @@ public static class StartupContent
             StartupLooks.PublisherSplash();
             AddSplash(SceneName.LoadStart);
         });
-        library.AddScene(SceneName.LoadStart, () => new SceneObject("Loader").Add(new BehaviourLoadScene { _SceneName = SceneName.Menu }));
+        library.AddScene(SceneName.LoadStart, () => new SceneObject("Loader")
+            .Add(new BehaviourLoadScene { _SceneName = SceneName.Menu }));
         library.AddScene(SceneName.NotUpdated, StartupLooks.NotUpdated);
         library.AddScene(SceneName.Cleaner, () => new SceneObject("Cleaner").Add<CleanerScene>());
         library.AddScene(SceneName.CleanerAfter, () => { });
@@ -31,7 +33,8 @@ public static class StartupContent
 
         AddPermissionPopUp<PermissionPopUpStorageText>(library, "Storage", Icons.Folder,
             ActionCode.AskStoragePermission, ActionCode.OpenAppSettings);
-        AddPermissionPopUp<PermissionPopUpCamText>(library, "Cam", Icons.Camera, ActionCode.OpenAppSettings, ActionCode.ClosePermissionPopUp);
+        AddPermissionPopUp<PermissionPopUpCamText>(library, "Cam", Icons.Camera, ActionCode.OpenAppSettings,
+            ActionCode.ClosePermissionPopUp);
         AddPermissionPopUp<PermissionPopUpPhoneText>(library, "Phone", Icons.Phone,
             ActionCode.OpenAppSettingsForPhone, ActionCode.ClosePermissionPopUp);
     }
@@ -44,7 +47,8 @@ public static class StartupContent
         permissions.Add(new ExpansionFileLoader { entireAPK = true, IsEnabled = false });
     }
 
-    private static void AddPermissionPopUp<TTexts>(ContentLibrary library, string kind, Symbol icon, ActionCode ok, ActionCode cancel)
+    private static void AddPermissionPopUp<TTexts>(ContentLibrary library, string kind, Symbol icon, ActionCode ok,
+        ActionCode cancel)
         where TTexts : PermissionPopUpText, new() =>
         library.AddTemplate($"Permissions/PermissionPopUp{kind}", () =>
             StartupLooks.PermissionPopUp($"PermissionPopUp{kind}", new TTexts(), icon, ok, cancel));

@@ -9,7 +9,8 @@ internal sealed record PadNames(string Steering, string Pitch, string Roll, Acti
 
     public static PadNames[] For(DevicePlatform platform) =>
     [
-        platform switch { DevicePlatform.Android => Android(), DevicePlatform.Ios => Ios(), _ => Desktop(Controls.Players[0], throttleSign: -1f) },
+        platform switch { DevicePlatform.Android => Android(), DevicePlatform.Ios => Ios(),
+            _ => Desktop(Controls.Players[0], throttleSign: -1f) },
         Desktop(Controls.Players[1], throttleSign: 1f),
         Desktop(Controls.Players[2], throttleSign: 1f),
         Desktop(Controls.Players[3], throttleSign: 1f),
@@ -23,7 +24,8 @@ internal sealed record PadNames(string Steering, string Pitch, string Roll, Acti
         ReportTriggers(input, pad);
     }
 
-    private static PadNames Desktop(PlayerAxes axes, float throttleSign) => new(axes.LeftStickX, axes.RightStickY, axes.RightStickX,
+    private static PadNames Desktop(PlayerAxes axes, float throttleSign) =>
+        new(axes.LeftStickX, axes.RightStickY, axes.RightStickX,
         (input, pad) => input.SetAxis(axes.Trigger, throttleSign * (pad.RightTrigger - pad.LeftTrigger)));
 
     private static PadNames Android() => Phone(PhonePad.Android, (input, pad) =>

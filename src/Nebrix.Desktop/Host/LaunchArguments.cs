@@ -24,7 +24,8 @@ public sealed class LaunchArguments
     };
 
     private readonly Option<string> platform =
-        new Option<string>("--platform") { Description = "The device to behave as" }.AcceptOnlyFromAmong("desktop", "android", "ios");
+        new Option<string>("--platform") { Description = "The device to behave as" }.AcceptOnlyFromAmong("desktop", "android",
+            "ios");
 
     private readonly Option<string> backend = new("--backend")
     {
@@ -46,7 +47,8 @@ public sealed class LaunchArguments
 
     public LaunchOptions Read(ParseResult result, string defaultDataFolder)
     {
-        var options = new LaunchOptions(result.GetValue(dataFolder) is { Length: > 0 } folder ? Path.GetFullPath(folder) : defaultDataFolder)
+        var options = new LaunchOptions(result.GetValue(dataFolder) is { Length: > 0 } folder
+            ? Path.GetFullPath(folder) : defaultDataFolder)
         {
             Platform = Enum.Parse<DevicePlatform>(result.GetValue(platform) ?? "desktop", ignoreCase: true),
             Backend = result.GetValue(backend),
@@ -57,13 +59,15 @@ public sealed class LaunchArguments
 
     private static (int, int)? ParseSize(ArgumentResult argument)
     {
-        if (argument.Tokens[0].Value.Split('x', 'X') is [var across, var down] && IsSide(across, out var width) && IsSide(down, out var height))
+        if (argument.Tokens[0].Value.Split('x', 'X') is [var across, var down] && IsSide(across, out var width)
+            && IsSide(down, out var height))
             return (width, height);
 
         argument.AddError($"--size takes WIDTHxHEIGHT, each from {SmallestSide} to {LargestSide}.");
         return null;
 
-        static bool IsSide(string text, out int side) => TextForms.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
+        static bool IsSide(string text, out int side) =>
+            TextForms.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
     }
 
     private static string ParseBackend(ArgumentResult argument)

@@ -4,7 +4,9 @@ using Serilog.Core;
 
 namespace Nebrix.Desktop;
 
-/// <summary>The game from launch to exit, with or without a window: a world, its log file, its services and its controls.</summary>
+/// <summary>
+/// The game from launch to exit, with or without a window: a world, its log file, its services and its controls.
+/// </summary>
 public sealed class RunningGame : IDisposable
 {
     private const int LogFilesKept = 5;
@@ -60,7 +62,8 @@ public sealed class RunningGame : IDisposable
 
     private HttpMessageHandler? ConnectToBackend(LaunchOptions options, TimeProvider clock) => options.Backend switch
     {
-        null => new EmbeddedBackend(EmbeddedBackend.OptionsFor(options.DataFolder, clock) with { LogFault = fault => logger.Error("{Text:l}", fault) }),
+        null => new EmbeddedBackend(EmbeddedBackend.OptionsFor(options.DataFolder,
+            clock) with { LogFault = fault => logger.Error("{Text:l}", fault) }),
         LaunchOptions.BackendOff => null,
         _ => new SocketsHttpHandler(),
     };

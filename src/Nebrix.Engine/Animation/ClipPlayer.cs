@@ -24,8 +24,8 @@ public sealed class ClipPlayer : Component
 
     public void Play() => Play(Clips[0]);
 
-    public void Play(string name) =>
-        Play(Clips.Find(clip => clip.Name == name) ?? throw new InvalidOperationException($"{Owner.Path} has no clip \"{name}\"."));
+    public void Play(string name) => Play(Clips.Find(clip => clip.Name == name)
+        ?? throw new InvalidOperationException($"{Owner.Path} has no clip \"{name}\"."));
 
     public void Play(AnimationClip clip)
     {

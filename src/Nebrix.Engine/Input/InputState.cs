@@ -120,7 +120,8 @@ public sealed class InputState
         if (touch.Phase == TouchPhase.Began || touch.IsOver) return false;
 
         var phase = change.IsOver ? change.Phase : TouchPhase.Moved;
-        touches[index] = touch with { Phase = phase, Position = change.Position, Delta = touch.Delta + change.Position - touch.Position };
+        touches[index] =
+            touch with { Phase = phase, Position = change.Position, Delta = touch.Delta + change.Position - touch.Position };
         return true;
     }
 }

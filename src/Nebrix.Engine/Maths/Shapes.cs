@@ -38,8 +38,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     {
         var half = Size / 2f;
         var centre = Vector3.Transform(Centre, matrix);
-        var reach = (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z).AsVector3();
-        return new Bounds(centre - reach, centre + reach);
+        var reach = Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z;
+        return new Bounds(centre - reach.AsVector3(), centre + reach.AsVector3());
     }
 }
 

@@ -42,7 +42,8 @@ internal sealed class ComponentKind
         Order = type.GetCustomAttribute<RunOrderAttribute>()?.Order ?? 0;
         foreach (var callback in Enum.GetValues<Callbacks>())
         {
-            var overridden = type.GetMember(callback.ToString(), MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
+            var overridden =
+                type.GetMember(callback.ToString(), MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
                 .Any(method => method.DeclaringType != typeof(Component));
             if (overridden) Wanted |= callback;
         }

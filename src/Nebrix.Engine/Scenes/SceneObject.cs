@@ -79,7 +79,8 @@ public sealed partial class SceneObject
     public void SetParent(SceneObject? parent, bool keepWorldPose = true)
     {
         if (parent == Parent || IsDestroyed) return;
-        if (parent is not null && parent.IsWithin(this)) throw new InvalidOperationException($"{Path} cannot be its own ancestor.");
+        if (parent is not null && parent.IsWithin(this))
+            throw new InvalidOperationException($"{Path} cannot be its own ancestor.");
 
         var (position, rotation, scale) = (Position, Rotation, Scale);
         var scene = Root.Scene;

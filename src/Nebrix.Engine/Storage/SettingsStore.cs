@@ -71,7 +71,8 @@ public sealed class SettingsStore
             {
                 var value = property.Value;
                 if (value.ValueKind == JsonValueKind.String) entries[property.Name] = new Entry(value.GetString(), null);
-                else if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && float.IsFinite((float)number))
+                else if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number)
+                    && float.IsFinite((float)number))
                     entries[property.Name] = new Entry(null, number);
             }
         }

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Nebrix.Tools;
 
-/// <summary>Writes everything under data/ that is measured or recorded. Run it after any change to pieces, handling or circuits.</summary>
+/// <summary>
+/// Writes everything under data/ that is measured or recorded. Run it after any change to pieces, handling or circuits.
+/// </summary>
 internal sealed class BakeCommand() : ToolCommand("bake", "Times the game's circuits and records all packaged ghosts again.")
 {
     private static readonly string[] Folders = ["GHOSTS", LevelDailyChallenge.DailyFolder, "backend"];
@@ -18,14 +20,16 @@ internal sealed class BakeCommand() : ToolCommand("bake", "Times the game's circ
         files.Add((Paces.Path, Paces.Write(circuits.Select(circuit => (circuit, bakery.Measure(circuit))))));
 
         var data = SourceDataFolder();
-        foreach (var folder in Folders.Select(name => Path.Combine(data, name)).Where(Directory.Exists)) Directory.Delete(folder, recursive: true);
+        foreach (var folder in Folders.Select(name => Path.Combine(data, name)).Where(Directory.Exists))
+            Directory.Delete(folder, recursive: true);
         foreach (var (path, text) in files) AtomicFile.WriteText(Path.Combine(data, path + ".xml"), text);
         Console.WriteLine($"Wrote {files.Count} files under {data}.");
     }
 
     private static IEnumerable<(string Path, string Text)> ServerCircuits()
     {
-        foreach (var (index, circuit) in EventCircuits.League.Index()) yield return ($"{GhostOrder.LeagueFolder(index)}/circuit", circuit.CircuitXml);
+        foreach (var (index, circuit) in EventCircuits.League.Index())
+            yield return ($"{GhostOrder.LeagueFolder(index)}/circuit", circuit.CircuitXml);
         foreach (var (index, circuit) in EventCircuits.Tournament.Index())
         {
             yield return ($"{GhostOrder.TournamentFolder(index)}/circuit", circuit.CircuitXml);

@@ -18,20 +18,27 @@ public sealed record GhostOrder(string Path, CircuitDesign Circuit, Naves Ship, 
 
     public static string TournamentFolder(int index) => $"backend/tournament/{index + 1}";
 
-    /// <summary>The last ghost of a level is the one to beat; the one before it sets an easier pace. The player starts between them.</summary>
+    /// <summary>
+    /// The last ghost of a level is the one to beat; the one before it sets an easier pace. The player starts between them.
+    /// </summary>
     private static IEnumerable<GhostOrder> Levels() =>
         from level in LevelContent.Campaign.Concat(LevelContent.Daily)
         from path in level.GhostPaths.Index()
         let behind = level.GhostPaths.Length - 1 - path.Index
-        select new GhostOrder(path.Item, level.Circuit, level.RivalShip(behind).Ship, level.Pace - behind * PacemakerLag) { GridPoint = 1 + 2 * behind };
+        select new GhostOrder(path.Item, level.Circuit, level.RivalShip(behind).Ship, level.Pace - behind * PacemakerLag)
+        {
+            GridPoint = 1 + 2 * behind,
+        };
 
     private static IEnumerable<GhostOrder> League() => EventCircuits.League.Select((circuit, index) => new GhostOrder(
-        $"{LeagueFolder(index)}/ghost", circuit, ShipNumber(index), Maths.Lerp(EasiestInLeague, HardestInLeague, index / (EventCircuits.League.Count - 1f))));
+        $"{LeagueFolder(index)}/ghost", circuit, ShipNumber(index),
+        Maths.Lerp(EasiestInLeague, HardestInLeague, index / (EventCircuits.League.Count - 1f))));
 
     private static IEnumerable<GhostOrder> Tournament() =>
         from circuit in EventCircuits.Tournament.Index()
         from pace in TournamentPaces.Index()
-        select new GhostOrder($"{TournamentFolder(circuit.Index)}/ghost{pace.Index + 1}", circuit.Item, ShipNumber(circuit.Index + 3 * pace.Index), pace.Item)
+        select new GhostOrder($"{TournamentFolder(circuit.Index)}/ghost{pace.Index + 1}", circuit.Item,
+            ShipNumber(circuit.Index + 3 * pace.Index), pace.Item)
         {
             Laps = 2,
             // Behind the player, who starts on the first point, and apart from each other.

@@ -11,7 +11,8 @@ internal sealed partial record DriveStep(string Verb, string[] Words, bool MayFa
     /// <summary>None for an empty line or a comment.</summary>
     public static DriveStep? Parse(string line)
     {
-        var words = WordPattern().Matches(line).TakeWhile(word => !word.Value.StartsWith('#')).Select(word => word.Value.Trim('"')).ToArray();
+        var words = WordPattern().Matches(line).TakeWhile(word => !word.Value.StartsWith('#'))
+            .Select(word => word.Value.Trim('"')).ToArray();
         return words switch
         {
             [] => null,

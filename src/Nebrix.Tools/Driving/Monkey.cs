@@ -1,6 +1,8 @@
 namespace Nebrix.Tools;
 
-/// <summary>Plays at random, with a taste for buttons it has not tried, and now and then proves that it can find its way home.</summary>
+/// <summary>
+/// Plays at random, with a taste for buttons it has not tried, and now and then proves that it can find its way home.
+/// </summary>
 public sealed class Monkey(SimulatedGame game, int seed)
 {
     private const int MovesBetweenHomecomings = 250;
@@ -8,7 +10,8 @@ public sealed class Monkey(SimulatedGame game, int seed)
     private const int MovesRemembered = 25;
 
     private static readonly string[] Keys = ["Up", "Down", "Left", "Right", "Q", "E", "C", "V", "R", "Return", "Backspace"];
-    private static readonly string[] Words = ["Comet", "NEBULA", "a b", "../..", "<&\"'>#$", "Ünï日本🚀", "A rather long name for anything"];
+    private static readonly string[] Words =
+        ["Comet", "NEBULA", "a b", "../..", "<&\"'>#$", "Ünï日本🚀", "A rather long name for anything"];
     private static readonly Vector2[] WindowSizes = [new(1280, 720), new(1024, 768), new(1680, 720), new(640, 360)];
 
     /// <summary>By seed: from a newcomer to a veteran with money to spend.</summary>
@@ -104,14 +107,16 @@ public sealed class Monkey(SimulatedGame game, int seed)
     }
 
     private bool IsHome() => game.World.Scenes.Active.Is(SceneName.Menu) && Screen is var screen
-        && screen.Widgets().Any(widget => widget.Code is ActionCode.EnterCareer or ActionCode.TapToStart && screen.IsReachable(widget));
+        && screen.Widgets()
+            .Any(widget => widget.Code is ActionCode.EnterCareer or ActionCode.TapToStart && screen.IsReachable(widget));
 
     /// <summary>Without help it would never see a finish line.</summary>
     private void FlyOn()
     {
         game.Controls.ReleaseAll();
         Autopilot.Switch(game, isOn: true);
-        game.TryRunUntil(() => !game.World.Scenes.Active.Is(SceneName.Race) || GameRulesManager.HasEnded || game.World.Clock.Scale == 0f, 120f);
+        game.TryRunUntil(() =>
+            !game.World.Scenes.Active.Is(SceneName.Race) || GameRulesManager.HasEnded || game.World.Clock.Scale == 0f, 120f);
         Autopilot.Switch(game, isOn: false);
     }
 

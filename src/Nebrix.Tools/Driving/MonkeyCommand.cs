@@ -5,8 +5,10 @@ namespace Nebrix.Tools;
 /// <summary>Sets a <see cref="Monkey"/> loose on the game.</summary>
 internal sealed class MonkeyCommand : ToolCommand
 {
-    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1, Description = "Seeds the monkey and the game" };
-    private readonly Option<float> minutes = new("--minutes") { DefaultValueFactory = _ => 10f, Description = "Simulated minutes" };
+    private readonly Option<int> seed =
+        new("--seed") { DefaultValueFactory = _ => 1, Description = "Seeds the monkey and the game" };
+    private readonly Option<float> minutes =
+        new("--minutes") { DefaultValueFactory = _ => 10f, Description = "Simulated minutes" };
 
     public MonkeyCommand() : base("monkey", "Clicks, drags and presses keys at random; fails on an exception or a dead end.")
     {
@@ -20,6 +22,7 @@ internal sealed class MonkeyCommand : ToolCommand
         var monkey = new Monkey(game, arguments.GetValue(seed));
         monkey.Play(TimeSpan.FromMinutes(arguments.GetValue(minutes)));
         game.Quit();
-        Console.WriteLine($"Visited {string.Join(", ", monkey.ScenesSeen)}; pressed {monkey.CodesPressed.Count} kinds of button.");
+        var scenes = string.Join(", ", monkey.ScenesSeen);
+        Console.WriteLine($"Visited {scenes}; pressed {monkey.CodesPressed.Count} kinds of button.");
     }
 }

@@ -14,7 +14,8 @@ public sealed record Widget(PointerArea Area, ButtonScriptQuad? Button, Vector2 
 
     /// <summary>Its own name or an ancestor's; "a/b" asks for both.</summary>
     public bool IsNamed(string name) =>
-        name.Split('/').All(part => Area.Owner.Path.Replace(Template.CopySuffix, "").Split('/').Contains(part.Replace(Template.CopySuffix, "")));
+        name.Split('/').All(part => Area.Owner.Path.Replace(Template.CopySuffix, "").Split('/')
+            .Contains(part.Replace(Template.CopySuffix, "")));
 }
 
 /// <summary>Tells what a player would see on the screen.</summary>
@@ -61,7 +62,8 @@ public sealed class ScreenReader(World world)
         texts = Texts(),
     }, Readable);
 
-    private IEnumerable<string> Translations(string english) => world.Single<LanguageManager>() is { selectedLanguage: not 0 } languages
+    private IEnumerable<string> Translations(string english) =>
+        world.Single<LanguageManager>() is { selectedLanguage: not 0 } languages
         ? SafeXml.Parse(world.Resources.FindText("XML/English")!).Descendants("sentence")
             .Where(sentence => sentence.Text("text").Contains(english, StringComparison.OrdinalIgnoreCase))
             .Select(sentence => languages.getText(sentence.Int("sentenceNum")))

@@ -26,10 +26,12 @@ internal static class ContactSheet
 
         for (var i = 0; i < files.Count; i++)
         {
-            var place = SKRect.Create(i % columns * cell.Width, i / columns * cell.Height, cell.Width - 2, cell.Height - CaptionHeight);
+            var place = SKRect.Create(i % columns * cell.Width, i / columns * cell.Height, cell.Width - 2,
+                cell.Height - CaptionHeight);
             using var picture = SKImage.FromEncodedData(files[i]);
             canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            canvas.DrawText(Path.GetFileNameWithoutExtension(files[i]), place.MidX, place.Bottom + 16, SKTextAlign.Center, font, ink);
+            canvas.DrawText(Path.GetFileNameWithoutExtension(files[i]), place.MidX, place.Bottom + 16, SKTextAlign.Center, font,
+                ink);
         }
         sheet.Save(path);
     }

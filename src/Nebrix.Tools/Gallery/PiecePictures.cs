@@ -72,7 +72,8 @@ internal static class PiecePictures
         CircuitStage.Show(game, circuit, isRestricted: false);
         game.RunSeconds(WipeSeconds);
         var camera = AddCamera(60f).Owner;
-        foreach (var (picture, piece) in Showcase.Select(row => row.Picture).Prepend("start").Zip(TracksManager.Instance.circuit_tracks))
+        foreach (var (picture, piece) in Showcase.Select(row => row.Picture).Prepend("start")
+            .Zip(TracksManager.Instance.circuit_tracks))
         {
             if (!studio.Wants(picture)) continue;
             var offset = piece.name == TracksManager.SALIDA_NAME ? ChaseOffset with { Z = 40f } : ChaseOffset;

@@ -9,7 +9,8 @@ public sealed class StandingStartTests
     {
         using var game = new TestGame();
         var ground = new ProvingGround(game);
-        var rules = ground.Build(Circuits.Of("stunts", CircuitPlan.Of(pieces.Split(' ')).Pieces.Select(piece => piece.trackName)));
+        var rules = ground.Build(Circuits.Of("stunts", CircuitPlan.Of(pieces.Split(' '))
+            .Pieces.Select(piece => piece.trackName)));
         var ship = ground.LineUp(firstIsAi: true, Naves.Stoner);
         var progress = ship.Get<CollisionTriggerControl>();
 

@@ -30,11 +30,13 @@ internal static class PauseMenu
     /// </summary>
     public static Element[] Credits(float x, float y, params Component[] onPicture)
     {
-        var picture = Photo("Picture", Pictures.Icon(Icons.User, 48, Theme.Quiet).Texture, 56f, 56f);
+        var picture = Photo("Picture", Pictures.Icon(Icons.User, 48, Theme.Quiet).Texture, 56f, 56f)
+            .Set(photo => photo.depthLead = 2);
         return
         [
             Well("PhotoMark", 64, 64).At(x - 120f, y)
                 .With(Label("UserName").Bold().Size(Theme.BodySize).Quiet().Left().At(48f, -16f).Fit(228f))
+                .With(Icon("NoPicture", Icons.User, 34, Theme.Quiet))
                 .With(picture, Icon("FacebookIcon", Icons.Users, 20, Theme.Accent).At(26f, -26f).Hidden())
                 .Add(new FacebookPic { facebookPic = picture, player = false }).Add(onPicture).Hidden(),
             Image("LineIzq", Pictures.Flat(4, 4, Color.Clear)).At(x - 72f, y + 14f)

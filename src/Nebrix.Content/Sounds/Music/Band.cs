@@ -84,7 +84,8 @@ internal sealed class Band(Song song, Tape tape)
         foreach (var (bar, _, root) in Notes((section.IsChorus ? song.Chorus : song.Verse).Chords))
         {
             var at = start + bar * Bar;
-            if (section.Has(Parts.Bass)) PlayLine(song.Bass, at, beat / 4f, root, 0, song.IsCalm ? SoftBass : Bass, song.IsCalm ? 0.22f : 0.36f);
+            if (section.Has(Parts.Bass))
+                PlayLine(song.Bass, at, beat / 4f, root, 0, song.IsCalm ? SoftBass : Bass, song.IsCalm ? 0.22f : 0.36f);
             if (section.Has(Parts.Drums)) PlayDrums(at, song.IsCalm ? 0.45f : 1f);
         }
         if (song.IsCalm) return;
@@ -92,14 +93,16 @@ internal sealed class Band(Song song, Tape tape)
         var end = start + BarsPerSection * Bar;
         tape.Add(start, 2.5f, 0.2f, Cymbal(0.5f, 3), pan: -0.2f);
         tape.Add(end - 2 * Bar, 2 * Bar, 0.25f, Whoosh(400f, 7000f, 2 * Bar, 0.98f));
-        for (var stroke = 0; stroke < 8; stroke++) tape.Add(end - (8 - stroke) * beat / 4f, 0.25f, 0.1f + 0.04f * stroke, Snare());
+        for (var stroke = 0; stroke < 8; stroke++)
+            tape.Add(end - (8 - stroke) * beat / 4f, 0.25f, 0.1f + 0.04f * stroke, Snare());
     }
 
     private void PlayDrums(float start, float gain)
     {
         Strike(song.Groove.Kick, (at, light) => tape.Add(at, 0.4f, gain * (light ? 0.4f : 0.7f), Kick()));
         Strike(song.Groove.Snare, (at, light) => tape.Add(at, 0.3f, gain * (light ? 0.17f : 0.48f), Snare()));
-        Strike(song.Groove.Hats, (at, open) => tape.Add(at, 0.25f, gain * 0.17f, Cymbal(open ? 0.06f : 0.016f, (int)(at * 50)), pan: 0.25f));
+        Strike(song.Groove.Hats,
+            (at, open) => tape.Add(at, 0.25f, gain * 0.17f, Cymbal(open ? 0.06f : 0.016f, (int)(at * 50)), pan: 0.25f));
 
         void Strike(string line, Action<float, bool> stroke)
         {
@@ -108,7 +111,8 @@ internal sealed class Band(Song song, Tape tape)
         }
     }
 
-    private void PlayLine(string line, float start, float unit, int root, int semitonesUp, Instrument voice, float gain, float pan = 0f)
+    private void PlayLine(string line, float start, float unit, int root, int semitonesUp, Instrument voice, float gain,
+        float pan = 0f)
     {
         foreach (var (at, length, step) in Notes(line))
         {

@@ -8,7 +8,8 @@ namespace Nebrix.Content;
 /// <param name="Bass">One bar of sixteenths, in steps above the chord's root.</param>
 /// <param name="Arpeggio">The same, for the plucked figure.</param>
 internal sealed record Song(
-    string Name, int Tempo, int Key, int[] Scale, Groove Groove, Instrument Lead, string Bass, string Arpeggio, Tune Verse, Tune Chorus)
+    string Name, int Tempo, int Key, int[] Scale, Groove Groove, Instrument Lead, string Bass, string Arpeggio, Tune Verse,
+    Tune Chorus)
 {
     /// <summary>Soft voices, and an arrangement that stays in the background.</summary>
     public bool IsCalm { get; init; }

@@ -21,7 +21,8 @@ internal static class Songs
         new("0 5 2 6 0 5 3 4", "4---7-8- 9---7--- 6---4-2- 3-----.. 4---7-8- 9---b-9- a---9-7- 8-----.."),
         new("5 6 0 0 5 6 2 4", "c---b-9- a---8-6- 7-9-b--- ----.... c---b-9- a---b-d- b---9--- 8-----..")) { IsCalm = true };
 
-    public static readonly Song Editor = new("Drawing Board", 84, D, Major, Drift, Bell, "0--- ---- 0--4 ----", "0..4 ..7. 8..7 ..4.",
+    public static readonly Song Editor =
+        new("Drawing Board", 84, D, Major, Drift, Bell, "0--- ---- 0--4 ----", "0..4 ..7. 8..7 ..4.",
         new("0 0 3 3 5 5 4 4", "2---4--- 7-----.. 5---7-9- 7-----.. 9---7-5- 4-----.. 4-6-8--- ----...."),
         new("3 4 2 5 3 4 0 0", "9-7-5--- 8-6-4--- 6---9--- 7-----.. 5-7-a-9- 8---6--- 7------- ........")) { IsCalm = true };
 
@@ -75,5 +76,6 @@ internal static class Songs
             new("0 2 6 3 0 2 3 4", "e--d-b-- d--b-9-- a--b-d-- c---a-.. e--d-b-- d--e-g-- e--c-a-- b-----..")),
     ];
 
-    public static IEnumerable<Song> All => [Menu, Editor, .. SingleRace, .. SurvivalRace, .. SurvivalTime, .. GhostVersus, .. OwnCircuit];
+    public static IEnumerable<Song> All =>
+        [Menu, Editor, .. SingleRace, .. SurvivalRace, .. SurvivalTime, .. GhostVersus, .. OwnCircuit];
 }

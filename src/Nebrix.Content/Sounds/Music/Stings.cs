@@ -14,7 +14,8 @@ internal static class Stings
         for (var i = 0; i < 92; i++) tape.Add(i * Sixteenth, 0.25f, 0.05f + i * 0.002f, Pluck(i % 4 == 2 ? 71 : 64, 0.08f), 0.3f);
         tape.Reverb(0.25f);
         tape.Add(0f, 2f, 0.6f, Impact(0.35f));
-        for (var i = 2; i < 23; i++) tape.Add(i * 4 * Sixteenth, 0.3f, 0.15f + i * 0.012f, Bass(i < 8 ? 40 : i < 16 ? 36 : 38, 0.2f));
+        for (var i = 2; i < 23; i++)
+            tape.Add(i * 4 * Sixteenth, 0.3f, 0.15f + i * 0.012f, Bass(i < 8 ? 40 : i < 16 ? 36 : 38, 0.2f));
     });
 
     public static readonly AudioClip Won = Tape.OneShot("Race won", 5f, 0.55f, tape =>
@@ -25,7 +26,8 @@ internal static class Stings
         tape.Chord(1.7f, 1.7f, SawLead, 0.17f, 72, 76, 79, 84);
         tape.Figure(1.7f, 0.09f, Bell, 0.15f, 84, 88, 91, 96, 91, 96);
         tape.Reverb(0.3f);
-        foreach (var (at, note, held) in ((float, int, float)[])[(0f, 36, 0.7f), (0.8f, 32, 0.35f), (1.25f, 34, 0.35f), (1.7f, 36, 1.7f)])
+        foreach (var (at, note, held) in ((float, int, float)[])[(0f, 36, 0.7f), (0.8f, 32, 0.35f), (1.25f, 34, 0.35f),
+            (1.7f, 36, 1.7f)])
         {
             tape.Add(at, held + 0.1f, 0.4f, Bass(note, held));
             tape.Add(at, 0.4f, 0.6f, Kick());

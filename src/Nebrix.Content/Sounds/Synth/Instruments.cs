@@ -52,7 +52,8 @@ internal static class Instruments
     {
         var (pitch, wave, filter) = (Hertz(note), new Oscillator(0f), new Filter());
         return time => Gate(time, 0.006f, held, 0.08f) * 0.75f
-            * filter.Low(wave.Pulse(pitch * Vibrato(time), 0.35f + 0.12f * Sine(1.3f * time)), 2200f + 2500f * Decay(time, 0.1f), 1.2f);
+            * filter.Low(wave.Pulse(pitch * Vibrato(time), 0.35f + 0.12f * Sine(1.3f * time)), 2200f + 2500f * Decay(time, 0.1f),
+                1.2f);
     }
 
     public static Signal Bell(float note, float held)
@@ -81,7 +82,9 @@ internal static class Instruments
         return time => filter.Band(hiss.Next(), 8500f, 1f) * Decay(time, ring);
     }
 
-    /// <summary>Noise that sweeps between two frequencies, swelling to its height at the share <paramref name="crest"/>.</summary>
+    /// <summary>
+    /// Noise that sweeps between two frequencies, swelling to its height at the share <paramref name="crest"/>.
+    /// </summary>
     public static Signal Whoosh(float from, float to, float length, float crest)
     {
         var (hiss, filter) = (new Hiss((int)from), new Filter());

@@ -14,9 +14,11 @@ internal sealed class Tape(float[] samples, bool loops)
     public float Length => frames / Signals.Rate;
 
     /// <param name="peak">The level that its loudest sample is brought to.</param>
-    public static AudioClip OneShot(string name, float length, float peak, Action<Tape> record) => Clip(name, length, peak, false, record);
+    public static AudioClip OneShot(string name, float length, float peak, Action<Tape> record) =>
+        Clip(name, length, peak, false, record);
 
-    public static AudioClip Loop(string name, float length, float peak, Action<Tape> record) => Clip(name, length, peak, true, record);
+    public static AudioClip Loop(string name, float length, float peak, Action<Tape> record) =>
+        Clip(name, length, peak, true, record);
 
     /// <param name="pan">-1 is left, 1 is right.</param>
     public void Add(float start, float length, float gain, Signal signal, float pan = 0f)
@@ -93,7 +95,8 @@ internal sealed class Tape(float[] samples, bool loops)
         }
     }
 
-    private static AudioClip Clip(string name, float length, float peak, bool loops, Action<Tape> record) => new(name, length, samples =>
+    private static AudioClip Clip(string name, float length, float peak, bool loops, Action<Tape> record) =>
+        new(name, length, samples =>
     {
         var tape = new Tape(samples, loops);
         record(tape);
@@ -108,7 +111,8 @@ internal sealed class Tape(float[] samples, bool loops)
         // A loop's first sample must already carry the ring of its last seconds.
         var warmUp = loops ? Math.Min(frames, 4 * AudioClip.SampleRate) : 0;
         for (var i = frames - warmUp; i < frames; i++) effect(new Vector2(samples[2 * i], samples[2 * i + 1]));
-        for (var i = 0; i < samples.Length; i += 2) (samples[i], samples[i + 1]) = Split(effect(new Vector2(samples[i], samples[i + 1])));
+        for (var i = 0; i < samples.Length; i += 2)
+            (samples[i], samples[i + 1]) = Split(effect(new Vector2(samples[i], samples[i + 1])));
 
         static (float, float) Split(Vector2 frame) => (frame.X, frame.Y);
     }
