@@ -10,9 +10,11 @@ internal static class Program
         {
             new BakeCommand(),
             new BenchCommand(),
+            new DamageCommand(),
             new DriveCommand(),
             new FlyCommand(),
             new GalleryCommand(),
+            new KillCommand(),
             new MonkeyCommand(),
             new ServeCommand(),
             new SoundsCommand(),

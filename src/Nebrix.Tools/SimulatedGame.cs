@@ -75,6 +75,13 @@ public class SimulatedGame : IDisposable
         RunFrame();
     }
 
+    /// <summary>Until the progress file has been read.</summary>
+    public void RunUntilProfile()
+    {
+        RunUntil(() => World.Single<UserInfoManager>() is not null, "the profile");
+        RunFrame();
+    }
+
     /// <summary>Runs one more frame and returns its picture.</summary>
     public SKBitmap Screenshot()
     {

@@ -9,6 +9,7 @@ public sealed class SettingsStore
     private readonly string path;
     private readonly GameLog log;
     private bool hasChanged;
+    private bool unreadFileIsInPlace;
 
     internal SettingsStore(string path, GameLog log)
     {
@@ -19,6 +20,7 @@ public sealed class SettingsStore
         }
         catch (Exception exception) when (AtomicFile.IsDiskError(exception))
         {
+            unreadFileIsInPlace = true;
             log.Error($"The settings could not be read: {exception.Message}");
         }
     }
@@ -45,6 +47,10 @@ public sealed class SettingsStore
         if (!hasChanged) return;
         try
         {
+            // It may be sound, and it holds the account.
+            if (unreadFileIsInPlace && File.Exists(path))
+                log.Error($"The old settings are kept as {AtomicFile.MoveAside(path)}.");
+            unreadFileIsInPlace = false;
             AtomicFile.WriteBytes(path, ToJson());
             hasChanged = false;
         }

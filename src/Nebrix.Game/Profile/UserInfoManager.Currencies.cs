@@ -81,7 +81,7 @@ public sealed partial class UserInfoManager
         playerInfo.dateLastDailyAward = Clock.Now.ToText();
         UpdateDailyBonus();
         if (playerInfo.numDailyAwards > 0 && playerInfo.numDailyAwards % DailyBonus.CycleDays == 0)
-            playerInfo.tokens += videoBonusDiario ? TokenAwardWithVideo : TokenAward;
+            ChangeCounter(ref playerInfo.tokens, name, videoBonusDiario ? TokenAwardWithVideo : TokenAward, increment: true);
     }
 
     private static bool Covers(int balance, int change) => change >= 0 || (long)balance + change >= 0;

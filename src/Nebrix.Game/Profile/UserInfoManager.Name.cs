@@ -16,8 +16,8 @@ public sealed partial class UserInfoManager
 
     public void changePlayerNameFromServer(string newName)
     {
-        var name = string.Concat(ProgressWriter.Storable(newName).Where(letter => letter >= ' '
-            && !BannedInNames.Contains(letter)));
+        var name = string.Concat(ProgressWriter.Storable(newName)
+            .Where(letter => letter >= ' ' && !BannedInNames.Contains(letter)));
         if (name.Length > LongestName)
             name = name[..(char.IsHighSurrogate(name[LongestName - 1]) ? LongestName - 1 : LongestName)];
         playerInfo.name = name;

@@ -53,8 +53,9 @@ public sealed partial class UserInfoManager
     public void checkTracksBackSlot(string slot)
     {
         var tracks = TracksManager.Instance;
-        var recoverable = tracks.isOpen()
-            || tracks.isClosed() ? 0 : Math.Min(tracksBackInfo[slot], tracks.circuit_tracks.Count - 1);
+        var recoverable = tracks.isOpen() || tracks.isClosed()
+            ? 0
+            : Math.Min(tracksBackInfo[slot], tracks.circuit_tracks.Count - 1);
         tracksBackInfo[slot] = Math.Max(recoverable, 0);
     }
 

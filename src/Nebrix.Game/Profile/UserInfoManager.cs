@@ -37,8 +37,6 @@ public sealed partial class UserInfoManager : Component
     /// <summary>The colour of the player's ship in this race, which the rivals avoid.</summary>
     public int rgbPlayer;
 
-    /// <summary>A reward chest, or the gift ship, waits to be opened in the menu.</summary>
-
     public LaunchRewardClass launchRewardC = new();
 
     public static UserInfoManager Instance => World.Current.Single<UserInfoManager>()!;

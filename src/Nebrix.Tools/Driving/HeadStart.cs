@@ -10,8 +10,7 @@ internal static class HeadStart
     /// <summary>Takes pairs such as "won 0_4 tokens 50", and leaves the game freshly started on that profile.</summary>
     public static void Give(SimulatedGame game, DriveStep step)
     {
-        game.RunUntil(() => game.World.Single<UserInfoManager>() is not null, "the profile");
-        game.RunFrame();
+        game.RunUntilProfile();
         for (var word = 0; word < step.Words.Length; word += 2)
         {
             switch (step.Word(word))

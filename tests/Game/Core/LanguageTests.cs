@@ -6,7 +6,7 @@ public sealed class LanguageTests
     [InlineData("pt", null, "Sim")]
     [InlineData("nl", null, "Yes")]
     [InlineData("pt", 1, "Sí")]
-    [InlineData("en", 12, "")]
+    [InlineData("pt", 12, "Sim")]
     public void The_device_decides_until_the_player_has(string system, int? choice, string yes)
     {
         using var bare = new BareWorld(options => options with { SystemLanguage = system });

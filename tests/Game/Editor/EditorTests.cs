@@ -147,6 +147,7 @@ public sealed class EditorTests
         builder.Do("click AskSaveAndExit", "click ConfirmSaveCircuit Yes", "wait text \"could not be saved\"",
             "click ClosePopUp");
         Directory.Delete(Utilities.SlotFilePath(1));
+        Assert.Empty(CircuitSlotManager.Instance.getCircuitSlot(1)!.tracksData);
 
         builder.Do("click AskSaveAndExit", "click ConfirmSaveCircuit No", "key Escape", "click AskSaveCircuit",
             "click ConfirmSaveCircuit Yes", "wait seconds 3");

@@ -46,10 +46,12 @@ public sealed class SlotTests : IDisposable
     [InlineData("numPlayed", "played")]
     [InlineData("\"270\"", "\"270.5\"")]
     [InlineData("state =\"1\"", "state =\"200\"")]
-    [InlineData("name= \"3\"", "name= \"21\"")]
+    [InlineData("name= \"1\"", "name= \"21\"")]
+    [InlineData("name= \"1\"", "name= \"3\"")]
     public void A_damaged_slot_file_is_set_aside_and_the_others_still_load(string good, string bad)
     {
-        AtomicFile.WriteText(Utilities.SlotFilePath(1), Utilities.Encrypt(Document.Replace(good, bad)));
+        var first = Document.Replace("name= \"3\"", "name= \"1\"");
+        AtomicFile.WriteText(Utilities.SlotFilePath(1), Utilities.Encrypt(first.Replace(good, bad)));
         AtomicFile.WriteText(Utilities.SlotFilePath(2), "not even encrypted");
         AtomicFile.WriteText(Utilities.SlotFilePath(3), Utilities.Encrypt(Document));
         game.Restart();

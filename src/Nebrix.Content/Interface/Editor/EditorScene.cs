@@ -2,7 +2,7 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Content;
 
-/// <summary>The scenes "Editor" and "EditorDravik", which differ only in the limits that the game lifts for developers.</summary>
+/// <summary>The scenes "Editor" and "EditorDravik", where developers build without limits and export decorations.</summary>
 public static class EditorScene
 {
     /// <summary>The start piece is put down 2 above the plane's whole height, which is level 0.</summary>
@@ -13,7 +13,12 @@ public static class EditorScene
     public static void Register(ContentLibrary library)
     {
         library.AddScene(SceneName.Editor, Build);
-        library.AddScene(SceneName.DeveloperEditor, Build);
+        library.AddScene(SceneName.DeveloperEditor, () =>
+        {
+            Build();
+            BoardOverlay.AddToScene();
+            IconButton("ExportDecorations", Icons.Save, ActionCode.ExportDecorations).At(Anchor.TopRight, -200, -48);
+        });
     }
 
     private static void Build()

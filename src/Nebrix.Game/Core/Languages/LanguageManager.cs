@@ -56,7 +56,9 @@ public sealed class LanguageManager : Component
         Singleton.Keep(this);
         loaded = Language.All.All(TryLoad);
         var choice = Settings.GetInt(SettingsKey, NoChoice);
-        selectedLanguage = choice == NoChoice ? Language.OfSystem : choice;
+
+        // A number that names no language would leave every screen without words.
+        selectedLanguage = (uint)choice < sentences.Length ? choice : Language.OfSystem;
     }
 
     private bool TryLoad(Language language)

@@ -9,7 +9,8 @@ public static class RaceSource
     public static bool IsLeagueMatch => IsOnline && OnlineSlotManager.Instance.viewMode == OnlineModeSlotView.matchCircuit;
 
     /// <summary>A league circuit with the league's own ghost: anything but the run that proves an upload.</summary>
-    public static bool IsForeignCircuit => IsOnline && OnlineSlotManager.Instance.viewMode != OnlineModeSlotView.uploadingMyCircuit;
+    public static bool IsForeignCircuit =>
+        IsOnline && OnlineSlotManager.Instance.viewMode != OnlineModeSlotView.uploadingMyCircuit;
 
     public static bool IsCampaign => Level is not (null or LevelDailyChallenge or TournamentMatchLevel);
 

@@ -95,8 +95,8 @@ public sealed partial class TracksManager : Component
 
         var last = getLastTrack();
         var meetsStart = Vector3.Distance(last.Exit.Position, circuit_tracks[0].obj.Position) < ClosingDistance;
-        circuit_state = last.name == META_NAME
-            ? CircuitState.Open : meetsStart ? CircuitState.Closed
+        circuit_state = last.name == META_NAME ? CircuitState.Open
+            : meetsStart ? CircuitState.Closed
             : CircuitState.UnderConstruction;
         if (isClosed()) openSalida();
         else closeSalida();

@@ -14,7 +14,8 @@ public sealed partial class TriggersManager
     // The corners and the middle can all miss the low edge of a banked road overhead, so a comb of rays goes between them.
     private static readonly (Vector3 Point, float Lift)[] Probes =
     [
-        .. new Vector3[] { new(-1, 0, -1), new(-1, 0, 1), new(1, 0, -1), new(1, 0, 1), Vector3.Zero }.Select(point => (point, RayLift)),
+        .. new Vector3[] { new(-1, 0, -1), new(-1, 0, 1), new(1, 0, -1), new(1, 0, 1), Vector3.Zero }
+            .Select(point => (point, RayLift)),
         .. Enumerable.Range(1, CombTeeth).Select(tooth => (Vector3.Right * (2f * tooth / (CombTeeth + 1) - 1f), CombLift)),
     ];
 

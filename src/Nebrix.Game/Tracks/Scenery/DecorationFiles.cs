@@ -39,8 +39,15 @@ public static class DecorationFiles
 
         var placed = AssetsManager.Instance.Owner.Children.Where(child => child.Exists()).ToList();
         foreach (var decoration in placed) Log.Info("NA: " + decoration.Name);
-        AtomicFile.WriteText(path, Write(name, placed.Select(decoration =>
-            new AssetData(Template.NameOf(decoration), decoration.Position, decoration.Angles, decoration.LocalScale))));
+        try
+        {
+            AtomicFile.WriteText(path, Write(name, placed.Select(decoration =>
+                new AssetData(Template.NameOf(decoration), decoration.Position, decoration.Angles, decoration.LocalScale))));
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskError(exception))
+        {
+            Log.Error($"{path} cannot be written: {exception.Message}");
+        }
     }
 
     /// <summary>Places the decorations that a developer keeps in a file beside a slot's circuit.</summary>

@@ -38,9 +38,8 @@ public sealed class CircuitSlot()
     /// <summary>The copy shares the source's two lists.</summary>
     public CircuitSlot(CircuitSlot source) : this() => createCircuitSlot(
         source.tracksData, source.posMeta, source.angle_salida, source.name, source.circuit_name, source.creator_name,
-            source.date,
-        source.slotState, source.bestTimes, source.firstTime, source.restrictions, source.enviromentID, source.environmentAssetID,
-        source.numPlayed);
+        source.date, source.slotState, source.bestTimes, source.firstTime, source.restrictions, source.enviromentID,
+        source.environmentAssetID, source.numPlayed);
 
     public static string Today => World.Current.Clock.Now.ToString("d/MM/yyyy", CultureInfo.InvariantCulture);
 

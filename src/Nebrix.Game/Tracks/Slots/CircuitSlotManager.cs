@@ -103,8 +103,8 @@ public sealed class CircuitSlotManager : Component
         if ((downloaded is null ? "none is in view" : CircuitCheck.ProblemOf(downloaded)) is { } problem)
             Log.Error($"The league circuit cannot be stored: {problem}.");
         else
-            Replace(position, new CircuitSlot(downloaded!) { name = Resolve(position)
-                .ToText(), slotState = CircuitState.Downloaded });
+            Replace(position,
+                new CircuitSlot(downloaded!) { name = Resolve(position).ToText(), slotState = CircuitState.Downloaded });
         SceneManager.Instance.backScene();
     }
 

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Nebrix.Game;
 
 /// <summary>Reads the slot files when its scene starts.</summary>
@@ -10,22 +8,22 @@ public sealed class ParserXMLTrack : Component
         for (var slot = 1; slot <= CircuitSlotManager.numSlots; slot++)
         {
             var path = Utilities.SlotFilePath(slot);
-            if (File.Exists(path)) LoadOrSetAside(path);
+            if (File.Exists(path)) LoadOrSetAside(slot, path);
             else CircuitSlotManager.Instance.setSlot(slot, null);
         }
     }
 
-    private static void LoadOrSetAside(string path)
+    private static void LoadOrSetAside(int slot, string path)
     {
         try
         {
             var circuit = Utilities.ParseTrackXML(Utilities.Decrypt(File.ReadAllText(path)));
-            var slot = TextForms.ParseInt(circuit.name);
-            if (slot is < 1 or > CircuitSlotManager.numSlots) throw new FormatException($"There is no slot {slot}.");
+
+            // A record is saved under its own number, so a stray one would overwrite another slot's circuit.
+            if (TextForms.ParseInt(circuit.name) != slot) throw new FormatException($"It claims to be slot {circuit.name}.");
             CircuitSlotManager.Instance.setSlot(slot, circuit);
         }
-        catch (Exception exception) when (SafeXml.IsBadDocument(exception) || exception is CryptographicException
-                                              || AtomicFile.IsDiskError(exception))
+        catch (Exception exception) when (SafeXml.IsBadDocument(exception) || AtomicFile.IsDiskError(exception))
         {
             Log.Error($"{path} cannot be read: {exception.Message}");
             SetAside(path);

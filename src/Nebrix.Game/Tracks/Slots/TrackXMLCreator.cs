@@ -5,15 +5,19 @@ public sealed class TrackXMLCreator : Component
 {
     public const string ObjectName = "XMLCreator";
 
-    /// <summary>False when the file could not be written.</summary>
+    /// <summary>False, with the slot as it was, when the file could not be written.</summary>
     /// <param name="update">Takes the pieces from the board; without it only the scenery changes.</param>
     public bool CreateXML(bool update)
     {
-        var slot = CircuitSlotManager.Instance.getCircuitSlot(CircuitSlotManager.Selected)!;
+        var slots = CircuitSlotManager.Instance;
+        var slot = new CircuitSlot(slots.getCircuitSlot(CircuitSlotManager.Selected)!);
         slot.enviromentID = EnvironmentsManager.Instance.selectedEnvironmentID;
         slot.environmentAssetID = EnvironmentsManager.Instance.selectedEnvironmentAsset;
         if (update) TakeFromBoard(slot, TracksManager.Instance);
-        return CircuitSlotManager.Instance.CreateXMLCircuitSlot(slot);
+        if (!slots.CreateXMLCircuitSlot(slot)) return false;
+
+        slots.setSlot(CircuitSlotManager.Selected, slot);
+        return true;
     }
 
     private static void TakeFromBoard(CircuitSlot slot, TracksManager circuit)

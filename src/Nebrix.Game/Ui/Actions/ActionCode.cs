@@ -32,6 +32,7 @@ public enum ActionCode
     EnterDailyChallenge = 254,
     EnterTournament = 269,
     QuitGame = 245,
+    ExportDecorations = 997,
     EnterDeveloperEditor = 998,
 
     // Track editor

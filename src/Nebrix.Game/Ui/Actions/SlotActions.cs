@@ -22,6 +22,9 @@ internal static class SlotActions
         OpenSlots();
     }
 
+    [ButtonAction(ActionCode.ExportDecorations)]
+    private static void ExportDecorations() => DecorationFiles.Export();
+
     [ButtonAction(ActionCode.OpenSlot)]
     private static void OpenSlot(ButtonScriptQuad button) => ListOf(button).slotTouched(button.Owner.Ancestor(1).Name);
 
