@@ -28,15 +28,32 @@ public sealed class DamageTests(DamageTrial trial) : IClassFixture<DamageTrial>
         Assert.Contains("Keepsake", File.ReadAllText(path + ".damaged"));
     }
 
-    [Fact]
-    public void A_race_on_a_circuit_that_cannot_be_built_returns_to_where_it_can_be_deleted()
+    [Theory]
+    [InlineData("t_r_l2_a", "no such piece")]
+    [InlineData("environmentID =\"0\"", "environmentID =\"99\"")]
+    [InlineData("environmentID =\"0\"", "environmentID =\"-1\"")]
+    public void A_circuit_that_cannot_be_built_comes_back_from_the_race_and_the_editor_to_be_deleted(string good, string bad)
     {
         using var game = TestGame.PastTutorial();
-        game.Drive("run Common/build-oval.drive\nclick RaceCircuit\nwait scene Menu Naves");
-        CircuitSlotManager.Instance.getCircuitSlot(1)!.tracksData.Add(new TrackData("no such piece", 0, "0", FenceType.Rail));
-        game.Drive("run Common/start-race.drive\nwait scene SlotView\nrun Common/delete-circuit.drive");
+        game.Drive("run Common/build-oval.drive");
+        var path = Utilities.SlotFilePath(1);
+        File.WriteAllText(path, Utilities.Encrypt(Utilities.Decrypt(File.ReadAllText(path)).Replace(good, bad)));
+        game.Drive("""
+            restart
+            run Common/main-menu.drive
+            click EnterEditor
+            click OpenSlot 1
+            click RaceCircuit
+            run Common/start-race.drive
+            click EditCircuit
+            click ConfirmEditCircuit Yes
+            wait scene Editor
+            wait seconds 2
+            key Escape
+            run Common/delete-circuit.drive
+            """);
 
-        Assert.False(File.Exists(Utilities.SlotFilePath(1)));
+        Assert.False(File.Exists(path));
     }
 
     [Fact]

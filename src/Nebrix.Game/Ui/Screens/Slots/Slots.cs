@@ -77,7 +77,9 @@ public sealed class Slots : ButtonRow
 
     private static void Show(CircuitSlot circuit, string scene)
     {
-        EnvironmentsManager.Instance.selectEnvironment(circuit.enviromentID);
+        // The slot view refuses an unknown environment, but the hangar and the editor still need one to stand in.
+        if (EnvironmentsManager.DefinitionOf(circuit.enviromentID) is not null)
+            EnvironmentsManager.Instance.selectEnvironment(circuit.enviromentID);
         EnvironmentsManager.Instance.selectEnvironmentAsset(circuit.environmentAssetID);
         SceneManager.Instance.changeScene(scene);
     }
