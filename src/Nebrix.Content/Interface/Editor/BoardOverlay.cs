@@ -7,7 +7,7 @@ internal sealed class BoardOverlay : Component
 
     private static readonly Color Used = new(1f, 0f, 0f, 0.3f);
     private static readonly Color[] LaneColors = [new(1f, 1f, 0f), new(0f, 0f, 1f), new(1f, 0f, 0f)];
-    private static readonly Shader Glass = Shader.Unlit with { IgnoresHaze = true, IsTwoSided = true };
+    private static readonly Shader Glass = Shader.Unlit with { IgnoresHaze = true, IsTwoSided = false };
 
     private (Track? Last, Vector3 End) shown;
 
@@ -28,8 +28,8 @@ internal sealed class BoardOverlay : Component
         if (last is null) return;
 
         var marks = new MeshBuilder();
-        for (var lane = 0; lane < TracksManager.numSplines; lane++) AddLane(marks, lane);
         AddUsedCells(marks, Circuit.tablero);
+        for (var lane = 0; lane < TracksManager.numSplines; lane++) AddLane(marks, lane);
         visual.Mesh = marks.Build();
     }
 
@@ -43,6 +43,7 @@ internal sealed class BoardOverlay : Component
 
             var (from, lift) = (Circuit.getSplinePoint(lane, i - 1), Vector3.Up * LineHalfWidth);
             marks.Face(LaneColors[lane], from - lift, from + lift, to + lift, to - lift);
+            marks.Face(LaneColors[lane], to - lift, to + lift, from + lift, from - lift);
         }
     }
 
