@@ -111,6 +111,7 @@ public sealed partial class WeekendTournamentManager
             LevelsManager.Instance.ParseTrackXML(data["circuit"]["xml"].Text, Match);
             LevelsManager.Instance.ParseLevelAssetXML(data["circuit"]["assets"].Text, Match);
             if (Match.tracksData.Count == 0) throw new FormatException("the circuit has no pieces");
+            if (CircuitCheck.ProblemOf(Match, Match.sectorID) is { } problem) throw new FormatException(problem);
         }, Match.ForgetCircuit);
     }
 }

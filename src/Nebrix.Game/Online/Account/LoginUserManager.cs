@@ -128,8 +128,10 @@ public sealed partial class LoginUserManager : Component
     {
         loggedIn = true;
 
-        if (SceneManager.Instance.socialPlay.IsConnected()) Profile.RegisterGameCenterOrGooglePlay();
-        else Run(ChangeUserName(Profile.GetPlayerName()));
+        // The desktop's stand-in is always connected, so there the name would otherwise never be sent.
+        var isConnected = SceneManager.Instance.socialPlay.IsConnected();
+        if (isConnected) Profile.RegisterGameCenterOrGooglePlay();
+        if (!isConnected || !World.IsPhone) Run(ChangeUserName(Profile.GetPlayerName()));
 
         var socialId = OnlineSlotManager.Instance.myfacebook.fbID;
         Run(string.IsNullOrEmpty(socialId) ? UnregisterUserFacebook() : RegisterUserFacebook(socialId));

@@ -10,8 +10,10 @@ public static class CircuitCheck
     public static string? ProblemOf(CircuitSlot circuit) =>
         ProblemOfScenery(circuit.enviromentID, circuit.environmentAssetID) ?? ProblemOfPieces(circuit.tracksData);
 
-    public static string? ProblemOf(Level level) =>
-        ProblemOfScenery(EnvironmentsManager.Instance.selectedEnvironmentID, EnvironmentsManager.None)
+    public static string? ProblemOf(Level level) => ProblemOf(level, EnvironmentsManager.Instance.selectedEnvironmentID);
+
+    public static string? ProblemOf(Level level, int environment) =>
+        ProblemOfScenery(environment, EnvironmentsManager.None)
         ?? ProblemOfPieces(level.tracksData)
         ?? level.assets.Where(asset => !AssetsManager.Instance.HasDecoration(asset.name))
             .Select(asset => $"there is no decoration \"{asset.name}\"").FirstOrDefault();
