@@ -22,16 +22,22 @@ internal sealed class EditorTexts : TextTable
             "スタートを動かし、緑色になる場所に置きましょう。", "출발점을 옮겨 초록색으로 보이는 곳에 놓으세요.",
             "移动起点，把它放在显示为绿色的位置。", "Перемести старт по полю и поставь его там, где он зелёный."),
         new(Sentence.HintEditorButtons,
-            "Press the start to turn it, or a piece to select it. Drag to look round. Close the circuit or end it with the finish.",
+            "Press the start to turn it, or a piece to select it. " +
+                "Drag to look round. Close the circuit or end it with the finish.",
             "Pulsa la salida para girarla o una pieza para elegirla. Arrastra para mirar. Cierra el circuito o pon la meta.",
-            "Appuie sur le départ pour le tourner, sur une pièce pour la choisir. Fais glisser pour regarder. Boucle le circuit ou pose l'arrivée.",
-            "Drücke den Start, um ihn zu drehen, oder ein Teil, um es zu wählen. Ziehe zum Umsehen. Schließe die Strecke oder setze das Ziel.",
-            "Premi la partenza per ruotarla o un pezzo per sceglierlo. Trascina per guardarti intorno. Chiudi il circuito o metti il traguardo.",
-            "Toque na largada para girá-la ou numa peça para escolhê-la. Arraste para olhar. Feche o circuito ou ponha a chegada.",
+            "Appuie sur le départ pour le tourner, sur une pièce pour la choisir. " +
+                "Fais glisser pour regarder. Boucle le circuit ou pose l'arrivée.",
+            "Drücke den Start, um ihn zu drehen, oder ein Teil, um es zu wählen. " +
+                "Ziehe zum Umsehen. Schließe die Strecke oder setze das Ziel.",
+            "Premi la partenza per ruotarla o un pezzo per sceglierlo. " +
+                "Trascina per guardarti intorno. Chiudi il circuito o metti il traguardo.",
+            "Toque na largada para girá-la ou numa peça para escolhê-la. " +
+                "Arraste para olhar. Feche o circuito ou ponha a chegada.",
             "スタートを押すと回転、パーツを押すと選択。ドラッグで視点を回せます。コースをつなぐかゴールを置いて完成です。",
             "출발점을 누르면 회전하고 조각을 누르면 선택됩니다. 드래그로 둘러보세요. 트랙을 잇거나 결승선을 놓으면 완성입니다.",
             "点按起点可旋转，点按部件可选中，拖动可环视。闭合赛道或放置终点即可完成。",
-            "Нажми на старт, чтобы повернуть его, или на деталь, чтобы выбрать. Тяни для обзора. Замкни трассу или поставь финиш."),
+            "Нажми на старт, чтобы повернуть его, или на деталь, чтобы выбрать. " +
+                "Тяни для обзора. Замкни трассу или поставь финиш."),
         new(Sentence.SaveAnyway, "Save it now and finish it later?", "¿Guardarlo y terminarlo más tarde?",
             "L'enregistrer et le finir plus tard ?", "Jetzt speichern und später fertig bauen?",
             "Salvarlo e finirlo più tardi?", "Salvar agora e terminar depois?", "保存して後で続けますか？",
