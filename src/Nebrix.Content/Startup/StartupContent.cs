@@ -3,8 +3,6 @@ namespace Nebrix.Content;
 /// <summary>The scenes from launch to the main menu, and the two that every scene change passes through.</summary>
 public static class StartupContent
 {
-    private const float SplashSeconds = 1.2f;
-
     public static void Register(ContentLibrary library)
     {
         library.AddScene(GameContent.FirstScene, BuildFirstScene);
@@ -54,5 +52,5 @@ public static class StartupContent
             StartupLooks.PermissionPopUp($"PermissionPopUp{kind}", new TTexts(), icon, ok, cancel));
 
     private static AutoLoadMenu AddSplash(string nextScene) =>
-        new SceneObject("Splash").Add(new AutoLoadMenu { changeScene = nextScene, timerChange = SplashSeconds });
+        new SceneObject("Splash").Add(new AutoLoadMenu { changeScene = nextScene });
 }

@@ -24,10 +24,20 @@ public sealed class ExternalToInternal : Component
             case (true, true):
                 var (internalSI, externalSI) = (SaveFileInfo.OfFile(progress), SaveFileInfo.OfFile(External(progress)));
 
-                // Of a file that does not even decrypt there is nothing to show, so both stay where they are.
-                if (internalSI._data == "" || externalSI._data == "") return false;
-                GUI = AccountPanel.Show(AccountPanel.MigrationTemplate, internalSI, externalSI);
-                return true;
+                // Of a file that does not even decrypt there is nothing to show. A damaged older copy stays where it is; a
+                // damaged own copy is kept aside and the older one comes in, as if it had been the only one.
+                if (externalSI._data == "") return false;
+                if (internalSI._data != "")
+                {
+                    GUI = AccountPanel.Show(AccountPanel.MigrationTemplate, internalSI, externalSI);
+                    return true;
+                }
+                Attempt(() =>
+                {
+                    Log.Error($"The unreadable progress file is kept as {AtomicFile.MoveAside(progress)}.");
+                    passExternalToInternal();
+                });
+                break;
             case (false, true):
                 Attempt(passExternalToInternal);
                 break;

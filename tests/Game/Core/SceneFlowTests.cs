@@ -33,6 +33,20 @@ public sealed class SceneFlowTests
         Assert.False(SceneManager.Instance.bChangingScene || SceneManager.Instance.barrido.IsShown);
     }
 
+    [Fact]
+    public void Each_splash_stands_for_three_seconds()
+    {
+        using var game = new TestGame(backend: LaunchOptions.BackendOff);
+        foreach (var splash in (string[])[SceneName.Dravik, SceneName.Varnhold])
+        {
+            game.RunUntilScene(splash);
+            game.RunSeconds(2.9f);
+            Assert.False(SceneManager.Instance.bChangingScene, splash);
+            game.RunSeconds(0.2f);
+            Assert.True(SceneManager.Instance.bChangingScene, splash);
+        }
+    }
+
     [Theory]
     [InlineData(1f, SceneName.Varnhold)]
     [InlineData(1.1f, SceneName.NotUpdated)]
@@ -40,7 +54,7 @@ public sealed class SceneFlowTests
     {
         using var game = new TestGame(backend: LaunchOptions.BackendOff);
         game.World.Settings.SetFloat("VERSIONOBLIGATORIA", obligatory);
-        Assert.True(game.TryRunUntil(() => game.World.Scenes.Active.Is(next), 4.5f));
+        Assert.True(game.TryRunUntil(() => game.World.Scenes.Active.Is(next), 6f));
     }
 
     [Fact]

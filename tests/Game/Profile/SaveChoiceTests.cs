@@ -120,15 +120,20 @@ public sealed class SaveChoiceTests : IDisposable
         static string Ghost(int slot) => Utilities.GhostFilePath($"{slot}User");
     }
 
-    [Fact]
-    public void An_earlier_save_that_does_not_decrypt_holds_nothing_up_and_is_left_alone()
+    [Theory]
+    [InlineData(true, 9000)]
+    [InlineData(false, 150)]
+    public void Of_two_saves_one_of_which_does_not_decrypt_the_other_is_taken_unasked(bool isOlderDamaged, int dravins)
     {
         UseAndroid();
-        Store(LocalFile, veteran);
-        AtomicFile.WriteText(External(LocalFile), "damaged");
+        var (good, damaged) = isOlderDamaged ? (LocalFile, External(LocalFile)) : (External(LocalFile), LocalFile);
+        Store(good, isOlderDamaged ? veteran : novice);
+        AtomicFile.WriteText(damaged, "damaged");
         game.RunUntilScene(SceneName.Menu);
 
-        Assert.Equal((9000, "damaged"), (Player.dravins, File.ReadAllText(External(LocalFile))));
+        Assert.Equal(dravins, Player.dravins);
+        Assert.Equal("damaged", File.ReadAllText(isOlderDamaged ? damaged : damaged + ".damaged"));
+        Assert.Equal(isOlderDamaged, File.Exists(External(LocalFile)));
     }
 
     private static string DocumentOf(string past)

@@ -65,7 +65,7 @@ public sealed partial class PromotionalCodes : Component
     public bool DisplayFacebookPromoNotification()
     {
         if (isRevisionVersion()) return false;
-        if (!TextForms.TryParse(Marks.lastFbNotification, out DateTime last))
+        if (!RecordDates.TryParse(Marks.lastFbNotification, out var last))
             Marks.lastFbNotification = (last = new DateTime(1990, 1, 1)).ToText();
         return (Clock.Now - last).TotalDays >= DaysBetweenSocialPromotions;
     }

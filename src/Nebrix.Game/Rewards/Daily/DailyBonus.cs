@@ -27,7 +27,7 @@ public sealed class DailyBonus : Component
     /// <summary>A day after the last claim the next is on offer, and two days after it the streak is broken.</summary>
     public void checkDailyRewards()
     {
-        var daysSince = TextForms.TryParse(Player.dateLastDailyAward, out DateTime last) ? (Clock.Now - last).TotalDays : 1;
+        var daysSince = RecordDates.TryParse(Player.dateLastDailyAward, out var last) ? (Clock.Now - last).TotalDays : 1;
         Owner.IsActive = daysSince >= 1 || Player.numDailyAwards < 1;
         if (!Owner.IsActive) return;
 
