@@ -31,8 +31,19 @@ public sealed class QrTextTests : IDisposable
 
         Assert.Throws<FormatException>(() => Write("""<track name="t_unknown" material="0"/>"""));
         Assert.Throws<FormatException>(() => Write("""<track name="t_e_x" material="6"/>"""));
-        Assert.All(UserInfoManager.Instance.tracksInfo.Keys,
-            piece => Assert.NotNull(QRUtilitiesManager.DravikQRXMLTranslateString(piece)));
+    }
+
+    /// <summary>Codes that other players made name these pieces, so the catalogue must hold every one of them.</summary>
+    [Fact]
+    public void The_code_table_and_the_catalogue_name_the_same_pieces()
+    {
+        var coded = Enumerable.Range(1, 98).Concat(Enumerable.Range(500, 27))
+            .Select(code => QRUtilitiesManager.InverseDravikQRXMLTranslateString(code.ToString("000")))
+            .ToHashSet();
+        Assert.Equal(125, coded.Count);
+        Assert.DoesNotContain(null, coded);
+        Assert.Equal(coded.Order(), UserInfoManager.Instance.tracksInfo.Keys.Order());
+        Assert.All(coded, piece => Assert.Equal(piece, TracksManager.Instance.getTrack(piece!).name));
     }
 
     [Theory]
