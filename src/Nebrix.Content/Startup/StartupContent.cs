@@ -19,8 +19,11 @@ public static class StartupContent
             StartupLooks.PublisherSplash();
             AddSplash(SceneName.LoadStart);
         });
-        library.AddScene(SceneName.LoadStart, () => new SceneObject("Loader")
-            .Add(new BehaviourLoadScene { _SceneName = SceneName.Menu }));
+        library.AddScene(SceneName.LoadStart, () =>
+        {
+            var progress = StartupLooks.LoadingBar(new DO_Float())._DOLoadingProgress;
+            new SceneObject("Loader").Add(new BehaviourLoadScene { _DOPercentageLoading = progress, _SceneName = SceneName.Menu });
+        });
         library.AddScene(SceneName.NotUpdated, StartupLooks.NotUpdated);
         library.AddScene(SceneName.Cleaner, () => new SceneObject("Cleaner").Add<CleanerScene>());
         library.AddScene(SceneName.CleanerAfter, () => { });

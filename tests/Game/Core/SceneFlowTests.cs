@@ -47,6 +47,19 @@ public sealed class SceneFlowTests
         }
     }
 
+    [Fact]
+    public void The_loader_after_the_intro_fills_its_bar_before_the_title()
+    {
+        using var game = new TestGame(backend: LaunchOptions.BackendOff);
+        game.RunUntilScene(SceneName.LoadStart);
+        var bar = game.World.Scenes.Find<ControllerLoadingBar>()!;
+        Assert.Equal(("LOADING", 0f), (bar._TxtLoading.Text.ToUpperInvariant(), bar._ImgLoading.num));
+
+        game.RunUntil(() => bar._Progress >= 1f, "a full bar");
+        Assert.Equal(("100%", 1f), (bar._TxtProgress.Text, bar._ImgLoading.num));
+        Assert.StartsWith("v1.", bar._TxtVersion.Text);
+    }
+
     [Theory]
     [InlineData(1f, SceneName.Varnhold)]
     [InlineData(1.1f, SceneName.NotUpdated)]

@@ -76,6 +76,28 @@ public static class StartupLooks
         }));
     }
 
+    /// <summary>The loader between the intro and the title: the logo stays while a bar fills with the menu's load.</summary>
+    public static ControllerLoadingBar LoadingBar(DO_Float progress)
+    {
+        GuiCamera().Clear = ClearMode.Color;
+        Hyperspace.Backdrop(speed: 0.1f);
+        Image("Logo", Pictures.Logo(864)).At(0f, 48f);
+        var shown = Group("Progress",
+                Label("Loading").Heading(Theme.BodySize).Quiet().Left().At(-240f, 24f).As(out var loading),
+                Label("Percent", "0%").Heading(Theme.BodySize).Right().At(240f, 24f).As(out var percent),
+                Bar("Bar", 480, 6).As(out var bar))
+            .At(Anchor.Bottom, 0f, 120f);
+        var version = Label("Version").Size(Theme.SmallSize).Quiet().Left();
+        Group("Build", version).At(Anchor.BottomLeft, 32f, 32f);
+        var loaded = new AnimationClip("Loaded", 0.4f, (root, time) =>
+            root.Get<ButtonScriptQuad>().alpha = 1f - time / 0.4f);
+        return new SceneObject("LoadingBar").Add(new ControllerLoadingBar
+        {
+            _DOLoadingProgress = progress, _ImgLoading = bar, _TxtLoading = loading, _TxtProgress = percent, _TxtVersion = version,
+            _Animation = shown.Owner.Add(new ClipPlayer { Clips = [loaded] }), _ClipOnLoadCompleted = loaded,
+        });
+    }
+
     public static SceneObject Loading() => Overlay("Loading", WipeOrder + 2,
         Group("Note", Label("Text", Sentence.Loading).Heading(Theme.BodySize).Quiet().Right()).At(Anchor.BottomRight, -96f, 56f));
 

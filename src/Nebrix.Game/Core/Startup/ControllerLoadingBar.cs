@@ -7,8 +7,8 @@ public sealed class ControllerLoadingBar : Component
     public AnimationClip? _ClipOnLoadCompleted;
     public DO_Float _DOLoadingProgress = new();
 
-    /// <summary>The bar. It fills by stretching along x from its origin, to scale 1 when full.</summary>
-    public SceneObject _ImgLoading = null!;
+    /// <summary>The bar, as full as its "num".</summary>
+    public ButtonScriptQuad _ImgLoading = null!;
 
     public TextMesh _TxtLoading = null!, _TxtVersion = null!, _TxtProgress = null!;
     public float _Progress;
@@ -34,5 +34,5 @@ public sealed class ControllerLoadingBar : Component
         Run(UploadProgressBar());
     }
 
-    private void Fill(float share) => _ImgLoading.LocalScale = _ImgLoading.LocalScale with { X = share };
+    private void Fill(float share) => _ImgLoading.num = share;
 }
