@@ -30,13 +30,15 @@ public sealed class ScreenCodeTests(ScreenCodeTests.Screens screens) : IClassFix
         ("The nickname pop-up accepts with AcceptNicknameAndClose", [AcceptNickname]),
         ("A second way to press an option; the options' own buttons take the touch themselves",
             [PressSelectButton, PressPadButton, PressAccelerometerButton]),
-        ("There is no shop of tabs or price window that these belong to", [OpenTokensTab, OpenCoinsTab, OpenBoxesTab, ShowPrice]),
-        ("The game opens no web page", [OpenLink, OpenPublisherPage]),
+        ("No shop has these tabs, and the ship menu shows its price window itself",
+            [OpenTokensTab, OpenCoinsTab, OpenBoxesTab, ShowPrice]),
+        ("No screen carries a link of its own or the publisher's page", [OpenLink, OpenPublisherPage]),
         ("The promotion shows by itself on the main menu, and nothing asks for it again", [RearmPromotions]),
         ("For developers", [EnterDeveloperEditor]),
     ];
 
-    private static IEnumerable<ActionCode> Excused => SetAtRunTime.Select(row => row.Code).Concat(OnNoScreen.SelectMany(row => row.Codes));
+    private static IEnumerable<ActionCode> Excused =>
+        SetAtRunTime.Select(row => row.Code).Concat(OnNoScreen.SelectMany(row => row.Codes));
 
     [Fact]
     public void Every_code_with_an_action_is_on_a_screen_or_has_a_reason_not_to_be() =>
@@ -68,8 +70,8 @@ public sealed class ScreenCodeTests(ScreenCodeTests.Screens screens) : IClassFix
             foreach (var path in GameContent.Library.PathsOf<SceneObject>()) Collect(Template.Load(path), trees);
 
             Assert.Empty(game.World.Log.Failures);
-            return trees.SelectMany(tree => tree.AllInTree<ButtonScriptQuad>(includeHidden: true)).Select(button => button.buttonType)
-                .ToList();
+            return trees.SelectMany(tree => tree.AllInTree<ButtonScriptQuad>(includeHidden: true))
+                .Select(button => button.buttonType).ToList();
         }
 
         /// <summary>A tree and the trees that its components hold, such as a mode's HUD or a list's row.</summary>
