@@ -40,6 +40,21 @@ public sealed class SceneStack
         return load;
     }
 
+    /// <summary>
+    /// Builds a scene's objects apart from the running game, where none of them runs and no look-up finds them: a way to
+    /// look over what a screen holds. Empty for an unknown name.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Sketch(string name)
+    {
+        if (world.Resources.Library.FindScene(name) is not { } recipe) return [];
+        var scene = new Scene(recipe.Name);
+        return BuildInto(scene, () =>
+        {
+            recipe.Build();
+            return scene.Roots;
+        });
+    }
+
     /// <summary>The first shown object of that name; "a/b" looks for a shown child b of a shown a.</summary>
     public SceneObject? Find(string name) => name.IndexOf('/') is var slash and >= 0
         ? FindShown((name[..slash], name[(slash + 1)..]), static (candidate, key) =>

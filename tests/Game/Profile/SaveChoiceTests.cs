@@ -165,7 +165,7 @@ public sealed class SaveChoiceTests : IDisposable
     }
 
     private void Keep(string side, ActionCode code) =>
-        game.Drive($"wait text \"Keep this one\"\nclick-object {side}/SelectButton\nclick {code} {side}\nwait seconds 1");
+        game.Drive($"wait text \"Keep this one\"\nclick AskToConfirm {side}\nclick {code} {side}\nwait seconds 1");
 
     private void AssertBothCopiesAre(string document)
     {

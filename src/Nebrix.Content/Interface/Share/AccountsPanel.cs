@@ -33,7 +33,7 @@ internal static class AccountsPanel
         var isLocal = name == AccountPanel.LocalSide;
         var confirmation = Confirmation(name, code);
         var device = World.Current.IsPhone ? Icons.Phone : Icons.Monitor;
-        var select = Button("SelectButton", Sentence.KeepThisCopy, ActionCode.Feedback, Emphasis.Main, width: 504).With(
+        var select = Button("SelectButton", Sentence.KeepThisCopy, ActionCode.AskToConfirm, Emphasis.Main, width: 504).With(
             Icon("LocalIcon", device, 30, Theme.DarkText).At(-216f, 0f).As(out var local),
             Icon("RemoteIcon", remoteIcon, 30, Theme.DarkText).At(-216f, 0f).As(out var remote));
         (isLocal ? remote : local).Hidden();
@@ -48,14 +48,14 @@ internal static class AccountsPanel
                 Figure("TracksIcon", Icons.Curve, Sentence.PiecesOwned), Figure("SlotsIcon", Icons.Grid, Sentence.SlotsOwned),
                 Figure("EnvironmentsIcon", Icons.Planet, Sentence.EnvironmentsOwned),
                 Figure("AssetsIcon", Icons.Cube, Sentence.DecorationsOwned)))
-            .With(select.At(0f, -212f).Opens(confirmation), confirmation)
+            .With(select.At(0f, -212f), confirmation)
             .Depth(Depths.Bar);
     }
 
     private static Element Confirmation(string side, ActionCode code)
     {
         var cancel = Button("Cancel", code);
-        return Dialog("PopUpConfirm", Sentence.KeepThisCopy, Width - 32, 304,
+        return Dialog(AccountPanel.Confirmation, Sentence.KeepThisCopy, Width - 32, 304,
                 Label("Text", Sentence.OtherCopyIsLost).Size(22f).At(0f, 12f).Wrap(464f, 112f))
             .With(Button(side, Sentence.Yes, code, Emphasis.Main).At(120f, -96f), cancel.At(-120f, -96f)).ClosesWithBack(cancel);
     }

@@ -43,7 +43,7 @@ public static class SceneryScenes
         .Does(ActionCode.ChooseEnvironment).Hidden().Add(new ButtonScriptNewEnvironment()).With(
             Label("Name").Heading().At(0f, -164f).Wrap(200f, 64f),
             EnvironmentPosters.Poster("EnvironmentButtonArt", inPicker: true),
-            Badge("New", Sentence.New).At(60f, 212f).Hidden());
+            Badge("New", Sentence.New).At(60f, 212f).Does(ActionCode.ChooseBadgedEnvironment).Hidden());
 
     private static Element Locked() => Image("EnvironmentLocked", SlotArt.Frame(Theme.Quiet, shadeFrom: 0.46f, veil: 0.3f))
         .Does(ActionCode.UnlockEnvironment).With(

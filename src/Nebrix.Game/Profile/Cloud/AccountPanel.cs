@@ -6,6 +6,9 @@ public static class AccountPanel
     public const string CloudTemplate = "GUI/Accounts", MigrationTemplate = "GUI/Accounts2";
     public const string LocalSide = "LocalAccount", RemoteSide = "RemoteAccount";
 
+    /// <summary>Each side's question before it is kept.</summary>
+    public const string Confirmation = "PopUpConfirm";
+
     public static SceneObject Show(string template, SaveFileInfo local, SaveFileInfo remote, bool icloudConflict = false)
     {
         var panel = Template.Spawn(template);

@@ -69,7 +69,7 @@ public sealed class SaveFileInfo
 
         title.Get<TextMesh>().Text = deviceName;
         (gui.Child("SelectButton/LocalIcon").IsActive, gui.Child("SelectButton/RemoteIcon").IsActive) = (false, true);
-        gui.Child("PopUpConfirm").Child(gui.Name).Get<ButtonScriptQuad>().buttonType = ActionCode.ConfirmCloudConflict;
+        gui.Child(AccountPanel.Confirmation).Child(gui.Name).Get<ButtonScriptQuad>().buttonType = ActionCode.ConfirmCloudConflict;
     }
 
     private static SaveFileInfo Of(Func<string> readDocument)

@@ -34,9 +34,6 @@ internal static class DailyActions
         else SceneManager.Instance.changeScene(SceneName.DailyChallenge);
     }
 
-    [ButtonAction(ActionCode.AskPlayDaily)]
-    private static void AskToPlay(ButtonScriptQuad button) => button.Owner.Ancestor(1).Child("PopUpConfirm").IsActive = true;
-
     [ButtonAction(ActionCode.PlayDaily)]
     private static void PressMarker(ButtonScriptQuad button)
     {

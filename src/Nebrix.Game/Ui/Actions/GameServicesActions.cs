@@ -32,6 +32,11 @@ internal static class GameServicesActions
         button.isSelected = false;
     }
 
+    /// <summary>A side of an account panel asks before it is kept, in a pop-up of its own.</summary>
+    [ButtonAction(ActionCode.AskToConfirm)]
+    private static void AskToConfirm(ButtonScriptQuad button) =>
+        button.Owner.Ancestor(1).Child(AccountPanel.Confirmation).IsActive = true;
+
     [ButtonAction(ActionCode.ResolveCloudConflict)]
     private static void ChooseLocalOrCloud(ButtonScriptQuad button) =>
         Answer(button, Cloud.SetLocalSaveFileProgress, Cloud.SetCloudSaveFileProgress);
