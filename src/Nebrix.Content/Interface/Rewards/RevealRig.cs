@@ -27,7 +27,7 @@ public static class RevealRig
 
         var studio = Group(CameraRenderCofre.ObjectName);
         reveal.Nave = AddPreview(studio, "Nave", new InstantiateNaveCofre(), fieldOfView: 30f, pitch: 24f);
-        reveal.Track = AddPreview(studio, "Track", new InstantiateTrackCofre { rotateRight = -30f }, fieldOfView: 50f);
+        reveal.Track = AddPreview(studio, "Track", new InstantiateTrackCofre { rotateRight = -48f }, fieldOfView: 50f);
         reveal.Asset = AddPreview(studio, "Asset", new InstantiateAssetCofre(), fieldOfView: 45f);
         (reveal.curtain, reveal.OK, reveal.TITLE) = (curtain.Hidden(), ok, title);
         (show.Rays, show.Cards, show.Ok) = (rays, cards, ok);
