@@ -10,15 +10,23 @@ internal static class Avatar
     private const string Visor = "M33 50Q64 42 95 50L91 73L72 84H56L37 73Z";
     private const string Shoulders = "M8 128Q14 104 46 98H82Q114 104 120 128Z";
 
+    // The studio's mark, on a grid of 24.
+    private const string StudioHexagon = "M12 1.5l9 5.2v10.6l-9 5.2-9-5.2V6.7Z", StudioChevron = "M8.2 7h4.6L18 12l-5.2 5H8.2l5.2-5Z";
+
     public static byte[] Paint(string id)
     {
+        if (id == ComputerPilots.Studio.Id) return Encoded(StudioMark);
+
         var hue = (float)ComputerPilots.Luck($"hue {id}") * 360f;
         var visor = SKColor.FromHsl((hue + 150f) % 360f, 100f, 60f);
         var isDark = ComputerPilots.Luck($"shell {id}") < 0.4;
         var stripe = 5f + 14f * (float)ComputerPilots.Luck($"stripe {id}");
 
-        using var surface = SKSurface.Create(new SKImageInfo(Size, Size));
-        var canvas = surface.Canvas;
+        return Encoded(canvas => Helmet(canvas, hue, visor, isDark, stripe));
+    }
+
+    private static void Helmet(SKCanvas canvas, float hue, SKColor visor, bool isDark, float stripe)
+    {
         Backdrop(canvas, hue);
         Fill(canvas, Shoulders, SKColor.FromHsl(hue, 30f, 30f), SKColor.FromHsl(hue, 30f, 8f));
         Edge(canvas, "M8 128Q14 104 46 98H82Q114 104 120 128", SKColor.FromHsl(hue, 60f, 62f).WithAlpha(150));
@@ -29,7 +37,33 @@ internal static class Avatar
         Fill(canvas, Visor, visor, SKColor.FromHsl(visor.Hue, 90f, 14f));
         Edge(canvas, Visor, SKColor.FromHsl(visor.Hue, 100f, 82f).WithAlpha(200));
         Fill(canvas, "M39 54Q52 50 62 50L48 70L41 68Z", SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0));
+    }
 
+    /// <summary>What the studio signs its news with: its mark, glowing on the night.</summary>
+    private static void StudioMark(SKCanvas canvas)
+    {
+        var cyan = new SKColor(0x27, 0xE0, 0xFF);
+        Backdrop(canvas, cyan.Hue);
+        canvas.Translate(16f, 16f);
+        canvas.Scale(4f);
+        using var hexagon = SKPath.ParseSvgPathData(StudioHexagon);
+        using var chevron = SKPath.ParseSvgPathData(StudioChevron);
+        using var glow = new SKPaint
+        {
+            Color = cyan.WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, IsAntialias = true,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f),
+        };
+        using var line = new SKPaint { Color = cyan, Style = SKPaintStyle.Stroke, StrokeWidth = 0.9f, IsAntialias = true };
+        using var fill = new SKPaint { Color = cyan, IsAntialias = true };
+        canvas.DrawPath(hexagon, glow);
+        canvas.DrawPath(hexagon, line);
+        canvas.DrawPath(chevron, fill);
+    }
+
+    private static byte[] Encoded(Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Size, Size));
+        paint(surface.Canvas);
         using var picture = surface.Snapshot();
         using var encoded = picture.Encode(SKEncodedImageFormat.Png, 100);
         return encoded.ToArray();
