@@ -37,7 +37,7 @@ internal static class EnvironmentTable
         },
         new(Environments.Mystic_Asteroid, "Mystic Asteroid", RaceSkies.MysticAsteroid, new(-20f, 12f))
         {
-            Sunlight = Color.Hex(0xFFC884), Ambient = Color.Hex(0x56666A), Haze = Color.Hex(0x3C2A16),
+            Sunlight = Color.Hex(0xFFC884), Ambient = Color.Hex(0x6E5C4C), Haze = Color.Hex(0x3C2A16),
             Accents = (Color.Hex(0x48FF8C), Color.Hex(0xFF9428)), GlareSize = 0.8f,
             Roads =
             [

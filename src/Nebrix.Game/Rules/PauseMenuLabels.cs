@@ -45,7 +45,7 @@ internal static class PauseMenuLabels
         {
             LevelDailyChallenge => Language.getText(Sentence.DailyChallenge).ToUpperInvariant(),
             TournamentMatchLevel => Language.getText(Sentence.WeekendEvent),
-            _ => $"{Language.getText(Sentence.SectorHeading)} : {level.sectorID}  -  {level.id}",
+            _ => $"{Language.getText(Sentence.SectorHeading)}   {level.sectorID}  -  {level.id}",
         });
         picture.IsEnabled = picture.player = level is TournamentMatchLevel;
     }

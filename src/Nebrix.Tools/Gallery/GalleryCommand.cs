@@ -32,12 +32,15 @@ internal sealed class GalleryCommand : ToolCommand
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
         using var window = new GameWindow(options.Width, options.Height, isHidden: true);
+        var failures = new List<string>();
         foreach (var (name, shoot) in Subjects.Where(subject => (arguments.GetValue(only) ?? subject.Folder) == subject.Folder))
         {
             var folder = Path.Combine(arguments.GetRequiredValue(output).FullName, name);
             using var studio = new Studio(options, window, folder, arguments.GetValue(match) ?? "", arguments.GetValue(language));
             shoot(studio);
             ContactSheet.Write(studio.Saved, folder + ".png");
+            failures.AddRange(studio.Failures);
         }
+        if (failures.Count > 0) throw new ToolFailure(string.Join(Environment.NewLine, failures));
     }
 }

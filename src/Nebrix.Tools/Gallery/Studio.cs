@@ -9,6 +9,9 @@ internal sealed class Studio(LaunchOptions options, GameWindow window, string fo
     /// <summary>The files written so far.</summary>
     public List<string> Saved { get; } = [];
 
+    /// <summary>What went wrong on the way, to be told once every picture that could be taken has been.</summary>
+    public List<string> Failures { get; } = [];
+
     public bool Wants(string name) => name.Contains(match, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Starts the game afresh, as a new player.</summary>

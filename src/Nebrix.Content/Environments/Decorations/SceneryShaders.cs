@@ -31,7 +31,8 @@ internal static class SceneryShaders
 
     public static readonly Shader Rock = Solid("Rock", """
         float grain = noise(vLocal.xz * 0.11 + vLocal.y * vec2(0.05, 0.19));
-        vec3 color = lit(vColor.rgb * (0.75 + 0.45 * grain), 0.12) + uLightColor * rim() * rim() * (0.12 + 0.25 * normal().y);
+        // The dust catches the sun along every outline, which keeps the stone from reading as flat grey.
+        vec3 color = lit(vColor.rgb * (0.75 + 0.45 * grain), 0.12) + uLightColor * rim() * rim() * (0.3 + 0.3 * normal().y);
         return mix(vColor.rgb * (1.25 + 0.2 * sin(uTime * 1.7 + vLocal.y * 0.06)), color, vColor.a);
         """);
 

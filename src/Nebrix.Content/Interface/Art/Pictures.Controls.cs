@@ -9,8 +9,14 @@ public static partial class Pictures
         if (p.IsSelected) Lit(p, plate, Theme.Accent);
         else Surface(p, plate, Theme.Night.WithAlpha(0.8f), Theme.Quiet.WithAlpha(0.5f));
         var x = p.IsSelected ? 39f : 5f;
-        p.Fill(Painter.Polygon(new(x + 7, 5), new(x + 28, 5), new(x + 28, 24), new(x + 21, 31), new(x, 31), new(x, 12)),
-            p.IsSelected ? Theme.Text : Theme.Quiet);
+        var knob = Painter.Polygon(new(x + 7, 5), new(x + 28, 5), new(x + 28, 24), new(x + 21, 31), new(x, 31), new(x, 12));
+        if (p.IsSelected)
+        {
+            p.Glow(knob, Theme.Text.WithAlpha(0.7f), spread: 2.5f);
+            p.Fill(knob, Theme.Text, Color.Lerp(Theme.Text, Theme.Accent, 0.45f));
+        }
+        // Off, the knob is a dark socket: a pale one would read as a switch that is lit.
+        else Surface(p, knob, Theme.Raised, Theme.Quiet.WithAlpha(0.8f));
     })
     { Margin = GlowRoom, HasStates = true };
 

@@ -9,6 +9,7 @@ internal static class EditorBanners
     public const float Inset = (Theme.Margin + TileWidth / 2f) / Theme.ScreenWidth;
 
     public const int TileWidth = 104;
+    private const int StatusWidth = 240;
 
     private const int TileHeight = 76;
     private const int ChoiceWidth = 96;
@@ -71,9 +72,12 @@ internal static class EditorBanners
     /// <summary>The circuit's name and how far it has come.</summary>
     public static void AddStatus()
     {
-        var name = Label("Name").Heading().Left().Shadowed().Fit(270f);
-        var state = Label("State").Bold().Size(16f).Left().Shadowed().Fit(270f);
-        Group("Status", Group("Lines", name.At(0f, 14f), state.At(0f, -14f)).At(TileWidth / 2f + Theme.Gap, 0f))
+        var name = Label("Name").Heading().Left().Shadowed().Fit(StatusWidth);
+        var state = Label("State").Bold().Size(16f).Left().Shadowed().Fit(StatusWidth);
+        // The board's bright lines run behind it, so it lies on a plate of its own.
+        var plate = Image("Plate", Pictures.Panel(StatusWidth + 2 * Theme.Gap, 68, opacity: 0.7f))
+            .At(TileWidth / 2f + StatusWidth / 2f + Theme.Gap / 2f, 0f);
+        Group("Status", plate, Group("Lines", name.At(0f, 14f), state.At(0f, -14f)).At(TileWidth / 2f + Theme.Gap, 0f))
             .AtViewport(Inset, RowHeight(0)).Add(new CircuitStatus { Name = name, State = state });
     }
 

@@ -5,7 +5,7 @@ namespace Nebrix.Content;
 /// <summary>The ship menu: the ships or their skins at the left, the one on show, its bars and price below.</summary>
 internal static class ShipMenuScene
 {
-    private const int CardWidth = 116, CardHeight = 96, CardGap = 8, Columns = 3;
+    private const int CardWidth = 116, CardHeight = 92, CardGap = 8, Columns = 3;
     private const int ShelfWidth = Columns * CardWidth + (Columns - 1) * CardGap;
     private const float ShelfX = Theme.Margin + ShelfWidth / 2f;
     private const int SideWidth = 272;
@@ -152,7 +152,7 @@ internal static class ShipMenuScene
     private static Element Tile(
         int number, Words name, Element portrait, ActionCode code, Color tint, out Element padlock, out Element badge) =>
         Card(number.ToText(), CardWidth, CardHeight, tint).Does(code).With(
-            Label("Text", name).Heading(Theme.SmallSize).At(0f, -34f).Fit(CardWidth - 20f),
+            Label("Text", name).Heading(Theme.SmallSize).At(0f, 14f - CardHeight / 2f).Fit(CardWidth - 20f),
             portrait.At(0f, 10f),
             padlock = Image("Locked", Padlock).At(34f, -6f).Depth(0),
             badge = NewDot(CardWidth, CardHeight));

@@ -11,7 +11,7 @@ public static partial class Kit
         int width = Theme.ButtonWidth, int height = Theme.ButtonHeight)
     {
         var (picture, ink) = (Pictures.Button(width, height, emphasis), InkOf(emphasis));
-        var indent = icon is null ? 0f : height * 0.6f;
+        var indent = icon is null ? 0f : height * 0.8f;
         if (icon is not null) picture = picture.Marked(icon, height / 2f, ink, x: height * 0.55f);
         var label = Label("Text", words).Heading(MathF.Min(Theme.HeadingSize, height * 0.43f)).Tint(ink);
         return Image(name, picture).Does(code).With(label.At(indent / 2f, 0f).Fit(width - indent - Theme.Margin * 0.75f));

@@ -55,7 +55,7 @@ internal static class MainMenu
     {
         var tile = Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth);
         tile.With(Timer(), NewBadge(EventWidth).As(out var badge),
-            TournamentKit.BandMedal(band: 1, size: 44).At(56f, -8f).Add(Motions.Bobbing()).Hidden().As(out var prize));
+            TournamentKit.BandMedal(band: 1, size: 44).At(66f, -8f).Add(Motions.Bobbing()).Hidden().As(out var prize));
         var days = tile.Owner.Child("Timer/TimerQuad/Days").Get<TextMesh>();
 
         // This countdown has its larger unit in "Days" and its smaller in "Hours".

@@ -33,9 +33,9 @@ internal static class DailyBonusWindow
         if (!isLast) return card.Add(logic);
 
         var tokens = Prize("TokenIcon", Icons.Gem, -78f, out bonus.tokenAmount);
-        var video = Button("VideoButton", "× 2", ActionCode.DailyBonusForVideo, icon: Icons.Video, width: 84, height: 36);
+        var video = Button("VideoButton", "× 2", ActionCode.DailyBonusForVideo, icon: Icons.Video, width: 96, height: 40);
         (logic.icons, bonus.videoButton) = ([heap, coins, tokens], video);
-        return card.With(tokens, video.At(46f, -80f)).Add(logic);
+        return card.With(tokens, video.At(44f, -78f)).Add(logic);
     }
 
     private static Element Prize(string name, Symbol currency, float y, out TextMesh amount)

@@ -27,7 +27,7 @@ public static class RevealRig
 
         var studio = Group(CameraRenderCofre.ObjectName);
         reveal.Nave = AddPreview(studio, "Nave", new InstantiateNaveCofre(), fieldOfView: 30f, pitch: 24f);
-        reveal.Track = AddPreview(studio, "Track", new InstantiateTrackCofre { rotateRight = -30f }, fieldOfView: 50f);
+        reveal.Track = AddPreview(studio, "Track", new InstantiateTrackCofre { rotateRight = -48f }, fieldOfView: 50f);
         reveal.Asset = AddPreview(studio, "Asset", new InstantiateAssetCofre(), fieldOfView: 45f);
         (reveal.curtain, reveal.OK, reveal.TITLE) = (curtain.Hidden(), ok, title);
         (show.Rays, show.Cards, show.Ok) = (rays, cards, ok);
@@ -69,7 +69,7 @@ public static class RevealRig
             var chest = Group(name,
                 Label("Name", art.Name).Heading().Tint(art.Tint).At(0f, -128f).Fit(320f),
                 Image("Lid", art.Lid(ChestWidth)).As(out var lid),
-                Image("Glow", Pictures.Halo(320, Color.Lerp(art.Tint, Color.White, 0.55f))).At(0f, 20f)
+                Image("Glow", Pictures.Halo(320, Color.Lerp(art.Tint, Color.White, 0.3f))).At(0f, 20f)
                     .Set(light => light.depthLead = 2).As(out var glow),
                 Image("Box", art.Box(ChestWidth)).Set(box => box.depthLead = 3).As(out var box));
             show.Chests.Add(new RevealShow.Chest(chest, box, lid, glow));

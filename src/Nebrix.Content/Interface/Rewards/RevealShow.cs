@@ -71,7 +71,7 @@ internal sealed class RevealShow : Component
         shown.Whole.Effect = (ChestRest * aside, Maths.Lerp(1.3f + 0.15f * strain, 1f, aside), 1f);
         (shown.Box.angle, shown.Lid.angle) = (5f * rattle, 5f * rattle - 16f * open);
         shown.Lid.Effect = (new Vector2(-18f, 64f + 5f * MathF.Sin(chestTime * 2f)) * open * Pixel, 1f, 1f);
-        shown.Glow.Effect = (Vector2.Zero, 1f + 2.5f * open * (1f - aside), MathF.Max(open, 0.5f * strain));
+        shown.Glow.Effect = (Vector2.Zero, 1f + 1.8f * open * (1f - aside), MathF.Max(open, 0.5f * strain));
     }
 
     private void PoseSparks(float life)

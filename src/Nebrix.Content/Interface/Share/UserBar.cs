@@ -63,7 +63,7 @@ internal static class UserBar
     private static Element Plate(string name, BarLook look) => Image(name, Atlas, look.Normal, look.Selected);
 
     private static Element Tag(string name, int sentence) =>
-        Panel(name, TagWidth, 36).With(Label("Text", sentence).Bold().Size(16f)).At(-36f - TagWidth / 2f, 0f);
+        Panel(name, TagWidth, 36).With(Label("Text", sentence).Heading(Theme.SmallSize)).At(-36f - TagWidth / 2f, 0f);
 
     private static Element SignedOutDot(string name) =>
         Image(name, new Picture("signed out", 14, 14, p => p.Fill(Painter.Circle(7f, 7f, 6.5f), Theme.Bad))).At(24f, 24f);

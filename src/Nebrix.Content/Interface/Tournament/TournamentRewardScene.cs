@@ -9,7 +9,7 @@ internal static class TournamentRewardScene
 
     public static void Build()
     {
-        TournamentContent.AddCameras(new Vector3(0f, 2.6f, -14.5f), new Vector3(13f, 0f, 0f), 34f);
+        TournamentContent.AddCameras(new Vector3(0f, 2.6f, -14.5f), new Vector3(14.5f, 0f, 0f), 38f);
         var result = Panel("Result", 720, 128, Theme.Gold).At(0f, 208f).Enters(y: 32f).Hidden().With(
             TournamentKit.Heading("PositionTitle", Sentence.FinalPosition).Left().At(-216f, 30f).Fit(176f),
             Label("Position").Bold().Size(52f).Left().At(-216f, -12f).Fit(168f).As(out var position),

@@ -25,7 +25,8 @@ internal static class TryMenus
                 Icon("Ticket", Icons.Ticket, 28, Theme.Accent).At(-88f, 0f)),
             Image("RestartButton", Pictures.Button(328, 64, Emphasis.Main)).Does(ActionCode.RetryTournament).At(124f, -184f)
                 .With(Label("Restart").Heading().Tint(Theme.DarkText)),
-            TooFewTokens())
+            TooFewTokens(),
+            Backdrop(opacity: 0.35f))
         .Closable(ActionCode.GoToTournament).Depth(Depths.Window).Enters(scale: 0.92f)
         .Add(new WeekendTournamentFinishRace()).Hidden();
 

@@ -6,6 +6,9 @@ public sealed class InstantiateTrackCofre : RewardPreview
     private const float DegreesPerSecond = 15f;
     private const float RightEdge = 0.9f;
 
+    /// <summary>Some of a selected piece's glow, which lifts the dark road off the dark card.</summary>
+    private const float Glow = 1.7f;
+
     public string track = "";
     public float rotateRight = 30f;
     public float moveForward = 200f;
@@ -16,6 +19,7 @@ public sealed class InstantiateTrackCofre : RewardPreview
     {
         var piece = SpawnTilted(track, rotateRight);
         piece.Child(PiecePart.Canopy).Destroy();
+        piece.Get<SkinSelector>().setSelectedShaderValue(Glow);
         foreach (var end in (SceneObject[])[piece.Child(PiecePart.Entry), piece.Child(PiecePart.Exit)])
         {
             end.IsActive = end.Child(PiecePart.PostJoint).IsActive = true;

@@ -89,7 +89,7 @@ public sealed class SurvivalTime : GameRules
             RewardsNewRecord, Rewards360degrees, RewardsCleanRace, BonusTimeCheckpoint, RewardsPerfectGO);
 
     protected override int RewardsLevelCompletedFirsTime(Racer racer, SceneObject rewards) =>
-        RewardsFirstPass(racer, rewards, FirstTimeCoins, "BEST LAP");
+        RewardsFirstPass(racer, rewards, FirstTimeCoins, Text(Sentence.BestLap));
 
     protected override int RewardsLevelCompleted(Racer racer, SceneObject rewards) =>
         RewardsPass(racer, rewards, CompletionCoins);

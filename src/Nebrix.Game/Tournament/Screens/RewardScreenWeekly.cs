@@ -31,6 +31,8 @@ public sealed class RewardScreenWeekly : Component
 
     public int numRGB;
 
+    private float wideFieldOfView;
+
     private static UserInfoManager Profile => UserInfoManager.Instance;
     private static WeekendTournamentManager WTM => WeekendTournamentManager.Instance;
 
@@ -46,7 +48,20 @@ public sealed class RewardScreenWeekly : Component
     protected override void Started()
     {
         EnvironmentsManager.Instance.Enter(Environments.WeeklyLoadingScreen);
+        wideFieldOfView = Camera.Main?.FieldOfView ?? 0f;
         Run(WTM.CheckPrize(this));
+    }
+
+    /// <summary>
+    /// A screen narrower than 16:9 shrinks the interface, so the camera widens to shrink the prize alike, or the ship would
+    /// stand over the captions.
+    /// </summary>
+    protected override void Frame()
+    {
+        if (Camera.Main is not { } camera || wideFieldOfView <= 0f) return;
+        var narrowing = MathF.Max(1f, ButtonScriptQuad.BaseRatio / Screen.Aspect);
+        camera.FieldOfView = 2f * MathF.Atan(MathF.Tan(wideFieldOfView / 2f * Maths.DegreesToRadians) * narrowing)
+            * Maths.RadiansToDegrees;
     }
 
     private static void Play(EventsType sound) => AudioManager.Instance.playFX(sound);
