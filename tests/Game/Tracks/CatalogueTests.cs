@@ -37,11 +37,17 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void A_piece_without_level_paths_is_always_flown_on_its_first()
+    public void A_piece_read_again_without_level_paths_is_flown_on_its_first()
     {
-        ParserXML.ParseSplineXML("""<c><obj name="t_r_l2_a"><spline name="spline_1_g"><p x="0" y="0" z="0"/></spline></obj></c>""");
+        var before = TracksManager.Instance.getTrack("t_r_l2_a").Paths;
+        Assert.Equal(3, before.nogroundIndxs.Count);
 
-        Assert.Equal(0, TracksManager.Instance.getTrack("t_r_l2_a").Paths.GetIndexNoGround());
+        ParserXML.ParseSplineXML("""<c><obj name="t_r_l2_a"><spline name="spline_1_g"><p x="0" y="0" z="0"/></spline></obj></c>""");
+        var after = TracksManager.Instance.getTrack("t_r_l2_a").Paths;
+
+        Assert.Same(before, after);
+        Assert.Empty(after.nogroundIndxs);
+        Assert.Equal(0, after.GetIndexNoGround());
     }
 
     [Theory]
