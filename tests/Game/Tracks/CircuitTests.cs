@@ -186,7 +186,11 @@ public sealed class CircuitTests : IDisposable
 
         Circuit.setActualTrack(0);
         FenceManager.Instance.addFenceActualTrack(FenceType.Canopy, create: true);
-        Assert.Equal(FenceType.Rail, Circuit.getCircuitTrack(0).fenceID);
+        var start = Circuit.getCircuitTrack(0);
+        Assert.Equal(FenceType.Rail, start.fenceID);
+        var arch = start.Entry.Child("t_2");
+        arch.IsActive = true;
+        Assert.DoesNotContain(arch.Get<ResourcesInstantiate>().obj!.Children, half => half.IsActive);
     }
 
     [Theory]
