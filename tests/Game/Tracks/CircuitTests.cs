@@ -162,6 +162,37 @@ public sealed class CircuitTests : IDisposable
             .Select(part => part.Name)));
     }
 
+    [Fact]
+    public void A_fence_ends_with_posts_where_the_next_piece_has_none_or_cannot_have_one()
+    {
+        Show(Straight, Straight);
+        var (before, last) = (Circuit.getCircuitTrack(1), Circuit.getLastTrack());
+        Assert.False(before.Exit.Child("t_1").IsActive);
+
+        FenceManager.Instance.addFenceActualTrack(FenceType.Rail, create: false);
+        Assert.True(before.Exit.Child("t_1").IsActive);
+        Assert.False(last.obj.Child("v_1").IsActive);
+
+        Add("t_e_hose_ug");
+        Assert.Equal(FenceType.None, Circuit.getLastTrack().fenceID);
+        Assert.True(last.Exit.Child("t_1").IsActive);
+        Assert.DoesNotContain(Circuit.getLastTrack().obj.Children, part => part is { Tag: Tags.Fence, IsActive: true });
+
+        Circuit.deleteTrack();
+        Add(Finish);
+        FenceManager.Instance.addFenceActualTrack(FenceType.Barrier, create: true);
+        Assert.Equal(FenceType.Rail, Circuit.getLastTrack().fenceID);
+        Assert.True(Circuit.getLastTrack().obj.Child("v_1").IsActive && !Circuit.getLastTrack().obj.Child("v_2").IsActive);
+
+        Circuit.setActualTrack(0);
+        FenceManager.Instance.addFenceActualTrack(FenceType.Canopy, create: true);
+        var start = Circuit.getCircuitTrack(0);
+        Assert.Equal(FenceType.Rail, start.fenceID);
+        var arch = start.Entry.Child("t_2");
+        arch.IsActive = true;
+        Assert.DoesNotContain(arch.Get<ResourcesInstantiate>().obj!.Children, half => half.IsActive);
+    }
+
     [Theory]
     [InlineData("name =\"t_r_l3_u1_a\"", "name =\"t_r_nothing\"", "no piece \"t_r_nothing\"")]
     [InlineData("trap =\"0\"", "trap =\"6\"", "no trap \"6\"")]

@@ -24,7 +24,12 @@ public sealed class Spline : Component
         splines.Add(path);
     }
 
-    public void ClearSplines() => splines.Clear();
+    /// <summary>Empties both lists, so that no index is left pointing at a path that has gone.</summary>
+    public void ClearSplines()
+    {
+        splines.Clear();
+        nogroundIndxs.Clear();
+    }
 
     public List<_spline> GetSplines() => splines;
 
