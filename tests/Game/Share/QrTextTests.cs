@@ -100,7 +100,8 @@ public sealed class QrTextTests : IDisposable
         Assert.True(Import(Canyon.Replace("t$45t$1000", "t$40t$1000")));
 
         var kept = Slots.getCircuitSlot(3)!;
-        Assert.Equal((3, CircuitState.Closed, "Mine", false), (Slots.slotSelected, kept.slotState, kept.circuit_name, kept.restrictions));
+        Assert.Equal((3, CircuitState.Closed, "Mine", false),
+            (Slots.slotSelected, kept.slotState, kept.circuit_name, kept.restrictions));
         Assert.Equal([40f, 45f, 1000f, 1000f, 1000f], kept.bestTimes);
         Assert.Null(Slots.getCircuitSlot(5));
     }
