@@ -99,6 +99,24 @@ public sealed class QrTextTests : IDisposable
         Assert.Equal((19, 0f), (stored, Slots.getCircuitSlot(1)!.posMeta.X));
     }
 
+    [Fact]
+    public void The_card_of_the_player_s_own_circuit_brings_only_its_times()
+    {
+        Slots.setSlotSelected(3);
+        Import(Canyon);
+        var own = Slots.getCircuitSlot(3)!;
+        (own.slotState, own.circuit_name, own.restrictions) = (CircuitState.Closed, "Mine", false);
+
+        Slots.setSlotSelected(5);
+        Assert.True(Import(Canyon.Replace("t$45t$1000", "t$40t$1000")));
+
+        var kept = Slots.getCircuitSlot(3)!;
+        Assert.Equal((3, CircuitState.Closed, "Mine", false),
+            (Slots.slotSelected, kept.slotState, kept.circuit_name, kept.restrictions));
+        Assert.Equal([40f, 45f, 1000f, 1000f, 1000f], kept.bestTimes);
+        Assert.Null(Slots.getCircuitSlot(5));
+    }
+
     /// <summary>
     /// Dense symbols now and then hold something that looks like a corner mark, so one sample would prove little.
     /// </summary>

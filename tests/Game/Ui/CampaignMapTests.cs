@@ -93,7 +93,8 @@ public sealed class CampaignMapTests
         Assert.Equal(MenuGalaxel.LevelState, Menu.state);
         Assert.False(SceneManager.Instance.bChangingScene);
 
-        game.Drive("click NextCareerTutorialStep\nclick NextCareerTutorialStep\nwait scene RacingGame");
+        // After the back key has led on to the first level, one touch of the hint starts the race.
+        game.Drive("click NextCareerTutorialStep\nwait scene RacingGame");
     }
 
     [Fact]

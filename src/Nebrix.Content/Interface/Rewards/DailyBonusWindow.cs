@@ -14,7 +14,7 @@ internal static class DailyBonusWindow
         var cards = Enumerable.Range(1, DailyBonus.CycleDays).Select(day => Day(day, bonus));
         Dialog("DailyBonus", Sentence.DailyBonus, 1088, 528, Row(0f, -48f, Theme.Gap, cards))
             .With(Label("Hint", Sentence.DailyBonusHint).Size(22f).At(0f, 166f))
-            .Add(bonus).Under(menu);
+            .Add(new ClosePopUpWithBack { isUnderneath = true }, bonus).Under(menu);
         return bonus;
     }
 

@@ -58,6 +58,8 @@ public sealed class DailyBonus : Component
         }
         videoButton.IsActive = today == CycleDays;
         ShowTokens();
+        // The back key claims today's bonus, as the window's only way out does, rather than leaving the menu behind it.
+        if (Find<ClosePopUpWithBack>() is { } back) back.actionButton = days[today - 1].claimButton.Get<ButtonScriptQuad>();
     }
 
     /// <summary>The card promises only what a claim would pay now.</summary>

@@ -29,7 +29,14 @@ public sealed partial class QRUtilitiesManager
     {
         var (circuit, slots) = (ToCircuit(), CircuitSlotManager.Instance);
         var twin = slots.findSlotandMerge(circuit);
-        if (twin >= 0) slots.mergeSlots(circuit, twin);
+        if (twin >= 0 && slots.circuits[twin] is { slotState: not (CircuitState.Downloaded or CircuitState.Scanned) } own)
+        {
+            // The card of a circuit that the player built only brings its times: the circuit stays theirs to edit and upload.
+            var times = circuit.bestTimes;
+            circuit = new CircuitSlot(own) { bestTimes = [.. own.bestTimes] };
+            foreach (var time in times) circuit.addBestTime(time);
+        }
+        else if (twin >= 0) slots.mergeSlots(circuit, twin);
 
         var position = twin >= 0 ? twin + 1 : slots.slotSelected >= 1 ? slots.slotSelected : slots.getEmptySlot() + 1;
         circuit.setSlotName(position);

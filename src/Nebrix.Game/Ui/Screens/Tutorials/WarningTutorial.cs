@@ -39,11 +39,13 @@ public sealed partial class WarningTutorial : Component
             if (up) StartFirstRace();
             return;
         }
+        // The back key leads on to the first level as the button does, so that the next touch of the pop-up starts the race
+        // instead of showing the same hint again, and the buttons raised for the welcome go back to their places.
         Menu.SelectLevel(1, 0);
-        if (up) Lower();
+        Lower();
         Menu.ChangeState(true);
         LaunchFirstCareerTutorial2();
-        if (up) numStep = 1;
+        numStep = 1;
     }
 
     public void Finish()
