@@ -2,6 +2,8 @@ namespace Nebrix.Tests;
 
 public sealed class AccountTests
 {
+    private const string RenamePath = "/api/update_info2";
+
     private static LoginUserManager Account => LoginUserManager.Instance;
 
     [Fact]
@@ -62,6 +64,24 @@ public sealed class AccountTests
 
         Assert.Equal((dravins, tokens), (player.dravins - before.dravins, player.tokens - before.tokens));
         Assert.Equal(staysOpen, PromotionalCodes.Instance.insertPromoPopUp.IsActive);
+    }
+
+    [Fact]
+    public void A_name_that_never_reached_the_server_is_sent_at_the_next_login_instead_of_being_lost()
+    {
+        using var backend = new SharedBackend();
+        using var game = new TestGame(backend: backend.Address);
+        game.RunUntilScene("Menu");
+        backend.Scripted[RenamePath] = """{"success": 0, "error": "1", "error_msg": "busy"}""";
+        UserInfoManager.Instance.changePlayerName("Maya");
+        game.RunUntil(() => backend.Heard.ContainsKey(RenamePath), "the refused rename");
+
+        backend.Scripted.TryRemove(RenamePath, out _);
+        game.Drive("restart\nwait scene Menu");
+        game.RunUntil(() => backend.Heard[RenamePath].Answer.Contains("Maya"), "the rename, sent again");
+
+        game.Drive("restart\nwait scene Menu");
+        Assert.Equal("Maya", UserInfoManager.Instance.GetPlayerName());
     }
 
     [Fact]

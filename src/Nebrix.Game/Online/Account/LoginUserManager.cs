@@ -6,7 +6,7 @@ namespace Nebrix.Game;
 public sealed partial class LoginUserManager : Component
 {
     private const string InstallationKey = "InstallationID", UserKey = "UserID", PasswordKey = "UserPass",
-        ServicesKey = "Social_ID";
+        ServicesKey = "Social_ID", UnsentNameKey = "UnsentUserName";
 
     /// <summary>The refusals after which the stored account is of no more use, and what each logs.</summary>
     private static readonly Dictionary<string, string> FatalRefusals = new(StringComparer.OrdinalIgnoreCase)
@@ -44,8 +44,19 @@ public sealed partial class LoginUserManager : Component
         else if (!quietly) Log.Error("REGISTRO ERROR; SIN USUARIO");
     }
 
-    public Steps ChangeUserName(string name) => WhenLoggedIn(() =>
-        Identify(AccountRequests.Rename, name).Send(data => AdoptName(data["user"])));
+    /// <summary>
+    /// Until the server has the new name, the login must not hand back the old one: a player who renames and quits at once
+    /// would find the name gone at the next start.
+    /// </summary>
+    public Steps ChangeUserName(string name)
+    {
+        Settings.SetString(UnsentNameKey, name);
+        return WhenLoggedIn(() => Identify(AccountRequests.Rename, name).Send(data =>
+        {
+            if (Settings.GetString(UnsentNameKey) == name) Settings.Delete(UnsentNameKey);
+            AdoptName(data["user"]);
+        }));
+    }
 
     protected override void Created()
     {
@@ -81,7 +92,8 @@ public sealed partial class LoginUserManager : Component
         void Accept(Json data)
         {
             (userID, userToken) = (data["user"]["id"].TextOr(""), data["user"]["token"].TextOr(""));
-            AdoptName(data["user"]);
+            if (Settings.GetString(UnsentNameKey) is var unsent and not "") Run(ChangeUserName(unsent));
+            else AdoptName(data["user"]);
             FinishLogin();
         }
 
