@@ -37,9 +37,6 @@ public static class Maths
     /// <summary>Wraps into 0..length.</summary>
     public static float Wrap(float value, float length) => value - MathF.Floor(value / length) * length;
 
-    /// <summary>The shortest turn between two angles, -180..180 degrees.</summary>
-    public static float AngleDifference(float from, float to) => Wrap(to - from + 180f, 360f) - 180f;
-
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);

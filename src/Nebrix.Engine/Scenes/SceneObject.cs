@@ -128,17 +128,6 @@ public sealed partial class SceneObject
         World.Scenes.Bury(this);
     }
 
-    public void DestroyAfter(float seconds)
-    {
-        World.Routines.Start(null, Countdown());
-
-        Steps Countdown()
-        {
-            yield return Wait.Seconds(seconds);
-            Destroy();
-        }
-    }
-
     public override string ToString() => Path;
 
     internal void Detach(Component component) => components.Remove(component);

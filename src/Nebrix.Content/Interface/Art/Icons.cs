@@ -15,7 +15,6 @@ public static partial class Icons
     public static Symbol Close => new("M6 6l12 12M18 6L6 18");
     public static Symbol Check => new("M4.5 12.5l5 5 10-11");
     public static Symbol Plus => new("M12 5v14M5 12h14");
-    public static Symbol Minus => new("M5 12h14");
     public static Symbol Home => new("M3 11.5L12 4l9 7.5M5.5 10v10h4.5v-6h4v6h4.5V10");
     public static Symbol Menu => new("M4 6h16M4 12h16M4 18h16");
     public static Symbol Exit => new("M10 4H4v16h6M10 12h11M16.5 7.5L21 12l-4.5 4.5");
@@ -44,11 +43,9 @@ public static partial class Icons
         + "16.5 17.4 14.4 18.6 14.1 21.8 9.9 21.8 9.6 18.6 7.5 17.4 4.6 18.7 2.5 15.1 5.1 13.2 5.1 "
         + $"10.8 2.5 8.9 4.6 5.3 7.5 6.6Z{Ring(12, 12, 3)}");
     public static Symbol Sound => new("M3 9.5v5h4l5 4.5V5L7 9.5ZM15.5 9a4.2 4.2 0 0 1 0 6M18.2 6a8.3 8.3 0 0 1 0 12");
-    public static Symbol Muted => new("M3 9.5v5h4l5 4.5V5L7 9.5ZM16 9.5l5 5M21 9.5l-5 5");
     public static Symbol Music => new($"M9 18V5.5L20 3.5V16M9 9.5l11-2{Ring(6.3f, 18, 2.7f)}{Ring(17.3f, 16, 2.7f)}");
     public static Symbol Globe => new($"{Ring(12, 12, 9.5f)}M2.5 12h19M12 2.5c-5.5 5-5.5 14 0 19 5.5-5 5.5-14 0-19");
     public static Symbol Monitor => new("M3 4.5h18v12H3ZM8 20.5h8M12 16.5v4");
-    public static Symbol Keyboard => new("M2 6h20v12H2ZM7.5 14.5h9M6 10h.5M9.8 10h.5M13.7 10h.5M17.5 10h.5");
     public static Symbol Gamepad => new(
         "M7 6.5h10c4 0 6.5 11.5 3 12-2 .2-3-3-4.5-3h-7c-1.5 0-2.5 3.2-4.5 3-3.5-.5-1-12 3-12ZM7.5 9.3v3.4M5.8 11h3.4",
         $"{Ring(15.5f, 12, 1)}{Ring(17.5f, 10, 1)}");
@@ -67,7 +64,6 @@ public static partial class Icons
     public static Symbol Download => new("M12 3.5V15M7 10.5l5 5 5-5M4 15v5.5h16V15");
     public static Symbol Cloud => new("M7 19a4.5 4.5 0 0 1-.6-9 6 6 0 0 1 11.5 1.1A4 4 0 0 1 17.5 19Z");
     public static Symbol Folder => new("M3 5h6.5l2 3H21v11.5H3Z");
-    public static Symbol Link => new("M10 5H4v15h15v-6M14 3.5h6.5V10M20 4l-9 9");
     public static Symbol Search => new($"{Ring(10.5f, 10.5f, 6.5f)}M15.5 15.5l5 5");
     public static Symbol User => new($"{Ring(12, 8, 4.2f)}M4 20.5c.5-7.5 15.5-7.5 16 0");
     public static Symbol Users =>
@@ -108,7 +104,6 @@ public static partial class Icons
     public static Symbol Palette => new(
         "M12 3a9 9 0 0 0 0 18c3 0 1-3.5 2-5s7 1 7-4.5C21 7 17 3 12 3Z",
         $"{Ring(7.5f, 12, 1.3f)}{Ring(9.7f, 7.8f, 1.3f)}{Ring(14.5f, 7.5f, 1.3f)}");
-    public static Symbol Layers => new("M12 3.5l9.5 5-9.5 5-9.5-5ZM2.5 12.5l9.5 5 9.5-5M2.5 16.5l9.5 5 9.5-5");
     public static Symbol Cube => new("M12 2.5l8.5 4.7v9.6L12 21.5l-8.5-4.7V7.2ZM3.5 7.2L12 12l8.5-4.8M12 12v9.5");
     public static Symbol Grid => new("M4 4h6.5v6.5H4ZM13.5 4H20v6.5h-6.5ZM4 13.5h6.5V20H4ZM13.5 13.5H20V20h-6.5Z");
 

@@ -9,7 +9,6 @@ public sealed class Caption : Widget
     private const float HeadingTracking = 0.05f;
 
     private readonly TextOnElement follower;
-    private bool besideQuad;
 
     internal Caption(string name, Words words) : base(new SceneObject(name) { Layer = GUIQuad.Layer })
     {
@@ -63,16 +62,9 @@ public sealed class Caption : Widget
     /// <summary>Several lines, shrunk to this box.</summary>
     public Caption Wrap(float width, float height) => Set(mesh => (mesh.Box, mesh.Wraps) = (new Vector2(width, height), true));
 
-    /// <summary>A direct child of its element, where code looks for it there and not under the quad.</summary>
-    public Caption BesideQuad()
-    {
-        besideQuad = true;
-        return this;
-    }
-
     internal override void Join(Element holder)
     {
-        Owner.SetParent(besideQuad ? holder.Owner : holder.Quad?.Owner ?? holder.Owner, keepWorldPose: false);
+        Owner.SetParent(holder.Quad?.Owner ?? holder.Owner, keepWorldPose: false);
         if (Mesh.Box == Vector2.Zero) Fit(RoomIn(holder.Extent.X / 2f - Padding));
     }
 
