@@ -18,7 +18,7 @@ internal static unsafe class FileDialog
         if (Directory.Exists(folder))
             SDL_SetStringProperty(properties, SDL_PROP_FILE_DIALOG_LOCATION_STRING, folder + Path.DirectorySeparatorChar);
 
-        var receiver = GCHandle.ToIntPtr(GCHandle.Alloc(gallery));
+        var receiver = GCHandle.ToIntPtr(GCHandle.Alloc(new Receiver(gallery, World.Current.Log)));
         SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &Answer, receiver, properties);
         SDL_DestroyProperties(properties);
     }
@@ -27,7 +27,12 @@ internal static unsafe class FileDialog
     private static void Answer(nint receiver, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(receiver);
-        if (files is not null && PtrToStringUTF8(files[0]) is { } file) ((LocalGallery)handle.Target!).Pick(file);
+        var (gallery, log) = (Receiver)handle.Target!;
         handle.Free();
+        // No list at all means that no dialog could be shown, which a player who cancels never sees.
+        if (files is null) log.Warning($"No file window could be opened ({SDL_GetError()}); a picture can be dropped on the game.");
+        else if (PtrToStringUTF8(files[0]) is { } file) gallery.Pick(file);
     }
+
+    private sealed record Receiver(LocalGallery Gallery, GameLog Log);
 }
