@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Web;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Nebrix.Backend;
+
+namespace Nebrix.Tools;
+
+/// <summary>
+/// The real server behind a relay on this machine, which notes every reply and can put a spoilt one in the place of the
+/// replies to one request.
+/// </summary>
+public sealed class HostileBackend : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(60) };
+    private readonly BackendServer server;
+    private readonly WebApplication relay;
+    private volatile Spoiling? spoiling;
+
+    public HostileBackend()
+    {
+        var options = EmbeddedBackend.OptionsFor(folder.Path, Clock);
+        server = Task.Run(() => BackendServer.StartAsync(options with { LogFault = Faults.Enqueue })).Result;
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        relay = builder.Build();
+        relay.Run(Relay);
+        Task.Run(() => relay.StartAsync()).Wait();
+        Address = relay.Urls.First();
+    }
+
+    public string Address { get; }
+    public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
+
+    /// <summary>The last true reply to each request, by <see cref="KeyOf"/>.</summary>
+    public ConcurrentDictionary<string, string> Heard { get; } = [];
+
+    /// <summary>What the server logged as its own failures.</summary>
+    public ConcurrentQueue<string> Faults { get; } = [];
+
+    /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>.</summary>
+    public void Spoil(string key, string reply) => spoiling = new Spoiling(key, reply);
+
+    /// <returns>How many spoilt replies went out since <see cref="Spoil"/>.</returns>
+    public int StopSpoiling()
+    {
+        var ended = spoiling;
+        spoiling = null;
+        return ended?.Sent ?? 0;
+    }
+
+    /// <summary>
+    /// The path, and for the one path that answers for many values, the value that was asked for. Pictures are all one.
+    /// </summary>
+    public static string KeyOf(string path, string form) =>
+        path.StartsWith("/pictures/", StringComparison.Ordinal) ? "/pictures/"
+        : HttpUtility.ParseQueryString(form)["code"] is { } code && path.EndsWith("get_global", StringComparison.Ordinal)
+            ? $"{path}?{code}"
+            : path;
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await relay.DisposeAsync();
+            await server.DisposeAsync();
+        }).Wait();
+        client.Dispose();
+        folder.Dispose();
+    }
+
+    private async Task Relay(HttpContext context)
+    {
+        var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
+        var key = KeyOf(path, form);
+        byte[] answer;
+        if (spoiling is { } spoilt && spoilt.Key == key)
+        {
+            Interlocked.Increment(ref spoilt.Sent);
+            answer = Encoding.UTF8.GetBytes(spoilt.Reply);
+        }
+        else
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), new Uri(server.Address, path));
+            request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
+            using var response = await client.SendAsync(request, context.RequestAborted);
+            answer = await response.Content.ReadAsByteArrayAsync(context.RequestAborted);
+            Heard[key] = Encoding.UTF8.GetString(answer);
+        }
+        await context.Response.Body.WriteAsync(answer, context.RequestAborted);
+    }
+
+    private sealed class Spoiling(string key, string reply)
+    {
+        public int Sent;
+        public string Key { get; } = key;
+        public string Reply { get; } = reply;
+    }
+}

@@ -1,0 +1,202 @@
+namespace Nebrix.Tools;
+
+/// <summary>
+/// Plays a screen's requests once with true replies, and then again and again with one kind of reply spoilt each time. After
+/// each try no spinner may stay, there must be a way home, and the progress file must still load.
+/// </summary>
+public sealed class ReplyTrial : IDisposable
+{
+    /// <summary>Long enough for any request to time out, and for a connection error to come and go.</summary>
+    private const string Settle = "wait seconds 25";
+
+    public static readonly IReadOnlyList<Screen> Screens =
+    [
+        new("first start", "", """
+            given won 0_4 tokens 150
+            try click TapToStart
+            try click ClaimDailyBonus
+            wait seconds 8
+            """, IsFresh: true),
+        new("start", "given won 0_4 tokens 150\nrun Common/main-menu.drive", """
+            restart
+            try click TapToStart
+            try click ClaimDailyBonus
+            try click-object OptionsButton
+            wait seconds 8
+            try key Escape
+            """),
+        new("promo code", "given won 0_4 tokens 150\nrun Common/main-menu.drive", """
+            try click-object OptionsButton
+            try click OpenPromoCode
+            type HOVER
+            try click RedeemPromoCode
+            wait seconds 4
+            try click ContinueChestReveal
+            wait seconds 2
+            try click ClosePromoCode
+            """),
+        new("league", "given won 0_3 tokens 900\nrun Common/enter-league.drive", """
+            restart
+            run Common/main-menu.drive
+            try click EnterLeague
+            wait seconds 4
+            try click SwitchLeagueTab PilotsButton
+            wait seconds 2
+            try click RunnersLeaderboardAlternate
+            wait seconds 1
+            try click SwitchLeagueTab CreatorsButton
+            wait seconds 2
+            try click ShowBuilders
+            wait seconds 2
+            try click SwitchLeagueTab MatchmakingButton
+            try click ShowLastMatches
+            wait seconds 2
+            try click OpenPastMatch Rival1
+            wait seconds 2
+            try key Escape
+            try click RefreshCircuits
+            try click ChooseRivalCircuit Rival1
+            wait seconds 3
+            try click LikeCircuit
+            try click ShowSeeGhost
+            try click UnlockGhostForTokens
+            wait seconds 2
+            try click RaceCircuit
+            try click ConfirmShip
+            autopilot on
+            wait seconds 45
+            autopilot off
+            try click ExitRace Continue
+            """),
+        new("tournament", """
+            given won 0_4 tokens 900
+            run Common/main-menu.drive
+            run Common/enter-tournament.drive
+            wait button AcceptNicknameAndClose
+            type Ace
+            click AcceptNicknameAndClose
+            """, """
+            restart
+            run Common/main-menu.drive
+            try click EnterTournament Weekend
+            wait seconds 3
+            try click ShowTournamentPrizes
+            wait seconds 1
+            try click CloseTournamentPopUp
+            try click BuyLeaderGhost
+            wait seconds 2
+            try click RaceTournament GoButton
+            try click TriesForTokens
+            try click ConfirmShip
+            autopilot on
+            wait seconds 45
+            autopilot off
+            try click ReturnToTournament
+            try click TriesForTokens
+            try click GoToTournament
+            """),
+        new("tournament prize", """
+            given won 0_4 tokens 900
+            run Common/main-menu.drive
+            run Common/enter-tournament.drive
+            wait button AcceptNicknameAndClose
+            type Ace
+            click AcceptNicknameAndClose
+            run Common/start-try.drive
+            autopilot on
+            wait button ReturnToTournament
+            autopilot off
+            click ReturnToTournament
+            wait scene WeekendTournamentScene
+            """, """
+            restart
+            clock +168
+            run Common/main-menu.drive
+            try click EnterTournament Weekend
+            wait seconds 8
+            try click LeaveTournamentRewards
+            wait seconds 3
+            """),
+    ];
+
+    private readonly HostileBackend backend = new();
+    private ScratchFolder folder = new();
+    private SimulatedGame? game;
+
+    /// <summary>One screen, and the requests that it makes.</summary>
+    public sealed record Screen(string Name, string Setup, string Act, bool IsFresh = false);
+
+    /// <summary>A spoilt reply to one request, and how it went.</summary>
+    public sealed record Outcome(string Key, string Reply, bool WasHeard, string? Failure);
+
+    /// <summary>Plays the screen with true replies.</summary>
+    /// <returns>The requests that it made, and their replies.</returns>
+    public Dictionary<string, string> Learn(Screen screen)
+    {
+        Begin(screen);
+        backend.Heard.Clear();
+        Play(screen);
+        return new(backend.Heard);
+    }
+
+    /// <summary>Plays the screen with every reply to the request of <paramref name="key"/> spoilt.</summary>
+    public Outcome Try(Screen screen, string key, string reply)
+    {
+        string? failure = null;
+        try
+        {
+            if (game is null || screen.IsFresh) Begin(screen);
+            backend.Spoil(key, reply);
+            Play(screen);
+        }
+        catch (Exception exception)
+        {
+            failure = exception is ToolFailure ? exception.Message : exception.ToString();
+        }
+        var wasHeard = backend.StopSpoiling() > 0;
+        if (failure is not null) End();
+        return new Outcome(key, reply, wasHeard, failure);
+    }
+
+    public void Dispose()
+    {
+        End();
+        folder.Dispose();
+        backend.Dispose();
+    }
+
+    private void Begin(Screen screen)
+    {
+        End();
+        folder.Dispose();
+        folder = new ScratchFolder();
+        game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address });
+        new Driver(game, TextWriter.Null).Run(screen.Setup, screen.Name);
+    }
+
+    private void End()
+    {
+        game?.Dispose();
+        game = null;
+    }
+
+    private void Play(Screen screen)
+    {
+        var played = game!;
+        new Driver(played, TextWriter.Null).Run(screen.Act + "\n" + Settle, screen.Name);
+        played.World.Enter();
+        if (played.World.Scenes.All<OnlineLoadingAndError>().Exists(overlay => overlay.isSomebodyActive()))
+            throw new ToolFailure($"A spinner or an error still shows in \"{played.World.Scenes.Active.Name}\".");
+        new Monkey(played, seed: 1).FindWayHome();
+        RequireProgress();
+    }
+
+    private void RequireProgress()
+    {
+        var path = Utilities.ProgressFilePath;
+        if (!File.Exists(path)) return;
+        var profile = UserInfoManager.Instance;
+        if (!profile.loadUserInfoData(Utilities.Decrypt(File.ReadAllText(path))))
+            throw new ToolFailure("The progress file no longer loads.");
+    }
+}
