@@ -80,6 +80,7 @@ internal sealed class HostileCommand : ToolCommand
     {
         using var trial = new ReplyTrial();
         var (total, unheard) = (0, 0);
+        var covered = new HashSet<string>();
         foreach (var screen in ReplyTrial.Screens.Where(screen => only is null || screen.Name == only))
         {
             Dictionary<string, string> heard;
@@ -93,7 +94,9 @@ internal sealed class HostileCommand : ToolCommand
                 continue;
             }
             Console.WriteLine($"The {screen.Name} screen asks {string.Join(", ", heard.Keys.Order())}");
-            foreach (var (key, reply) in heard.OrderBy(pair => pair.Key))
+
+            // A screen that starts the game again asks what the start asks; once is enough.
+            foreach (var (key, reply) in heard.Where(pair => covered.Add(pair.Key)).OrderBy(pair => pair.Key))
             {
                 var (cases, failed, missed) = (0, 0, 0);
                 foreach (var (index, spoilt) in SpoiltReplies.Of(reply, perRequest, first + key.Sum(letter => letter)).Index())

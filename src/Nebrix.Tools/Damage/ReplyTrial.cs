@@ -53,8 +53,11 @@ public sealed class ReplyTrial : IDisposable
             wait seconds 2
             try click OpenPastMatch Rival1
             wait seconds 2
-            try key Escape
-            try click RefreshCircuits
+            """),
+        new("league match", "given won 0_3 tokens 900\nrun Common/enter-league.drive", """
+            restart
+            run Common/main-menu.drive
+            try click EnterLeague
             try click ChooseRivalCircuit Rival1
             wait seconds 3
             try click LikeCircuit
@@ -67,6 +70,10 @@ public sealed class ReplyTrial : IDisposable
             wait seconds 45
             autopilot off
             try click ExitRace Continue
+            wait seconds 3
+            try click ShowDownload
+            try click DownloadForTokens
+            try click StoreDownload 1
             """),
         new("tournament", """
             given won 0_4 tokens 900
@@ -122,6 +129,7 @@ public sealed class ReplyTrial : IDisposable
     private readonly HostileBackend backend = new();
     private ScratchFolder folder = new();
     private SimulatedGame? game;
+    private int sentBefore;
 
     /// <summary>One screen, and the requests that it makes.</summary>
     public sealed record Screen(string Name, string Setup, string Act, bool IsFresh = false);
@@ -143,6 +151,7 @@ public sealed class ReplyTrial : IDisposable
     public Outcome Try(Screen screen, string key, string reply)
     {
         string? failure = null;
+        sentBefore = 0;
         try
         {
             if (game is null || screen.IsFresh) Begin(screen);
@@ -153,7 +162,7 @@ public sealed class ReplyTrial : IDisposable
         {
             failure = exception is ToolFailure ? exception.Message : exception.ToString();
         }
-        var wasHeard = backend.StopSpoiling() > 0;
+        var wasHeard = backend.StopSpoiling() + sentBefore > 0;
         if (failure is not null) End();
         return new Outcome(key, reply, wasHeard, failure);
     }
@@ -187,8 +196,19 @@ public sealed class ReplyTrial : IDisposable
         played.World.Enter();
         if (played.World.Scenes.All<OnlineLoadingAndError>().Exists(overlay => overlay.isSomebodyActive()))
             throw new ToolFailure($"A spinner or an error still shows in \"{played.World.Scenes.Active.Name}\".");
-        new Monkey(played, seed: 1).FindWayHome();
+        FindWayHome(played);
         RequireProgress();
+    }
+
+    /// <summary>
+    /// A server that demands a newer version keeps the player out on purpose, until it answers otherwise; then the game must
+    /// let him in again.
+    /// </summary>
+    private void FindWayHome(SimulatedGame played)
+    {
+        played.World.Enter();
+        if (played.World.Scenes.Active.Is(SceneName.NotUpdated)) sentBefore = backend.StopSpoiling();
+        new Monkey(played, seed: 1).FindWayHome();
     }
 
     private void RequireProgress()
