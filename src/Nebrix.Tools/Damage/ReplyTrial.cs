@@ -55,9 +55,6 @@ public sealed class ReplyTrial : IDisposable
             wait seconds 2
             """),
         new("league match", "given won 0_3 tokens 900\nrun Common/enter-league.drive", """
-            restart
-            run Common/main-menu.drive
-            try click EnterLeague
             try click ChooseRivalCircuit Rival1
             wait seconds 3
             try click LikeCircuit
@@ -74,7 +71,7 @@ public sealed class ReplyTrial : IDisposable
             try click ShowDownload
             try click DownloadForTokens
             try click StoreDownload 1
-            """),
+            """, IsFresh: true),
         new("tournament", """
             given won 0_4 tokens 900
             run Common/main-menu.drive
@@ -83,10 +80,6 @@ public sealed class ReplyTrial : IDisposable
             type Ace
             click AcceptNicknameAndClose
             """, """
-            restart
-            run Common/main-menu.drive
-            try click EnterTournament Weekend
-            wait seconds 3
             try click ShowTournamentPrizes
             wait seconds 1
             try click CloseTournamentPopUp
@@ -101,7 +94,7 @@ public sealed class ReplyTrial : IDisposable
             try click ReturnToTournament
             try click TriesForTokens
             try click GoToTournament
-            """),
+            """, IsFresh: true),
         new("tournament prize", """
             given won 0_4 tokens 900
             run Common/main-menu.drive
@@ -132,6 +125,7 @@ public sealed class ReplyTrial : IDisposable
     private int sentBefore;
 
     /// <summary>One screen, and the requests that it makes.</summary>
+    /// <param name="IsFresh">Whether each try needs a new player, as a like or a try at the tournament is spent once.</param>
     public sealed record Screen(string Name, string Setup, string Act, bool IsFresh = false);
 
     /// <summary>A spoilt reply to one request, and how it went.</summary>
