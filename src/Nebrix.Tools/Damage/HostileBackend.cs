@@ -4,6 +4,8 @@ using System.Web;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Nebrix.Backend;
 
 namespace Nebrix.Tools;
@@ -26,6 +28,9 @@ public sealed class HostileBackend : IDisposable
         server = Task.Run(() => BackendServer.StartAsync(options with { LogFault = Faults.Enqueue })).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+
+        // Or Ctrl+C and kill would only stop the relay, and the trial would go on without it.
+        builder.Services.AddSingleton<IHostLifetime, OwnLifetime>();
         relay = builder.Build();
         relay.Run(Relay);
         Task.Run(() => relay.StartAsync()).Wait();
@@ -91,6 +96,13 @@ public sealed class HostileBackend : IDisposable
             Heard[key] = Encoding.UTF8.GetString(answer);
         }
         await context.Response.Body.WriteAsync(answer, context.RequestAborted);
+    }
+
+    private sealed class OwnLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
     }
 
     private sealed class Spoiling(string key, string reply)

@@ -13,6 +13,7 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<string?> screen = new("--screen") { Description = "Only this screen's replies" };
 
     private readonly List<string> failures = [];
+    private int tried;
 
     public HostileCommand()
         : base("hostile", "Spoils QR texts, requests to the server and its replies; fails on a crash, a trap or lost data.")
@@ -31,7 +32,7 @@ internal sealed class HostileCommand : ToolCommand
         if (arguments.GetValue(requests)) Task.Run(() => TryRequests(first)).Wait();
         if (arguments.GetValue(replies) is > 0 and var perRequest) TryReplies(first, perRequest, arguments.GetValue(screen));
 
-        Console.WriteLine($"{failures.Count} failed");
+        Console.WriteLine($"{tried} cases in all, {failures.Count} failed");
         if (failures.Count > 0) throw new ToolFailure($"Some cases failed:\n{string.Join('\n', failures.Take(50))}");
     }
 
@@ -40,6 +41,7 @@ internal sealed class HostileCommand : ToolCommand
         using var trial = new QrTrial();
         var outcomes = Enumerable.Range(first, count).Select(number =>
         {
+            tried++;
             try
             {
                 return trial.Try(number) ? "taken" : "refused";
@@ -65,6 +67,7 @@ internal sealed class HostileCommand : ToolCommand
         await foreach (var outcome in trial.SendSpoilt(first))
         {
             sent++;
+            tried++;
             if (outcome.IsAccepted) accepted++;
             if (outcome.Failure is { } failure) Fail($"{outcome.Request}: {failure}");
         }
@@ -103,6 +106,7 @@ internal sealed class HostileCommand : ToolCommand
                 {
                     var outcome = trial.Try(screen, key, spoilt);
                     cases++;
+                    tried++;
                     if (!outcome.WasHeard) missed++;
                     if (outcome.Failure is not { } failure) continue;
                     failed++;
