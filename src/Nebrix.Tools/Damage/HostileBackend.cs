@@ -20,7 +20,11 @@ public sealed class HostileBackend : IDisposable
     private readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(60) };
     private readonly BackendServer server;
     private readonly WebApplication relay;
+    private readonly Lock locker = new();
     private volatile Spoiling? spoiling;
+    private Random? chance;
+    private double share;
+    private int spoiltSoFar;
 
     public HostileBackend()
     {
@@ -45,6 +49,15 @@ public sealed class HostileBackend : IDisposable
 
     /// <summary>What the server logged as its own failures.</summary>
     public ConcurrentQueue<string> Faults { get; } = [];
+
+    /// <summary>How many replies <see cref="SpoilAtRandom"/> has spoilt.</summary>
+    public int SpoiltSoFar => spoiltSoFar;
+
+    /// <summary>From now on, spoils this share of all the replies, after the server has seen the request.</summary>
+    public void SpoilAtRandom(int seed, double share)
+    {
+        lock (locker) (chance, this.share) = (new Random(seed), share);
+    }
 
     /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>.</summary>
     public void Spoil(string key, string reply) => spoiling = new Spoiling(key, reply);
@@ -94,8 +107,22 @@ public sealed class HostileBackend : IDisposable
             using var response = await client.SendAsync(request, context.RequestAborted);
             answer = await response.Content.ReadAsByteArrayAsync(context.RequestAborted);
             Heard[key] = Encoding.UTF8.GetString(answer);
+            if (SpoiltAtRandom(Heard[key]) is { } chosen) answer = Encoding.UTF8.GetBytes(chosen);
         }
         await context.Response.Body.WriteAsync(answer, context.RequestAborted);
+    }
+
+    private string? SpoiltAtRandom(string reply)
+    {
+        const int Choices = 16;
+        int seed;
+        lock (locker)
+        {
+            if (chance is null || chance.NextDouble() >= share) return null;
+            seed = chance.Next();
+        }
+        Interlocked.Increment(ref spoiltSoFar);
+        return SpoiltReplies.Of(reply, Choices, seed)[seed % Choices];
     }
 
     private sealed class OwnLifetime : IHostLifetime

@@ -11,6 +11,8 @@ internal sealed class HostileCommand : ToolCommand
         new("--replies") { DefaultValueFactory = _ => 30, Description = "Spoilt replies to each request that a screen makes" };
     private readonly Option<bool> requests = new("--requests") { Description = "Also spoils requests on every path" };
     private readonly Option<string?> screen = new("--screen") { Description = "Only this screen's replies" };
+    private readonly Option<int> wanderers =
+        new("--wanderers") { Description = "Monkeys that play for ten minutes each while a quarter of the replies are spoilt" };
 
     private readonly List<string> failures = [];
     private int tried;
@@ -23,6 +25,7 @@ internal sealed class HostileCommand : ToolCommand
         Add(replies);
         Add(requests);
         Add(screen);
+        Add(wanderers);
     }
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
@@ -31,6 +34,8 @@ internal sealed class HostileCommand : ToolCommand
         if (arguments.GetValue(codes) is > 0 and var count) TryCodes(first, count);
         if (arguments.GetValue(requests)) Task.Run(() => TryRequests(first)).Wait();
         if (arguments.GetValue(replies) is > 0 and var perRequest) TryReplies(first, perRequest, arguments.GetValue(screen));
+
+        if (arguments.GetValue(wanderers) is > 0 and var monkeys) Wander(first, monkeys);
 
         Console.WriteLine($"{tried} cases in all, {failures.Count} failed");
         if (failures.Count > 0) throw new ToolFailure($"Some cases failed:\n{string.Join('\n', failures.Take(50))}");
@@ -117,6 +122,31 @@ internal sealed class HostileCommand : ToolCommand
             }
         }
         Console.WriteLine($"Replies: {total} spoilt, {unheard} of them not asked for again");
+    }
+
+    private void Wander(int first, int monkeys)
+    {
+        const float Minutes = 10f;
+        const double Share = 0.25;
+        using var backend = new HostileBackend();
+        for (var seed = first; seed < first + monkeys; seed++)
+        {
+            using var folder = new ScratchFolder();
+            var before = backend.SpoiltSoFar;
+            backend.SpoilAtRandom(seed, Share);
+            try
+            {
+                using var game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address }, seed);
+                new Monkey(game, seed).Play(TimeSpan.FromMinutes(Minutes));
+                game.Quit();
+            }
+            catch (Exception failure)
+            {
+                Fail($"Monkey {seed}: {(failure is ToolFailure ? failure.Message : failure)}");
+            }
+            tried += backend.SpoiltSoFar - before;
+            Console.WriteLine($"Monkey {seed}: {backend.SpoiltSoFar - before} spoilt replies");
+        }
     }
 
     private static string Shorten(string text) => text.Length > 300 ? text[..300] + "..." : text;
