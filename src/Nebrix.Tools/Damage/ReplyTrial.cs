@@ -37,7 +37,8 @@ public sealed class ReplyTrial : IDisposable
             """),
         new("league", "given won 0_3 tokens 900\nrun Common/enter-league.drive", """
             restart
-            run Common/main-menu.drive
+            try click TapToStart
+            try click ClaimDailyBonus
             try click EnterLeague
             wait seconds 4
             try click SwitchLeagueTab PilotsButton
@@ -111,7 +112,8 @@ public sealed class ReplyTrial : IDisposable
             """, """
             restart
             clock +168
-            run Common/main-menu.drive
+            try click TapToStart
+            try click ClaimDailyBonus
             try click EnterTournament Weekend
             wait seconds 8
             try click LeaveTournamentRewards
