@@ -42,7 +42,8 @@ public sealed class HostileBackend : IDisposable
     }
 
     public string Address { get; }
-    public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
+    /// <summary>The server's time is the game's, so that a tournament ends when the game says it does.</summary>
+    public FollowingClock Clock { get; } = new();
 
     /// <summary>The last true reply to each request, by <see cref="KeyOf"/>.</summary>
     public ConcurrentDictionary<string, string> Heard { get; } = [];
@@ -123,6 +124,17 @@ public sealed class HostileBackend : IDisposable
         }
         Interlocked.Increment(ref spoiltSoFar);
         return SpoiltReplies.Of(reply, Choices, seed)[seed % Choices];
+    }
+
+    public sealed class FollowingClock : TimeProvider
+    {
+        private volatile TimeProvider source = new SimulatedClock(SimulatedClock.DefaultStart);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public void Follow(TimeProvider clock) => source = clock;
+
+        public override DateTimeOffset GetUtcNow() => source.GetUtcNow();
     }
 
     private sealed class OwnLifetime : IHostLifetime

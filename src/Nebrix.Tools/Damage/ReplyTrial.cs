@@ -9,6 +9,13 @@ public sealed class ReplyTrial : IDisposable
     /// <summary>Long enough for any request to time out, and for a connection error to come and go.</summary>
     private const string Settle = "wait seconds 25";
 
+    /// <summary>From the title to the menu, past the news that a later week brings.</summary>
+    private const string ToMenu = "wait button TapToStart\nclick TapToStart\ntry click Feedback Close\n"
+        + "try click ClaimDailyBonus\ntry click Feedback Close\nwait button EnterCareer";
+
+    private const string EnterLeague = ToMenu + "\nclick EnterLeague\nwait scene OnlineLeague\n"
+        + "wait button AcceptNicknameAndClose\ntype Ace\nclick AcceptNicknameAndClose\nwait button ChooseRivalCircuit Rival1";
+
     public static readonly IReadOnlyList<Screen> Screens =
     [
         new("first start", "", """
@@ -17,7 +24,7 @@ public sealed class ReplyTrial : IDisposable
             try click ClaimDailyBonus
             wait seconds 8
             """, IsFresh: true),
-        new("start", "given won 0_4 tokens 150\nrun Common/main-menu.drive", """
+        new("start", $"given won 0_4 tokens 150\n{ToMenu}", """
             restart
             try click TapToStart
             try click ClaimDailyBonus
@@ -25,7 +32,7 @@ public sealed class ReplyTrial : IDisposable
             wait seconds 8
             try key Escape
             """),
-        new("promo code", "given won 0_4 tokens 150\nrun Common/main-menu.drive", """
+        new("promo code", $"given won 0_4 tokens 150\n{ToMenu}", """
             try click-object OptionsButton
             try click OpenPromoCode
             type HOVER
@@ -35,7 +42,7 @@ public sealed class ReplyTrial : IDisposable
             wait seconds 2
             try click ClosePromoCode
             """),
-        new("league", "given won 0_3 tokens 900\nrun Common/enter-league.drive", """
+        new("league", $"given won 0_3 tokens 900\n{EnterLeague}", """
             restart
             try click TapToStart
             try click ClaimDailyBonus
@@ -55,7 +62,7 @@ public sealed class ReplyTrial : IDisposable
             try click OpenPastMatch Rival1
             wait seconds 2
             """),
-        new("league match", "given won 0_3 tokens 900\nrun Common/enter-league.drive", """
+        new("league match", $"given won 0_3 tokens 900\n{EnterLeague}", """
             try click ChooseRivalCircuit Rival1
             wait seconds 3
             try click LikeCircuit
@@ -65,7 +72,7 @@ public sealed class ReplyTrial : IDisposable
             try click RaceCircuit
             try click ConfirmShip
             autopilot on
-            wait seconds 45
+            try wait button ExitRace Continue
             autopilot off
             try click ExitRace Continue
             wait seconds 3
@@ -73,9 +80,9 @@ public sealed class ReplyTrial : IDisposable
             try click DownloadForTokens
             try click StoreDownload 1
             """, IsFresh: true),
-        new("tournament", """
+        new("tournament", $"""
             given won 0_4 tokens 900
-            run Common/main-menu.drive
+            {ToMenu}
             run Common/enter-tournament.drive
             wait button AcceptNicknameAndClose
             type Ace
@@ -90,15 +97,15 @@ public sealed class ReplyTrial : IDisposable
             try click TriesForTokens
             try click ConfirmShip
             autopilot on
-            wait seconds 45
+            try wait button ReturnToTournament
             autopilot off
             try click ReturnToTournament
             try click TriesForTokens
             try click GoToTournament
             """, IsFresh: true),
-        new("tournament prize", """
+        new("tournament prize", $"""
             given won 0_4 tokens 900
-            run Common/main-menu.drive
+            {ToMenu}
             run Common/enter-tournament.drive
             wait button AcceptNicknameAndClose
             type Ace
@@ -110,15 +117,14 @@ public sealed class ReplyTrial : IDisposable
             click ReturnToTournament
             wait scene WeekendTournamentScene
             """, """
-            restart
-            clock +168
-            try click TapToStart
+            clock +35
+            wait seconds 5
             try click ClaimDailyBonus
             try click EnterTournament Weekend
             wait seconds 8
             try click LeaveTournamentRewards
             wait seconds 3
-            """),
+            """, IsFresh: true),
     ];
 
     private readonly HostileBackend backend = new();
@@ -175,7 +181,11 @@ public sealed class ReplyTrial : IDisposable
         End();
         folder.Dispose();
         folder = new ScratchFolder();
-        game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address });
+        // The same hour of a later week, as the server's time must not run back.
+        var start = SimulatedClock.DefaultStart;
+        while (start < backend.Clock.GetUtcNow()) start += TimeSpan.FromDays(7);
+        game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address }, now: start);
+        backend.Clock.Follow(game.WallClock);
         new Driver(game, TextWriter.Null).Run(screen.Setup, screen.Name);
     }
 
