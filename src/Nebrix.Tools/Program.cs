@@ -14,6 +14,7 @@ internal static class Program
             new DriveCommand(),
             new FlyCommand(),
             new GalleryCommand(),
+            new HostileCommand(),
             new KillCommand(),
             new MonkeyCommand(),
             new ServeCommand(),

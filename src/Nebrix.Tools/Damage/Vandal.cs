@@ -36,6 +36,8 @@ internal sealed partial class Vandal(Random random)
         return text;
     }
 
+    public int Next(int count) => random.Next(count);
+
     public byte[] Spoil(byte[] bytes)
     {
         var start = random.Next(bytes.Length);

@@ -97,7 +97,7 @@ public sealed class Monkey(SimulatedGame game, int seed)
 
     private string KindOf(Widget widget) => $"{game.World.Scenes.Active.Name} {widget.Code} {widget.Name}";
 
-    private void FindWayHome()
+    public void FindWayHome()
     {
         for (var move = 0; !IsHome(); move++)
         {

@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Web;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Nebrix.Backend;
+
+namespace Nebrix.Tools;
+
+/// <summary>
+/// The real server behind a relay on this machine, which notes every reply and can put a spoilt one in the place of the
+/// replies to one request.
+/// </summary>
+public sealed class HostileBackend : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(60) };
+    private readonly BackendServer server;
+    private readonly WebApplication relay;
+    private readonly Lock locker = new();
+    private volatile Spoiling? spoiling;
+    private Random? chance;
+    private double share;
+    private int spoiltSoFar;
+
+    public HostileBackend()
+    {
+        var options = EmbeddedBackend.OptionsFor(folder.Path, Clock);
+        server = Task.Run(() => BackendServer.StartAsync(options with { LogFault = Faults.Enqueue })).Result;
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+
+        // Or Ctrl+C and kill would only stop the relay, and the trial would go on without it.
+        builder.Services.AddSingleton<IHostLifetime, OwnLifetime>();
+        relay = builder.Build();
+        relay.Run(Relay);
+        Task.Run(() => relay.StartAsync()).Wait();
+        Address = relay.Urls.First();
+    }
+
+    public string Address { get; }
+    /// <summary>The server's time is the game's, so that a tournament ends when the game says it does.</summary>
+    public FollowingClock Clock { get; } = new();
+
+    /// <summary>The last true reply to each request, by <see cref="KeyOf"/>.</summary>
+    public ConcurrentDictionary<string, string> Heard { get; } = [];
+
+    /// <summary>What the server logged as its own failures.</summary>
+    public ConcurrentQueue<string> Faults { get; } = [];
+
+    /// <summary>How many replies <see cref="SpoilAtRandom"/> has spoilt.</summary>
+    public int SpoiltSoFar => spoiltSoFar;
+
+    /// <summary>From now on, spoils this share of all the replies, after the server has seen the request.</summary>
+    public void SpoilAtRandom(int seed, double share)
+    {
+        lock (locker) (chance, this.share) = (new Random(seed), share);
+    }
+
+    /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>.</summary>
+    public void Spoil(string key, string reply) => spoiling = new Spoiling(key, reply);
+
+    /// <returns>How many spoilt replies went out since <see cref="Spoil"/>.</returns>
+    public int StopSpoiling()
+    {
+        var ended = spoiling;
+        spoiling = null;
+        return ended?.Sent ?? 0;
+    }
+
+    /// <summary>
+    /// The path, and for the one path that answers for many values, the value that was asked for. Pictures are all one.
+    /// </summary>
+    public static string KeyOf(string path, string form) =>
+        path.StartsWith("/pictures/", StringComparison.Ordinal) ? "/pictures/"
+        : HttpUtility.ParseQueryString(form)["code"] is { } code && path.EndsWith("get_global", StringComparison.Ordinal)
+            ? $"{path}?{code}"
+            : path;
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await relay.DisposeAsync();
+            await server.DisposeAsync();
+        }).Wait();
+        client.Dispose();
+        folder.Dispose();
+    }
+
+    private async Task Relay(HttpContext context)
+    {
+        var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
+        var key = KeyOf(path, form);
+        byte[] answer;
+        if (spoiling is { } spoilt && spoilt.Key == key)
+        {
+            Interlocked.Increment(ref spoilt.Sent);
+            answer = Encoding.UTF8.GetBytes(spoilt.Reply);
+        }
+        else
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), new Uri(server.Address, path));
+            request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
+            using var response = await client.SendAsync(request, context.RequestAborted);
+            answer = await response.Content.ReadAsByteArrayAsync(context.RequestAborted);
+            Heard[key] = Encoding.UTF8.GetString(answer);
+            if (SpoiltAtRandom(Heard[key]) is { } chosen) answer = Encoding.UTF8.GetBytes(chosen);
+        }
+        await context.Response.Body.WriteAsync(answer, context.RequestAborted);
+    }
+
+    private string? SpoiltAtRandom(string reply)
+    {
+        const int Choices = 16;
+        int seed;
+        lock (locker)
+        {
+            if (chance is null || chance.NextDouble() >= share) return null;
+            seed = chance.Next();
+        }
+        Interlocked.Increment(ref spoiltSoFar);
+        return SpoiltReplies.Of(reply, Choices, seed)[seed % Choices];
+    }
+
+    public sealed class FollowingClock : TimeProvider
+    {
+        private volatile TimeProvider source = new SimulatedClock(SimulatedClock.DefaultStart);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public void Follow(TimeProvider clock) => source = clock;
+
+        public override DateTimeOffset GetUtcNow() => source.GetUtcNow();
+    }
+
+    private sealed class OwnLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+
+    private sealed class Spoiling(string key, string reply)
+    {
+        public int Sent;
+        public string Key { get; } = key;
+        public string Reply { get; } = reply;
+    }
+}

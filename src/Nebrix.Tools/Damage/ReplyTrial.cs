@@ -1,0 +1,228 @@
+namespace Nebrix.Tools;
+
+/// <summary>
+/// Plays a screen's requests once with true replies, and then again and again with one kind of reply spoilt each time. After
+/// each try no spinner may stay, there must be a way home, and the progress file must still load.
+/// </summary>
+public sealed class ReplyTrial : IDisposable
+{
+    /// <summary>Long enough for any request to time out, and for a connection error to come and go.</summary>
+    private const string Settle = "wait seconds 25";
+
+    /// <summary>From the title to the menu, past the news that a later week brings.</summary>
+    private const string ToMenu = "wait button TapToStart\nclick TapToStart\ntry click Feedback Close\n"
+        + "try click ClaimDailyBonus\ntry click Feedback Close\nwait button EnterCareer";
+
+    private const string EnterLeague = ToMenu + "\nclick EnterLeague\nwait scene OnlineLeague\n"
+        + "wait button AcceptNicknameAndClose\ntype Ace\nclick AcceptNicknameAndClose\nwait button ChooseRivalCircuit Rival1";
+
+    public static readonly IReadOnlyList<Screen> Screens =
+    [
+        new("first start", "", """
+            given won 0_4 tokens 150
+            try click TapToStart
+            try click ClaimDailyBonus
+            wait seconds 8
+            """, IsFresh: true),
+        new("start", $"given won 0_4 tokens 150\n{ToMenu}", """
+            restart
+            try click TapToStart
+            try click ClaimDailyBonus
+            try click-object OptionsButton
+            wait seconds 8
+            try key Escape
+            """),
+        new("promo code", $"given won 0_4 tokens 150\n{ToMenu}", """
+            try click-object OptionsButton
+            try click OpenPromoCode
+            type HOVER
+            try click RedeemPromoCode
+            wait seconds 4
+            try click ContinueChestReveal
+            wait seconds 2
+            try click ClosePromoCode
+            """),
+        new("league", $"given won 0_3 tokens 900\n{EnterLeague}", """
+            restart
+            try click TapToStart
+            try click ClaimDailyBonus
+            try click EnterLeague
+            wait seconds 4
+            try click SwitchLeagueTab PilotsButton
+            wait seconds 2
+            try click RunnersLeaderboardAlternate
+            wait seconds 1
+            try click SwitchLeagueTab CreatorsButton
+            wait seconds 2
+            try click ShowBuilders
+            wait seconds 2
+            try click SwitchLeagueTab MatchmakingButton
+            try click ShowLastMatches
+            wait seconds 2
+            try click OpenPastMatch Rival1
+            wait seconds 2
+            """),
+        new("league match", $"given won 0_3 tokens 900\n{EnterLeague}", """
+            try click ChooseRivalCircuit Rival1
+            wait seconds 3
+            try click LikeCircuit
+            try click ShowSeeGhost
+            try click UnlockGhostForTokens
+            wait seconds 2
+            try click RaceCircuit
+            try click ConfirmShip
+            autopilot on
+            try wait button ExitRace Continue
+            autopilot off
+            try click ExitRace Continue
+            wait seconds 3
+            try click ShowDownload
+            try click DownloadForTokens
+            try click StoreDownload 1
+            """, IsFresh: true),
+        new("tournament", $"""
+            given won 0_4 tokens 900
+            {ToMenu}
+            run Common/enter-tournament.drive
+            wait button AcceptNicknameAndClose
+            type Ace
+            click AcceptNicknameAndClose
+            """, """
+            try click ShowTournamentPrizes
+            wait seconds 1
+            try click CloseTournamentPopUp
+            try click BuyLeaderGhost
+            wait seconds 2
+            try click RaceTournament GoButton
+            try click TriesForTokens
+            try click ConfirmShip
+            autopilot on
+            try wait button ReturnToTournament
+            autopilot off
+            try click ReturnToTournament
+            try click TriesForTokens
+            try click GoToTournament
+            """, IsFresh: true),
+        new("tournament prize", $"""
+            given won 0_4 tokens 900
+            {ToMenu}
+            run Common/enter-tournament.drive
+            wait button AcceptNicknameAndClose
+            type Ace
+            click AcceptNicknameAndClose
+            run Common/start-try.drive
+            autopilot on
+            wait button ReturnToTournament
+            autopilot off
+            click ReturnToTournament
+            wait scene WeekendTournamentScene
+            """, """
+            clock +35
+            wait seconds 5
+            try click ClaimDailyBonus
+            try click EnterTournament Weekend
+            wait seconds 8
+            try click LeaveTournamentRewards
+            wait seconds 3
+            """, IsFresh: true),
+    ];
+
+    private readonly HostileBackend backend = new();
+    private ScratchFolder folder = new();
+    private SimulatedGame? game;
+    private int sentBefore;
+
+    /// <summary>One screen, and the requests that it makes.</summary>
+    /// <param name="IsFresh">Whether each try needs a new player, as a like or a try at the tournament is spent once.</param>
+    public sealed record Screen(string Name, string Setup, string Act, bool IsFresh = false);
+
+    /// <summary>A spoilt reply to one request, and how it went.</summary>
+    public sealed record Outcome(string Key, string Reply, bool WasHeard, string? Failure);
+
+    /// <summary>Plays the screen with true replies.</summary>
+    /// <returns>The requests that it made, and their replies.</returns>
+    public Dictionary<string, string> Learn(Screen screen)
+    {
+        Begin(screen);
+        backend.Heard.Clear();
+        Play(screen);
+        return new(backend.Heard);
+    }
+
+    /// <summary>Plays the screen with every reply to the request of <paramref name="key"/> spoilt.</summary>
+    public Outcome Try(Screen screen, string key, string reply)
+    {
+        string? failure = null;
+        sentBefore = 0;
+        try
+        {
+            if (game is null || screen.IsFresh) Begin(screen);
+            backend.Spoil(key, reply);
+            Play(screen);
+        }
+        catch (Exception exception)
+        {
+            failure = exception is ToolFailure ? exception.Message : exception.ToString();
+        }
+        var wasHeard = backend.StopSpoiling() + sentBefore > 0;
+        if (failure is not null) End();
+        return new Outcome(key, reply, wasHeard, failure);
+    }
+
+    public void Dispose()
+    {
+        End();
+        folder.Dispose();
+        backend.Dispose();
+    }
+
+    private void Begin(Screen screen)
+    {
+        End();
+        folder.Dispose();
+        folder = new ScratchFolder();
+        // The same hour of a later week, as the server's time must not run back.
+        var start = SimulatedClock.DefaultStart;
+        while (start < backend.Clock.GetUtcNow()) start += TimeSpan.FromDays(7);
+        game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address }, now: start);
+        backend.Clock.Follow(game.WallClock);
+        new Driver(game, TextWriter.Null).Run(screen.Setup, screen.Name);
+    }
+
+    private void End()
+    {
+        game?.Dispose();
+        game = null;
+    }
+
+    private void Play(Screen screen)
+    {
+        var played = game!;
+        new Driver(played, TextWriter.Null).Run(screen.Act + "\n" + Settle, screen.Name);
+        played.World.Enter();
+        if (played.World.Scenes.All<OnlineLoadingAndError>().Exists(overlay => overlay.isSomebodyActive()))
+            throw new ToolFailure($"A spinner or an error still shows in \"{played.World.Scenes.Active.Name}\".");
+        FindWayHome(played);
+        RequireProgress();
+    }
+
+    /// <summary>
+    /// A server that demands a newer version keeps the player out on purpose, until it answers otherwise; then the game must
+    /// let him in again.
+    /// </summary>
+    private void FindWayHome(SimulatedGame played)
+    {
+        played.World.Enter();
+        if (played.World.Scenes.Active.Is(SceneName.NotUpdated)) sentBefore = backend.StopSpoiling();
+        new Monkey(played, seed: 1).FindWayHome();
+    }
+
+    private void RequireProgress()
+    {
+        var path = Utilities.ProgressFilePath;
+        if (!File.Exists(path)) return;
+        var profile = UserInfoManager.Instance;
+        if (!profile.loadUserInfoData(Utilities.Decrypt(File.ReadAllText(path))))
+            throw new ToolFailure("The progress file no longer loads.");
+    }
+}

@@ -1,0 +1,35 @@
+namespace Nebrix.Tests;
+
+/// <summary>A sample of what `tool hostile` does at length.</summary>
+public sealed class HostileTests
+{
+    [Fact]
+    public void Spoilt_qr_texts_are_stored_whole_or_change_no_slot()
+    {
+        using var trial = new QrTrial();
+        Assert.Equal([false, true], Enumerable.Range(0, 60).Select(trial.Try).Distinct().Order());
+    }
+
+    [Fact]
+    public async Task Spoilt_requests_never_make_the_server_fail()
+    {
+        await using var trial = await RequestTrial.Start();
+        var outcomes = new List<RequestTrial.Outcome>();
+        await foreach (var outcome in trial.SendSpoilt(seed: 1)) outcomes.Add(outcome);
+
+        Assert.Empty(outcomes.Where(outcome => outcome.Failure is not null).Select(outcome => outcome.Request));
+        Assert.Contains(outcomes, outcome => outcome.IsAccepted);
+        Assert.Empty((await trial.SendSound()).Where(outcome => outcome.Failure is not null).Select(outcome => outcome.Request));
+    }
+
+    [Fact]
+    public void A_spoilt_promo_code_reply_leaves_a_way_home()
+    {
+        using var trial = new ReplyTrial();
+        var screen = ReplyTrial.Screens.Single(screen => screen.Name == "promo code");
+        var (key, reply) = Assert.Single(trial.Learn(screen));
+
+        var outcomes = SpoiltReplies.Of(reply, count: 4, seed: 1).Select(spoilt => trial.Try(screen, key, spoilt)).ToList();
+        Assert.All(outcomes, outcome => Assert.True(outcome.WasHeard && outcome.Failure is null, outcome.Failure));
+    }
+}
