@@ -21,16 +21,40 @@ internal sealed class BenchCommand : ToolCommand
     private readonly Option<bool> headless =
         new("--headless") { Description = "Draws nothing, and tells how much faster than life it runs" };
 
+    private readonly Option<int> races = new("--races")
+    {
+        HelpName = "COUNT",
+        Description = "Builds the race so many times, drawing its start, and tells the memory after each",
+    };
+
+    private readonly Option<int> launches = new("--first-picture")
+    {
+        HelpName = "COUNT",
+        Description = "Launches the game so many times, and tells how soon after each launch its window showed a picture",
+    };
+
+    private readonly Option<string> launched = new("--game")
+    {
+        HelpName = "PROGRAM",
+        Description = "The game that --first-picture launches, such as a published build; by default the one built here",
+        DefaultValueFactory = _ => BenchLaunch.DefaultGame,
+    };
+
     public BenchCommand() : base("bench", "Measures a five-ship race, drawn and uncapped; one JSON line.")
     {
         Add(profile);
         Add(environment);
         Add(headless);
+        Add(races);
+        Add(launches);
+        Add(launched);
     }
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
-        if (arguments.GetValue(headless)) MeasureHeadless(options, arguments.GetValue(environment));
+        if (arguments.GetValue(launches) is > 0 and var count) MeasureLaunches(arguments.GetRequiredValue(launched), count, options);
+        else if (arguments.GetValue(headless)) MeasureHeadless(options, arguments.GetValue(environment));
+        else if (arguments.GetValue(races) is > 0 and var racesRun) MeasureRaces(arguments, options, racesRun);
         else MeasureDrawn(arguments, options);
     }
 
@@ -103,6 +127,63 @@ internal sealed class BenchCommand : ToolCommand
             bytesPerFrame,
             peakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             raceLoadMs,
+        }));
+    }
+
+    /// <summary>The first launch meets an empty data folder, as a new player's does; the others find what it left.</summary>
+    private static void MeasureLaunches(string game, int count, LaunchOptions options)
+    {
+        if (!File.Exists(game)) throw new ToolFailure($"There is no game at {game}.");
+        var times = new List<int>();
+        for (var i = 0; i < count; i++) times.Add(BenchLaunch.FirstPictureMs(game, options.DataFolder, options));
+        Console.WriteLine(JsonSerializer.Serialize(new { firstPictureMs = times, medianMs = times.Order().ElementAt(count / 2) }));
+    }
+
+    /// <summary>
+    /// Each race is built and its start drawn for a few seconds; the rest is flown without pictures, so that the finish,
+    /// the results and the saves happen too. Memory that grows from race to race is a leak.
+    /// </summary>
+    private void MeasureRaces(ParseResult arguments, LaunchOptions options, int count)
+    {
+        const int DrawnFrames = 2 * Clock.FramesPerSecond;
+        using var window = new GameWindow(options.Width, options.Height);
+        using var game = new SimulatedGame(options, window: window);
+        game.World.Settings.SetString("GraphicProfile", arguments.GetRequiredValue(profile));
+        game.RunUntilScene(SceneName.Menu);
+        ChooseRace(arguments.GetValue(environment));
+        Autopilot.Switch(game, isOn: true);
+        var draw = () =>
+        {
+            game.Renderer!.Draw(blend: 0.5f);
+            window.Present();
+        };
+        game.RunFrame(draw);
+
+        var (rssMb, managedMb) = (new List<long>(), new List<long>());
+        using var process = Process.GetCurrentProcess();
+        for (var race = 0; race < count; race++)
+        {
+            SceneManager.Instance.changeScene(SceneName.Race);
+            game.RunFrame();
+            game.RunFrame(draw);
+            game.RunUntil(() => GameRulesManager.HasStarted, "the go");
+            for (var i = 0; i < DrawnFrames; i++) game.RunFrame(draw);
+            game.RunUntil(() => GameRulesManager.HasEnded, "the finish");
+            game.RunFrame(draw);
+
+            process.Refresh();
+            rssMb.Add(process.WorkingSet64 >> 20);
+            managedMb.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
+            Console.Error.WriteLine($"race {race + 1}: {rssMb[^1]} MB, {managedMb[^1]} MB managed");
+        }
+
+        process.Refresh();
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            races = count,
+            peakRssMb = process.PeakWorkingSet64 >> 20,
+            rssMb,
+            managedMb,
         }));
     }
 

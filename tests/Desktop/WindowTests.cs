@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Nebrix.Tests;
@@ -27,6 +28,7 @@ public sealed class WindowTests
         desktop.Close();
         Assert.Equal(0, desktop.Game.Finish().ExitCode);
         Assert.DoesNotContain("[FTL]", desktop.Log);
+        Assert.Single(Regex.Matches(desktop.Log, @"First picture [1-9]\d* ms after launch"));
     }
 
     [LinuxFact]

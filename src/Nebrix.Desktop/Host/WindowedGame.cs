@@ -6,10 +6,13 @@ using SDL;
 namespace Nebrix.Desktop;
 
 /// <summary>Runs the game in its window, in real time.</summary>
-internal static class WindowedGame
+public static class WindowedGame
 {
     /// <summary>After a longer stall, such as a scene being built, the game does not try to make the time up.</summary>
     private const int MostFramesPerPicture = 6;
+
+    /// <summary>Begins the log line that tells when the window first showed a picture.</summary>
+    public const string FirstPictureNote = "First picture";
 
     public static int Run(LaunchOptions options)
     {
@@ -29,6 +32,7 @@ internal static class WindowedGame
         var framesRun = 0.0;
         var blend = 1f;
         var draw = () => renderer.Draw(blend);
+        var hasShown = false;
         while (game.World.ExitCode is null && !Volatile.Read(ref isTerminated))
         {
             var framesOwed = stopwatch.Elapsed.TotalSeconds * Clock.FramesPerSecond - framesRun;
@@ -44,6 +48,7 @@ internal static class WindowedGame
             for (var skipped = 1; skipped < Math.Min(wholeFrames, MostFramesPerPicture); skipped++) game.RunFrame();
             game.RunFrame(draw);
             window.Present();
+            if (!hasShown) hasShown = TellFirstPicture(game.World);
         }
 
         if (game.World.ExitMessage is { } message) Console.Error.WriteLine(message);
@@ -54,6 +59,15 @@ internal static class WindowedGame
             signal.Cancel = true;
             Volatile.Write(ref isTerminated, true);
         }
+    }
+
+    /// <summary>How long the player waited for the window to show something, counted from the start of the process.</summary>
+    private static bool TellFirstPicture(World world)
+    {
+        using var process = Process.GetCurrentProcess();
+        var waited = DateTime.Now - process.StartTime;
+        world.Log.Info($"{FirstPictureNote} {waited.TotalMilliseconds:F0} ms after launch");
+        return true;
     }
 
     /// <summary>Gives the game what only a real desktop has: a browser, a file dialog and webcams.</summary>

@@ -113,6 +113,13 @@ internal sealed class Gpu : IDisposable
         Draw(Mesh.Quad);
     }
 
+    /// <summary>Frees the copies that the picture just ended did not use; they are made again if they come back.</summary>
+    public void FreeUnused()
+    {
+        meshes.Free(pictures: 2, static _ => true);
+        textures.Free(pictures: 2, static _ => true);
+    }
+
     public void EndPicture()
     {
         meshes.EndPicture();

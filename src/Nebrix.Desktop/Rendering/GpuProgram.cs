@@ -19,6 +19,7 @@ internal sealed unsafe class GpuProgram : IDisposable
     private readonly GL gl;
     private readonly int model;
     private readonly int uvRect;
+    private readonly int viewProjection, toShadowMap, time, realTime, hazeDistance, haze, eye, toLight, lightColor, ambient;
     private readonly Dictionary<string, int> scene = [];
     private readonly List<(string Name, int Location, UniformType Type)> numbers = [];
     private long viewStamp = -1;
@@ -36,7 +37,12 @@ internal sealed unsafe class GpuProgram : IDisposable
 
         gl.UseProgram(Handle);
         foreach (var name in SceneUniforms) scene[name] = gl.GetUniformLocation(Handle, name);
+        // Found once, so that drawing never looks a name up.
         (model, uvRect) = (scene["uModel"], scene["uUvRect"]);
+        (viewProjection, toShadowMap, time, realTime, hazeDistance) =
+            (scene["uViewProjection"], scene["uToShadowMap"], scene["uTime"], scene["uRealTime"], scene["uHazeDistance"]);
+        (haze, eye, toLight, lightColor, ambient) =
+            (scene["uHaze"], scene["uEye"], scene["uToLight"], scene["uLightColor"], scene["uAmbient"]);
         gl.Uniform1(scene["uNoise"], NoiseUnit);
         gl.Uniform1(scene["uShadowMap"], ShadowUnit);
         FindMaterialUniforms();
@@ -55,16 +61,16 @@ internal sealed unsafe class GpuProgram : IDisposable
     {
         if (viewStamp == view.Stamp) return;
         viewStamp = view.Stamp;
-        SetMatrix(scene["uViewProjection"], view.ViewProjection);
-        SetMatrix(scene["uToShadowMap"], view.ToShadowMap);
-        gl.Uniform1(scene["uTime"], view.Time);
-        gl.Uniform1(scene["uRealTime"], view.RealTime);
-        gl.Uniform1(scene["uHazeDistance"], view.HazeDistance);
-        gl.Uniform4(scene["uHaze"], view.Haze.Vector);
-        gl.Uniform3(scene["uEye"], view.ShadingEye);
-        gl.Uniform3(scene["uToLight"], view.ToLight);
-        gl.Uniform3(scene["uLightColor"], view.LightColor.Vector.AsVector3());
-        gl.Uniform3(scene["uAmbient"], view.Ambient.Vector.AsVector3());
+        SetMatrix(viewProjection, view.ViewProjection);
+        SetMatrix(toShadowMap, view.ToShadowMap);
+        gl.Uniform1(time, view.Time);
+        gl.Uniform1(realTime, view.RealTime);
+        gl.Uniform1(hazeDistance, view.HazeDistance);
+        gl.Uniform4(haze, view.Haze.Vector);
+        gl.Uniform3(eye, view.ShadingEye);
+        gl.Uniform3(toLight, view.ToLight);
+        gl.Uniform3(lightColor, view.LightColor.Vector.AsVector3());
+        gl.Uniform3(ambient, view.Ambient.Vector.AsVector3());
     }
 
     public void SetPlacement(in Matrix4x4 matrix, Rect uv)

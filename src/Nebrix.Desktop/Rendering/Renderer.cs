@@ -1,3 +1,4 @@
+using System.Runtime;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Texture = Nebrix.Engine.Texture;
@@ -14,6 +15,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Camera> offScreen = [];
     private Surface? window;
     private SceneBuffer? scene;
+    private bool isSceneNew;
 
     public Renderer(GL gl, World world)
     {
@@ -21,6 +23,7 @@ public sealed class Renderer : IDisposable
         gpu = new Gpu(gl, world.Log);
         pass = new CameraPass(gpu);
         world.Stage.Photographer = Photograph;
+        world.Scenes.Loaded += NoteScene;
     }
 
     /// <summary>Draws every camera to the window.</summary>
@@ -30,6 +33,7 @@ public sealed class Renderer : IDisposable
         var (width, height) = (world.Screen.Width, world.Screen.Height);
         if (window?.Measures(width, height) != true) window = new Surface(gpu.Gl, width, height);
         DrawStage(window, blend);
+        if (isSceneNew) LetGoOfLastScene();
     }
 
     /// <summary>The picture that the window would show now.</summary>
@@ -43,9 +47,24 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         world.Stage.Photographer = null;
+        world.Scenes.Loaded -= NoteScene;
         scene?.Dispose();
         pass.Dispose();
         gpu.Dispose();
+    }
+
+    private void NoteScene(Scene loaded) => isSceneNew |= loaded == world.Scenes.Active;
+
+    /// <summary>
+    /// Once the new scene has been drawn, the driver's copies that it did not use and the garbage of the old one are
+    /// given back. The player is still looking at a picture that has just changed, so the pause goes unseen.
+    /// </summary>
+    private void LetGoOfLastScene()
+    {
+        isSceneNew = false;
+        gpu.FreeUnused();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static bool FillsItsSurface(Camera camera) => camera.Clear != ClearMode.DepthOnly && camera.Viewport == Rect.Unit;

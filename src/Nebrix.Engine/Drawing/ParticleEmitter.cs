@@ -113,6 +113,8 @@ public sealed class ParticleEmitter : SketchedVisual
     protected override void Enabled()
     {
         base.Enabled();
+        // Sparks fly in the middle of a race, when nothing should have to grow.
+        particles.EnsureCapacity(MaxParticles);
         if (PlaysOnEnable) Play();
     }
 

@@ -14,8 +14,14 @@ internal sealed class Motion(Body body)
     /// <summary>Enough to come free of a corner of road and two fences.</summary>
     private const int PushesPerBall = 3;
 
-    private readonly List<Facet> facets = [];
-    private readonly List<Triangle> scratch = [];
+    /// <summary>
+    /// Room for the triangles around a hull in the densest stretch of road, so that the lists do not have to grow in
+    /// the middle of a race.
+    /// </summary>
+    private const int FacetsAtHand = 512;
+
+    private readonly List<Facet> facets = new(FacetsAtHand);
+    private readonly List<Triangle> scratch = new(FacetsAtHand);
     private readonly List<BoxCollider> triggers = [];
     private Vector3 startPosition;
     private Quaternion startRotation;
