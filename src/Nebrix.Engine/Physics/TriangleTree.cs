@@ -11,12 +11,16 @@ internal sealed class TriangleTree
 {
     private const float Padding = 0.01f;
 
+    /// <summary>So many triangles are looked at one by one rather than halved further, which saves most of the descent.</summary>
+    private const int LeafSize = 4;
+
     private static readonly ConditionalWeakTable<Mesh, TriangleTree> Known = [];
 
     [ThreadStatic]
     private static List<Triangle>? candidates;
 
     private readonly Triangle[] triangles;
+    private readonly Bounds[] triangleBoxes;
 
     /// <summary>The box of the whole list is number 1, and those of the halves of number n are 2n and 2n + 1.</summary>
     private readonly Bounds[] boxes;
@@ -29,6 +33,8 @@ internal sealed class TriangleTree
                 .Select(index => new Triangle(Corner(3 * index), Corner(3 * index + 1), Corner(3 * index + 2)))
                 .Where(triangle => triangle.Normal != Vector3.Zero),
         ];
+        triangleBoxes = [.. triangles.Select(triangle => triangle.Bounds)
+            .Select(bounds => new Bounds(bounds.Min - new Vector3(Padding), bounds.Max + new Vector3(Padding)))];
         boxes = new Bounds[2 * BitOperations.RoundUpToPowerOf2((uint)triangles.Length)];
         if (triangles.Length > 0) Enclose(1, 0, triangles.Length);
 
@@ -59,12 +65,15 @@ internal sealed class TriangleTree
 
     private Bounds Enclose(int box, int first, int count)
     {
-        var half = count / 2;
-        if (half > 0)
+        if (count > LeafSize)
+        {
+            var half = count / 2;
             return boxes[box] = Enclose(2 * box, first, half).Including(Enclose(2 * box + 1, first + half, count - half));
+        }
 
-        var (min, max) = triangles[first].Bounds;
-        return boxes[box] = new Bounds(min - new Vector3(Padding), max + new Vector3(Padding));
+        var all = triangleBoxes[first];
+        for (var i = first + 1; i < first + count; i++) all = all.Including(triangleBoxes[i]);
+        return boxes[box] = all;
     }
 
     private void Collect<TTest>(in TTest test, List<Triangle> found) where TTest : struct, IBoxTest
@@ -76,9 +85,10 @@ internal sealed class TriangleTree
     private void Visit<TTest>(int box, int first, int count, in TTest test, List<Triangle> found) where TTest : struct, IBoxTest
     {
         if (!test.Meets(boxes[box].Min, boxes[box].Max)) return;
-        if (count == 1)
+        if (count <= LeafSize)
         {
-            found.Add(triangles[first]);
+            for (var i = first; i < first + count; i++)
+                if (count == 1 || test.Meets(triangleBoxes[i].Min, triangleBoxes[i].Max)) found.Add(triangles[i]);
             return;
         }
 
