@@ -91,6 +91,26 @@ public sealed class QrSharingTests : IDisposable
             """);
     }
 
+    [Fact]
+    public void The_viewfinder_turns_over_with_a_phone_held_the_other_way_up()
+    {
+        using var game = Builder();
+        var blank = Path.Combine(folder.Path, "blank.png");
+        File.WriteAllBytes(blank, Texture.Painted(640, 360, canvas => canvas.Clear(SKColors.Navy)).EncodePng());
+        game.Drive($"{ToSlots}\ncamera {blank}\nclick ScanQr 1\nwait scene QRScene");
+        var plane = game.World.Scenes.Find("Viewfinder/Plane")!.Get<ButtonScriptQuad>();
+
+        float AngleHeld(Landscape held)
+        {
+            game.World.Input.HeldAs = held;
+            game.RunFrame();
+            return plane.angle;
+        }
+
+        Assert.Equal([0f, 180f, 180f, 0f], [AngleHeld(Landscape.Left), AngleHeld(Landscape.Right),
+            AngleHeld(Landscape.Neither), AngleHeld(Landscape.Left)]);
+    }
+
     private static CircuitPlan Plan(string[] words) => new(Shorthand.Read(string.Join(' ', words)));
 
     private static TestGame Builder(CircuitSlot? circuit = null) => Prepare(new TestGame(), circuit);

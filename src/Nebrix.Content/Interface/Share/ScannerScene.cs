@@ -16,7 +16,8 @@ internal static class ScannerScene
         BackButton(code: ActionCode.StopQrScan);
         ScreenTitle(Sentence.ScanCircuitCode);
         Panel("Viewfinder", FinderWidth + 24, FinderHeight + 24).With(
-            Photo("Plane", Pictures.Flat(4, 4, Theme.Night).Texture, FinderWidth, FinderHeight).As(out var plane),
+            Photo("Plane", Pictures.Flat(4, 4, Theme.Night).Texture, FinderWidth, FinderHeight)
+                .Add(new RotateCameraGUI()).As(out var plane),
             Image("Brackets", Brackets(FinderHeight - 48)).Set(brackets => brackets.depthLead = 2));
         Group("Status",
                 Image("Lens1", Lens(52, Theme.Accent)).At(-424f, 0f).As(out var outer),
