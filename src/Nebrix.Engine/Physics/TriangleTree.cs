@@ -16,9 +16,6 @@ internal sealed class TriangleTree
 
     private static readonly ConditionalWeakTable<Mesh, TriangleTree> Known = [];
 
-    [ThreadStatic]
-    private static List<Triangle>? candidates;
-
     private readonly Triangle[] triangles;
     private readonly Bounds[] triangleBoxes;
 
@@ -51,15 +48,14 @@ internal sealed class TriangleTree
 
     public void Collect(Bounds region, List<Triangle> found) => Collect(new InRegion(region), found);
 
-    /// <summary>The nearest front face along a ray.</summary>
+    /// <summary>
+    /// The nearest front face along a ray. Once a face is hit, boxes that the ray enters beyond it are passed by: their
+    /// padding keeps every face inside them farther away.
+    /// </summary>
     public bool Cast(Vector3 origin, Vector3 direction, float length, out Vector3 normal, out float distance)
     {
-        var found = candidates ??= [];
-        Collect(new AlongRay(origin, direction, length), found);
-
         (normal, distance) = (Vector3.Zero, length);
-        foreach (var triangle in found)
-            if (triangle.Cast(origin, direction, out var to) && to <= distance) (normal, distance) = (triangle.Normal, to);
+        if (triangles.Length > 0) Cast(1, 0, triangles.Length, new AlongRay(origin, direction, length), ref normal, ref distance);
         return normal != Vector3.Zero;
     }
 
@@ -74,6 +70,25 @@ internal sealed class TriangleTree
         var all = triangleBoxes[first];
         for (var i = first + 1; i < first + count; i++) all = all.Including(triangleBoxes[i]);
         return boxes[box] = all;
+    }
+
+    private void Cast(int box, int first, int count, in AlongRay ray, ref Vector3 normal, ref float distance)
+    {
+        if (!ray.Meets(boxes[box].Min, boxes[box].Max, distance)) return;
+        if (count <= LeafSize)
+        {
+            for (var i = first; i < first + count; i++)
+            {
+                if (count > 1 && !ray.Meets(triangleBoxes[i].Min, triangleBoxes[i].Max, distance)) continue;
+                if (triangles[i].Cast(ray.Origin, ray.Direction, out var to) && to <= distance)
+                    (normal, distance) = (triangles[i].Normal, to);
+            }
+            return;
+        }
+
+        var half = count / 2;
+        Cast(2 * box, first, half, ray, ref normal, ref distance);
+        Cast(2 * box + 1, first + half, count - half, ray, ref normal, ref distance);
     }
 
     private void Collect<TTest>(in TTest test, List<Triangle> found) where TTest : struct, IBoxTest
