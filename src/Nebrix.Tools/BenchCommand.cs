@@ -84,10 +84,7 @@ internal sealed class BenchCommand : ToolCommand
     {
         using var window = new GameWindow(options.Width, options.Height);
         using var game = new SimulatedGame(options, window: window);
-        game.World.Settings.SetString("GraphicProfile", arguments.GetRequiredValue(profile));
-        game.RunUntilScene(SceneName.Menu);
-        ChooseRace(arguments.GetValue(environment));
-        Autopilot.Switch(game, isOn: true);
+        ReadyToRace(game, arguments);
 
         var drawing = new Stopwatch();
         var draw = () =>
@@ -139,6 +136,15 @@ internal sealed class BenchCommand : ToolCommand
         Console.WriteLine(JsonSerializer.Serialize(new { firstPictureMs = times, medianMs = times.Order().ElementAt(count / 2) }));
     }
 
+    /// <summary>At the menu, with the profile set and the race chosen, and the autopilot at the controls.</summary>
+    private void ReadyToRace(SimulatedGame game, ParseResult arguments)
+    {
+        game.World.Settings.SetString("GraphicProfile", arguments.GetRequiredValue(profile));
+        game.RunUntilScene(SceneName.Menu);
+        ChooseRace(arguments.GetValue(environment));
+        Autopilot.Switch(game, isOn: true);
+    }
+
     /// <summary>
     /// Each race is built and its start drawn for a few seconds; the rest is flown without pictures, so that the finish,
     /// the results and the saves happen too. Memory that grows from race to race is a leak.
@@ -148,10 +154,7 @@ internal sealed class BenchCommand : ToolCommand
         const int DrawnFrames = 2 * Clock.FramesPerSecond;
         using var window = new GameWindow(options.Width, options.Height);
         using var game = new SimulatedGame(options, window: window);
-        game.World.Settings.SetString("GraphicProfile", arguments.GetRequiredValue(profile));
-        game.RunUntilScene(SceneName.Menu);
-        ChooseRace(arguments.GetValue(environment));
-        Autopilot.Switch(game, isOn: true);
+        ReadyToRace(game, arguments);
         var draw = () =>
         {
             game.Renderer!.Draw(blend: 0.5f);

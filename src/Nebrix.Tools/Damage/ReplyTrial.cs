@@ -16,6 +16,9 @@ public sealed class ReplyTrial : IDisposable
     private const string EnterLeague = ToMenu + "\nclick EnterLeague\nwait scene OnlineLeague\n"
         + "wait button AcceptNicknameAndClose\ntype Ace\nclick AcceptNicknameAndClose\nwait button ChooseRivalCircuit Rival1";
 
+    private const string EnterTournament = "given won 0_4 tokens 900\n" + ToMenu + "\nrun Common/enter-tournament.drive\n"
+        + "wait button AcceptNicknameAndClose\ntype Ace\nclick AcceptNicknameAndClose";
+
     public static readonly IReadOnlyList<Screen> Screens =
     [
         new("first start", "", """
@@ -81,12 +84,7 @@ public sealed class ReplyTrial : IDisposable
             try click StoreDownload 1
             """, IsFresh: true),
         new("tournament", $"""
-            given won 0_4 tokens 900
-            {ToMenu}
-            run Common/enter-tournament.drive
-            wait button AcceptNicknameAndClose
-            type Ace
-            click AcceptNicknameAndClose
+            {EnterTournament}
             """, """
             try click ShowTournamentPrizes
             wait seconds 1
@@ -104,12 +102,7 @@ public sealed class ReplyTrial : IDisposable
             try click GoToTournament
             """, IsFresh: true),
         new("tournament prize", $"""
-            given won 0_4 tokens 900
-            {ToMenu}
-            run Common/enter-tournament.drive
-            wait button AcceptNicknameAndClose
-            type Ace
-            click AcceptNicknameAndClose
+            {EnterTournament}
             run Common/start-try.drive
             autopilot on
             wait button ReturnToTournament
