@@ -136,7 +136,13 @@ internal sealed class Gpu : IDisposable
 
     private GpuTexture NewCopy(Texture texture)
     {
-        // Skies are by far the largest textures, so the last scene's makes room for the next.
+        // Skies are by far the largest textures, so the next scene's is painted over the last one's. Deleting that one
+        // first would not do: a driver keeps a texture for as long as something it has drawn with still names it.
+        if (IsSky(texture) && textures.Reuse(pictures: 1, (old, copy) => IsSky(old) && copy.Measures(texture)) is { } sky)
+        {
+            sky.Revision = -1;
+            return sky;
+        }
         if (IsSky(texture)) textures.Free(pictures: 1, IsSky);
         return new GpuTexture(Gl, texture.Width, texture.Height, texture.IsCube, texture.Repeats);
     }

@@ -35,6 +35,18 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDis
         }
     }
 
+    /// <summary>Takes out a chosen copy that has not been drawn for so many pictures, for its source to be something else.</summary>
+    public TCopy? Reuse(int pictures, Func<TSource, TCopy, bool> isChosen)
+    {
+        foreach (var (source, entry) in entries)
+        {
+            if (picture - entry.LastUsed < pictures || !isChosen(source, entry.Copy)) continue;
+            entries.Remove(source);
+            return entry.Copy;
+        }
+        return default;
+    }
+
     public void Dispose()
     {
         foreach (var entry in entries.Values) entry.Copy.Dispose();

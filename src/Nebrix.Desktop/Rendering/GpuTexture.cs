@@ -31,6 +31,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     public int Height { get; }
     public bool IsCube { get; }
 
+    public bool Measures(Engine.Texture texture) => (Width, Height, IsCube) == (texture.Width, texture.Height, texture.IsCube);
+
     /// <summary>The <see cref="Engine.Texture.Revision"/> that it holds.</summary>
     public int Revision { get; set; } = -1;
 
