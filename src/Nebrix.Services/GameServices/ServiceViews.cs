@@ -47,7 +47,7 @@ internal static class ServiceViews
                 Label("Note", Sentence.AchievementEarned).Size(Theme.SmallSize).Tint(Theme.Gold).Left().At(-116f, 13f),
                 Label("Title", achievement.Title).Heading(20f).Left().At(-116f, -10f),
                 Medal("Medal", Theme.Gold, 44, achievement.Icon).Selected().At(-148f, 0f))
-            .At(Anchor.Bottom, 0f, 40f).Enters(y: -24f).Add(new TimerAlive { timer = BannerSeconds })));
+            .At(Anchor.Top, 0f, -40f).Enters(y: 24f).Add(new TimerAlive { timer = BannerSeconds })));
     }
 
     private static void Show(Func<Element> build) =>
