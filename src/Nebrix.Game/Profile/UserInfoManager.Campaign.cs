@@ -61,7 +61,7 @@ public sealed partial class UserInfoManager
         if (IsLevelCompleted("3_1")) UnlockEnvironment("2");
         if (!IsGalaxelCompleted()) return;
 
-        UnlockNave("10");
+        UnlockNave(CampaignShip);
         UnlockGalaxelSpaceship();
     }
 

@@ -22,7 +22,8 @@ public sealed partial class UserInfoManager
 
         foreach (var (ship, name) in navesInfo.Values.Zip(naveNames))
         {
-            ChestShips.Add(ship.id, ship.avaliable, tierInfo[name]);
+            // A chest that drew the campaign's prize would give a ship that stays locked in the hangar.
+            if (ship.id != CampaignShip) ChestShips.Add(ship.id, ship.avaliable, tierInfo[name]);
             if (ship.avaliable) ListSkins(ship, name);
         }
     }

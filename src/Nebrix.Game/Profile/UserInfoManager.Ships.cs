@@ -5,6 +5,9 @@ public sealed partial class UserInfoManager
 {
     private const int TournamentSkin = 4;
 
+    /// <summary>The campaign's prize, which flies only once the campaign is complete, whoever holds it.</summary>
+    private const string CampaignShip = "10";
+
     public static string ShipId(int number) => PadShipId(number.ToText());
 
     public NavesInfoClass GetNaveInfo(string id) => navesInfo[PadShipId(id)];

@@ -42,13 +42,21 @@ internal static class ServiceViews
 
         World.Current.Scenes.Find(Name)?.Destroy();
         var plate = Pictures.Panel(TileWidth, 64, Theme.Gold, opacity: 0.96f);
+        var (anchor, rise) = BannerPlace();
         Template.Assemble(() => ShareContent.AsNotice(BannerOrder, Image(Name, plate)
             .With(
                 Label("Note", Sentence.AchievementEarned).Size(Theme.SmallSize).Tint(Theme.Gold).Left().At(-116f, 13f),
                 Label("Title", achievement.Title).Heading(20f).Left().At(-116f, -10f),
                 Medal("Medal", Theme.Gold, 44, achievement.Icon).Selected().At(-148f, 0f))
-            .At(Anchor.Bottom, 0f, 40f).Enters(y: -24f).Add(new TimerAlive { timer = BannerSeconds })));
+            .At(anchor, 0f, rise).Enters(y: -MathF.Sign(rise) * 24f).Add(new TimerAlive { timer = BannerSeconds })));
     }
+
+    /// <summary>
+    /// A race under way keeps its clocks along the top, so the banner goes under the ship. Everywhere else, finish menus
+    /// included, the main actions and the hints are at the bottom, so it goes along the top.
+    /// </summary>
+    private static (Anchor Anchor, float Rise) BannerPlace() =>
+        World.Current.Scenes.Active.Is(SceneName.Race) && !GameRulesManager.HasEnded ? (Anchor.Bottom, 40f) : (Anchor.Top, -40f);
 
     private static void Show(Func<Element> build) =>
         Template.Assemble(() => ShareContent.AsNotice(ShareContent.ServicesOrder, build().Closable()));

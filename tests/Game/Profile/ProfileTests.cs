@@ -58,7 +58,8 @@ public sealed class ProfileTests : IDisposable
     public void A_new_player_has_something_to_win_from_every_chest()
     {
         Profile.updateUnlockedItemsCofre();
-        Assert.Equal(["10"], Profile.noUnlockedShipsMystic);
+        // Both packs hold every ship but the campaign's prize, which no chest gives.
+        Assert.Empty(Profile.noUnlockedShips);
         Assert.Equal(Enumerable.Range(0, 10).Select(ship => $"0{ship}3"), Profile.noUnlockedSkins);
         Assert.True(Profile.noUnlockedSkinsDravins.Count >= 2 && Profile.isNebrixBoxWorth());
         Assert.Empty(Profile.noUnlockedRGBs);

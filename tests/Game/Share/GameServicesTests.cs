@@ -78,4 +78,36 @@ public sealed class GameServicesTests
         game.Drive("restart\nwait scene Menu");
         Assert.Equal(("Maya", true), (UserInfoManager.Instance.GetPlayerName(), Social.IsConnected()));
     }
+
+    [Fact]
+    public void An_achievement_s_banner_keeps_clear_of_a_race_s_clocks_and_of_the_finish_menu_s_buttons()
+    {
+        using var game = new TestGame();
+        game.Drive("""
+            click TapToStart
+            click NextCareerTutorialStep
+            wait text "This is your first race"
+            click NextCareerTutorialStep
+            autopilot on
+            wait button CloseRaceHint
+            click CloseRaceHint
+            """);
+        Social.UpdateAchievementProgress(Social._360_10, 100);
+        game.RunFrames(30);
+        Assert.True(BannerY(game) > 0.8f * game.World.Screen.Height, $"{BannerY(game)} of {game.World.Screen.Height}");
+
+        game.Drive("wait text \"Welcome aboard\"\nwait button ExitRace Continue\nwait seconds 0.5");
+        var (banner, buttons) = (BannerY(game), new ScreenReader(game.World).Widgets().Where(widget => widget.Code is not null));
+        Assert.All(buttons, button => Assert.True(Math.Abs(button.Pixel.Y - banner) > 64f, button.Name));
+    }
+
+    /// <summary>The middle of the banner, in pixels from the top. It has a root and a camera of its own.</summary>
+    private static float BannerY(TestGame game)
+    {
+        const string Banner = "AchievementBanner";
+        var root = game.World.Scenes.All<GUICamUsed>().Single(root => root.Owner.Name == Banner);
+        var plate = root.Owner.Child(Banner).Children.First(child => child.Find<GUIQuad>() is not null);
+        var seen = root.cam!.WorldToScreen(plate.Position);
+        return game.World.Screen.Height - seen.Y;
+    }
 }

@@ -84,6 +84,29 @@ public sealed class ShipMenuTests
         }
     }
 
+    [Fact]
+    public void A_new_mark_goes_once_what_it_points_to_has_been_looked_at()
+    {
+        // A new player holds both packs: every ship, its first three skins and their colours arrive new together.
+        using var game = InHangar();
+        Assert.True(IsNew(game, "NavesWindow", "4"));
+
+        game.Drive("click ChooseShip 4\nclick OpenSkinsTab\nclick ChooseSkin 1");
+        Assert.False(IsNew(game, "Skins", "1"));
+        Assert.True(IsNew(game, "Skins", "2"));
+        Assert.True(IsNew(game, "RGBs", "2"));
+
+        game.Drive("click ChooseSkin 2\nclick OpenShipWindow");
+        Assert.False(IsNew(game, "NavesWindow", "4"));
+        Assert.True(IsNew(game, "NavesWindow", "5"));
+        Assert.True(IsNew(game, "Tabs", "SkinsTab"));
+
+        game.Drive("click OpenSkinsTab");
+        foreach (var skin in (int[])[0, 1, 2])
+            game.Drive($"click ChooseSkin {skin}\nclick ChooseColour 1\nclick ChooseColour 2\nclick ChooseColour 3");
+        Assert.False(IsNew(game, "Tabs", "SkinsTab"));
+    }
+
     [Theory]
     [InlineData(0f, 1f), InlineData(34.41f, 0.5f), InlineData(50f, 0f), InlineData(180f, 0f)]
     public void An_engines_core_is_seen_only_from_astern(float degreesOff, float share)
@@ -96,6 +119,12 @@ public sealed class ShipMenuTests
         game.RunFrames(2);
 
         Assert.Equal(share, core.OwnMaterial.GetColor(SkinSelector.GhostParameter).A / 4f, 0.01f);
+    }
+
+    private static bool IsNew(TestGame game, string shelf, string card)
+    {
+        game.RunFrames(2);
+        return game.World.Scenes.Get(shelf).Child(card).Child("New").IsShown;
     }
 
     private static bool CanRace(TestGame game) => game.World.Scenes.Find("Go") is not null;

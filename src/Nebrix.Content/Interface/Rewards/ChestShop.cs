@@ -40,16 +40,22 @@ internal static class ChestShop
                 Image("Chest", ware.Art.Closed(192)).At(0f, 48f).Add(Motions.Bobbing(3f)),
                 Label("Holds", ware.Holds).Size(16f).At(0f, -72f).Wrap(TileWidth - 32f, 64f),
                 Well("Price", 184, 48).At(0f, -140f).With(
-                    Label("Amount", ware.Price).Heading().At(18f, 0f).Fit(120f),
-                    Icon("Currency", ware.Currency, 30).At(-62f, 0f)));
+                    Group("Offered",
+                        Label("Amount", ware.Price).Heading().At(18f, 0f).Fit(120f),
+                        Icon("Currency", ware.Currency, 30).At(-62f, 0f)).As(out var price),
+                    Icon("Owned", Icons.Check, 30, Theme.Good).Hidden().As(out var owned)))
+            .Add(new ChestStock { chest = ware.Code, offered = price, owned = owned });
 
     private static Element Offer(Ware ware) =>
         Window(ware.Name + "Offer", ware.Art.Name, 560, 464, ware.Art.Tint).With(
                 Image("Chest", ware.Art.Closed(240)).At(0f, 56f).Add(Motions.Bobbing()),
                 Label("Holds", ware.Holds).Size(22f).At(0f, -88f).Wrap(496f, 72f),
-                Button("BuyButton", ware.Price, ware.Code, Emphasis.Main, ware.Currency, 256).At(0f, -172f),
+                Button("BuyButton", ware.Price, ware.Code, Emphasis.Main, ware.Currency, 256).At(0f, -172f).As(out var buy),
+                Label("Owned", Sentence.ChestHasNothingLeft).Size(Theme.BodySize).Tint(Theme.Good).At(0f, -172f)
+                    .Wrap(496f, 56f).Hidden().As(out var note),
                 Backdrop())
-            .Closable(ware.Code).Depth(Depths.PopUp).Enters(scale: 0.92f).Hidden();
+            .Closable(ware.Code).Depth(Depths.PopUp).Enters(scale: 0.92f).Hidden()
+            .Add(new ChestStock { chest = ware.Code, offered = buy, owned = note });
 
     private sealed record Ware(string Name, ChestArt Art, ActionCode Code, int Holds, Words Price, Symbol Currency);
 }

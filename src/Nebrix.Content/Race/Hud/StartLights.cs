@@ -5,12 +5,15 @@ namespace Nebrix.Content;
 /// <summary>The countdown: three, two, one and the go, over a row of lamps.</summary>
 internal static class StartLights
 {
+    // Above the ship and under the gantry's sign: from the front of the grid the sign fills the top of the screen.
+    private const float Rise = 24f;
+
     private const int Lamps = (int)CountDown.GoAt;
 
     public static SceneObject Build() => Image("321", Pictures.Panel(296, 168, opacity: 0.94f)).With(
             Group("Number", Label("Text").Heading(104f).Fit(256f)).At(0f, 18f),
             Group("Lamps", Row(0f, -56f, 12f, Enumerable.Range(0, Lamps).Select(Lamp))))
-        .At(Anchor.Top, 0f, -108f).Set(display => display.alpha = 0f)
+        .At(Anchor.Centre, 0f, Rise).Set(display => display.alpha = 0f)
         .Add(new ClipPlayer { Clips = [new AnimationClip("321", CountDown.GoneAt, Show)] }, new CountDown { IsEnabled = false })
         .Add(new StartCountdownScript());
 

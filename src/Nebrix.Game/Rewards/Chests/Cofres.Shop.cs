@@ -14,6 +14,18 @@ public sealed partial class Cofres
     /// <summary>What the top chest pays for its three pieces when the editor has no use for stock.</summary>
     private static readonly int[] DravinsForPieces = [1000, 2000, 3000];
 
+    /// <summary>Whether a chest of the shop, named by its buy action, can still give the player something.</summary>
+    public static bool IsWorthBuying(ActionCode chest) => chest switch
+    {
+        ActionCode.BuyConstructorChest => IsConstructorChestWorth(),
+        ActionCode.BuyCompetitorChest => IsCompetitorChestWorth(),
+        ActionCode.BuyTopChest => IsTopChestWorth(),
+        _ => true,
+    };
+
+    /// <summary>Every piece is already the player's while the unlimited editor is held, which every player holds.</summary>
+    public static bool IsConstructorChestWorth() => !Profile.statsInfo.infiniteEditor;
+
     /// <summary>Whether the competitor chest can still fill both its cards.</summary>
     public static bool IsCompetitorChestWorth()
     {

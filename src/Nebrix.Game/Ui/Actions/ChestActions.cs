@@ -53,7 +53,7 @@ internal static class ChestActions
 
     [ButtonAction(ActionCode.BuyConstructorChest)]
     private static void BuyConstructorChest(ButtonScriptQuad button) =>
-        Sell(button, !Profile.statsInfo.infiniteEditor, Chests.unlockCofreConstructor, dravins: Cofres.ConstructorPrice);
+        Sell(button, Cofres.IsConstructorChestWorth(), Chests.unlockCofreConstructor, dravins: Cofres.ConstructorPrice);
 
     [ButtonAction(ActionCode.BuyCompetitorChest)]
     private static void BuyCompetitorChest(ButtonScriptQuad button) =>

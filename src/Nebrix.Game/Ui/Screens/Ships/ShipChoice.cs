@@ -35,17 +35,10 @@ public readonly record struct ShipChoice(int Ship, int Skin = 0, int Colour = 0)
     /// <summary>The first colour comes with the skin, and is never news by itself.</summary>
     public bool IsColourNew => Colour != 0 && NewUnlockManager.Instance.getNewUnlockedSkin(ColourKey);
 
-    /// <summary>The skin, or any of its colours.</summary>
-    public bool IsSkinNew
-    {
-        get
-        {
-            for (var colour = 1; colour < Colours; colour++)
-                if ((this with { Colour = colour }).IsColourNew) return true;
-            return NewUnlockManager.Instance.getNewUnlockedSkin(SkinKey);
-        }
-    }
+    /// <summary>The skin itself. Its new colours show on their own swatches, under it.</summary>
+    public bool IsSkinNew => NewUnlockManager.Instance.getNewUnlockedSkin(SkinKey);
 
+    /// <summary>Any skin of the ship: what its card in the ships' shelf points to.</summary>
     public bool IsAnySkinNew
     {
         get
@@ -53,6 +46,18 @@ public readonly record struct ShipChoice(int Ship, int Skin = 0, int Colour = 0)
             for (var skin = 0; skin < Skins; skin++)
                 if ((this with { Skin = skin }).IsSkinNew) return true;
             return false;
+        }
+    }
+
+    /// <summary>Any skin of the ship or any of their colours: what the skins' tab holds.</summary>
+    public bool IsAnyLookNew
+    {
+        get
+        {
+            for (var skin = 0; skin < Skins; skin++)
+                for (var colour = 1; colour < Colours; colour++)
+                    if ((this with { Skin = skin, Colour = colour }).IsColourNew) return true;
+            return IsAnySkinNew;
         }
     }
 

@@ -37,7 +37,9 @@ public sealed partial class ShipShop : Component
             Selection.selectNave(ship);
         }
         if (Choice.Skin != RGBProfiles.GoldSkin) doubleDravins.IsActive = false;
+        // The ship comes on show in a skin, which has then been seen as much as the ship.
         NewUnlockManager.Instance.newNaveWatched(ship);
+        NewUnlockManager.Instance.newSkinWatched(Choice.SkinKey);
 
         if (button.IsOpen) Withdraw();
         else if (ship == ShipChoice.TournamentShip) Explain(ShipOffer.TournamentShip, Sentence.TournamentPrize);
