@@ -30,6 +30,7 @@ public sealed class TextTests : IDisposable
     [InlineData("日本語。日", new[] { 2, 3 })]
     [InlineData("日本語1つ", new[] { 3, 2 })]
     [InlineData("日本1つ日本語", new[] { 2, 3, 2 })]
+    [InlineData("日本チスト", new[] { 2, 3 })]
     [InlineData("한국 한국어", new[] { 2, 3 })]
     public void Lines_break_where_the_language_allows(string text, int[] glyphsInEachLine)
     {

@@ -105,15 +105,23 @@ public sealed class TextLayout
     private Line LineFrom(int start, float room)
     {
         var (text, width, end) = (request.Text, -request.Tracking, start);
-        Line? lastBreak = null;
+        Line? lastBreak = null, lastWordEnd = null;
         for (; end < text.Length && text[end] != '\n'; end++)
         {
-            if (end > start && MayBreakBefore(end)) lastBreak = new Line(start, end, width);
+            if (end > start && MayBreakBefore(end))
+            {
+                lastBreak = new Line(start, end, width);
+                if (!IsKatakana(text[end - 1]) || !IsKatakana(text[end])) lastWordEnd = lastBreak;
+            }
             width += AdvanceAt(end);
-            if (width > room && lastBreak is { } line) return line;
+            if (width > room && lastBreak is { } line)
+                return lastWordEnd is { } whole && whole.Width >= room / 2f ? whole : line;
         }
         return new Line(start, end, MathF.Max(width, 0f));
     }
+
+    // A word written in katakana may be broken, but reads better whole when the line has room to spare for it.
+    private static bool IsKatakana(char character) => character is >= '\u30A0' and <= '\u30FF';
 
     private bool MayBreakBefore(int index)
     {
