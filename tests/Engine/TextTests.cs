@@ -24,8 +24,13 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("uno\n\ndos", new[] { 3, 3 })]
     [InlineData("wrap these words", new[] { 4, 5, 5 })]
-    [InlineData("日本語日本語日", new[] { 3, 3, 1 })]
+    [InlineData("日本語日本語", new[] { 3, 3 })]
+    [InlineData("日本語日本語日", new[] { 3, 2, 2 })]
+    [InlineData("日本語日本語。", new[] { 3, 2, 2 })]
     [InlineData("日本語。日", new[] { 2, 3 })]
+    [InlineData("日本語1つ", new[] { 3, 2 })]
+    [InlineData("日本1つ日本語", new[] { 2, 3, 2 })]
+    [InlineData("日本チスト", new[] { 2, 3 })]
     [InlineData("한국 한국어", new[] { 2, 3 })]
     public void Lines_break_where_the_language_allows(string text, int[] glyphsInEachLine)
     {

@@ -21,6 +21,18 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public void A_wait_for_English_words_is_met_by_their_translation_and_by_nothing_else()
+    {
+        using var game = new TestGame();
+        game.World.Settings.SetInt(LanguageManager.SettingsKey, 3);
+        game.Drive("given won 0_1\nrun Common/main-menu.drive\nwait text \"Career\"\nwait text \"Daily challenge\"");
+
+        var failure = Assert.Throws<ToolFailure>(() => game.Drive("wait text \"Career mode\""));
+
+        Assert.Contains("Karriere", failure.Message);
+    }
+
+    [Fact]
     public void A_logged_exception_fails_even_a_tried_step()
     {
         using var game = TestGame.AtMenu();

@@ -7,8 +7,12 @@ public static class LanguageContent
 {
     private static readonly Font Ideographs = new("Ideographs", "fonts/wqy-microhei.ttc");
 
+    // The ideographs come in one weight only, so titles and buttons draw them heavier, as they do the Latin letters.
+    private static readonly Font HeavyIdeographs =
+        new("Ideographs" + Language.DisplaySuffix, "fonts/wqy-microhei.ttc", IsEmboldened: true);
+
     public static Font BodyFont { get; } = new("Play", "fonts/Play-Regular.ttf", Ideographs);
-    public static Font DisplayFont { get; } = new("Play" + Language.DisplaySuffix, "fonts/Play-Bold.ttf", Ideographs);
+    public static Font DisplayFont { get; } = new("Play" + Language.DisplaySuffix, "fonts/Play-Bold.ttf", HeavyIdeographs);
 
     public static void Register(ContentLibrary library)
     {

@@ -69,6 +69,8 @@ internal sealed class SlotsTexts : TextTable
             "트랙을 저장하지 않고 나갈까요?", "不保存赛道就离开吗？", "Выйти, не сохранив трассу?"),
         new(Sentence.NameYourCircuit, "Name your circuit", "Nombra tu circuito", "Nomme ton circuit", "Name der Strecke",
             "Nome del circuito", "Nome do circuito", "コース名を入力", "트랙 이름", "为赛道命名", "Название трассы"),
+        new(Sentence.SuggestedCircuitName, "Circuit Name", "Nombre del circuito", "Nom du circuit", "Streckenname",
+            "Nome circuito", "Nome do circuito", "コース名", "트랙 이름", "赛道名称", "Имя трассы"),
         new(Sentence.TypeACircuitName, "Type a name of your own first.", "Escribe primero un nombre propio.",
             "Saisis d'abord un nom.", "Gib zuerst einen eigenen Namen ein.", "Scrivi prima un nome.",
             "Digite um nome primeiro.", "名前を入力してください。", "먼저 이름을 입력하세요.", "请先输入名称。",

@@ -40,7 +40,8 @@ internal sealed class GlyphAtlas : IDisposable
         {
             Hinting = SKFontHinting.Slight,
             Subpixel = true,
-            Edging = SKFontEdging.Antialias
+            Edging = SKFontEdging.Antialias,
+            Embolden = glyph.IsEmboldened,
         };
         font.MeasureText([glyph.Index], out var ink);
         var box = SKRectI.Ceiling(ink, outwards: true);

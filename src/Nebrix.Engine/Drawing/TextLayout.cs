@@ -73,26 +73,61 @@ public sealed class TextLayout
             widest = MathF.Max(widest, line.Width);
             start = line.End == text.Length || text[line.End] is '\n' or ' ' ? line.End + 1 : line.End;
         }
+        if (lines.Count > 1 && KeepsCompany()) widest = lines.Max(line => line.Width);
         return new Vector2(widest, 1f + (lines.Count - 1) * request.LineSpacing);
+    }
+
+    /// <summary>
+    /// A last line of one ideograph, or of one and its full stop, looks left behind: the line before it gives it a neighbour.
+    /// </summary>
+    private bool KeepsCompany()
+    {
+        var (before, last) = (lines[^2], lines[^1]);
+        var text = request.Text;
+        if (before.End != last.Start || last.End - last.Start < 1 || !IsIdeographic(text[last.Start])) return false;
+        for (var i = last.Start + 1; i < last.End; i++)
+            if (!NeverStartALine.Contains(text[i])) return false;
+
+        var end = before.End - 1;
+        if (end - before.Start < 2 || !MayBreakBefore(end)) return false;
+        lines[^2] = before with { End = end, Width = WidthOf(before.Start, end) };
+        lines[^1] = last with { Start = end, Width = WidthOf(end, last.End) };
+        return true;
+    }
+
+    private float WidthOf(int start, int end)
+    {
+        var width = -request.Tracking;
+        for (var i = start; i < end; i++) width += AdvanceAt(i);
+        return MathF.Max(width, 0f);
     }
 
     private Line LineFrom(int start, float room)
     {
         var (text, width, end) = (request.Text, -request.Tracking, start);
-        Line? lastBreak = null;
+        Line? lastBreak = null, lastWordEnd = null;
         for (; end < text.Length && text[end] != '\n'; end++)
         {
-            if (end > start && MayBreakBefore(end)) lastBreak = new Line(start, end, width);
+            if (end > start && MayBreakBefore(end))
+            {
+                lastBreak = new Line(start, end, width);
+                if (!IsKatakana(text[end - 1]) || !IsKatakana(text[end])) lastWordEnd = lastBreak;
+            }
             width += AdvanceAt(end);
-            if (width > room && lastBreak is { } line) return line;
+            if (width > room && lastBreak is { } line)
+                return lastWordEnd is { } whole && whole.Width >= room / 2f ? whole : line;
         }
         return new Line(start, end, MathF.Max(width, 0f));
     }
 
+    // A word written in katakana may be broken, but reads better whole when the line has room to spare for it.
+    private static bool IsKatakana(char character) => character is >= '\u30A0' and <= '\u30FF';
+
     private bool MayBreakBefore(int index)
     {
         var (before, after) = (request.Text[index - 1], request.Text[index]);
-        return after == ' ' || ((before == '-' || IsIdeographic(before) || IsIdeographic(after))
+        // A number stays with the counter that follows it, as in "1つ" or "3位".
+        return after == ' ' || ((before == '-' || IsIdeographic(before) || (IsIdeographic(after) && !char.IsAsciiDigit(before)))
             && !NeverStartALine.Contains(after) && !NeverEndALine.Contains(before));
     }
 

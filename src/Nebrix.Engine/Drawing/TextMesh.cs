@@ -1,7 +1,10 @@
 namespace Nebrix.Engine;
 
-/// <summary>A typeface by its packaged file ("fonts/Play-Regular.ttf"), and the one that supplies the glyphs it lacks.</summary>
-public sealed record Font(string Name, string File, Font? Fallback = null);
+/// <summary>
+/// A typeface by its packaged file ("fonts/Play-Regular.ttf"), and the one that supplies the glyphs it lacks. An emboldened one
+/// is drawn heavier than its file, for a script whose typeface has no heavy cut.
+/// </summary>
+public sealed record Font(string Name, string File, Font? Fallback = null, bool IsEmboldened = false);
 
 /// <summary>The point of a text that lies at its object's origin. Lines align to the same side.</summary>
 public enum TextAnchor { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft, Bottom, BottomRight }

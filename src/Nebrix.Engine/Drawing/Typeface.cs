@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Nebrix.Engine;
 
 /// <summary>One character's shape, with its advance and the room left of it in ems.</summary>
-public sealed record Glyph(SKTypeface Face, ushort Index, float Advance, float Indent);
+public sealed record Glyph(SKTypeface Face, ushort Index, float Advance, float Indent, bool IsEmboldened = false);
 
 /// <summary>A loaded <see cref="Font"/>. Its digits are all equally wide, so that clocks don't tremble.</summary>
 internal sealed class Typeface
@@ -17,12 +17,14 @@ internal sealed class Typeface
     private readonly SKFont measurer;
     private readonly Lazy<Typeface>? fallback;
     private readonly float digitWidth;
+    private readonly bool isEmboldened;
 
     private Typeface(string dataFolder, Font font)
     {
         var path = Path.Combine(dataFolder, font.File);
         var face = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.");
         measurer = new SKFont(face, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        isEmboldened = font.IsEmboldened;
         if (font.Fallback is { } next) fallback = new Lazy<Typeface>(() => Of(dataFolder, next));
         digitWidth = "0123456789".Max(digit => WidthOf(measurer.GetGlyph(digit)));
     }
@@ -41,7 +43,7 @@ internal sealed class Typeface
 
             var width = WidthOf(index);
             var advance = char.IsAsciiDigit(character) ? digitWidth : width;
-            return new Glyph(measurer.Typeface, index, advance, (advance - width) / 2f);
+            return new Glyph(measurer.Typeface, index, advance, (advance - width) / 2f, isEmboldened);
         }
     }
 

@@ -7,6 +7,7 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
 {
     private const float ClickPatience = 20f;
     private const int MostRepeats = 40;
+    private static readonly Vector2 ScriptWindow = new(1280f, 720f);
 
     private readonly Hands hands = new(game);
     private string scriptFolder = JourneyFolder;
@@ -54,9 +55,9 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             case "wait": Await(step.Inner()); break;
             case "click": Click(Coded(step)); break;
             case "click-object": Click(widget => widget.IsNamed(step.Rest)); break;
-            case "click-at": hands.Click(step.Pixel(0)); break;
-            case "point-at": game.Controls.MoveMouse(step.Pixel(0)); break;
-            case "drag": hands.Drag(step.Pixel(0), step.Pixel(2)); break;
+            case "click-at": hands.Click(InWindow(step.Pixel(0))); break;
+            case "point-at": game.Controls.MoveMouse(InWindow(step.Pixel(0))); break;
+            case "drag": hands.Drag(InWindow(step.Pixel(0)), InWindow(step.Pixel(2))); break;
             case "wheel": hands.Wheel(step.Number(0)); break;
             case "key": PressKey(step); break;
             case "type": hands.Type(step.Rest); break;
@@ -120,6 +121,17 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             return target is not null && before is not null && Vector2.Distance(target.Pixel, before.Pixel) < Widget.StillWithin;
         }, "it to be visible and uncovered", ClickPatience);
         hands.Click(target!.Pixel);
+    }
+
+    /// <summary>
+    /// Scripts give pixels of a window of 1280 x 720. In a window of another shape the point keeps its place about the middle,
+    /// scaled to the height, where the 3D view shows the same spot.
+    /// </summary>
+    private Vector2 InWindow(Vector2 pixel)
+    {
+        var size = game.World.Screen.Size;
+        var scale = size.Y / ScriptWindow.Y;
+        return new Vector2(size.X / 2f + (pixel.X - ScriptWindow.X / 2f) * scale, pixel.Y * scale);
     }
 
     private static Func<Widget, bool> Coded(DriveStep step)

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Nebrix.Tools;
 
@@ -39,12 +40,16 @@ public sealed class ScreenReader(World world)
         .Where(text => PixelOf(text.Owner, text.Owner.Position) is not null)
         .Select(text => text.Text);
 
-    /// <summary>Ignores case. A sentence given in English is also found in the language that the game shows.</summary>
-    public bool Shows(string wanted)
-    {
-        var forms = Translations(wanted).Append(wanted).ToList();
-        return Texts().Any(text => forms.Any(form => text.Contains(form, StringComparison.OrdinalIgnoreCase)));
-    }
+    /// <summary>The language that the game shows.</summary>
+    public int Language => world.Single<LanguageManager>()?.selectedLanguage ?? 0;
+
+    /// <summary>
+    /// Ignores case. A text given in English is also found in the words of the language that the game shows now, which may
+    /// change while one waits: a restarted game reads its choice only once its first scene has begun.
+    /// </summary>
+    public bool Shows(string english) => Shows(Wording.Of(english, Language));
+
+    public bool Shows(Regex wording) => Texts().Any(wording.IsMatch);
 
     /// <summary>Whether a press on its middle would reach it.</summary>
     public bool IsReachable(Widget widget) => world.Pointer.At(FlipY(widget.Pixel)) == widget.Area;
@@ -61,13 +66,6 @@ public sealed class ScreenReader(World world)
         }),
         texts = Texts(),
     }, Readable);
-
-    private IEnumerable<string> Translations(string english) =>
-        world.Single<LanguageManager>() is { selectedLanguage: not 0 } languages
-        ? SafeXml.Parse(world.Resources.FindText("XML/English")!).Descendants("sentence")
-            .Where(sentence => sentence.Text("text").Contains(english, StringComparison.OrdinalIgnoreCase))
-            .Select(sentence => languages.getText(sentence.Int("sentenceNum")))
-        : [];
 
     private Vector2? PixelOf(SceneObject subject, Vector3 point)
     {

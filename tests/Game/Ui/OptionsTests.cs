@@ -40,8 +40,9 @@ public sealed class OptionsTests
         using var game = TestGame.PastTutorial();
         game.World.Screen.Resize(width, 720);
 
-        // A quarter of the way along the track, which is drawn at three quarters of its size in the narrow window.
-        var (x, y) = (width / 2f - 409.6f * 0.75f * scale, 360f - 138f * 0.75f * scale);
+        // A quarter of the way along the track, which is drawn at three quarters of its size in the narrow window. A script's
+        // pixels are those of a 1280 x 720 window, kept about the middle of this one.
+        var (x, y) = (640f - 409.6f * 0.75f * scale, 360f - 138f * 0.75f * scale);
         game.Drive($"{OpenOptions}\nclick-at {x:F0} {y:F0}");
         Assert.Equal(-30f, Music(game), 0.2f);
 

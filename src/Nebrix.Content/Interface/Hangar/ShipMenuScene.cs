@@ -161,7 +161,8 @@ internal static class ShipMenuScene
         .Marked(Icons.Lock, 20f, Theme.Text);
 
     private static Element NewBadge(int width, int height) =>
-        Badge("New", Sentence.New, width: 52).At(width / 2f - 26f, height / 2f - 8f).Depth(-1).Hidden();
+        // On the tab's top edge, clear of its label, however long either is in the player's language.
+        Badge("New", Sentence.New, width: 52).At(width / 2f - 26f, height / 2f).Depth(-1).Hidden();
 
     /// <summary>A new player's every card is new, so the cards only whisper it.</summary>
     private static Element NewDot(int width, int height) =>

@@ -94,9 +94,22 @@ public static partial class Kit
         Image(name, Pictures.Ribbon(width, height, tint ?? Theme.Accent))
             .With(Label("Text", words).Heading(height / 2f).Fit(width * 0.8f));
 
-    public static Element Badge(string name, Words words, Color? color = null, int width = 84) =>
-        Image(name, Pictures.Slab(width, 22, color ?? Theme.Bad))
-            .With(Label("Text", words).Heading(Theme.SmallSize).Tint(Theme.Night).Fit(width - 10));
+    /// <summary>A word on a slab, which grows for a language whose word is longer rather than shrink it below the smallest size.</summary>
+    public static Element Badge(string name, Words words, Color? color = null, int width = 84)
+    {
+        const int Padding = 10;
+        var label = Label("Text", words).Heading(Theme.SmallSize).Tint(Theme.Night);
+        var wide = Math.Max(width, (int)MathF.Ceiling(WidthOf(label, words)) + Padding);
+        return Image(name, Pictures.Slab(wide, 22, color ?? Theme.Bad)).With(label.Fit(wide - Padding));
+    }
+
+    /// <summary>How wide the words are in the language that the player reads, unshrunk.</summary>
+    private static float WidthOf(Caption label, Words words)
+    {
+        if (words.Sentence is { } sentence && World.Current.Single<LanguageManager>() is { } languages)
+            label.Mesh.Text = languages.getText(sentence);
+        return label.Mesh.Measure().X;
+    }
 
     /// <summary>Lit while it is selected.</summary>
     public static Element Medal(string name, Color metal, int size = 48, Symbol? symbol = null) =>

@@ -46,4 +46,5 @@ public static partial class Sentence
     public const int MoreWorldsSoon = 735;
     public const int TooFewDravinsToBuild = 736;
     public const int TooFewTokensToBuild = 737;
+    public const int SuggestedCircuitName = 1814;
 }

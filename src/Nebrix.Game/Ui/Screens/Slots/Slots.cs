@@ -4,7 +4,6 @@ namespace Nebrix.Game;
 public sealed class Slots : ButtonRow
 {
     public const string ObjectName = "Slots";
-    public const string SuggestedName = "Circuit Name";
 
     /// <summary>How far past its last slot the strip can be pulled.</summary>
     private const float Overhang = 0.07f;
@@ -18,6 +17,9 @@ public sealed class Slots : ButtonRow
     public Vector3 startPosition;
 
     private SwipeDetection swipe = null!;
+
+    /// <summary>What the name field offers first, in the player's language; it is no name of its own.</summary>
+    public static string SuggestedName => LanguageManager.Instance.getText(Sentence.SuggestedCircuitName);
 
     private static CircuitSlotManager Stored => CircuitSlotManager.Instance;
     private static OnlineSlotManager League => OnlineSlotManager.Instance;
@@ -46,7 +48,7 @@ public sealed class Slots : ButtonRow
     /// <summary>Says in the pop-up what is wrong with a name.</summary>
     public bool validateNames(string name)
     {
-        var refusal = Stored.ExistCircuitWithName(name) ? "ExistName" : name is "" or SuggestedName ? "InvalidName" : null;
+        var refusal = Stored.ExistCircuitWithName(name) ? "ExistName" : name == "" || name == SuggestedName ? "InvalidName" : null;
         if (refusal is not null) Mark(refusal).IsActive = true;
         return refusal is null;
     }
