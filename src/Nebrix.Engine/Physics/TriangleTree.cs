@@ -79,24 +79,22 @@ internal sealed class TriangleTree
 
             ref readonly var node = ref bySpace[waiting[count]];
             var meets = ray.Meets(node, distance, out var enters);
-            var pushed = count;
-            for (var part = 0; part < Width; part++)
+            for (var faces = meets & node.Faces; faces != 0; faces &= faces - 1)
             {
-                if ((meets & (1 << part)) == 0) continue;
-                var child = node.Children[part];
-                if (child < 0)
-                {
-                    if (triangles[~child].Cast(origin, direction, out var to) &&
-                        (to < distance || (to == distance && ~child > nearest)))
-                        (normal, distance, nearest) = (triangles[~child].Normal, to, ~child);
-                    continue;
-                }
+                var face = ~node.Children[BitOperations.TrailingZeroCount(faces)];
+                if (triangles[face].Cast(origin, direction, out var to) && (to < distance || (to == distance && face > nearest)))
+                    (normal, distance, nearest) = (triangles[face].Normal, to, face);
+            }
 
-                // The nearest box goes in last and is looked into first, so that its faces pass the others by.
+            // The nearest box goes in last and is looked into first, so that its faces pass the others by.
+            var pushed = count;
+            for (var boxes = meets & ~node.Faces; boxes != 0; boxes &= boxes - 1)
+            {
+                var part = BitOperations.TrailingZeroCount(boxes);
                 var (place, enter) = (count++, enters[part]);
                 for (; place > pushed && entered[place - 1] < enter; place--)
                     (waiting[place], entered[place]) = (waiting[place - 1], entered[place - 1]);
-                (waiting[place], entered[place]) = (child, enter);
+                (waiting[place], entered[place]) = (node.Children[part], enter);
             }
         }
         return nearest >= 0;
@@ -186,8 +184,8 @@ internal sealed class TriangleTree
         /// <summary>A box by its number, or the complement of a triangle's.</summary>
         public readonly Vector128<int> Children;
 
-        /// <summary>One bit for each part in use.</summary>
-        public readonly int Used;
+        /// <summary>One bit for each part in use, and one for each that is a triangle.</summary>
+        public readonly int Used, Faces;
 
         public Node(Bounds[] boxes, int[] children, int used)
         {
@@ -195,6 +193,7 @@ internal sealed class TriangleTree
             (MaxX, MaxY, MaxZ) = (Lane(box => box.Max.X), Lane(box => box.Max.Y), Lane(box => box.Max.Z));
             Children = Vector128.Create(children);
             Used = (1 << used) - 1;
+            Faces = (int)Vector128.LessThan(Children, Vector128<int>.Zero).ExtractMostSignificantBits() & Used;
 
             Vector128<float> Lane(Func<Bounds, float> value) =>
                 Vector128.Create(value(boxes[0]), value(boxes[1]), value(boxes[2]), value(boxes[3]));
@@ -202,14 +201,18 @@ internal sealed class TriangleTree
     }
 
     /// <summary>The same test as <see cref="AlongRay"/>, on four boxes at once.</summary>
-    private readonly struct WideRay(AlongRay ray)
+    private readonly struct WideRay
     {
-        private readonly Vector128<float> originX = Vector128.Create(ray.Origin.X);
-        private readonly Vector128<float> originY = Vector128.Create(ray.Origin.Y);
-        private readonly Vector128<float> originZ = Vector128.Create(ray.Origin.Z);
-        private readonly Vector128<float> inverseX = Vector128.Create(ray.Inverse.X);
-        private readonly Vector128<float> inverseY = Vector128.Create(ray.Inverse.Y);
-        private readonly Vector128<float> inverseZ = Vector128.Create(ray.Inverse.Z);
+        private readonly Vector128<float> originX, originY, originZ, inverseX, inverseY, inverseZ;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public WideRay(in AlongRay ray)
+        {
+            (originX, originY, originZ) =
+                (Vector128.Create(ray.Origin.X), Vector128.Create(ray.Origin.Y), Vector128.Create(ray.Origin.Z));
+            (inverseX, inverseY, inverseZ) =
+                (Vector128.Create(ray.Inverse.X), Vector128.Create(ray.Inverse.Y), Vector128.Create(ray.Inverse.Z));
+        }
 
         /// <summary>A bit for each part that the ray passes through before it has gone so far, and where it enters it.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
