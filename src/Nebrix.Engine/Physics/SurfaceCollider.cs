@@ -23,7 +23,7 @@ public abstract class SurfaceCollider : Collider
 
     private TriangleTree? Triangles => triangles ??= Shape is { } shape ? TriangleTree.Of(shape) : null;
 
-    public override bool Cast(Ray ray, float length, out RayHit hit)
+    public sealed override bool Cast(Ray ray, float length, out RayHit hit)
     {
         hit = default;
         if (Placed().Triangles is not { } tree) return false;
