@@ -166,11 +166,9 @@ internal sealed class TriangleTree
     private void Visit(int index, in WideRegion region, List<Triangle> found)
     {
         ref readonly var node = ref inOrder[index];
-        var meets = region.Meets(node);
-        for (var part = 0; part < Width; part++)
+        for (var meets = region.Meets(node); meets != 0; meets &= meets - 1)
         {
-            if ((meets & (1 << part)) == 0) continue;
-            var child = node.Children[part];
+            var child = node.Children[BitOperations.TrailingZeroCount(meets)];
             if (child >= 0) Visit(child, region, found);
             else found.Add(triangles[~child]);
         }
