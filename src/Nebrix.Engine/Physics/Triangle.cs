@@ -19,12 +19,15 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c)
     public Triangle Transformed(in Matrix4x4 matrix) =>
         new(Vector3.Transform(A, matrix), Vector3.Transform(B, matrix), Vector3.Transform(C, matrix));
 
-    /// <summary>Meets the front only. The distance is in lengths of <paramref name="direction"/>.</summary>
-    public bool Cast(Vector3 origin, Vector3 direction, out float distance)
+    /// <summary>
+    /// Meets the front only, and no farther than <paramref name="within"/>. The distance is in lengths of
+    /// <paramref name="direction"/>.
+    /// </summary>
+    public bool Cast(Vector3 origin, Vector3 direction, float within, out float distance)
     {
         var approach = Dot(direction, Normal);
         distance = Dot(A - origin, Normal) / approach;
-        if (!(approach < 0f && distance >= 0f)) return false;
+        if (!(approach < 0f && distance >= 0f && distance <= within)) return false;
 
         return Covers(origin + direction * distance, EdgeSlack);
     }

@@ -64,8 +64,16 @@ internal sealed class TriangleTree
     /// </summary>
     public bool Cast(Vector3 origin, Vector3 direction, float length, out Vector3 normal, out float distance)
     {
-        (normal, distance) = (Vector3.Zero, length);
-        if (bySpace.Length == 0) return false;
+        var nearest = Nearest(origin, direction, length, out distance);
+        normal = nearest >= 0 ? triangles[nearest].Normal : Vector3.Zero;
+        return nearest >= 0;
+    }
+
+    /// <summary>The number of the face that <see cref="Cast"/> meets, or -1.</summary>
+    private int Nearest(Vector3 origin, Vector3 direction, float length, out float nearestAt)
+    {
+        (nearestAt, var distance) = (length, length);
+        if (bySpace.Length == 0) return -1;
 
         var ray = new WideRay(new AlongRay(origin, direction, length));
         Span<int> waiting = stackalloc int[waitingRoom];
@@ -82,8 +90,8 @@ internal sealed class TriangleTree
             for (var faces = meets & node.Faces; faces != 0; faces &= faces - 1)
             {
                 var face = ~node.Children[BitOperations.TrailingZeroCount(faces)];
-                if (triangles[face].Cast(origin, direction, out var to) && (to < distance || (to == distance && face > nearest)))
-                    (normal, distance, nearest) = (triangles[face].Normal, to, face);
+                if (triangles[face].Cast(origin, direction, distance, out var to) && (to < distance || face > nearest))
+                    (distance, nearest) = (to, face);
             }
 
             // The nearest box goes in last and is looked into first, so that its faces pass the others by.
@@ -97,7 +105,8 @@ internal sealed class TriangleTree
                 (waiting[place], entered[place]) = (node.Children[part], enter);
             }
         }
-        return nearest >= 0;
+        nearestAt = distance;
+        return nearest;
     }
 
     private (Node[] Nodes, int Depth) Build(bool spatial)
