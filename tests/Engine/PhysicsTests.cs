@@ -148,6 +148,66 @@ public sealed class PhysicsTests : IDisposable
         Assert.Empty(Distances());
     }
 
+    /// <summary>
+    /// A slab laid down as a piece is, its top, then its underside, then its rim, so that each layer spans all of it. Rays
+    /// of every length, many of them grazing the top, must meet the very face that the slab's triangles find one by one.
+    /// </summary>
+    [Fact]
+    public void A_mesh_meets_a_ray_where_its_triangles_one_by_one_would()
+    {
+        const int Tiles = 12;
+        var pose = (Position: new Vector3(310, -20, 95), Angles: new Vector3(8, 35, -3));
+        var corners = new List<Vector3>();
+        for (var x = 0; x < Tiles; x++)
+        {
+            for (var z = 0; z < Tiles; z++)
+            {
+                var (a, b, c, d) = (Top(x, z), Top(x, z + 1), Top(x + 1, z + 1), Top(x + 1, z));
+                corners.AddRange([a, b, c, a, c, d]);
+            }
+        }
+        var top = corners.Count;
+        var below = -Vector3.Up;
+        for (var i = 0; i < top; i += 3) corners.AddRange([corners[i + 2] + below, corners[i + 1] + below, corners[i] + below]);
+        for (var i = 0; i < Tiles; i++)
+        {
+            foreach (var (from, to) in new[] { (Top(i, 0), Top(i + 1, 0)), (Top(Tiles, i), Top(Tiles, i + 1)) })
+                corners.AddRange([from, to - Vector3.Up, from - Vector3.Up, from, to, to - Vector3.Up]);
+        }
+
+        Place(corners, layer: 1);
+        for (var i = corners.Count - 3; i >= 0; i -= 3) Place(corners.GetRange(i, 3), layer: 2);
+
+        var random = new System.Random(7);
+        var slab = new SceneObject("Probe") { Position = pose.Position, Angles = pose.Angles };
+        var met = 0;
+        for (var ray = 0; ray < 3000; ray++)
+        {
+            var origin = new Vector3(Next(-4f, 2f * Tiles + 4f), Next(-3f, 3f), Next(-4f, 2f * Tiles + 4f));
+            var towards = new Vector3(Next(0f, 2f * Tiles), Next(-1.5f, 0.5f), Next(0f, 2f * Tiles)) - origin;
+            if (ray % 2 == 0) towards.Y *= 0.05f;
+            (origin, var direction) = (slab.PointToWorld(origin), slab.DirectionToWorld(Vector3.Normalize(towards)));
+            var length = new[] { 3f, 25f, 350f }[ray % 3];
+
+            var inWhole = Physics.Cast(new Ray(origin, direction), length, out var whole, 1 << 1);
+            Assert.Equal(Physics.Cast(new Ray(origin, direction), length, out var oneByOne, 1 << 2), inWhole);
+            Assert.Equal((oneByOne.Distance, oneByOne.Normal), (whole.Distance, whole.Normal));
+            if (inWhole) met++;
+        }
+        Assert.InRange(met, 1000, 2500);
+
+        Vector3 Top(int x, int z) => new(2f * x, MathF.Sin(x * 0.9f) * MathF.Cos(z * 0.7f) * 0.6f, 2f * z);
+
+        float Next(float from, float to) => from + (to - from) * random.NextSingle();
+
+        void Place(List<Vector3> at, int layer) =>
+            new SceneObject("Slab") { Position = pose.Position, Angles = pose.Angles, Layer = layer }.Add(new MeshCollider
+            {
+                Mesh = new Mesh([.. at.Select(corner => new Vertex(corner, Vector3.Up, Vector2.Zero, Color.White))],
+                    [.. Enumerable.Range(0, at.Count)]),
+            });
+    }
+
     [Fact]
     public void The_pointer_clicks_the_front_area_of_the_camera_that_shows_it()
     {

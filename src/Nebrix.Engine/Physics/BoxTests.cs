@@ -18,6 +18,7 @@ internal readonly struct AlongRay(Vector3 origin, Vector3 direction, float lengt
 
     public Vector3 Origin => origin;
     public Vector3 Direction => direction;
+    public Vector3 Inverse => inverse;
 
     public bool Meets(Vector3 min, Vector3 max) => Meets(min, max, length);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -58,8 +59,10 @@ internal sealed class BoxTree<T>
         for (ref readonly var node = ref nodes[index]; test.Meets(node.ExpandedBox.Min, node.ExpandedBox.Max);
             node = ref nodes[node.Right])
         {
-            if (node.Proxy is TreeLeaf<T> leaf)
+            // Only leaves hold a proxy, and only ours are placed, so the exact type need not be asked for.
+            if (node.Proxy is { } proxy)
             {
+                var leaf = Unsafe.As<TreeLeaf<T>>(proxy);
                 var place = found.Count;
                 while (place > 0 && found[place - 1].Order > leaf.Order) place--;
                 found.Insert(place, leaf);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Nebrix.Engine;
 
@@ -20,9 +21,18 @@ internal sealed class Motion(Body body)
     /// </summary>
     private const int FacetsAtHand = 512;
 
+    /// <summary>
+    /// Facets are weeded out four at a time by their planes' distance, with this much to spare for the rounding of a
+    /// different sum, and those that remain are measured one by one just as before.
+    /// </summary>
+    private const float WeedingSlack = 1e-3f;
+
     private readonly List<Facet> facets = new(FacetsAtHand);
     private readonly List<Triangle> scratch = new(FacetsAtHand);
     private readonly List<BoxCollider> triggers = [];
+
+    /// <summary>The facets' first corners and normals, axis by axis, in fours.</summary>
+    private float[] planes = new float[6 * FacetsAtHand];
     private Vector3 startPosition;
     private Quaternion startRotation;
 
@@ -56,6 +66,30 @@ internal sealed class Motion(Body body)
         {
             if (leaf.Item.IsSolid) leaf.Item.CollectFacets(region, scratch, facets);
             else triggers.Add((BoxCollider)leaf.Item);
+        }
+        LayPlanes();
+    }
+
+    /// <summary>
+    /// Six floats for each facet, grouped by four: corner x, y, z and normal x, y, z. The rest of the last group gets a
+    /// corner that no ball is ever near.
+    /// </summary>
+    private void LayPlanes()
+    {
+        var groups = (facets.Count + 3) / 4;
+        if (planes.Length < 24 * groups) planes = new float[24 * groups];
+        for (var i = 0; i < 4 * groups; i++)
+        {
+            var (group, lane) = (24 * (i / 4), i % 4);
+            if (i >= facets.Count)
+            {
+                planes[group + lane] = float.NaN;
+                continue;
+            }
+
+            var (corner, normal) = (facets[i].Triangle.A, facets[i].Triangle.Normal);
+            (planes[group + lane], planes[group + 4 + lane], planes[group + 8 + lane]) = (corner.X, corner.Y, corner.Z);
+            (planes[group + 12 + lane], planes[group + 16 + lane], planes[group + 20 + lane]) = (normal.X, normal.Y, normal.Z);
         }
     }
 
@@ -112,14 +146,24 @@ internal sealed class Motion(Body body)
     {
         var (distance, point) = (radius + Skin, Vector3.Zero);
         SurfaceCollider? surface = null;
-        foreach (ref readonly var facet in CollectionsMarshal.AsSpan(facets))
+        var all = CollectionsMarshal.AsSpan(facets);
+        var (x, y, z) = (Vector128.Create(centre.X), Vector128.Create(centre.Y), Vector128.Create(centre.Z));
+        var reach = Vector128.Create(distance + WeedingSlack);
+        for (var group = 0; 4 * group < all.Length; group++)
         {
-            var triangle = facet.Triangle;
-            if (MathF.Abs(Vector3.Dot(centre - triangle.A, triangle.Normal)) >= distance) continue;
+            var lanes = MemoryMarshal.Cast<float, Vector128<float>>(planes.AsSpan(24 * group, 24));
+            var across = (x - lanes[0]) * lanes[3] + (y - lanes[1]) * lanes[4] + (z - lanes[2]) * lanes[5];
+            var near = Vector128.LessThan(Vector128.Abs(across), reach).ExtractMostSignificantBits();
+            for (; near != 0; near &= near - 1)
+            {
+                ref readonly var facet = ref all[4 * group + BitOperations.TrailingZeroCount(near)];
+                var triangle = facet.Triangle;
+                if (MathF.Abs(Vector3.Dot(centre - triangle.A, triangle.Normal)) >= distance) continue;
 
-            var nearest = triangle.NearestTo(centre);
-            var apart = Vector3.Distance(centre, nearest);
-            if (apart < distance) (distance, point, surface) = (apart, nearest, facet.Collider);
+                var nearest = triangle.NearestTo(centre);
+                var apart = Vector3.Distance(centre, nearest);
+                if (apart < distance) (distance, point, surface) = (apart, nearest, facet.Collider);
+            }
         }
         if (surface is null) return false;
 

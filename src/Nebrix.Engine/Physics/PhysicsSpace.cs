@@ -23,17 +23,12 @@ public sealed class PhysicsSpace
     {
         hits.Clear();
         foreach (var leaf in Surfaces.Along(ray, length))
-            if (leaf.Item.IsSolid) Test(leaf.Item);
-        foreach (var capsule in capsules) Test(capsule);
-
-        void Test(Collider collider)
         {
-            if ((layerMask & (1 << collider.Owner.Layer)) == 0 || !collider.Cast(ray, length, out var hit)) return;
-
-            var place = hits.Count;
-            while (place > 0 && hits[place - 1].Distance > hit.Distance) place--;
-            hits.Insert(place, hit);
+            var surface = leaf.Item;
+            if (surface.IsSolid && IsIn(surface, layerMask) && surface.Cast(ray, length, out var hit)) Insert(hits, hit);
         }
+        foreach (var capsule in capsules)
+            if (IsIn(capsule, layerMask) && capsule.Cast(ray, length, out var hit)) Insert(hits, hit);
     }
 
     /// <summary>The nearest hit along a ray.</summary>
@@ -42,6 +37,16 @@ public sealed class PhysicsSpace
         CastAll(ray, length, nearestFirst, layerMask);
         hit = nearestFirst.Count > 0 ? nearestFirst[0] : default;
         return nearestFirst.Count > 0;
+    }
+
+    private static bool IsIn(Collider collider, int layerMask) => (layerMask & (1 << collider.Owner.Layer)) != 0;
+
+    /// <summary>After those at the same distance, which were found first.</summary>
+    private static void Insert(List<RayHit> hits, in RayHit hit)
+    {
+        var place = hits.Count;
+        while (place > 0 && hits[place - 1].Distance > hit.Distance) place--;
+        hits.Insert(place, hit);
     }
 
     internal void Add(Body body) => bodies.Add(body);

@@ -5,6 +5,9 @@ public abstract class SurfaceCollider : Collider
 {
     private Matrix4x4 toWorld;
     private Matrix4x4 toLocal;
+
+    /// <summary>Turns a face's normal back into the world.</summary>
+    private Matrix4x4 normalToWorld;
     private TriangleTree? triangles;
     private bool isPlaced;
 
@@ -23,7 +26,7 @@ public abstract class SurfaceCollider : Collider
 
     private TriangleTree? Triangles => triangles ??= Shape is { } shape ? TriangleTree.Of(shape) : null;
 
-    public override bool Cast(Ray ray, float length, out RayHit hit)
+    public sealed override bool Cast(Ray ray, float length, out RayHit hit)
     {
         hit = default;
         if (Placed().Triangles is not { } tree) return false;
@@ -32,7 +35,7 @@ public abstract class SurfaceCollider : Collider
         if (!tree.Cast(origin, Vector3.TransformNormal(ray.Direction, toLocal), length, out var normal, out var distance))
             return false;
 
-        normal = Vector3.Normalize(Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal)));
+        normal = Vector3.Normalize(Vector3.TransformNormal(normal, normalToWorld));
         hit = new RayHit(this, ray.At(distance), normal, distance);
         return true;
     }
@@ -68,6 +71,7 @@ public abstract class SurfaceCollider : Collider
         isPlaced = true;
         toWorld = Placement;
         Matrix4x4.Invert(toWorld, out toLocal);
+        normalToWorld = Matrix4x4.Transpose(toLocal);
         return this;
     }
 }

@@ -19,12 +19,15 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c)
     public Triangle Transformed(in Matrix4x4 matrix) =>
         new(Vector3.Transform(A, matrix), Vector3.Transform(B, matrix), Vector3.Transform(C, matrix));
 
-    /// <summary>Meets the front only. The distance is in lengths of <paramref name="direction"/>.</summary>
-    public bool Cast(Vector3 origin, Vector3 direction, out float distance)
+    /// <summary>
+    /// Meets the front only, and no farther than <paramref name="within"/>. The distance is in lengths of
+    /// <paramref name="direction"/>.
+    /// </summary>
+    public bool Cast(Vector3 origin, Vector3 direction, float within, out float distance)
     {
-        var approach = Vector3.Dot(direction, Normal);
-        distance = Vector3.Dot(A - origin, Normal) / approach;
-        if (!(approach < 0f && distance >= 0f)) return false;
+        var approach = Dot(direction, Normal);
+        distance = Dot(A - origin, Normal) / approach;
+        if (!(approach < 0f && distance >= 0f && distance <= within)) return false;
 
         return Covers(origin + direction * distance, EdgeSlack);
     }
@@ -47,7 +50,13 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c)
     private bool IsWithin(Vector3 from, Vector3 to, Vector3 point, float slack)
     {
         var edge = to - from;
-        var side = Vector3.Dot(Vector3.Cross(edge, point - from), Normal);
-        return side > 0f || side * side < slack * slack * edge.LengthSquared();
+        var side = Dot(Vector3.Cross(edge, point - from), Normal);
+        return side > 0f || side * side < slack * slack * Dot(edge, edge);
     }
+
+    /// <summary>
+    /// The same sum as <see cref="Vector3.Dot"/>, added up from x in the same order, short of the sign of a zero; the
+    /// processor's own dot product is slow, and rays ask for these by the million.
+    /// </summary>
+    private static float Dot(Vector3 one, Vector3 other) => one.X * other.X + one.Y * other.Y + one.Z * other.Z;
 }

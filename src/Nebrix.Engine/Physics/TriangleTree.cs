@@ -1,26 +1,30 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Nebrix.Engine;
 
 /// <summary>
 /// A mesh's triangles under nested boxes, for queries in its own space. Built once and shared by all worlds.
-/// Neighbours in a mesh are neighbours in space, so the list is simply halved again and again: that is quick enough
-/// to do in the middle of a race, and queries report triangles in the mesh's order.
+/// Each box holds the boxes of its four parts side by side, so that a ray or a region meets all four at once. Regions ask
+/// a tree that quarters the mesh's own list, since neighbours in a mesh are neighbours in space and its triangles then
+/// come out in the mesh's order. Rays ask one that quarters space itself: a piece lays its road, its underside and its
+/// walls one after the other, each as long as the piece, and in the mesh's order every quarter would reach over all of it.
 /// </summary>
 internal sealed class TriangleTree
 {
     private const float Padding = 0.01f;
-
-    /// <summary>So many triangles are looked at one by one rather than halved further, which saves most of the descent.</summary>
-    private const int LeafSize = 4;
+    private const int Width = 4;
 
     private static readonly ConditionalWeakTable<Mesh, TriangleTree> Known = [];
 
     private readonly Triangle[] triangles;
     private readonly Bounds[] triangleBoxes;
 
-    /// <summary>The box of the whole list is number 1, and those of the halves of number n are 2n and 2n + 1.</summary>
-    private readonly Bounds[] boxes;
+    /// <summary>The first of each is the whole mesh's.</summary>
+    private readonly Node[] inOrder, bySpace;
+
+    /// <summary>Room for the parts that a ray has still to look into, which the depth of the nesting limits.</summary>
+    private readonly int waitingRoom;
 
     private TriangleTree(Mesh mesh)
     {
@@ -32,8 +36,10 @@ internal sealed class TriangleTree
         ];
         triangleBoxes = [.. triangles.Select(triangle => triangle.Bounds)
             .Select(bounds => new Bounds(bounds.Min - new Vector3(Padding), bounds.Max + new Vector3(Padding)))];
-        boxes = new Bounds[2 * BitOperations.RoundUpToPowerOf2((uint)triangles.Length)];
-        if (triangles.Length > 0) Enclose(1, 0, triangles.Length);
+
+        (inOrder, _) = Build(spatial: false);
+        (bySpace, var depth) = Build(spatial: true);
+        waitingRoom = (Width - 1) * depth + 1;
 
         Vector3 Corner(int index) => mesh.Vertices[mesh.Indices[index]].Position;
     }
@@ -46,69 +52,208 @@ internal sealed class TriangleTree
         if (!Known.TryGetValue(mesh, out _)) Task.Run(() => Of(mesh));
     }
 
-    public void Collect(Bounds region, List<Triangle> found) => Collect(new InRegion(region), found);
+    public void Collect(Bounds region, List<Triangle> found)
+    {
+        found.Clear();
+        if (inOrder.Length > 0) Visit(0, new WideRegion(region), found);
+    }
 
     /// <summary>
-    /// The nearest front face along a ray. Once a face is hit, boxes that the ray enters beyond it are passed by: their
-    /// padding keeps every face inside them farther away.
+    /// The nearest front face along a ray; of two at the same distance, the later in the mesh. Once a face is hit, boxes
+    /// that the ray enters beyond it are passed by: their padding keeps every face inside them farther away.
     /// </summary>
     public bool Cast(Vector3 origin, Vector3 direction, float length, out Vector3 normal, out float distance)
     {
-        (normal, distance) = (Vector3.Zero, length);
-        if (triangles.Length > 0) Cast(1, 0, triangles.Length, new AlongRay(origin, direction, length), ref normal, ref distance);
-        return normal != Vector3.Zero;
+        var nearest = Nearest(origin, direction, length, out distance);
+        normal = nearest >= 0 ? triangles[nearest].Normal : Vector3.Zero;
+        return nearest >= 0;
     }
 
-    private Bounds Enclose(int box, int first, int count)
+    /// <summary>The number of the face that <see cref="Cast"/> meets, or -1.</summary>
+    private int Nearest(Vector3 origin, Vector3 direction, float length, out float nearestAt)
     {
-        if (count > LeafSize)
-        {
-            var half = count / 2;
-            return boxes[box] = Enclose(2 * box, first, half).Including(Enclose(2 * box + 1, first + half, count - half));
-        }
+        (nearestAt, var distance) = (length, length);
+        if (bySpace.Length == 0) return -1;
 
-        var all = triangleBoxes[first];
-        for (var i = first + 1; i < first + count; i++) all = all.Including(triangleBoxes[i]);
-        return boxes[box] = all;
-    }
-
-    private void Cast(int box, int first, int count, in AlongRay ray, ref Vector3 normal, ref float distance)
-    {
-        if (!ray.Meets(boxes[box].Min, boxes[box].Max, distance)) return;
-        if (count <= LeafSize)
+        var ray = new WideRay(new AlongRay(origin, direction, length));
+        Span<int> waiting = stackalloc int[waitingRoom];
+        Span<float> entered = stackalloc float[waitingRoom];
+        var (count, nearest) = (1, -1);
+        (waiting[0], entered[0]) = (0, 0f);
+        while (count > 0)
         {
-            for (var i = first; i < first + count; i++)
+            count--;
+            if (entered[count] > distance) continue;
+
+            ref readonly var node = ref bySpace[waiting[count]];
+            var meets = ray.Meets(node, distance, out var enters);
+            for (var faces = meets & node.Faces; faces != 0; faces &= faces - 1)
             {
-                if (count > 1 && !ray.Meets(triangleBoxes[i].Min, triangleBoxes[i].Max, distance)) continue;
-                if (triangles[i].Cast(ray.Origin, ray.Direction, out var to) && to <= distance)
-                    (normal, distance) = (triangles[i].Normal, to);
+                var face = ~node.Children[BitOperations.TrailingZeroCount(faces)];
+                if (triangles[face].Cast(origin, direction, distance, out var to) && (to < distance || face > nearest))
+                    (distance, nearest) = (to, face);
             }
-            return;
+
+            // The nearest box goes in last and is looked into first, so that its faces pass the others by.
+            var pushed = count;
+            for (var boxes = meets & ~node.Faces; boxes != 0; boxes &= boxes - 1)
+            {
+                var part = BitOperations.TrailingZeroCount(boxes);
+                var (place, enter) = (count++, enters[part]);
+                for (; place > pushed && entered[place - 1] < enter; place--)
+                    (waiting[place], entered[place]) = (waiting[place - 1], entered[place - 1]);
+                (waiting[place], entered[place]) = (node.Children[part], enter);
+            }
         }
-
-        var half = count / 2;
-        Cast(2 * box, first, half, ray, ref normal, ref distance);
-        Cast(2 * box + 1, first + half, count - half, ray, ref normal, ref distance);
+        nearestAt = distance;
+        return nearest;
     }
 
-    private void Collect<TTest>(in TTest test, List<Triangle> found) where TTest : struct, IBoxTest
+    private (Node[] Nodes, int Depth) Build(bool spatial)
     {
-        found.Clear();
-        if (triangles.Length > 0) Visit(1, 0, triangles.Length, test, found);
+        if (triangles.Length == 0) return ([], 0);
+        var (built, order) = (new List<Node>(), Enumerable.Range(0, triangles.Length).ToArray());
+        var centres = spatial ? [.. triangleBoxes.Select(box => box.Centre)] : Array.Empty<Vector3>();
+        var depth = Build(built, order, 0, triangles.Length, centres);
+        return ([.. built], depth);
     }
 
-    private void Visit<TTest>(int box, int first, int count, in TTest test, List<Triangle> found) where TTest : struct, IBoxTest
+    /// <summary>Quarters a stretch of the order into a new box, and tells how deep the nesting below it goes.</summary>
+    private int Build(List<Node> built, int[] order, int first, int count, Vector3[] centres)
     {
-        if (!test.Meets(boxes[box].Min, boxes[box].Max)) return;
-        if (count <= LeafSize)
+        var index = built.Count;
+        built.Add(default);
+        Span<(int First, int Count)> parts = stackalloc (int, int)[Width];
+        var used = 0;
+        if (count <= Width)
         {
-            for (var i = first; i < first + count; i++)
-                if (count == 1 || test.Meets(triangleBoxes[i].Min, triangleBoxes[i].Max)) found.Add(triangles[i]);
-            return;
+            for (var i = 0; i < count; i++) parts[used++] = (first + i, 1);
+        }
+        else
+        {
+            var half = Halve(order.AsSpan(first, count), centres);
+            var quarter = Halve(order.AsSpan(first, half), centres);
+            var third = half + Halve(order.AsSpan(first + half, count - half), centres);
+            parts[used++] = (first, quarter);
+            parts[used++] = (first + quarter, half - quarter);
+            parts[used++] = (first + half, third - half);
+            parts[used++] = (first + third, count - third);
         }
 
-        var half = count / 2;
-        Visit(2 * box, first, half, test, found);
-        Visit(2 * box + 1, first + half, count - half, test, found);
+        var (boxes, children, depth) = (new Bounds[Width], new int[Width], 1);
+        for (var part = 0; part < used; part++)
+        {
+            var (start, size) = parts[part];
+            boxes[part] = triangleBoxes[order[start]];
+            for (var i = start + 1; i < start + size; i++) boxes[part] = boxes[part].Including(triangleBoxes[order[i]]);
+            if (size == 1) children[part] = ~order[start];
+            else
+            {
+                children[part] = built.Count;
+                depth = Math.Max(depth, 1 + Build(built, order, start, size, centres));
+            }
+        }
+        built[index] = new Node(boxes, children, used);
+        return depth;
+    }
+
+    /// <summary>Without centres, the stretch stays in the mesh's order; with them, it is sorted along its longest side.</summary>
+    private static int Halve(Span<int> stretch, Vector3[] centres)
+    {
+        if (centres.Length == 0) return stretch.Length / 2;
+
+        var around = new Bounds(centres[stretch[0]], centres[stretch[0]]);
+        foreach (var triangle in stretch) around = around.Including(new Bounds(centres[triangle], centres[triangle]));
+        var size = around.Size;
+        var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        stretch.Sort((one, other) => centres[one][axis].CompareTo(centres[other][axis]) is var order and not 0
+            ? order
+            : one.CompareTo(other));
+        return stretch.Length / 2;
+    }
+
+    private void Visit(int index, in WideRegion region, List<Triangle> found)
+    {
+        ref readonly var node = ref inOrder[index];
+        for (var meets = region.Meets(node); meets != 0; meets &= meets - 1)
+        {
+            var child = node.Children[BitOperations.TrailingZeroCount(meets)];
+            if (child >= 0) Visit(child, region, found);
+            else found.Add(triangles[~child]);
+        }
+    }
+
+    /// <summary>Up to four parts, each a box or a single triangle.</summary>
+    private readonly struct Node
+    {
+        public readonly Vector128<float> MinX, MinY, MinZ, MaxX, MaxY, MaxZ;
+
+        /// <summary>A box by its number, or the complement of a triangle's.</summary>
+        public readonly Vector128<int> Children;
+
+        /// <summary>One bit for each part in use, and one for each that is a triangle.</summary>
+        public readonly int Used, Faces;
+
+        public Node(Bounds[] boxes, int[] children, int used)
+        {
+            (MinX, MinY, MinZ) = (Lane(box => box.Min.X), Lane(box => box.Min.Y), Lane(box => box.Min.Z));
+            (MaxX, MaxY, MaxZ) = (Lane(box => box.Max.X), Lane(box => box.Max.Y), Lane(box => box.Max.Z));
+            Children = Vector128.Create(children);
+            Used = (1 << used) - 1;
+            Faces = (int)Vector128.LessThan(Children, Vector128<int>.Zero).ExtractMostSignificantBits() & Used;
+
+            Vector128<float> Lane(Func<Bounds, float> value) =>
+                Vector128.Create(value(boxes[0]), value(boxes[1]), value(boxes[2]), value(boxes[3]));
+        }
+    }
+
+    /// <summary>The same test as <see cref="AlongRay"/>, on four boxes at once.</summary>
+    private readonly struct WideRay
+    {
+        private readonly Vector128<float> originX, originY, originZ, inverseX, inverseY, inverseZ;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public WideRay(in AlongRay ray)
+        {
+            (originX, originY, originZ) =
+                (Vector128.Create(ray.Origin.X), Vector128.Create(ray.Origin.Y), Vector128.Create(ray.Origin.Z));
+            (inverseX, inverseY, inverseZ) =
+                (Vector128.Create(ray.Inverse.X), Vector128.Create(ray.Inverse.Y), Vector128.Create(ray.Inverse.Z));
+        }
+
+        /// <summary>A bit for each part that the ray passes through before it has gone so far, and where it enters it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public int Meets(in Node node, float within, out Vector128<float> enters)
+        {
+            var (lowX, highX) = ((node.MinX - originX) * inverseX, (node.MaxX - originX) * inverseX);
+            var (lowY, highY) = ((node.MinY - originY) * inverseY, (node.MaxY - originY) * inverseY);
+            var (lowZ, highZ) = ((node.MinZ - originZ) * inverseZ, (node.MaxZ - originZ) * inverseZ);
+            enters = Vector128.MaxNative(
+                Vector128.MaxNative(Vector128.MinNative(lowX, highX), Vector128.MinNative(lowY, highY)),
+                Vector128.MaxNative(Vector128.MinNative(lowZ, highZ), Vector128<float>.Zero));
+            var leaves = Vector128.MinNative(
+                Vector128.MinNative(Vector128.MaxNative(lowX, highX), Vector128.MaxNative(lowY, highY)),
+                Vector128.MinNative(Vector128.MaxNative(lowZ, highZ), Vector128.Create(within)));
+            return (int)Vector128.LessThanOrEqual(enters, leaves).ExtractMostSignificantBits() & node.Used;
+        }
+    }
+
+    /// <summary>The same test as <see cref="Bounds.Overlaps"/>, on four boxes at once.</summary>
+    private readonly struct WideRegion(Bounds region)
+    {
+        private readonly Vector128<float> minX = Vector128.Create(region.Min.X);
+        private readonly Vector128<float> minY = Vector128.Create(region.Min.Y);
+        private readonly Vector128<float> minZ = Vector128.Create(region.Min.Z);
+        private readonly Vector128<float> maxX = Vector128.Create(region.Max.X);
+        private readonly Vector128<float> maxY = Vector128.Create(region.Max.Y);
+        private readonly Vector128<float> maxZ = Vector128.Create(region.Max.Z);
+
+        public int Meets(in Node node)
+        {
+            var overlaps = Vector128.LessThanOrEqual(node.MinX, maxX) & Vector128.LessThanOrEqual(minX, node.MaxX) &
+                Vector128.LessThanOrEqual(node.MinY, maxY) & Vector128.LessThanOrEqual(minY, node.MaxY) &
+                Vector128.LessThanOrEqual(node.MinZ, maxZ) & Vector128.LessThanOrEqual(minZ, node.MaxZ);
+            return (int)overlaps.ExtractMostSignificantBits() & node.Used;
+        }
     }
 }
