@@ -138,7 +138,8 @@ public sealed class ParticleEmitter : SketchedVisual
         var due = (int)owed;
         owed -= due;
         if (Vector3.Distance(lastPosition, Owner.Position) > SmoothMotion.LongestStride) lastPosition = Owner.Position;
-        for (var i = due - 1; i >= 0 && particles.Count < MaxParticles; i--) particles.Enqueue(Throw(framesAgo: (float)i / due));
+        for (var i = due - 1; i >= 0 && particles.Count < MaxParticles; i--)
+            particles.Enqueue(World.Stage.IsDrawn ? Throw(framesAgo: (float)i / due) : Unseen(framesAgo: (float)i / due));
         lastPosition = Owner.Position;
 
         playedFor += Delta;
@@ -167,6 +168,9 @@ public sealed class ParticleEmitter : SketchedVisual
 
         float Varied() => 1f + scatter.Range(-Variety, Variety);
     }
+
+    /// <summary>Where nothing is drawn a spark only needs its birth, which tells how long the effect still plays.</summary>
+    private Particle Unseen(float framesAgo) => new(Now - framesAgo * Delta, default, default, 0f, default);
 
     private readonly record struct Particle(float Birth, Vector3 Origin, Vector3 Velocity, float Size, Color Color);
 }

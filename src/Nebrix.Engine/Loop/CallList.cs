@@ -36,8 +36,9 @@ internal sealed class CallList(Callbacks callback)
             var component = members[i];
             if (component.IsRunning && component.HasStarted != isStart) component.Call(callback);
 
-            if (component.IsRunning && !isStart) members[kept++] = component;
-            else component.Listed &= ~callback;
+            if (!component.IsRunning || isStart) component.Listed &= ~callback;
+            // Writing an element back costs a type check, so only the ones that move are written.
+            else if (kept++ != i) members[kept - 1] = component;
         }
         members.RemoveRange(kept, members.Count - kept);
     }
