@@ -17,18 +17,23 @@ public sealed class PhysicsSpace
     internal SurfaceIndex Surfaces { get; } = new();
 
     /// <summary>
-    /// Fills <paramref name="hits"/> with one hit for each collider along a ray, nearest first. Triggers are left out.
+    /// Fills <paramref name="hits"/> with one hit for each collider along a ray, nearest first. Triggers are left out, and
+    /// so are the colliders whose object <paramref name="only"/> turns down, which are then not searched at all.
     /// </summary>
-    public void CastAll(Ray ray, float length, List<RayHit> hits, int layerMask = AllLayers)
+    public void CastAll(Ray ray, float length, List<RayHit> hits, int layerMask = AllLayers,
+        Func<SceneObject, bool>? only = null)
     {
         hits.Clear();
         foreach (var leaf in Surfaces.Along(ray, length))
         {
             var surface = leaf.Item;
-            if (surface.IsSolid && IsIn(surface, layerMask) && surface.Cast(ray, length, out var hit)) Insert(hits, hit);
+            if (surface.IsSolid && IsIn(surface, layerMask) && only?.Invoke(surface.Owner) != false &&
+                surface.Cast(ray, length, out var hit))
+                Insert(hits, hit);
         }
         foreach (var capsule in capsules)
-            if (IsIn(capsule, layerMask) && capsule.Cast(ray, length, out var hit)) Insert(hits, hit);
+            if (IsIn(capsule, layerMask) && only?.Invoke(capsule.Owner) != false && capsule.Cast(ray, length, out var hit))
+                Insert(hits, hit);
     }
 
     /// <summary>The nearest hit along a ray.</summary>

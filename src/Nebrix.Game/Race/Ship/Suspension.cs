@@ -31,14 +31,10 @@ public sealed class Suspension : Component
     {
         if (csc.bCarSimpleControllerActivated) timeActivation = MathF.Min(timeActivation + ActivationRate * Clock.Step, 1f);
 
-        World.Physics.CastAll(new Ray(Owner.Position, -Owner.Up), rayDistance, hits, layer);
-        foreach (var hit in hits)
-        {
-            if (!ShipParts.IsRoad(hit.Owner)) continue;
-            PushOff(hit);
-            return;
-        }
-        csc.suspensionOnGround = false;
+        // A spring only ever pushes off the road, so the fences it passes by are not even searched.
+        World.Physics.CastAll(new Ray(Owner.Position, -Owner.Up), rayDistance, hits, layer, ShipParts.IsRoad);
+        if (hits.Count > 0) PushOff(hits[0]);
+        else csc.suspensionOnGround = false;
     }
 
     private void PushOff(RayHit road)
