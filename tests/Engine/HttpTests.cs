@@ -33,6 +33,32 @@ public sealed class HttpTests : IDisposable
         Assert.NotNull(call.Error);
     }
 
+    [Fact]
+    public void A_server_that_never_answers_is_given_up_on_after_twenty_seconds()
+    {
+        var timers = new ImpatientTimers();
+        bare.World.Http.Timers = timers;
+        var call = bare.World.Http.Post("https://example.test/slow", []);
+
+        bare.RunFrames(1);
+
+        Assert.NotNull(call.Error);
+        Assert.Equal([TimeSpan.FromSeconds(20)], timers.CutShort);
+    }
+
+    /// <summary>Every time-out is over as soon as it begins.</summary>
+    private sealed class ImpatientTimers : TimeProvider
+    {
+        public List<TimeSpan> CutShort { get; } = [];
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            if (dueTime == Timeout.InfiniteTimeSpan) return base.CreateTimer(callback, state, dueTime, period);
+            lock (CutShort) CutShort.Add(dueTime);
+            return base.CreateTimer(callback, state, TimeSpan.Zero, period);
+        }
+    }
+
     private sealed class Echo : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)

@@ -19,6 +19,12 @@ public sealed class HttpCall : IPending
 /// <summary>A world's way to the network: HTTPS anywhere, plain HTTP to this machine only.</summary>
 public sealed class HttpGateway : IDisposable
 {
+    /// <summary>
+    /// How long a request that names no time-out of its own may wait for its whole reply. A server that takes the
+    /// connection and then says nothing, or answers a byte at a time, would otherwise keep a spinner up for ever.
+    /// </summary>
+    public const float LongestWait = 20f;
+
     private const int LargestReply = 16 << 20;
 
     private readonly List<(HttpCall Call, Task<(byte[] Bytes, string? Error)> Reply)> underway = [];
@@ -64,7 +70,7 @@ public sealed class HttpGateway : IDisposable
 
     private HttpCall Send(HttpMethod method, string url, HttpContent? body, float? timeoutSeconds)
     {
-        var timeout = timeoutSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : Timeout.InfiniteTimeSpan;
+        var timeout = TimeSpan.FromSeconds(timeoutSeconds ?? LongestWait);
 
         // In a repeatable run the server must also see the requests in the order they were made.
         Task turn = waitsForReplies && underway.Count > 0 ? underway[^1].Reply : Task.CompletedTask;
