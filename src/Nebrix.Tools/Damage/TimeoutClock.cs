@@ -1,0 +1,57 @@
+namespace Nebrix.Tools;
+
+/// <summary>
+/// Real time for a game's time-outs, except that a stalling server can make those that are running end at once, as though
+/// the player had sat through them. A simulated game's frames wait for its replies, so this spares the trial the wait.
+/// </summary>
+public sealed class TimeoutClock : TimeProvider
+{
+    private readonly Lock locker = new();
+    private readonly HashSet<Countdown> running = [];
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var countdown = new Countdown(this, System.CreateTimer(callback, state, dueTime, period), dueTime);
+        if (dueTime != Timeout.InfiniteTimeSpan)
+            lock (locker) running.Add(countdown);
+        return countdown;
+    }
+
+    /// <summary>Ends every time-out that is running now.</summary>
+    /// <returns>How long each would have lasted.</returns>
+    public List<TimeSpan> RunOut()
+    {
+        List<Countdown> ended;
+        lock (locker)
+        {
+            ended = [.. running];
+            running.Clear();
+        }
+        foreach (var countdown in ended) countdown.Change(TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        return [.. ended.Select(countdown => countdown.Length)];
+    }
+
+    private void Forget(Countdown countdown)
+    {
+        lock (locker) running.Remove(countdown);
+    }
+
+    private sealed class Countdown(TimeoutClock clock, ITimer timer, TimeSpan length) : ITimer
+    {
+        public TimeSpan Length { get; } = length;
+
+        public bool Change(TimeSpan dueTime, TimeSpan period) => timer.Change(dueTime, period);
+
+        public void Dispose()
+        {
+            clock.Forget(this);
+            timer.Dispose();
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            clock.Forget(this);
+            return timer.DisposeAsync();
+        }
+    }
+}
