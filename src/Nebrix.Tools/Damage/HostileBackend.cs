@@ -161,12 +161,13 @@ public sealed class HostileBackend : IDisposable
                 await Send(answer[..sent]);
             }
             NoteTimeouts(key, Timeouts.RunOut());
-            var waited = Task.Delay(StallPatience, abandoned);
+            // A wait of its own, off the timers that the game's time-outs share.
+            var waited = Task.Run(() => abandoned.WaitHandle.WaitOne(StallPatience), CancellationToken.None);
             for (; stall == Stall.Slow && sent < answer!.Length && !waited.IsCompleted; sent++)
                 await Send(answer[sent..(sent + 1)]);
             if (stall == Stall.Slow && sent == answer!.Length) return;
 
-            await waited;
+            if (await waited) return;
             Stalled.Enqueue($"The game still waited for {key} {StallPatience.TotalSeconds:0} s after its time-outs ran out.");
             context.Abort();
         }
