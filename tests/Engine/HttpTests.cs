@@ -22,6 +22,7 @@ public sealed class HttpTests : IDisposable
     [Theory]
     [InlineData("https://example.test/missing")]
     [InlineData("https://example.test/slow")]
+    [InlineData("https://example.test/deaf")]
     [InlineData("http://example.test/echo")]
     [InlineData("file:///etc/passwd")]
     public void Bad_statuses_time_outs_and_unsafe_addresses_are_errors(string url)
@@ -65,6 +66,9 @@ public sealed class HttpTests : IDisposable
         {
             var path = request.RequestUri!.AbsolutePath;
             if (path == "/slow") await Task.Delay(Timeout.Infinite, cancellation);
+
+            // As a name look-up does, which the system carries out to its end whatever the caller wants.
+            if (path == "/deaf") await Task.Delay(TimeSpan.FromSeconds(10), CancellationToken.None);
             return new HttpResponseMessage(path == "/missing"
                 ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = request.Content };
         }

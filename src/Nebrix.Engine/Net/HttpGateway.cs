@@ -88,13 +88,26 @@ public sealed class HttpGateway : IDisposable
         if (client is null) return ([], "There is no network.");
         if (!IsSafe(url)) return ([], $"\"{url}\" is not a safe address.");
 
+        using var deadline = new CancellationTokenSource(timeout, Timers);
+        var exchange = Talk(method, url, body, deadline.Token);
+
+        // Not every wait ends when it is cancelled: a name look-up that the system makes goes on until the system says.
+        var late = new TaskCompletionSource();
+        using var alarm = deadline.Token.Register(late.SetResult);
+        if (await Task.WhenAny(exchange, late.Task) == exchange) return await exchange;
+
+        _ = exchange.ContinueWith(talk => talk.Exception, TaskContinuationOptions.OnlyOnFaulted);
+        return ([], "The server did not answer in time.");
+    }
+
+    private async Task<(byte[], string?)> Talk(HttpMethod method, string url, HttpContent? body, CancellationToken deadline)
+    {
         try
         {
-            using var deadline = new CancellationTokenSource(timeout, Timers);
             using var request = new HttpRequestMessage(method, url) { Content = body };
-            using var response = await client.SendAsync(request, deadline.Token);
+            using var response = await client!.SendAsync(request, deadline);
             return response.IsSuccessStatusCode
-                ? (await response.Content.ReadAsByteArrayAsync(deadline.Token), null)
+                ? (await response.Content.ReadAsByteArrayAsync(deadline), null)
                 : ([], $"HTTP status {(int)response.StatusCode}");
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException
