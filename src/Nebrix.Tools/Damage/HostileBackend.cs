@@ -119,7 +119,7 @@ public sealed class HostileBackend : IDisposable
             Interlocked.Increment(ref spoilt.Sent);
             if (spoilt.Stall is { } stall)
             {
-                await StallOn(context, key, stall, stall == Stall.Silent ? null : await Forward(context, path, form));
+                await StallOn(context, spoilt, stall, stall == Stall.Silent ? null : await Forward(context, path, form));
                 return;
             }
             answer = Encoding.UTF8.GetBytes(spoilt.Reply!);
@@ -143,9 +143,9 @@ public sealed class HostileBackend : IDisposable
 
     /// <summary>Leaves the game without a whole reply until it gives up, and notes it if it does not.</summary>
     /// <param name="answer">The true reply, for the stalls that begin to send it; none when the server never heard.</param>
-    private async Task StallOn(HttpContext context, string key, Stall stall, byte[]? answer)
+    private async Task StallOn(HttpContext context, Spoiling spoilt, Stall stall, byte[]? answer)
     {
-        var abandoned = context.RequestAborted;
+        var (abandoned, key) = (context.RequestAborted, spoilt.Key);
         if (stall == Stall.Dropped)
         {
             context.Abort();
@@ -161,14 +161,18 @@ public sealed class HostileBackend : IDisposable
                 await Send(answer[..sent]);
             }
             NoteTimeouts(key, Timeouts.RunOut());
-            // A wait of its own, off the timers that the game's time-outs share.
-            var waited = Task.Run(() => abandoned.WaitHandle.WaitOne(StallPatience), CancellationToken.None);
+
+            // Once is enough: a game that asks again after each failure would otherwise crawl through the rest of the try.
+            var patience = spoilt.WasWaitedFor ? TimeSpan.Zero : StallPatience;
+            var waited = Task.Run(() => abandoned.WaitHandle.WaitOne(patience), CancellationToken.None);
             for (; stall == Stall.Slow && sent < answer!.Length && !waited.IsCompleted; sent++)
                 await Send(answer[sent..(sent + 1)]);
             if (stall == Stall.Slow && sent == answer!.Length) return;
 
             if (await waited) return;
-            Stalled.Enqueue($"The game still waited for {key} {StallPatience.TotalSeconds:0} s after its time-outs ran out.");
+            if (!spoilt.WasWaitedFor)
+                Stalled.Enqueue($"The game still waited for {key} {StallPatience.TotalSeconds:0} s after its time-outs ran out.");
+            spoilt.WasWaitedFor = true;
             context.Abort();
         }
         catch (OperationCanceledException) when (abandoned.IsCancellationRequested)
@@ -227,6 +231,7 @@ public sealed class HostileBackend : IDisposable
     private sealed class Spoiling(string key, string? reply, Stall? stall)
     {
         public int Sent;
+        public volatile bool WasWaitedFor;
         public string Key { get; } = key;
         public string? Reply { get; } = reply;
         public Stall? Stall { get; } = stall;
