@@ -47,6 +47,37 @@ public sealed class HttpTests : IDisposable
         Assert.Equal([TimeSpan.FromSeconds(20)], timers.CutShort);
     }
 
+    [Fact]
+    public void A_game_in_real_time_gives_up_on_its_frames_even_when_no_timer_fires()
+    {
+        using var live = new BareWorld(options => options with { Transport = new Echo() });
+        var timers = new StoppedTimers();
+        live.World.Http.Timers = timers;
+        var call = live.World.Http.Post("https://example.test/deaf", []);
+
+        var done = new List<bool>();
+        foreach (var seconds in new[] { 0, 19, 2 })
+        {
+            timers.Now += TimeSpan.FromSeconds(seconds);
+            live.RunFrames(1);
+            done.Add(call.IsDone);
+        }
+
+        Assert.Equal([false, false, true], done);
+        Assert.NotNull(call.Error);
+    }
+
+    /// <summary>Its clock moves only when told to, and its timers never go off.</summary>
+    private sealed class StoppedTimers : TimeProvider
+    {
+        public TimeSpan Now { get; set; }
+
+        public override long GetTimestamp() => (long)(Now.TotalSeconds * TimestampFrequency);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            base.CreateTimer(callback, state, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
     /// <summary>Every time-out is over as soon as it begins.</summary>
     private sealed class ImpatientTimers : TimeProvider
     {

@@ -27,7 +27,9 @@ public sealed class HttpGateway : IDisposable
 
     private const int LargestReply = 16 << 20;
 
-    private readonly List<(HttpCall Call, Task<(byte[] Bytes, string? Error)> Reply)> underway = [];
+    private const string NoAnswer = "The server did not answer in time.";
+
+    private readonly List<Underway> underway = [];
     private readonly HttpClient? client;
     private readonly bool waitsForReplies;
 
@@ -60,10 +62,12 @@ public sealed class HttpGateway : IDisposable
     {
         for (var i = 0; i < underway.Count; i++)
         {
-            var (call, reply) = underway[i];
-            if (!reply.IsCompleted && !waitsForReplies) continue;
+            var (call, reply, started, timeout) = underway[i];
+            if (reply.IsCompleted || waitsForReplies) call.Finish(reply.Result.Bytes, reply.Result.Error);
 
-            call.Finish(reply.Result.Bytes, reply.Result.Error);
+            // Kept here as well as by the request's own timer, which was seen not to go off while a name look-up hung.
+            else if (Timers.GetElapsedTime(started) >= timeout) call.Finish([], NoAnswer);
+            else continue;
             underway.RemoveAt(i--);
         }
     }
@@ -75,11 +79,12 @@ public sealed class HttpGateway : IDisposable
         // In a repeatable run the server must also see the requests in the order they were made.
         Task turn = waitsForReplies && underway.Count > 0 ? underway[^1].Reply : Task.CompletedTask;
         var call = new HttpCall();
-        underway.Add((call, Task.Run(async () =>
+        var reply = Task.Run(async () =>
         {
             await turn;
             return await Exchange(method, url, body, timeout);
-        })));
+        });
+        underway.Add(new Underway(call, reply, Timers.GetTimestamp(), timeout));
         return call;
     }
 
@@ -97,7 +102,7 @@ public sealed class HttpGateway : IDisposable
         if (await Task.WhenAny(exchange, late.Task) == exchange) return await exchange;
 
         _ = exchange.ContinueWith(talk => talk.Exception, TaskContinuationOptions.OnlyOnFaulted);
-        return ([], "The server did not answer in time.");
+        return ([], NoAnswer);
     }
 
     private async Task<(byte[], string?)> Talk(HttpMethod method, string url, HttpContent? body, CancellationToken deadline)
@@ -116,4 +121,6 @@ public sealed class HttpGateway : IDisposable
             return ([], exception.Message);
         }
     }
+
+    private sealed record Underway(HttpCall Call, Task<(byte[] Bytes, string? Error)> Reply, long Started, TimeSpan Timeout);
 }

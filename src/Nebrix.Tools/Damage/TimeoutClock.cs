@@ -11,7 +11,7 @@ public sealed class TimeoutClock : TimeProvider
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
-        var countdown = new Countdown(this, System.CreateTimer(callback, state, dueTime, period), dueTime);
+        var countdown = new Countdown(this, System.CreateTimer(callback, state, dueTime, period), dueTime, () => callback(state));
         if (dueTime != Timeout.InfiniteTimeSpan)
             lock (locker) running.Add(countdown);
         return countdown;
@@ -27,7 +27,12 @@ public sealed class TimeoutClock : TimeProvider
             ended = [.. running];
             running.Clear();
         }
-        foreach (var countdown in ended) countdown.Change(TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        // Called here rather than through the runtime's timers, which may be late or, as a stuck name look-up showed, never.
+        foreach (var countdown in ended)
+        {
+            countdown.Dispose();
+            ThreadPool.QueueUserWorkItem(_ => countdown.Alarm());
+        }
         return [.. ended.Select(countdown => countdown.Length)];
     }
 
@@ -36,9 +41,10 @@ public sealed class TimeoutClock : TimeProvider
         lock (locker) running.Remove(countdown);
     }
 
-    private sealed class Countdown(TimeoutClock clock, ITimer timer, TimeSpan length) : ITimer
+    private sealed class Countdown(TimeoutClock clock, ITimer timer, TimeSpan length, Action alarm) : ITimer
     {
         public TimeSpan Length { get; } = length;
+        public Action Alarm { get; } = alarm;
 
         public bool Change(TimeSpan dueTime, TimeSpan period) => timer.Change(dueTime, period);
 
