@@ -186,13 +186,14 @@ public sealed class ReplyTrial : IDisposable
             if (game is null || screen.IsFresh) Begin(screen);
             spoil();
             Prepare(game!.World);
-            using var impatience = unreachable is null ? null : new Impatience(backend.Timeouts);
+            backend.Timeouts.RunsOutAtOnce = unreachable is not null;
             Play(screen);
         }
         catch (Exception exception)
         {
             failure = exception is ToolFailure ? exception.Message : exception.ToString();
         }
+        backend.Timeouts.RunsOutAtOnce = false;
         var wasHeard = backend.StopSpoiling() + sentBefore > 0;
         if (!backend.Stalled.IsEmpty)
             failure = string.Join(" ", [.. backend.Stalled.Distinct(), .. failure is null ? Array.Empty<string>() : [failure]]);
@@ -266,34 +267,5 @@ public sealed class ReplyTrial : IDisposable
         var profile = UserInfoManager.Instance;
         if (!profile.loadUserInfoData(Utilities.Decrypt(File.ReadAllText(path))))
             throw new ToolFailure("The progress file no longer loads.");
-    }
-
-    /// <summary>
-    /// A player who sits out every time-out, as the game's own timers would end them, while no server answers at all. It has a
-    /// thread of its own, since the runtime's timers were seen to stop while a name look-up hung.
-    /// </summary>
-    private sealed class Impatience : IDisposable
-    {
-        private readonly Thread thread;
-        private volatile bool isOver;
-
-        public Impatience(TimeoutClock timeouts)
-        {
-            thread = new Thread(() =>
-            {
-                while (!isOver)
-                {
-                    timeouts.RunOut();
-                    Thread.Sleep(10);
-                }
-            }) { IsBackground = true };
-            thread.Start();
-        }
-
-        public void Dispose()
-        {
-            isOver = true;
-            thread.Join();
-        }
     }
 }

@@ -9,8 +9,16 @@ public sealed class TimeoutClock : TimeProvider
     private readonly Lock locker = new();
     private readonly HashSet<Countdown> running = [];
 
+    /// <summary>Ends each time-out as soon as it begins, as though the player sat out every one while no server answers.</summary>
+    public bool RunsOutAtOnce { get; set; }
+
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
+        if (RunsOutAtOnce && dueTime != Timeout.InfiniteTimeSpan)
+        {
+            ThreadPool.QueueUserWorkItem(_ => callback(state));
+            return System.CreateTimer(callback, state, Timeout.InfiniteTimeSpan, period);
+        }
         var countdown = new Countdown(this, System.CreateTimer(callback, state, dueTime, period), dueTime, () => callback(state));
         if (dueTime != Timeout.InfiniteTimeSpan)
             lock (locker) running.Add(countdown);
