@@ -4,7 +4,10 @@ namespace Nebrix.Tests;
 
 public sealed class HttpTests : IDisposable
 {
-    private readonly BareWorld bare = new(options => options with { Transport = new Echo(), WaitsForReplies = true });
+    private readonly Echo echo = new();
+    private readonly BareWorld bare;
+
+    public HttpTests() => bare = new(options => options with { Transport = echo, WaitsForReplies = true });
 
     public void Dispose() => bare.Dispose();
 
@@ -67,6 +70,18 @@ public sealed class HttpTests : IDisposable
         Assert.NotNull(call.Error);
     }
 
+    [Fact]
+    public void While_one_request_to_a_host_will_not_end_the_next_ones_fail_at_once()
+    {
+        var first = bare.World.Http.Post("https://example.test/deaf", [], timeoutSeconds: 0.05f);
+        bare.RunFrames(1);
+        var next = bare.World.Http.Post("https://example.test/echo", [], timeoutSeconds: 5f);
+        bare.RunFrames(1);
+
+        Assert.All([first, next], call => Assert.NotNull(call.Error));
+        Assert.Equal(["/deaf"], echo.Paths);
+    }
+
     /// <summary>Its clock moves only when told to, and its timers never go off.</summary>
     private sealed class StoppedTimers : TimeProvider
     {
@@ -93,9 +108,12 @@ public sealed class HttpTests : IDisposable
 
     private sealed class Echo : HttpMessageHandler
     {
+        public List<string> Paths { get; } = [];
+
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {
             var path = request.RequestUri!.AbsolutePath;
+            lock (Paths) Paths.Add(path);
             if (path == "/slow") await Task.Delay(Timeout.Infinite, cancellation);
 
             // As a name look-up does, which the system carries out to its end whatever the caller wants.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Nebrix.Engine;
@@ -30,6 +31,9 @@ public sealed class HttpGateway : IDisposable
     private const string NoAnswer = "The server did not answer in time.";
 
     private readonly List<Underway> underway = [];
+
+    /// <summary>Hosts with an abandoned request that has not ended yet, such as one whose name look-up hangs.</summary>
+    private readonly ConcurrentDictionary<string, byte> stuck = [];
     private readonly HttpClient? client;
     private readonly bool waitsForReplies;
 
@@ -93,6 +97,10 @@ public sealed class HttpGateway : IDisposable
         if (client is null) return ([], "There is no network.");
         if (!IsSafe(url)) return ([], $"\"{url}\" is not a safe address.");
 
+        // Each attempt would hold a socket until the look-up ends, and a screen that asks again after a failure asks often.
+        var host = new Uri(url).Host;
+        if (stuck.ContainsKey(host)) return ([], NoAnswer);
+
         using var deadline = new CancellationTokenSource(timeout, Timers);
         var exchange = Talk(method, url, body, deadline.Token);
 
@@ -101,7 +109,8 @@ public sealed class HttpGateway : IDisposable
         using var alarm = deadline.Token.Register(late.SetResult);
         if (await Task.WhenAny(exchange, late.Task) == exchange) return await exchange;
 
-        _ = exchange.ContinueWith(talk => talk.Exception, TaskContinuationOptions.OnlyOnFaulted);
+        stuck[host] = 0;
+        _ = exchange.ContinueWith(talk => (stuck.TryRemove(host, out _), talk.Exception), TaskScheduler.Default);
         return ([], NoAnswer);
     }
 
