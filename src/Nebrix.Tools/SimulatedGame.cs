@@ -21,6 +21,9 @@ public class SimulatedGame : IDisposable
     }
 
     public LaunchOptions Options { get; }
+
+    /// <summary>After each start but the first, which is over before anyone can listen.</summary>
+    public event Action<World>? Launched;
     public SimulatedClock WallClock { get; }
     public Renderer? Renderer { get; private set; }
 
@@ -123,6 +126,7 @@ public class SimulatedGame : IDisposable
     {
         game = new RunningGame(Options, seed, WallClock);
         if (window is not null) Renderer = new Renderer(window.Gl, World);
+        Launched?.Invoke(World);
     }
 
     private void Close()

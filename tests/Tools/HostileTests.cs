@@ -32,4 +32,16 @@ public sealed class HostileTests
         var outcomes = SpoiltReplies.Of(reply, count: 4, seed: 1).Select(spoilt => trial.Try(screen, key, spoilt)).ToList();
         Assert.All(outcomes, outcome => Assert.True(outcome.WasHeard && outcome.Failure is null, outcome.Failure));
     }
+
+    [Fact]
+    public void A_promo_code_that_the_server_never_answers_leaves_a_way_home()
+    {
+        using var trial = new ReplyTrial();
+        var screen = ReplyTrial.Screens.Single(screen => screen.Name == "promo code");
+        var (key, _) = Assert.Single(trial.Learn(screen));
+
+        var outcomes = Stalls.OfOneRequest.Select(stall => trial.Try(screen, key, stall))
+            .Concat(Stalls.OfTheServer.Select(stall => trial.Try(screen, Stalls.EveryRequest, stall))).ToList();
+        Assert.All(outcomes, outcome => Assert.True(outcome.WasHeard && outcome.Failure is null, outcome.Failure));
+    }
 }

@@ -16,6 +16,15 @@ namespace Nebrix.Tools;
 /// </summary>
 public sealed class HostileBackend : IDisposable
 {
+    /// <summary>Longer than any player sits before a spinner.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a game that has given up takes to drop its connection, at the very most.</summary>
+    private static readonly TimeSpan StallPatience = TimeSpan.FromSeconds(3);
+
+    private static readonly TimeSpan DripInterval = TimeSpan.FromMilliseconds(20);
+    private const int DripsBeforeGivingUp = 8;
+
     private readonly ScratchFolder folder = new();
     private readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(60) };
     private readonly BackendServer server;
@@ -48,6 +57,12 @@ public sealed class HostileBackend : IDisposable
     /// <summary>The last true reply to each request, by <see cref="KeyOf"/>.</summary>
     public ConcurrentDictionary<string, string> Heard { get; } = [];
 
+    /// <summary>The time-outs of the games that play against this server, which a stall runs out.</summary>
+    public TimeoutClock Timeouts { get; } = new();
+
+    /// <summary>What went wrong in the stalls: time-outs that are missing, too long, or not kept to.</summary>
+    public ConcurrentQueue<string> Stalled { get; } = [];
+
     /// <summary>What the server logged as its own failures.</summary>
     public ConcurrentQueue<string> Faults { get; } = [];
 
@@ -61,7 +76,10 @@ public sealed class HostileBackend : IDisposable
     }
 
     /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>.</summary>
-    public void Spoil(string key, string reply) => spoiling = new Spoiling(key, reply);
+    public void Spoil(string key, string reply) => spoiling = new Spoiling(key, reply, null);
+
+    /// <summary>From now on, no request of this key gets a whole reply.</summary>
+    public void Withhold(string key, Stall stall) => spoiling = new Spoiling(key, null, stall);
 
     /// <returns>How many spoilt replies went out since <see cref="Spoil"/>.</returns>
     public int StopSpoiling()
@@ -99,18 +117,84 @@ public sealed class HostileBackend : IDisposable
         if (spoiling is { } spoilt && spoilt.Key == key)
         {
             Interlocked.Increment(ref spoilt.Sent);
-            answer = Encoding.UTF8.GetBytes(spoilt.Reply);
+            if (spoilt.Stall is { } stall)
+            {
+                await StallOn(context, spoilt, stall, stall == Stall.Silent ? null : await Forward(context, path, form));
+                return;
+            }
+            answer = Encoding.UTF8.GetBytes(spoilt.Reply!);
         }
         else
         {
-            using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), new Uri(server.Address, path));
-            request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
-            using var response = await client.SendAsync(request, context.RequestAborted);
-            answer = await response.Content.ReadAsByteArrayAsync(context.RequestAborted);
+            answer = await Forward(context, path, form);
             Heard[key] = Encoding.UTF8.GetString(answer);
             if (SpoiltAtRandom(Heard[key]) is { } chosen) answer = Encoding.UTF8.GetBytes(chosen);
         }
         await context.Response.Body.WriteAsync(answer, context.RequestAborted);
+    }
+
+    private async Task<byte[]> Forward(HttpContext context, string path, string form)
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), new Uri(server.Address, path));
+        request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
+        using var response = await client.SendAsync(request, context.RequestAborted);
+        return await response.Content.ReadAsByteArrayAsync(context.RequestAborted);
+    }
+
+    /// <summary>Leaves the game without a whole reply until it gives up, and notes it if it does not.</summary>
+    /// <param name="answer">The true reply, for the stalls that begin to send it; none when the server never heard.</param>
+    private async Task StallOn(HttpContext context, Spoiling spoilt, Stall stall, byte[]? answer)
+    {
+        var (abandoned, key) = (context.RequestAborted, spoilt.Key);
+        if (stall == Stall.Dropped)
+        {
+            context.Abort();
+            return;
+        }
+        try
+        {
+            var sent = 0;
+            if (answer is not null)
+            {
+                context.Response.ContentLength = answer.Length;
+                sent = stall == Stall.Half ? answer.Length / 2 : Math.Min(answer.Length, DripsBeforeGivingUp);
+                await Send(answer[..sent]);
+            }
+            NoteTimeouts(key, Timeouts.RunOut());
+
+            // Once is enough: a game that asks again after each failure would otherwise crawl through the rest of the try.
+            var patience = spoilt.WasWaitedFor ? TimeSpan.Zero : StallPatience;
+            var waited = Task.Run(() => abandoned.WaitHandle.WaitOne(patience), CancellationToken.None);
+            for (; stall == Stall.Slow && sent < answer!.Length && !waited.IsCompleted; sent++)
+                await Send(answer[sent..(sent + 1)]);
+            if (stall == Stall.Slow && sent == answer!.Length) return;
+
+            if (await waited) return;
+            if (!spoilt.WasWaitedFor)
+                Stalled.Enqueue($"The game still waited for {key} {StallPatience.TotalSeconds:0} s after its time-outs ran out.");
+            spoilt.WasWaitedFor = true;
+            context.Abort();
+        }
+        catch (OperationCanceledException) when (abandoned.IsCancellationRequested)
+        {
+        }
+        catch (IOException) when (abandoned.IsCancellationRequested)
+        {
+        }
+
+        async Task Send(byte[] bytes)
+        {
+            if (stall == Stall.Slow) await Task.Delay(DripInterval, abandoned);
+            await context.Response.Body.WriteAsync(bytes, abandoned);
+            await context.Response.Body.FlushAsync(abandoned);
+        }
+    }
+
+    private void NoteTimeouts(string key, List<TimeSpan> cut)
+    {
+        if (cut.Count == 0) Stalled.Enqueue($"The game has no time-out for {key}.");
+        foreach (var length in cut.Where(length => length > LongestWait))
+            Stalled.Enqueue($"The game would wait {length.TotalSeconds:0} s for {key}.");
     }
 
     private string? SpoiltAtRandom(string reply)
@@ -144,10 +228,12 @@ public sealed class HostileBackend : IDisposable
         public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
     }
 
-    private sealed class Spoiling(string key, string reply)
+    private sealed class Spoiling(string key, string? reply, Stall? stall)
     {
         public int Sent;
+        public volatile bool WasWaitedFor;
         public string Key { get; } = key;
-        public string Reply { get; } = reply;
+        public string? Reply { get; } = reply;
+        public Stall? Stall { get; } = stall;
     }
 }

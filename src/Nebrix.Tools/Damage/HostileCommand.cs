@@ -9,8 +9,15 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<int> codes = new("--codes") { DefaultValueFactory = _ => 3000, Description = "Spoilt QR texts" };
     private readonly Option<int> replies =
         new("--replies") { DefaultValueFactory = _ => 30, Description = "Spoilt replies to each request that a screen makes" };
+    private readonly Option<bool> stalls = new("--stalls")
+    {
+        DefaultValueFactory = _ => true,
+        Description = "Also leaves each request without a whole reply in four ways, and each screen without its server in two",
+    };
     private readonly Option<bool> requests = new("--requests") { Description = "Also spoils requests on every path" };
     private readonly Option<string?> screen = new("--screen") { Description = "Only this screen's replies" };
+    private readonly Option<string?> request =
+        new("--request") { Description = "Only the replies to this request, such as /gm/win_match" };
     private readonly Option<int> wanderers =
         new("--wanderers") { Description = "Monkeys that play for ten minutes each while a quarter of the replies are spoilt" };
 
@@ -23,8 +30,10 @@ internal sealed class HostileCommand : ToolCommand
         Add(seed);
         Add(codes);
         Add(replies);
+        Add(stalls);
         Add(requests);
         Add(screen);
+        Add(request);
         Add(wanderers);
     }
 
@@ -33,7 +42,9 @@ internal sealed class HostileCommand : ToolCommand
         var first = arguments.GetValue(seed);
         if (arguments.GetValue(codes) is > 0 and var count) TryCodes(first, count);
         if (arguments.GetValue(requests)) Task.Run(() => TryRequests(first)).Wait();
-        if (arguments.GetValue(replies) is > 0 and var perRequest) TryReplies(first, perRequest, arguments.GetValue(screen));
+        var (perRequest, withStalls) = (arguments.GetValue(replies), arguments.GetValue(stalls));
+        if (perRequest > 0 || withStalls)
+            TryReplies(first, perRequest, withStalls, arguments.GetValue(screen), arguments.GetValue(request));
 
         if (arguments.GetValue(wanderers) is > 0 and var monkeys) Wander(first, monkeys);
 
@@ -84,10 +95,10 @@ internal sealed class HostileCommand : ToolCommand
             + "after them");
     }
 
-    private void TryReplies(int first, int perRequest, string? only)
+    private void TryReplies(int first, int perRequest, bool withStalls, string? only, string? onlyRequest)
     {
         using var trial = new ReplyTrial();
-        var (total, unheard) = (0, 0);
+        var (total, unheard, stalled) = (0, 0, 0);
         var covered = new HashSet<string>();
         foreach (var screen in ReplyTrial.Screens.Where(screen => only is null || screen.Name == only))
         {
@@ -104,24 +115,38 @@ internal sealed class HostileCommand : ToolCommand
             Console.WriteLine($"The {screen.Name} screen asks {string.Join(", ", heard.Keys.Order())}");
 
             // A screen that starts the game again asks what the start asks; once is enough.
-            foreach (var (key, reply) in heard.Where(pair => covered.Add(pair.Key)).OrderBy(pair => pair.Key))
+            var chosen = heard.Where(pair => (onlyRequest is null || pair.Key == onlyRequest) && covered.Add(pair.Key));
+            foreach (var (key, reply) in chosen.OrderBy(pair => pair.Key))
             {
-                var (cases, failed, missed) = (0, 0, 0);
-                foreach (var (index, spoilt) in SpoiltReplies.Of(reply, perRequest, first + key.Sum(letter => letter)).Index())
-                {
-                    var outcome = trial.Try(screen, key, spoilt);
-                    cases++;
-                    tried++;
-                    if (!outcome.WasHeard) missed++;
-                    if (outcome.Failure is not { } failure) continue;
-                    failed++;
-                    Fail($"{screen.Name}, {key}, reply {index} {Shorten(spoilt)}: {failure}");
-                }
-                (total, unheard) = (total + cases, unheard + missed);
-                Console.WriteLine($"  {key}: {cases} spoilt, {failed} failed, {missed} not asked for again");
+                var outcomes = SpoiltReplies.Of(reply, perRequest, first + key.Sum(letter => letter))
+                    .Select(spoilt => trial.Try(screen, key, spoilt)).ToList();
+                var stalls = withStalls ? Stalls.OfOneRequest.Select(stall => trial.Try(screen, key, stall)).ToList() : [];
+                var missed = Report(outcomes, screen) + Report(stalls, screen);
+                var failed = outcomes.Concat(stalls).Count(outcome => outcome.Failure is not null);
+                (total, unheard, stalled) = (total + outcomes.Count, unheard + missed, stalled + stalls.Count);
+                Console.WriteLine(
+                    $"  {key}: {outcomes.Count} spoilt, {stalls.Count} stalled, {failed} failed, {missed} not asked for again");
             }
+            if (!withStalls || onlyRequest is not null) continue;
+
+            var downs = Stalls.OfTheServer.Select(stall => trial.Try(screen, Stalls.EveryRequest, stall)).ToList();
+            Report(downs, screen);
+            stalled += downs.Count;
+            Console.WriteLine($"  without a server: {downs.Count} tried, {downs.Count(down => down.Failure is not null)} failed");
         }
-        Console.WriteLine($"Replies: {total} spoilt, {unheard} of them not asked for again");
+        Console.WriteLine($"Replies: {total} spoilt and {stalled} stalled, {unheard} of them not asked for again");
+    }
+
+    /// <returns>How many of the replies were not asked for.</returns>
+    private int Report(List<ReplyTrial.Outcome> outcomes, ReplyTrial.Screen screen)
+    {
+        foreach (var (index, outcome) in outcomes.Index())
+        {
+            tried++;
+            if (outcome.Failure is { } failure)
+                Fail($"{screen.Name}, {outcome.Key}, reply {index} {Shorten(outcome.Reply)}: {failure}");
+        }
+        return outcomes.Count(outcome => !outcome.WasHeard);
     }
 
     private void Wander(int first, int monkeys)

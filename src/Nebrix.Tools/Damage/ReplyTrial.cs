@@ -19,6 +19,10 @@ public sealed class ReplyTrial : IDisposable
     private const string EnterTournament = "given won 0_4 tokens 900\n" + ToMenu + "\nrun Common/enter-tournament.drive\n"
         + "wait button AcceptNicknameAndClose\ntype Ace\nclick AcceptNicknameAndClose";
 
+    /// <summary>A tap on the brake every few seconds, which loses a league match by some seconds a lap.</summary>
+    private static readonly string Dawdle = string.Concat(Enumerable.Repeat(
+        "autopilot on\nwait seconds 4\nautopilot off\nkey Down down\nwait seconds 0.8\nkey Down up\n", 60));
+
     public static readonly IReadOnlyList<Screen> Screens =
     [
         new("first start", "", """
@@ -65,7 +69,7 @@ public sealed class ReplyTrial : IDisposable
             try click OpenPastMatch Rival1
             wait seconds 2
             """),
-        new("league match", $"given won 0_3 tokens 900\n{EnterLeague}", """
+        new("league match won", $"given won 0_3 tokens 900\n{EnterLeague}", """
             try click ChooseRivalCircuit Rival1
             wait seconds 3
             try click LikeCircuit
@@ -82,6 +86,18 @@ public sealed class ReplyTrial : IDisposable
             try click ShowDownload
             try click DownloadForTokens
             try click StoreDownload 1
+            """, IsFresh: true),
+        new("league match lost", $"given won 0_3 tokens 900\n{EnterLeague}", $"""
+            try click ChooseRivalCircuit Rival1
+            wait seconds 3
+            try click RaceCircuit
+            try click ConfirmShip
+            {Dawdle}
+            autopilot on
+            try wait button ExitRace Continue
+            autopilot off
+            try click ExitRace Continue
+            wait seconds 3
             """, IsFresh: true),
         new("tournament", $"""
             {EnterTournament}
@@ -123,6 +139,9 @@ public sealed class ReplyTrial : IDisposable
     private readonly HostileBackend backend = new();
     private ScratchFolder folder = new();
     private SimulatedGame? game;
+
+    /// <summary>Where the game looks for its server while a stall of the whole server is tried.</summary>
+    private string? unreachable;
     private int sentBefore;
 
     /// <summary>One screen, and the requests that it makes.</summary>
@@ -143,22 +162,44 @@ public sealed class ReplyTrial : IDisposable
     }
 
     /// <summary>Plays the screen with every reply to the request of <paramref name="key"/> spoilt.</summary>
-    public Outcome Try(Screen screen, string key, string reply)
+    public Outcome Try(Screen screen, string key, string reply) => Try(screen, key, reply, () => backend.Spoil(key, reply));
+
+    /// <summary>
+    /// Plays the screen with no whole reply to the request of <paramref name="key"/>, or, for a stall of the server, to any
+    /// request; the game must give up on its own and go on.
+    /// </summary>
+    public Outcome Try(Screen screen, string key, Stall stall)
+    {
+        if (Stalls.OfOneRequest.Contains(stall)) return Try(screen, key, stall.ToString(), () => backend.Withhold(key, stall));
+
+        var outcome = Try(screen, Stalls.EveryRequest, stall.ToString(), () => unreachable = Stalls.AddressFor(stall));
+        return outcome with { WasHeard = true };
+    }
+
+    private Outcome Try(Screen screen, string key, string reply, Action spoil)
     {
         string? failure = null;
         sentBefore = 0;
+        backend.Stalled.Clear();
         try
         {
             if (game is null || screen.IsFresh) Begin(screen);
-            backend.Spoil(key, reply);
+            spoil();
+            Prepare(game!.World);
+            backend.Timeouts.RunsOutAtOnce = unreachable is not null;
             Play(screen);
         }
         catch (Exception exception)
         {
             failure = exception is ToolFailure ? exception.Message : exception.ToString();
         }
+        backend.Timeouts.RunsOutAtOnce = false;
         var wasHeard = backend.StopSpoiling() + sentBefore > 0;
-        if (failure is not null) End();
+        if (!backend.Stalled.IsEmpty)
+            failure = string.Join(" ", [.. backend.Stalled.Distinct(), .. failure is null ? Array.Empty<string>() : [failure]]);
+        // The next try starts from a game that has its server again.
+        if (failure is not null || unreachable is not null) End();
+        unreachable = null;
         return new Outcome(key, reply, wasHeard, failure);
     }
 
@@ -178,6 +219,8 @@ public sealed class ReplyTrial : IDisposable
         var start = SimulatedClock.DefaultStart;
         while (start < backend.Clock.GetUtcNow()) start += TimeSpan.FromDays(7);
         game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address }, now: start);
+        game.Launched += Prepare;
+        Prepare(game.World);
         backend.Clock.Follow(game.WallClock);
         new Driver(game, TextWriter.Null).Run(screen.Setup, screen.Name);
     }
@@ -186,6 +229,13 @@ public sealed class ReplyTrial : IDisposable
     {
         game?.Dispose();
         game = null;
+    }
+
+    /// <summary>At each start of the game, as a restart forgets both.</summary>
+    private void Prepare(World world)
+    {
+        world.Http.Timers = backend.Timeouts;
+        world.SetSingle(world.State<BuildSettings>() with { BackendAddress = unreachable ?? backend.Address });
     }
 
     private void Play(Screen screen)

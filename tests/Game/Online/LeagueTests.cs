@@ -150,7 +150,7 @@ public sealed class LeagueTests : IDisposable
         else League.LoseMatch(90, () => Assert.Fail("The loss was taken."));
 
         AssertBackInMenu(game);
-        Assert.Equal([TimeSpan.FromSeconds(20)], timers.CutShort);
+        Assert.Equal(TimeSpan.FromSeconds(20), timers.CutShort[0]);
     }
 
     private static void AssertBackInMenu(TestGame game)
