@@ -28,17 +28,29 @@ internal sealed class TriangleTree
 
     private TriangleTree(Mesh mesh)
     {
-        triangles =
-        [
-            .. Enumerable.Range(0, mesh.Indices.Length / 3)
-                .Select(index => new Triangle(Corner(3 * index), Corner(3 * index + 1), Corner(3 * index + 2)))
-                .Where(triangle => triangle.Normal != Vector3.Zero),
-        ];
-        triangleBoxes = [.. triangles.Select(triangle => triangle.Bounds)
-            .Select(bounds => new Bounds(bounds.Min - new Vector3(Padding), bounds.Max + new Vector3(Padding)))];
+        // A whole circuit is built at once, so the arrays are made at their size rather than grown: what a growing one
+        // leaves behind is large enough to lie about until the next full collection.
+        triangles = new Triangle[mesh.Indices.Length / 3];
+        var kept = 0;
+        for (var index = 0; index < triangles.Length; index++)
+        {
+            var triangle = new Triangle(Corner(3 * index), Corner(3 * index + 1), Corner(3 * index + 2));
+            if (triangle.Normal != Vector3.Zero) triangles[kept++] = triangle;
+        }
+        if (kept < triangles.Length) Array.Resize(ref triangles, kept);
 
-        (inOrder, _) = Build(spatial: false);
-        (bySpace, var depth) = Build(spatial: true);
+        triangleBoxes = new Bounds[kept];
+        for (var index = 0; index < kept; index++)
+        {
+            var bounds = triangles[index].Bounds;
+            triangleBoxes[index] = new Bounds(bounds.Min - new Vector3(Padding), bounds.Max + new Vector3(Padding));
+        }
+
+        // The tree in the mesh's order leaves its order as it found it, so the other one can start from the same.
+        var order = new int[kept];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        (inOrder, _) = Build(order, spatial: false);
+        (bySpace, var depth) = Build(order, spatial: true);
         waitingRoom = (Width - 1) * depth + 1;
 
         Vector3 Corner(int index) => mesh.Vertices[mesh.Indices[index]].Position;
@@ -109,20 +121,30 @@ internal sealed class TriangleTree
         return nearest;
     }
 
-    private (Node[] Nodes, int Depth) Build(bool spatial)
+    private (Node[] Nodes, int Depth) Build(int[] order, bool spatial)
     {
         if (triangles.Length == 0) return ([], 0);
-        var (built, order) = (new List<Node>(), Enumerable.Range(0, triangles.Length).ToArray());
-        var centres = spatial ? [.. triangleBoxes.Select(box => box.Centre)] : Array.Empty<Vector3>();
-        var depth = Build(built, order, 0, triangles.Length, centres);
-        return ([.. built], depth);
+        var (built, filled) = (new Node[BoxesFor(triangles.Length)], 0);
+        var centres = spatial ? Array.ConvertAll(triangleBoxes, box => box.Centre) : [];
+        var depth = Build(built, ref filled, order, 0, triangles.Length, centres);
+        return (built, depth);
+    }
+
+    /// <summary>A stretch is always cut at the same counts, whatever it holds, so its number of boxes is known first.</summary>
+    private static int BoxesFor(int count)
+    {
+        if (count <= Width) return 1;
+        var (half, boxes) = (count / 2, 1);
+        var (quarter, third) = (half / 2, half + (count - half) / 2);
+        foreach (var size in (ReadOnlySpan<int>)[quarter, half - quarter, third - half, count - third])
+            if (size > 1) boxes += BoxesFor(size);
+        return boxes;
     }
 
     /// <summary>Quarters a stretch of the order into a new box, and tells how deep the nesting below it goes.</summary>
-    private int Build(List<Node> built, int[] order, int first, int count, Vector3[] centres)
+    private int Build(Node[] built, ref int filled, int[] order, int first, int count, Vector3[] centres)
     {
-        var index = built.Count;
-        built.Add(default);
+        var index = filled++;
         Span<(int First, int Count)> parts = stackalloc (int, int)[Width];
         var used = 0;
         if (count <= Width)
@@ -140,7 +162,9 @@ internal sealed class TriangleTree
             parts[used++] = (first + third, count - third);
         }
 
-        var (boxes, children, depth) = (new Bounds[Width], new int[Width], 1);
+        Span<Bounds> boxes = stackalloc Bounds[Width];
+        Span<int> children = stackalloc int[Width];
+        var depth = 1;
         for (var part = 0; part < used; part++)
         {
             var (start, size) = parts[part];
@@ -149,8 +173,8 @@ internal sealed class TriangleTree
             if (size == 1) children[part] = ~order[start];
             else
             {
-                children[part] = built.Count;
-                depth = Math.Max(depth, 1 + Build(built, order, start, size, centres));
+                children[part] = filled;
+                depth = Math.Max(depth, 1 + Build(built, ref filled, order, start, size, centres));
             }
         }
         built[index] = new Node(boxes, children, used);
@@ -166,10 +190,15 @@ internal sealed class TriangleTree
         foreach (var triangle in stretch) around = around.Including(new Bounds(centres[triangle], centres[triangle]));
         var size = around.Size;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        stretch.Sort((one, other) => centres[one][axis].CompareTo(centres[other][axis]) is var order and not 0
-            ? order
-            : one.CompareTo(other));
+        stretch.Sort(new AlongAxis(centres, axis));
         return stretch.Length / 2;
+    }
+
+    /// <summary>By the centres' place along one axis, and then by number, so that no two are ever equal.</summary>
+    private readonly struct AlongAxis(Vector3[] centres, int axis) : IComparer<int>
+    {
+        public int Compare(int one, int other) =>
+            centres[one][axis].CompareTo(centres[other][axis]) is var order and not 0 ? order : one.CompareTo(other);
     }
 
     private void Visit(int index, in WideRegion region, List<Triangle> found)
@@ -194,16 +223,22 @@ internal sealed class TriangleTree
         /// <summary>One bit for each part in use, and one for each that is a triangle.</summary>
         public readonly int Used, Faces;
 
-        public Node(Bounds[] boxes, int[] children, int used)
+        public Node(ReadOnlySpan<Bounds> boxes, ReadOnlySpan<int> children, int used)
         {
-            (MinX, MinY, MinZ) = (Lane(box => box.Min.X), Lane(box => box.Min.Y), Lane(box => box.Min.Z));
-            (MaxX, MaxY, MaxZ) = (Lane(box => box.Max.X), Lane(box => box.Max.Y), Lane(box => box.Max.Z));
+            Span<float> lane = stackalloc float[Width * 6];
+            for (var part = 0; part < Width; part++)
+            {
+                var (min, max) = (boxes[part].Min, boxes[part].Max);
+                (lane[part], lane[Width + part], lane[2 * Width + part]) = (min.X, min.Y, min.Z);
+                (lane[3 * Width + part], lane[4 * Width + part], lane[5 * Width + part]) = (max.X, max.Y, max.Z);
+            }
+            (MinX, MinY, MinZ) = (Vector128.Create<float>(lane), Vector128.Create<float>(lane[Width..]),
+                Vector128.Create<float>(lane[(2 * Width)..]));
+            (MaxX, MaxY, MaxZ) = (Vector128.Create<float>(lane[(3 * Width)..]), Vector128.Create<float>(lane[(4 * Width)..]),
+                Vector128.Create<float>(lane[(5 * Width)..]));
             Children = Vector128.Create(children);
             Used = (1 << used) - 1;
             Faces = (int)Vector128.LessThan(Children, Vector128<int>.Zero).ExtractMostSignificantBits() & Used;
-
-            Vector128<float> Lane(Func<Bounds, float> value) =>
-                Vector128.Create(value(boxes[0]), value(boxes[1]), value(boxes[2]), value(boxes[3]));
         }
     }
 
