@@ -2,6 +2,17 @@ namespace Nebrix.Tests;
 
 public sealed class GameServicesTests
 {
+    /// <summary>A new player's first race, flown by the autopilot once its hint is closed.</summary>
+    private const string FirstRaceUnderWay = """
+        click TapToStart
+        click NextCareerTutorialStep
+        wait text "This is your first race"
+        click NextCareerTutorialStep
+        autopilot on
+        wait button CloseRaceHint
+        click CloseRaceHint
+        """;
+
     private const int Welcome = 1, Spins = 3, PerfectStarts = 4, GoldMedals = 6, Chests = 15;
 
     private static SocialPlay Social => SceneManager.Instance.socialPlay;
@@ -36,14 +47,8 @@ public sealed class GameServicesTests
     public void A_first_race_earns_achievements_that_stand_after_a_restart()
     {
         using var game = new TestGame();
+        game.Drive(FirstRaceUnderWay);
         game.Drive("""
-            click TapToStart
-            click NextCareerTutorialStep
-            wait text "This is your first race"
-            click NextCareerTutorialStep
-            autopilot on
-            wait button CloseRaceHint
-            click CloseRaceHint
             wait text "Welcome aboard"
             restart
             run Common/main-menu.drive
@@ -83,15 +88,7 @@ public sealed class GameServicesTests
     public void An_achievement_s_banner_keeps_clear_of_a_race_s_clocks_and_of_the_finish_menu_s_buttons()
     {
         using var game = new TestGame();
-        game.Drive("""
-            click TapToStart
-            click NextCareerTutorialStep
-            wait text "This is your first race"
-            click NextCareerTutorialStep
-            autopilot on
-            wait button CloseRaceHint
-            click CloseRaceHint
-            """);
+        game.Drive(FirstRaceUnderWay);
         Social.UpdateAchievementProgress(Social._360_10, 100);
         game.RunFrames(30);
         Assert.True(BannerY(game) > 0.8f * game.World.Screen.Height, $"{BannerY(game)} of {game.World.Screen.Height}");
