@@ -58,10 +58,10 @@ internal sealed class BenchCommand : ToolCommand
         else MeasureDrawn(arguments, options);
     }
 
-    /// <summary>The first races only warm the runtime up.</summary>
+    /// <summary>The first races only warm the runtime up; the many after them outlast any stall of the machine.</summary>
     private static void MeasureHeadless(LaunchOptions options, Environments environment)
     {
-        const int Races = 12;
+        const int WarmUpRaces = 6, Races = WarmUpRaces + 24;
         using var game = new SimulatedGame(options);
         game.RunUntilScene(SceneName.Menu);
         ChooseRace(environment);
@@ -77,7 +77,7 @@ internal sealed class BenchCommand : ToolCommand
             game.RunUntil(() => GameRulesManager.HasEnded, "the finish");
             speeds.Add((game.TimePlayed - before) / watch.Elapsed);
         }
-        Console.WriteLine(JsonSerializer.Serialize(new { timesRealTime = Math.Round(speeds.Skip(Races / 2).Average()) }));
+        Console.WriteLine(JsonSerializer.Serialize(new { timesRealTime = Math.Round(speeds.Skip(WarmUpRaces).Average()) }));
     }
 
     private void MeasureDrawn(ParseResult arguments, LaunchOptions options)

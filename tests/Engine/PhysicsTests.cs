@@ -153,6 +153,19 @@ public sealed class PhysicsTests : IDisposable
     /// of every length, many of them grazing the top, must meet the very face that the slab's triangles find one by one.
     /// </summary>
     [Fact]
+    public void A_ray_that_a_surface_stops_leaves_out_the_surfaces_beyond_it_but_no_ship()
+    {
+        Wall(Vector3.Forward * 60f, 0f);
+        Wall(Vector3.Forward * 35f, 0f).Layer = 2;
+        Wall(Vector3.Forward * 20f, 0f);
+        Ship(Vector3.Forward * 50f, Vector3.Zero);
+
+        Physics.CastAll(new Ray(Vector3.Zero, Vector3.Forward), 100f, hits, stops: static wall => wall.Layer == 2);
+        Assert.Equal([20f, 35f, 47f], hits.Select(hit => MathF.Round(hit.Distance, 2)));
+        Assert.Equal([20f, 35f, 47f, 60f], Distances());
+    }
+
+    [Fact]
     public void A_mesh_meets_a_ray_where_its_triangles_one_by_one_would()
     {
         const int Tiles = 12;
@@ -192,6 +205,8 @@ public sealed class PhysicsTests : IDisposable
             var inWhole = Physics.Cast(new Ray(origin, direction), length, out var whole, 1 << 1);
             Assert.Equal(Physics.Cast(new Ray(origin, direction), length, out var oneByOne, 1 << 2), inWhole);
             Assert.Equal((oneByOne.Distance, oneByOne.Normal), (whole.Distance, whole.Normal));
+            Physics.CastAll(new Ray(origin, direction), length, hits, 1 << 2);
+            Assert.Equal(inWhole ? oneByOne.Collider : null, hits.FirstOrDefault().Collider);
             if (inWhole) met++;
         }
         Assert.InRange(met, 1000, 2500);

@@ -8,7 +8,6 @@ public sealed class PhysicsSpace
     private readonly List<CapsuleCollider> capsules = [];
     private readonly List<Body> bodies = [];
     private readonly List<Body> reporting = [];
-    private readonly List<RayHit> nearestFirst = [];
     private readonly Solver solver;
     private int serials;
 
@@ -18,30 +17,55 @@ public sealed class PhysicsSpace
 
     /// <summary>
     /// Fills <paramref name="hits"/> with one hit for each collider along a ray, nearest first. Triggers are left out, and
-    /// so are the colliders whose object <paramref name="only"/> turns down, which are then not searched at all.
+    /// so are the colliders whose object <paramref name="only"/> turns down, which are then not searched at all. Surfaces
+    /// beyond the nearest one whose object <paramref name="stops"/> the ray are left out too; capsules never are.
     /// </summary>
     public void CastAll(Ray ray, float length, List<RayHit> hits, int layerMask = AllLayers,
-        Func<SceneObject, bool>? only = null)
+        Func<SceneObject, bool>? only = null, Func<SceneObject, bool>? stops = null)
     {
         hits.Clear();
+        var reach = length;
         foreach (var leaf in Surfaces.Along(ray, length))
         {
             var surface = leaf.Item;
-            if (surface.IsSolid && IsIn(surface, layerMask) && only?.Invoke(surface.Owner) != false &&
-                surface.Cast(ray, length, out var hit))
-                Insert(hits, hit);
+            if (!surface.IsSolid || !IsIn(surface, layerMask) || only?.Invoke(surface.Owner) == false ||
+                !surface.Cast(ray, reach, out var hit)) continue;
+
+            Insert(hits, hit);
+            if (stops?.Invoke(surface.Owner) != true) continue;
+            reach = hit.Distance;
+            while (hits[^1].Distance > reach) hits.RemoveAt(hits.Count - 1);
         }
         foreach (var capsule in capsules)
             if (IsIn(capsule, layerMask) && only?.Invoke(capsule.Owner) != false && capsule.Cast(ray, length, out var hit))
                 Insert(hits, hit);
     }
 
-    /// <summary>The nearest hit along a ray.</summary>
-    public bool Cast(Ray ray, float length, out RayHit hit, int layerMask = AllLayers)
+    /// <summary>
+    /// The hit that <see cref="CastAll"/> would put first. Each collider is only searched as far as the nearest hit so
+    /// far, which spares most of the work on a long ray.
+    /// </summary>
+    public bool Cast(Ray ray, float length, out RayHit hit, int layerMask = AllLayers, Func<SceneObject, bool>? only = null)
     {
-        CastAll(ray, length, nearestFirst, layerMask);
-        hit = nearestFirst.Count > 0 ? nearestFirst[0] : default;
-        return nearestFirst.Count > 0;
+        var (found, reach) = (false, length);
+        hit = default;
+        foreach (var leaf in Surfaces.Along(ray, length))
+        {
+            var surface = leaf.Item;
+            if (surface.IsSolid && IsIn(surface, layerMask) && only?.Invoke(surface.Owner) != false)
+                Nearer(surface, ray, ref reach, ref hit, ref found);
+        }
+        foreach (var capsule in capsules)
+            if (IsIn(capsule, layerMask) && only?.Invoke(capsule.Owner) != false)
+                Nearer(capsule, ray, ref reach, ref hit, ref found);
+        return found;
+    }
+
+    /// <summary>Of hits at the same distance, the one found first stays.</summary>
+    private static void Nearer(Collider collider, Ray ray, ref float reach, ref RayHit nearest, ref bool found)
+    {
+        if (!collider.Cast(ray, reach, out var hit) || (found && hit.Distance >= reach)) return;
+        (nearest, reach, found) = (hit, hit.Distance, true);
     }
 
     private static bool IsIn(Collider collider, int layerMask) => (layerMask & (1 << collider.Owner.Layer)) != 0;

@@ -47,7 +47,7 @@ public sealed partial class IAController
         pace = Pace.Full;
         if (!Scan(speed)) Sweep();
 
-        LookAhead(center_angle4);
+        LookAhead(center_angle4, orObstacle: false);
         if (NearestHit(orObstacle: false) is { Owner.Tag: Tags.Road } road)
         {
             if (PiecesAt(road) is not var (piece, next)) return;
@@ -78,7 +78,7 @@ public sealed partial class IAController
     /// <summary>True while the sweeping ray should stay on what it has found.</summary>
     private bool Scan(float speed)
     {
-        LookAhead(actual_angle);
+        LookAhead(actual_angle, orObstacle: true);
         WatchShips(speed);
         switch (NearestHit(orObstacle: true))
         {
@@ -118,9 +118,14 @@ public sealed partial class IAController
         if (evitandoTiempo <= 0f) (evitarRacer, evitandoTiempo) = (0f, SwerveTime);
     }
 
-    private void LookAhead(float degreesDown) =>
+    /// <summary>Nothing beyond the first road or fence is of use, so the rest of the long ray is never searched.</summary>
+    private void LookAhead(float degreesDown, bool orObstacle) =>
         World.Physics.CastAll(new Ray(Owner.Position + Owner.Forward * centerOffset, Towards(-Owner.Up, degreesDown)),
-            center_size, hits);
+            center_size, hits, stops: orObstacle ? IsRoadFenceOrObstacle : IsRoadOrFence);
+
+    private static bool IsRoadOrFence(SceneObject surface) => surface.Tag is Tags.Road or Tags.Fence;
+
+    private static bool IsRoadFenceOrObstacle(SceneObject surface) => IsRoadOrFence(surface) || surface.Tag == Tags.Obstacle;
 
     private bool FeelsFence(float side)
     {
@@ -139,7 +144,7 @@ public sealed partial class IAController
     private RayHit? NearestHit(bool orObstacle)
     {
         foreach (var hit in hits)
-            if (hit.Owner.Tag is Tags.Road or Tags.Fence || (orObstacle && hit.Owner.Tag == Tags.Obstacle)) return hit;
+            if (orObstacle ? IsRoadFenceOrObstacle(hit.Owner) : IsRoadOrFence(hit.Owner)) return hit;
         return null;
     }
 

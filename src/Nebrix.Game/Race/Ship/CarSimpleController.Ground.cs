@@ -33,25 +33,23 @@ public sealed partial class CarSimpleController
     /// <summary>Degrees rolled in this jump.</summary>
     public float amount360;
 
-    private readonly List<RayHit> below = [];
     private Vector3 myGravity;
     private float forceUltraGravityLerp;
 
     private bool FindGround()
     {
-        World.Physics.CastAll(new Ray(Owner.Position, -Owner.Up), rayDistance, below);
+        var down = new Ray(Owner.Position, -Owner.Up);
         myGravity = Vector3.Up * gravity;
         iceTag = false;
-        if (below.Count == 0) return false;
+        if (!World.Physics.Cast(down, rayDistance, out var nearest)) return false;
 
-        var nearest = below[0];
         forceUltraGravityLerp = nearest.Owner.Name.Contains(UltraGravityMark, StringComparison.Ordinal)
             ? Maths.Lerp(forceUltraGravityLerp, forceUltraGravity, UltraGravityRise * Clock.Delta)
             : Maths.Lerp(forceUltraGravityLerp, 1f, UltraGravityFall * Clock.Delta);
         myGravity = (nearest.Normal * gravity * forceUltraGravityLerp).Without(Owner.Forward);
         ScoreSpin();
         iceTag = nearest.Owner.Tag == Tags.Ice;
-        return below.Exists(static hit => ShipParts.IsRoad(hit.Owner));
+        return ShipParts.IsRoad(nearest.Owner) || World.Physics.Cast(down, rayDistance, out _, only: ShipParts.IsRoad);
     }
 
     private void ScoreSpin()

@@ -19,7 +19,6 @@ public sealed class Suspension : Component
     /// <summary>The share of its strength that the spring has gained, 0..1.</summary>
     public float timeActivation;
 
-    private readonly List<RayHit> hits = [];
     private CarSimpleController csc = null!;
 
     /// <summary>The road's normal, smoothed.</summary>
@@ -32,8 +31,8 @@ public sealed class Suspension : Component
         if (csc.bCarSimpleControllerActivated) timeActivation = MathF.Min(timeActivation + ActivationRate * Clock.Step, 1f);
 
         // A spring only ever pushes off the road, so the fences it passes by are not even searched.
-        World.Physics.CastAll(new Ray(Owner.Position, -Owner.Up), rayDistance, hits, layer, ShipParts.IsRoad);
-        if (hits.Count > 0) PushOff(hits[0]);
+        if (World.Physics.Cast(new Ray(Owner.Position, -Owner.Up), rayDistance, out var road, layer, ShipParts.IsRoad))
+            PushOff(road);
         else csc.suspensionOnGround = false;
     }
 
