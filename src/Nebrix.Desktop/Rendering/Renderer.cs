@@ -53,18 +53,24 @@ public sealed class Renderer : IDisposable
         gpu.Dispose();
     }
 
-    private void NoteScene(Scene loaded) => isSceneNew |= loaded == world.Scenes.Active;
-
     /// <summary>
-    /// Once the new scene has been drawn, the driver's copies that it did not use and the garbage of the old one are
-    /// given back. The player is still looking at a picture that has just changed, so the pause goes unseen.
+    /// The old scene's garbage and the new one's leftovers from building are given back before anything is drawn, so that
+    /// they are never held beside the driver's copies of the new scene. The player is still looking at the last picture
+    /// of the old scene, so the pause goes unseen.
     /// </summary>
+    private void NoteScene(Scene loaded)
+    {
+        if (loaded != world.Scenes.Active) return;
+        isSceneNew = true;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>Once the new scene has been drawn, the driver's copies that it did not use are given back.</summary>
     private void LetGoOfLastScene()
     {
         isSceneNew = false;
         gpu.FreeUnused();
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static bool FillsItsSurface(Camera camera) => camera.Clear != ClearMode.DepthOnly && camera.Viewport == Rect.Unit;
