@@ -8,7 +8,7 @@ internal static class ServiceViews
 {
     private const int TileWidth = 368, TileHeight = 96;
     private const int RowWidth = 656;
-    private const int BannerOrder = CameraOrder + 9;
+    private const int BannerOrder = CameraOrder + 9, BannerHeight = 64;
     private const float BannerSeconds = 3.5f;
 
     private static SocialPlay Social => SceneManager.Instance.socialPlay;
@@ -41,7 +41,7 @@ internal static class ServiceViews
         if (Array.Find(Achievement.AllOf(Social), known => known.Id == id) is not { } achievement) return;
 
         World.Current.Scenes.Find(Name)?.Destroy();
-        var plate = Pictures.Panel(TileWidth, 64, Theme.Gold, opacity: 0.96f);
+        var plate = Pictures.Panel(TileWidth, BannerHeight, Theme.Gold, opacity: 0.96f);
         var (anchor, rise) = BannerPlace();
         Template.Assemble(() => ShareContent.AsNotice(BannerOrder, Image(Name, plate)
             .With(
@@ -53,10 +53,17 @@ internal static class ServiceViews
 
     /// <summary>
     /// A race under way keeps its clocks along the top, so the banner goes under the ship. Everywhere else, finish menus
-    /// included, the main actions and the hints are at the bottom, so it goes along the top.
+    /// included, the main actions and the hints are at the bottom, so it goes along the top: in the editor under its height
+    /// strip, which a new builder needs from the first moment.
     /// </summary>
-    private static (Anchor Anchor, float Rise) BannerPlace() =>
-        World.Current.Scenes.Active.Is(SceneName.Race) && !GameRulesManager.HasEnded ? (Anchor.Bottom, 40f) : (Anchor.Top, -40f);
+    private static (Anchor Anchor, float Rise) BannerPlace()
+    {
+        var scene = World.Current.Scenes.Active;
+        if (scene.Is(SceneName.Race) && !GameRulesManager.HasEnded) return (Anchor.Bottom, 40f);
+        if (scene.Is(SceneName.Editor) || scene.Is(SceneName.DeveloperEditor))
+            return (Anchor.Top, -EditorScene.ClearBelow - BannerHeight / 2f);
+        return (Anchor.Top, -40f);
+    }
 
     private static void Show(Func<Element> build) =>
         Template.Assemble(() => ShareContent.AsNotice(ShareContent.ServicesOrder, build().Closable()));

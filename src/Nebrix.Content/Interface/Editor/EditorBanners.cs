@@ -15,6 +15,10 @@ internal static class EditorBanners
     private const int ChoiceWidth = 96;
     private const int ChoiceHeight = 84;
     private const float TopRow = 62f;
+    private const int HeightsHeight = 56;
+
+    /// <summary>From the top of the screen to the height strip's lower edge.</summary>
+    public const float HeightsBottom = Theme.BarMiddle + HeightsHeight / 2f;
 
     private static readonly int[] TrapNames =
         [Sentence.TrapWalls, Sentence.TrapColumns, Sentence.TrapMines, Sentence.TrapRings, Sentence.TrapHole];
@@ -64,7 +68,7 @@ internal static class EditorBanners
         Tile("ExitPlacing", Sentence.Back, Icons.Back, ActionCode.Back).AtViewport(Inset, RowHeight(0)).Depth(Depths.Bar);
 
     public static Element Heights() => Group("EditorHeights",
-        Panel("Background", 408, 56).Solid().At(Anchor.Top, 0f, -Theme.BarMiddle)
+        Panel("Background", 408, HeightsHeight).Solid().At(Anchor.Top, 0f, -Theme.BarMiddle)
             .With(Label("Title", Sentence.HeightLevel).Heading(Theme.SmallSize).Quiet().At(-158f, 0f).Fit(72f))
             .With(Row(40f, 0f, 4f, Enumerable.Range(-3, 7).Select(Level)))
             .With(EditorHints.Panel()));

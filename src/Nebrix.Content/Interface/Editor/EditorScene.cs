@@ -8,6 +8,9 @@ public static class EditorScene
     /// <summary>The start piece is put down 2 above the plane's whole height, which is level 0.</summary>
     private const float PlaneHeight = Board.BaseHeight - 1.5f;
 
+    /// <summary>From the top of the screen to where a notice may begin and leave the height strip in sight.</summary>
+    public const float ClearBelow = EditorBanners.HeightsBottom + Theme.Gap / 2f;
+
     private static readonly Vector3 FirstStartPlace = new(625f, Board.BaseHeight, 800f);
 
     public static void Register(ContentLibrary library)

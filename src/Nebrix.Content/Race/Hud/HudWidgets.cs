@@ -10,6 +10,12 @@ internal static class HudWidgets
     private const int GaugeWidth = 216, GaugeHeight = 36, GaugeCells = 18;
     private const float Opacity = 0.8f;
 
+    /// <summary>
+    /// A title of two words that is too long for its panel goes onto a second line rather than shrinking out of sight; a
+    /// title of one long word still has the room to keep its size.
+    /// </summary>
+    private const float TwoLines = 36f;
+
     public static Element Positions() => Goal("Positions", Sentence.Position,
         Label("Position", "5").Add(new Position()), "TotalPositions",
         Label("TotalPositions", "5").Add(new Position { bTotal = true }));
@@ -23,15 +29,17 @@ internal static class HudWidgets
         .With(LapNumber().Bold().Size(32f).Right().At(54f, 0f), OutOf("TotalLaps", Label("Text"), 22f).At(80f, -3f));
 
     public static Element CountDown(string counter, int title, Symbol icon) =>
-        Strip("CountDown", title, icon, Theme.Main).With(Label(counter).Bold().Size(32f).Right().At(100f, 0f).Fit(64f));
+        Strip("CountDown", title, icon, Theme.Main, room: 108f)
+            .With(Label(counter).Bold().Size(32f).Right().At(100f, 0f).Fit(60f));
 
     public static Element TargetTime() =>
-        Timed(Strip("TargetTime", Sentence.Target, Icons.Ghost, Theme.Main, room: 72f), 20f, 100f, 0f, Theme.Main);
+        Timed(Strip("TargetTime", Sentence.Target, Icons.Ghost, Theme.Main, room: 84f), 20f, 100f, 0f, Theme.Main);
 
     public static Element LapTime()
     {
         var panel = Timed(Glass("LapTime", ClockWidth, PanelHeight), 44f, 100f, 14f, Theme.Text)
-            .With(Label("RecordTitle", Sentence.Record).Heading(Theme.SmallSize).Quiet().Left().At(-100f, -28f).Fit(100f));
+            .With(Label("RecordTitle", Sentence.Record).Heading(Theme.SmallSize).Quiet().Left().At(-100f, -28f)
+                .Wrap(108f, TwoLines));
 
         // The record is a clock of its own, whose texts still lie on the panel.
         var record = panel.Quad!.Owner.AddChild("Record").Add(Timer(panel, "Record", 20f, 100f, -28f, Theme.Accent));
@@ -56,16 +64,17 @@ internal static class HudWidgets
     private static Element Goal(string name, int title, Caption number, string totalName, Caption total) =>
         Glass(name, GoalWidth, PanelHeight).With(
             number.Bold().Size(64f).Right().At(8f, -12f).Fit(76f),
-            Label("Title", title).Heading(Theme.SmallSize).Tint(Theme.Accent).At(0f, 30f),
+            Label("Title", title).Heading(Theme.SmallSize).Tint(Theme.Accent).At(0f, 30f).Wrap(GoalWidth - 24f, TwoLines),
             OutOf(totalName, total, 30f).At(42f, -22f));
 
     private static Element OutOf(string name, Caption total, float size) => Image(name, Pictures.Flat(4, 4, Color.Clear))
         .With(total.Bold().Size(size).Quiet().Left().At(-size * 0.25f, 0f),
             Label("Slash", "/").Size(size).Quiet().At(-size * 0.62f, 0f));
 
-    private static Element Strip(string name, int title, Symbol icon, Color? tint = null, float room = 96f) =>
+    /// <param name="room">From the title's start to what stands right of it.</param>
+    private static Element Strip(string name, int title, Symbol icon, Color? tint = null, float room = 100f) =>
         Image(name, Pictures.Panel(ClockWidth, StripHeight, tint, Opacity).Marked(icon, 22f, tint ?? Theme.Accent, x: 28f))
-            .With(Label("Title", title).Heading(Theme.SmallSize).Quiet().Left().At(-68f, 0f).Fit(room));
+            .With(Label("Title", title).Heading(Theme.SmallSize).Quiet().Left().At(-70f, 0f).Wrap(room, TwoLines));
 
     private static Element Timed(Element panel, float size, float right, float y, Color ink) =>
         panel.Add(Timer(panel, "", size, right, y, ink));
