@@ -2,7 +2,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// Plays a screen's requests once with true replies, and then again and again with one kind of reply spoilt each time. After
-/// each try no spinner may stay, there must be a way home, and the progress file must still load.
+/// each try no spinner may stay, there must be a way home, the progress file must still load, and the player's circuits and
+/// ghosts must all still be there.
 /// </summary>
 public sealed class ReplyTrial : IDisposable
 {
@@ -270,8 +271,11 @@ public sealed class ReplyTrial : IDisposable
             if (game is null || screen.IsFresh) Begin(screen);
             spoil();
             Prepare(game!.World);
+            game.World.Enter();
+            var ownWork = OwnWork();
             backend.Timeouts.RunsOutAtOnce = unreachable is not null;
             Play(screen);
+            RequireKept(ownWork);
         }
         catch (Exception exception)
         {
@@ -342,6 +346,30 @@ public sealed class ReplyTrial : IDisposable
         played.World.Enter();
         if (played.World.Scenes.Active.Is(SceneName.NotUpdated)) sentBefore = backend.StopSpoiling();
         new Monkey(played, seed: 1).FindWayHome();
+    }
+
+    /// <summary>The files of the circuits that the player has built or stored, and of his ghosts on them.</summary>
+    private static List<string> OwnWork() =>
+    [
+        .. Enumerable.Range(1, CircuitSlotManager.numSlots)
+            .SelectMany(slot => new[] { Utilities.SlotFilePath(slot), Utilities.GhostFilePath($"{slot}User") })
+            .Where(File.Exists),
+    ];
+
+    /// <summary>An upload only reads them, and a failed one must leave them to be sent again.</summary>
+    private static void RequireKept(List<string> ownWork)
+    {
+        foreach (var path in ownWork)
+        {
+            try
+            {
+                Utilities.Decrypt(File.ReadAllText(path));
+            }
+            catch (Exception exception) when (exception is FormatException or IOException)
+            {
+                throw new ToolFailure($"{Path.GetFileName(path)} no longer reads: {exception.Message}");
+            }
+        }
     }
 
     private void RequireProgress()
