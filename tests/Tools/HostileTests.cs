@@ -44,4 +44,17 @@ public sealed class HostileTests
             .Concat(Stalls.OfTheServer.Select(stall => trial.Try(screen, Stalls.EveryRequest, stall))).ToList();
         Assert.All(outcomes, outcome => Assert.True(outcome.WasHeard && outcome.Failure is null, outcome.Failure));
     }
+
+    [Theory]
+    [InlineData("league upload", "/gm/create_league_circuit")]
+    [InlineData("league nickname", "/gm/update_league_circuit_nickname")]
+    public void A_league_upload_that_the_server_never_finishes_leaves_a_way_home_and_the_circuit(string name, string key)
+    {
+        using var trial = new ReplyTrial();
+        var screen = ReplyTrial.Screens.Single(screen => screen.Name == name);
+        Assert.Contains(key, trial.Learn(screen).Keys);
+
+        var outcomes = Stalls.OfOneRequest.Select(stall => trial.Try(screen, key, stall)).ToList();
+        Assert.All(outcomes, outcome => Assert.True(outcome.WasHeard && outcome.Failure is null, outcome.Failure));
+    }
 }

@@ -2,7 +2,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// Plays a screen's requests once with true replies, and then again and again with one kind of reply spoilt each time. After
-/// each try no spinner may stay, there must be a way home, and the progress file must still load.
+/// each try no spinner may stay, there must be a way home, the progress file must still load, and the player's circuits and
+/// ghosts must all still be there.
 /// </summary>
 public sealed class ReplyTrial : IDisposable
 {
@@ -18,6 +19,65 @@ public sealed class ReplyTrial : IDisposable
 
     private const string EnterTournament = "given won 0_4 tokens 900\n" + ToMenu + "\nrun Common/enter-tournament.drive\n"
         + "wait button AcceptNicknameAndClose\ntype Ace\nclick AcceptNicknameAndClose";
+
+    /// <summary>From the title to the slot view of a circuit of the player's own with its ghost, ready for the league.</summary>
+    /// <remarks>The journeys' own way to the editor knows nothing of the news that a later week brings.</remarks>
+    private const string RecordOwnGhost = $"""
+        given won 0_3 tokens 900
+        {ToMenu}
+        click EnterEditor
+        wait scene Slots
+        click FollowPreEditorHint
+        wait text "first slot"
+        click FollowPreEditorHint
+        wait button ConfirmCircuitName
+        type Oval
+        click ConfirmCircuitName
+        wait scene EnvironmentSelection
+        click FollowPreEditorHint
+        wait scene EnvironmentAssetSelection
+        click FollowPreEditorHint
+        wait scene Editor
+        wait text "Place the start"
+        wait seconds 1
+        click-at 520 400
+        click NextEditorTutorialStep
+        click TogglePieceGallery Curvas
+        click-object t_c_r90_l_a
+        click-object t_c_r90_l_a
+        click TogglePieceGallery Rectas
+        click-object t_r_l2_a
+        click-object t_r_l2_a
+        click-object t_r_l2_a
+        click TogglePieceGallery Curvas
+        click-object t_c_r90_l_a
+        click-object t_c_r90_l_a
+        wait text "Circuit closed"
+        click AskSaveAndExit
+        click ConfirmSaveCircuit Yes
+        wait scene SlotView
+        click Back
+        wait scene Slots
+        click Back
+        click EnterLeague
+        wait button AcceptNicknameAndClose
+        type Ace
+        click AcceptNicknameAndClose
+        click ChooseUpload
+        click OpenSlot 1
+        wait button RaceCircuit RecGhostButton
+        click RaceCircuit
+        autopilot on
+        run Common/start-race.drive
+        wait button ExitRace Continue
+        autopilot off
+        click ExitRace Continue
+        wait button UploadCircuit
+        """;
+
+    /// <summary>Into the league again after a restart, as every try begins wherever the last one left the player.</summary>
+    private const string BackToLeague = "restart\ntry click TapToStart\ntry click Feedback Close\ntry click ClaimDailyBonus\n"
+        + "try click Feedback Close\ntry click EnterLeague";
 
     /// <summary>A tap on the brake every few seconds, which loses a league match by some seconds a lap.</summary>
     private static readonly string Dawdle = string.Concat(Enumerable.Repeat(
@@ -98,6 +158,31 @@ public sealed class ReplyTrial : IDisposable
             autopilot off
             try click ExitRace Continue
             wait seconds 3
+            """, IsFresh: true),
+        // The slot view offers the upload straight away to a builder without a circuit in the league, and after a question
+        // to one who has a circuit there.
+        new("league upload", RecordOwnGhost, $"""
+            {BackToLeague}
+            try click ShowOwnCircuit
+            try click ShowChangeCircuit
+            try click ChooseUpload
+            try click OpenSlot 1
+            try click UploadCircuit
+            wait seconds 4
+            """),
+        new("league nickname", $"{RecordOwnGhost}\nclick UploadCircuit\nwait button ShowOwnCircuit", $"""
+            {BackToLeague}
+            try wait button ShowOwnCircuit
+            try click ShowNickname
+            type Bea
+            try click AcceptNicknameAndClose
+            wait seconds 4
+            """),
+        new("league prize", $"{RecordOwnGhost}\nclick UploadCircuit\nwait button ShowOwnCircuit", $"""
+            clock +44
+            {BackToLeague}
+            try click ClaimLeaguePrize
+            wait seconds 4
             """, IsFresh: true),
         new("tournament", $"""
             {EnterTournament}
@@ -186,8 +271,11 @@ public sealed class ReplyTrial : IDisposable
             if (game is null || screen.IsFresh) Begin(screen);
             spoil();
             Prepare(game!.World);
+            game.World.Enter();
+            var ownWork = OwnWork();
             backend.Timeouts.RunsOutAtOnce = unreachable is not null;
             Play(screen);
+            RequireKept(ownWork);
         }
         catch (Exception exception)
         {
@@ -258,6 +346,30 @@ public sealed class ReplyTrial : IDisposable
         played.World.Enter();
         if (played.World.Scenes.Active.Is(SceneName.NotUpdated)) sentBefore = backend.StopSpoiling();
         new Monkey(played, seed: 1).FindWayHome();
+    }
+
+    /// <summary>The files of the circuits that the player has built or stored, and of his ghosts on them.</summary>
+    private static List<string> OwnWork() =>
+    [
+        .. Enumerable.Range(1, CircuitSlotManager.numSlots)
+            .SelectMany(slot => new[] { Utilities.SlotFilePath(slot), Utilities.GhostFilePath($"{slot}User") })
+            .Where(File.Exists),
+    ];
+
+    /// <summary>An upload only reads them, and a failed one must leave them to be sent again.</summary>
+    private static void RequireKept(List<string> ownWork)
+    {
+        foreach (var path in ownWork)
+        {
+            try
+            {
+                Utilities.Decrypt(File.ReadAllText(path));
+            }
+            catch (Exception exception) when (exception is FormatException or IOException)
+            {
+                throw new ToolFailure($"{Path.GetFileName(path)} no longer reads: {exception.Message}");
+            }
+        }
     }
 
     private void RequireProgress()
