@@ -64,7 +64,7 @@ public sealed class LeagueServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task When_the_round_ends_the_circuit_expires_and_each_prize_is_claimed_once()
+    public async Task When_the_round_ends_the_circuit_expires_and_each_prize_is_claimed_once_though_its_reply_is_lost()
     {
         await AttachGhost();
         await CreateMatch();
@@ -77,6 +77,9 @@ public sealed class LeagueServerTests : IAsyncLifetime
         Assert.Equal("true", (string?)(await Prizes(builder))[0]!["builder"]);
         Assert.InRange((int)Assert.Single((await Prizes(runner)).AsArray())!["position"]!, 51, 100);
         Assert.Null(await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=false"));
+        Assert.Null(await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=false"));
+        Assert.Equal("no prize", await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=true"));
+        Assert.Equal("", (string?)await Prizes(runner));
         Assert.Equal("no prize", await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=false"));
         Assert.Equal(0, (int)(await server.Data("/gm/search_runner_score", $"user_id={runner}"))["score"]!["score"]!);
     }

@@ -77,26 +77,40 @@ internal sealed partial class League
         }
     }
 
-    /// <summary>A claim names only the side, so only the oldest prize of each side is on offer.</summary>
+    /// <summary>
+    /// A claim names only the side, so only the oldest prize of each side is on offer. Asking afresh ends the claims of the
+    /// last offer.
+    /// </summary>
     private object WaitingPrizes(Form form)
     {
+        var user = Player(form, "user_id");
+        database.Execute($"DELETE FROM moments WHERE name IN ({ClaimOf(user, false)}, {ClaimOf(user, true)})");
         var prizes = database.Rows($"""
-            SELECT *, min(round) FROM scores WHERE user_id = {Player(form, "user_id")} AND prize_position IS NOT NULL
+            SELECT *, min(round) FROM scores WHERE user_id = {user} AND prize_position IS NOT NULL
             GROUP BY is_builder ORDER BY is_builder
             """, Standing);
         return new { winners = prizes.Count > 0 ? prizes : (object)"" };
     }
 
+    /// <summary>
+    /// One prize of a side is on offer at a time, so a second claim of that side before the prizes are asked for again is
+    /// the game trying once more after it lost the reply. It is answered as the first was, and takes no other prize.
+    /// </summary>
     private void ClaimPrize(Form form)
     {
+        var (user, isBuilder) = (Player(form, "user_id"), form.Text("builder") == "true");
+        if (database.Number($"SELECT count(*) FROM moments WHERE name = {ClaimOf(user, isBuilder)}") > 0) return;
+
         var claimed = database.Execute($"""
             UPDATE scores SET prize_position = NULL WHERE rowid = (
-                SELECT rowid FROM scores WHERE user_id = {Player(form, "user_id")}
-                AND is_builder = {form.Text("builder") == "true"} AND prize_position IS NOT NULL
+                SELECT rowid FROM scores WHERE user_id = {user} AND is_builder = {isBuilder} AND prize_position IS NOT NULL
                 ORDER BY round LIMIT 1)
             """);
         if (claimed == 0) throw new Refusal("no prize");
+        database.Execute($"INSERT INTO moments VALUES ({ClaimOf(user, isBuilder)}, {Now})");
     }
+
+    private static string ClaimOf(string user, bool isBuilder) => $"prize claimed by {user} as {(isBuilder ? "builder" : "runner")}";
 
     /// <summary>An addition to a player's record; a builder's wins are the matches that the ghost won.</summary>
     private readonly record struct Tally(long Played, long Wins, long Score, long Downloads, long Likes);
