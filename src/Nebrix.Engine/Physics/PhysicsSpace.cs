@@ -28,8 +28,7 @@ public sealed class PhysicsSpace
         foreach (var leaf in Surfaces.Along(ray, length))
         {
             var surface = leaf.Item;
-            if (!surface.IsSolid || !IsIn(surface, layerMask) || only?.Invoke(surface.Owner) == false ||
-                !surface.Cast(ray, reach, out var hit)) continue;
+            if (!surface.IsSolid || !Admits(surface, layerMask, only) || !surface.Cast(ray, reach, out var hit)) continue;
 
             Insert(hits, hit);
             if (stops?.Invoke(surface.Owner) != true) continue;
@@ -37,7 +36,7 @@ public sealed class PhysicsSpace
             while (hits[^1].Distance > reach) hits.RemoveAt(hits.Count - 1);
         }
         foreach (var capsule in capsules)
-            if (IsIn(capsule, layerMask) && only?.Invoke(capsule.Owner) != false && capsule.Cast(ray, length, out var hit))
+            if (Admits(capsule, layerMask, only) && capsule.Cast(ray, length, out var hit))
                 Insert(hits, hit);
     }
 
@@ -52,11 +51,11 @@ public sealed class PhysicsSpace
         foreach (var leaf in Surfaces.Along(ray, length))
         {
             var surface = leaf.Item;
-            if (surface.IsSolid && IsIn(surface, layerMask) && only?.Invoke(surface.Owner) != false)
+            if (surface.IsSolid && Admits(surface, layerMask, only))
                 Nearer(surface, ray, ref reach, ref hit, ref found);
         }
         foreach (var capsule in capsules)
-            if (IsIn(capsule, layerMask) && only?.Invoke(capsule.Owner) != false)
+            if (Admits(capsule, layerMask, only))
                 Nearer(capsule, ray, ref reach, ref hit, ref found);
         return found;
     }
@@ -68,7 +67,8 @@ public sealed class PhysicsSpace
         (nearest, reach, found) = (hit, hit.Distance, true);
     }
 
-    private static bool IsIn(Collider collider, int layerMask) => (layerMask & (1 << collider.Owner.Layer)) != 0;
+    private static bool Admits(Collider collider, int layerMask, Func<SceneObject, bool>? only) =>
+        (layerMask & (1 << collider.Owner.Layer)) != 0 && only?.Invoke(collider.Owner) != false;
 
     /// <summary>After those at the same distance, which were found first.</summary>
     private static void Insert(List<RayHit> hits, in RayHit hit)
