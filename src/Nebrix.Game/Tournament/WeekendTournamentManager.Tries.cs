@@ -50,16 +50,24 @@ public sealed partial class WeekendTournamentManager
     public void RestartInGame(SceneObject confirmation) =>
         Restart(confirmation.Get<WeekendTournamentRetryPopUp>().ActivateBuyAttemptsPopUp);
 
-    /// <summary>Downloads a rival's ghost. The versus screen runs this, and shows no spinner.</summary>
-    public Steps GetGhost(TournamentRival rival, Action arrived)
+    /// <summary>
+    /// Downloads a rival's ghost. The versus screen runs this, and shows no spinner. A ghost that cannot be flown leaves its
+    /// rival out of the race, and the others race on.
+    /// </summary>
+    public Steps GetGhost(TournamentRival rival, Action arrived, Action leftOut)
     {
         if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(NoTournament);
 
         return LUM.Identify(TournamentRequests.Ghost, rival.ghostID, rival.real).Send(data =>
         {
             StillRunning(id);
-            rival.ReadGhost(data["ghost"]);
-            arrived();
+            if (data["ghost"].TryRead(rival.ReadGhost, out _, $"The ghost of \"{rival.name}\""))
+            {
+                arrived();
+                return;
+            }
+            Match.LeaveOut(rival);
+            leftOut();
         }, _ => ConnectionError());
     }
 
@@ -94,7 +102,7 @@ public sealed partial class WeekendTournamentManager
         var circuit = data["circuit"];
         var (id, name) = (circuit["id"].Text, circuit["name"].Text);
         var laps = circuit["laps"].IsAbsent ? TournamentMatchLevel.DefaultLaps : circuit["laps"].Int;
-        var rivals = data["ghosts"].Items.ConvertAll(TournamentRival.Read);
+        var rivals = data["ghosts"].ReadEach(TournamentRival.Read);
 
         // At once, or a download that fails would leave the old pieces under the new id.
         if (!Match.Holds(id) || laps != Match.numLaps) Match.ForgetCircuit();

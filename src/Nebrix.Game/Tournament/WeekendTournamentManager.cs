@@ -53,7 +53,7 @@ public sealed partial class WeekendTournamentManager : Component
         var own = Standing!;
         return Ask(TournamentRequests.Ranking, [tournament.id, RankingRows], data =>
         {
-            var rows = data["ranking"].Items.ConvertAll(TournamentPlayer.ReadRow);
+            var rows = data["ranking"].ReadEach(TournamentPlayer.ReadRow);
             (firstPlayer, rankedPlayers) = (rows.FindLast(row => row.IsLeader), rows.FindAll(row => !row.IsLeader));
             if (rows.FindLast(row => row.localPlayer) is { } local) own.Adopt(local);
             WTS?.UpdateLeaderboards();

@@ -105,7 +105,7 @@ public sealed class LeagueTests : IDisposable
 
     [Theory]
     [InlineData("/gm/join_any_match", "<html>")]
-    [InlineData("/gm/join_any_match", """{"success": 1, "data": {"circuits": [{"idCircuit": "Half"}]}}""")]
+    [InlineData("/gm/join_any_match", """{"success": 1, "data": {"circuits": {"idCircuit": "Half"}}}""")]
     [InlineData("/gm/get_league_runner_position", """{"success": 1, "data": {}}""")]
     [InlineData("/gm/check_matches", """{"success": 1, "error": 1}""")]
     [InlineData(null, null)]

@@ -33,7 +33,7 @@ public sealed class TournamentTests : IDisposable
 
         game.Drive("wait button ReturnToTournament");
         var own = new TournamentRival { ghostID = LoginUserManager.Instance.userID, real = "1" };
-        var download = Client.Run(Client.GetGhost(own, () => { }));
+        var download = Client.Run(Client.GetGhost(own, () => { }, () => Assert.Fail("The ghost was left out.")));
         game.RunUntil(() => download.IsDone, "the ghost");
 
         var ghost = GhostText.Read(own.ghostXML);

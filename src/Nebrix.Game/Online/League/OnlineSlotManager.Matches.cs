@@ -26,7 +26,7 @@ public sealed partial class OnlineSlotManager
         circuitsToPlay.Clear();
         OnlineMessages.StartLoading();
         Ask(LeagueRequests.CircuitsWon.With(MyId), data =>
-            OfferFriends(IdList([], plain: data["rivals"].ItemsOrNone.Select(rival => rival["idCircuit2"].Text))));
+            OfferFriends(IdList([], plain: data["rivals"].ReadEachOrNone(rival => rival["idCircuit2"].Text))));
 
         void OfferFriends(string won) => Ask(
             LeagueRequests.OfferFriends.With(FriendsOffered.ToText(), IdList(myfacebook.friends), won),
@@ -48,7 +48,7 @@ public sealed partial class OnlineSlotManager
         }
 
         void AddToOffer(Json data) =>
-            circuitsToPlay.AddRange(data["circuits"].Items.Select(circuit => new OnlineCircuitSlot(circuit)));
+            circuitsToPlay.AddRange(data["circuits"].ReadEach(OnlineCircuitSlot.Offered));
     }
 
     /// <returns>False when the offer has no such place.</returns>
@@ -65,7 +65,7 @@ public sealed partial class OnlineSlotManager
         lastMatchesToPlay.Clear();
         AskAndWait(LeagueRequests.History.With(MyId, (pos - 1).ToText()), data =>
         {
-            lastMatchesToPlay.AddRange(data["ret"].Items.Select(match => new MatchLeague(match)));
+            lastMatchesToPlay.AddRange(data["ret"].ReadEach(match => new MatchLeague(match)));
             GUI?.UpdateLastMatches();
         });
     }

@@ -83,7 +83,7 @@ public sealed partial class OnlineSlotManager
         myfacebook.fbFirstName = profile["first_name"].Text;
         AskNetwork("me/picture?width=128&height=128&redirect=false",
             reply => Run(SetPictureFromURL(myfacebook.urlPic = reply["data"]["url"].Text)));
-        AskNetwork("me/friends", reply => myfacebook.friends = reply["data"].Items.ConvertAll(friend => friend["id"].Text));
+        AskNetwork("me/friends", reply => myfacebook.friends = reply["data"].ReadEach(friend => friend["id"].Text));
         Run(LoginUserManager.Instance.RegisterUserFacebook(id));
         Profile.UnlockFacebookSlot();
     }

@@ -98,9 +98,20 @@ public sealed partial class OnlineSlotManager
 
     private void FillBoard(Side side, Json ownRow) => Ask(side.Top.With(BoardRows.ToText()), top =>
     {
-        UpdateLeaderbordsBuilderRunner(ownRow, top[side.Name + "s"].Items, BoardRows, side == LeagueRequests.Runners);
+        var isRunner = side == LeagueRequests.Runners;
+        UpdateLeaderbordsBuilderRunner(ownRow, top[side.Name + "s"].ReadEach(row => Counted(row, isRunner)), BoardRows, isRunner);
         OnlineMessages.StopLoading();
     });
+
+    /// <summary>A row of a board is shown only when its counters read as the player's own do.</summary>
+    private static Json Counted(Json row, bool isRunner)
+    {
+        _ = row["idNebrixUser"].Text;
+        var counters = new OnlineLeagueUser();
+        if (isRunner) counters.UpdatePlayerRunnerStats(row);
+        else counters.UpdatePlayerBuilderStats(row);
+        return row;
+    }
 
     /// <summary>Takes the player's counters in, and asks what position they are worth.</summary>
     private void Rank(Side side, Json stats, string? successLog, Action then)

@@ -14,6 +14,9 @@ public readonly struct Json(JsonElement element, string name)
     public bool IsObject => element.ValueKind == JsonValueKind.Object;
     public bool IsList => element.ValueKind == JsonValueKind.Array;
 
+    /// <summary>The key that it was read from; an entry of a list has the list's.</summary>
+    public string Name => name;
+
     /// <summary>The server says "none" with null, "", {} or []; the key itself must be there.</summary>
     public bool IsEmpty => element.ValueKind switch
     {

@@ -29,4 +29,11 @@ public sealed class TournamentMatchLevel : Level
         var rules = (GhostTournamentData)gamerulesData!;
         (rules.numGhosts, rules.numLaps) = (rivals.Count, numLaps);
     }
+
+    /// <summary>A rival whose ghost cannot be flown is not raced.</summary>
+    public void LeaveOut(TournamentRival rival)
+    {
+        rivals.Remove(rival);
+        ((GhostTournamentData)gamerulesData!).numGhosts = rivals.Count;
+    }
 }

@@ -18,11 +18,14 @@ public sealed class TournamentRival : TournamentPlayer
         return rival;
     }
 
-    public void ReadGhost(Json ghost)
+    /// <summary>Takes all of it, or nothing when any of it, the flight included, cannot be read.</summary>
+    public TournamentRival ReadGhost(Json ghost)
     {
         var flight = (ghost["ship"].Text, ghost["skin"].Int, ghost["rgb"].Int, ghost["xml"].Text);
+        GhostText.Read(flight.Item4);
         ReadIdentity(ghost);
         (ship, skin, rgb, ghostXML) = flight;
+        return this;
     }
 
     private void ReadIdentity(Json entry) => (ghostID, real, name, facebook_id) =

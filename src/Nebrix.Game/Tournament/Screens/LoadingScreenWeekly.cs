@@ -34,6 +34,9 @@ public sealed class LoadingScreenWeekly : Component
 
     private int ghostsArrived;
 
+    /// <summary>The rivals still to be placed or waited for; one whose ghost cannot be flown is not.</summary>
+    private int rivalsExpected;
+
     private static WeekendTournamentManager WTM => WeekendTournamentManager.Instance;
 
     public void Finish()
@@ -52,14 +55,14 @@ public sealed class LoadingScreenWeekly : Component
 
     protected override void Started()
     {
-        var rivals = WTM.Match.rivals;
-        thirdPedestal.IsActive = rivals.Count == 3;
+        List<TournamentRival> rivals = [.. WTM.Match.rivals];
+        (thirdPedestal.IsActive, rivalsExpected) = (rivals.Count == 3, rivals.Count);
         foreach (var rival in rivals)
         {
-            if (rival.ghostXML == "") Run(WTM.GetGhost(rival, () => instantiateRival(rival)));
+            if (rival.ghostXML == "") Run(WTM.GetGhost(rival, () => instantiateRival(rival), () => rivalsExpected--));
             else instantiateRival(rival);
         }
-        Run(rivals.Count is 2 or 3 ? Introduce(rivals.Count) : SkipIntroduction(rivals.Count));
+        Run(rivals.Count is 2 or 3 ? Introduce() : SkipIntroduction());
     }
 
     private static void Materialise(SceneObject ship)
@@ -98,7 +101,7 @@ public sealed class LoadingScreenWeekly : Component
         placed.Add((ship, label.Child("PhotoMark").Get<FacebookPic>(), rival.facebook_id));
     }
 
-    private Steps Introduce(int rivals)
+    private Steps Introduce()
     {
         var own = Place(NaveSelectionManager.Instance.Choice, playerPos, playerRot);
         foreach (var (sound, seconds) in Overture)
@@ -110,10 +113,11 @@ public sealed class LoadingScreenWeekly : Component
         Materialise(own);
         yield return Wait.For(LightFloor());
 
-        for (var slot = 0; slot < rivals; slot++)
+        for (var slot = 0; slot < rivalsExpected; slot++)
         {
             do yield return Wait.Frame;
-            while (slot == placed.Count);
+            while (slot == placed.Count && slot < rivalsExpected);
+            if (slot == placed.Count) break;
 
             Materialise(placed[slot].Ship);
             placed[slot].Picture.SetPicFromFBID(placed[slot].SocialId);
@@ -123,9 +127,9 @@ public sealed class LoadingScreenWeekly : Component
     }
 
     /// <summary>The show needs two or three rivals. With any other number the race waits only for their ghosts.</summary>
-    private Steps SkipIntroduction(int rivals)
+    private Steps SkipIntroduction()
     {
-        yield return Wait.Until(() => ghostsArrived == rivals);
+        yield return Wait.Until(() => ghostsArrived >= rivalsExpected);
         bLoading = false;
     }
 

@@ -36,6 +36,16 @@ public sealed class OnlineCircuitSlot()
         circuitSlot = Utilities.ParseTrackXML(Utilities.parseStringLeague(circuit["xmlCircuit"].Text, false));
     }
 
+    /// <summary>A rival's circuit is offered only if the game can build it.</summary>
+    /// <exception cref="FormatException">A key is missing or cannot be read, or the circuit cannot be built.</exception>
+    public static OnlineCircuitSlot Offered(Json circuit)
+    {
+        var offered = new OnlineCircuitSlot(circuit);
+        return CircuitCheck.ProblemOf(offered.circuitSlot!) is { } problem
+            ? throw new FormatException($"in \"{offered.circuitname}\" {problem}.")
+            : offered;
+    }
+
     /// <summary>The difficulty, from 0 (easy) to 3.</summary>
     public int score => (int)(ShareDefended * Grades);
 
