@@ -10,6 +10,7 @@ internal static class Program
         {
             new BakeCommand(),
             new BenchCommand(),
+            new CatalogueCommand(),
             new DamageCommand(),
             new DriveCommand(),
             new FlyCommand(),

@@ -36,7 +36,8 @@ internal sealed class TestServer : IAsyncDisposable
     }
 
     public static string Circuit(string name) =>
-        $"""<obj><data cname="{name}" date="1/01/2026" environmentID="0" numPlayed="0"/><track name="t_r_l4_meta"/></obj>""";
+        $"""<obj name="1" v="2"><data cname="{name}" date="1/01/2026" environmentID="0" numPlayed="0"/>""" +
+        """<position x="20" y="0" z="10"/><anglesalida angle="0"/><track name="t_r_l4_meta" material="0"/></obj>""";
 
     public static string Ghost(int seconds, string ship = "Draco") => $"""<gh mod="{ship}" sk="1" rgb="2">""" +
         string.Concat(Enumerable.Repeat("""<t t="0"/><p x="0" y="0" z="0"/><r x="0" y="0" z="0" w="1"/>""", 3)) +

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Nebrix.Backend;
 
 // A circuit that has expired or been replaced stays readable, because the match history still leads to it.
@@ -6,17 +8,34 @@ internal sealed partial class League
     private const string Liked = "liked";
     private const string GhostUnlocked = "ghost";
 
+    /// <summary>By row id: a stored circuit never changes, so each is checked once.</summary>
+    private readonly ConcurrentDictionary<long, bool> raceable = [];
+
     private static Circuit ReadCircuit(Row row) => new(row.Number("id"), row.Text("user_id"), row.Text("social_id"),
         row.Seconds("ghost_time"), row.Number("uploaded"), row.Number("expires"), row.Number("played"), row.Number("defended"));
 
-    private List<Circuit> LiveCircuits(string builder) =>
+    /// <summary>Whether every runner's game can race a stored circuit; an older server kept some that none can.</summary>
+    private bool IsRaceable(Row row) => raceable.GetOrAdd(row.Number("id"), (id, xml) =>
+    {
+        if (Documents.ProblemOfCircuit(xml.Replace('#', '<')) is not { } problem) return true;
+        options.LogNotice($"League circuit {id} is left out of every reply, as no game could race it: {problem}.");
+        return false;
+    }, row.Text("xml"));
+
+    /// <summary>Including any that no game could race, which only stop the builder from uploading another.</summary>
+    private List<Circuit> StoredLiveCircuits(string builder) =>
         database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", ReadCircuit);
 
-    private Circuit CircuitOf(Form form, string builderField = "user_id", string nameField = "circuit_id") => database.First($"""
+    private List<Circuit> LiveCircuits(string builder) =>
+        [.. database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", RaceableCircuit).OfType<Circuit>()];
+
+    private Circuit CircuitOf(Form form, string builderField = "user_id", string nameField = "circuit_id") => database.Rows($"""
         SELECT * FROM circuits WHERE user_id = {form.Text(builderField)} AND name = {form.Text(nameField)}
         ORDER BY id DESC LIMIT 1
-        """, ReadCircuit)
+        """, RaceableCircuit).FirstOrDefault()
         ?? throw new Refusal("no circuit");
+
+    private Circuit? RaceableCircuit(Row row) => IsRaceable(row) ? ReadCircuit(row) : null;
 
     private object Describe(Circuit circuit) => database.First($"SELECT * FROM circuits WHERE id = {circuit.Id}", row => new
     {
@@ -38,7 +57,7 @@ internal sealed partial class League
     {
         var (builder, name, xml) = (Player(form, "user_id"), form.Text("circuit_id"), form.Document("circuit_xml"));
         if (Documents.CircuitName(xml.Replace('#', '<')) != name) throw new Refusal("bad circuit_id");
-        if (LiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
+        if (StoredLiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
 
         database.Execute($"""
             INSERT INTO circuits (user_id, name, xml, record, world_record, nickname, social_id, uploaded, expires)

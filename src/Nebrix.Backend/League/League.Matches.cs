@@ -38,8 +38,8 @@ internal sealed partial class League
         var (beaten, shuffle) = (form.Ids("exclude_id_circuits").Plain, offersMade++);
         var circuits = database
             .Rows($"SELECT * FROM circuits WHERE expires > {Now} AND ghost IS NOT NULL", row =>
-                (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row)))
-            .Where(row => suits(row.Circuit) && !beaten.Contains(row.Circuit.Id))
+                (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row), IsRaceable: IsRaceable(row)))
+            .Where(row => row.IsRaceable && suits(row.Circuit) && !beaten.Contains(row.Circuit.Id))
             .OrderBy(row => row.IsSeed + ComputerPilots.Luck($"offer {shuffle} {row.Circuit.Id}"))
             .Take(form.Int("num", max: LargestOffer));
         return new { circuits = circuits.Select(row => Describe(row.Circuit)).ToList() };

@@ -3,16 +3,23 @@ namespace Nebrix.Backend;
 // Uploaded circuits, which every runner's game will build.
 internal static partial class Documents
 {
-    private const int MostPieces = 100;
+    /// <summary>The name that a circuit gives itself, when every game can race it.</summary>
+    public static string CircuitName(string xml) =>
+        CircuitCheck.ProblemOf(Parse(xml, "circuit"), out var name) is null && name.Length > 0
+            ? name
+            : throw new Refusal("bad circuit");
 
-    /// <summary>The name that a circuit gives itself.</summary>
-    public static string CircuitName(string xml)
+    /// <summary>What would stop a game from racing a circuit, or nothing; an unreadable text is a problem too.</summary>
+    public static string? ProblemOfCircuit(string xml)
     {
-        var root = Parse(xml, "circuit");
-        var data = root.DescendantsAndSelf("data").FirstOrDefault();
-        var isWhole = data?.Attribute("date") is not null && Number(data, "environmentID") >= 0 && Number(data, "numPlayed") >= 0
-            && root.Descendants("track").Count() is > 0 and <= MostPieces;
-        return isWhole && data!.Attribute("cname")?.Value is { Length: > 0 } name ? name : throw new Refusal("bad circuit");
+        try
+        {
+            return CircuitCheck.ProblemOf(Parse(xml, "circuit"), out _);
+        }
+        catch (Refusal)
+        {
+            return "it is no XML";
+        }
     }
 
     /// <summary>The same circuit under another builder's name.</summary>

@@ -19,7 +19,8 @@ internal sealed class BakeCommand() : ToolCommand("bake", "Times the game's circ
         var files = GhostOrder.All.Select(order => (order.Path, bakery.Record(order).Text)).Concat(ServerCircuits()).ToList();
         files.Add((Paces.Path, Paces.Write(circuits.Select(circuit => (circuit, bakery.Measure(circuit))))));
 
-        var data = SourceDataFolder();
+        // The repository's own, not the build's copy of it.
+        var data = Path.Combine(Repository.Root, "data");
         foreach (var folder in Folders.Select(name => Path.Combine(data, name)).Where(Directory.Exists))
             Directory.Delete(folder, recursive: true);
         foreach (var (path, text) in files) AtomicFile.WriteText(Path.Combine(data, path + ".xml"), text);
@@ -35,13 +36,5 @@ internal sealed class BakeCommand() : ToolCommand("bake", "Times the game's circ
             yield return ($"{GhostOrder.TournamentFolder(index)}/circuit", circuit.CircuitXml);
             yield return ($"{GhostOrder.TournamentFolder(index)}/decorations", circuit.DecorationXml());
         }
-    }
-
-    /// <summary>The repository's own, not the build's copy of it.</summary>
-    private static string SourceDataFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Nebrix.slnx"))) return Path.Combine(folder.FullName, "data");
-        throw new ToolFailure("Baking needs the repository that the tools were built in.");
     }
 }

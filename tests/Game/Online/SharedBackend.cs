@@ -27,6 +27,9 @@ internal sealed class SharedBackend : IDisposable
     }
 
     public string Address { get; }
+
+    /// <summary>Holds the server's database.</summary>
+    public string DataFolder => Path.Combine(folder.Path, "backend");
     public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
 
     /// <summary>The last form that was posted to each path, and the last answer.</summary>

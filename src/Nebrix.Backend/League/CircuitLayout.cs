@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// Lays a circuit out on the board the way every runner's game will, step for step in single precision, so that the
+/// server refuses exactly the circuits that a game would stop building: those with a piece that reaches off the field.
+/// </summary>
+internal static class CircuitLayout
+{
+    private const float Tile = 50f, Level = 25f, BaseHeight = 50f;
+    private const float DegreesToRadians = MathF.PI / 180f;
+    private const float SnapDistance = 1e-6f;
+    private const float HalfRoot2 = 0.70710678f;
+
+    /// <summary>The number of the first piece after the start piece that leaves the field, or none.</summary>
+    public static int? FirstPieceOffTheField(Catalogue catalogue, Vector3 startTile, int startAngle, IEnumerable<string> pieces)
+    {
+        var anchor = Start(startTile, startAngle).Child(catalogue.Pieces[Catalogue.StartPiece]);
+        foreach (var (index, name) in pieces.Index())
+        {
+            var piece = catalogue.Pieces[name];
+            var entry = TileOf(anchor.Position + Vector3.TransformNormal(new Vector3(0f, Level / 2f, Tile / 2f), anchor.Basis));
+            foreach (var tile in piece.Tiles)
+            {
+                var cell = Vector3.Round(entry + Vector3.TransformNormal(tile, anchor.Basis));
+                if (cell.X < 0 || cell.X >= catalogue.Width || cell.Z < 0 || cell.Z >= catalogue.Rows) return index + 1;
+            }
+
+            // Each piece is copied onto the exit of the one before, under the circuit's unturned object at the origin.
+            var copied = Pose.Identity.Child(anchor.Position, Settled(Quaternion.Conjugate(Quaternion.Identity) * anchor.Rotation));
+            anchor = copied.Child(piece);
+        }
+        return null;
+    }
+
+    /// <summary>The start piece turns about its tile's edge, which the road crosses.</summary>
+    private static Pose Start(Vector3 tile, int angle)
+    {
+        var turn = Snap(Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * DegreesToRadians));
+        var rotation = Snap(turn * Quaternion.Identity);
+        var alongEdge = (int)Vector3.TransformNormal(Vector3.UnitZ, Basis(rotation)).Z != 0 ? Vector3.UnitX : Vector3.UnitZ;
+        var position = new Vector3(tile.X * Tile, tile.Y * Level + BaseHeight, tile.Z * Tile) + alongEdge * (Tile / 2f);
+        return Pose.Root(position, Settled(rotation));
+    }
+
+    // Columns truncate toward zero while rows and levels floor, as the game's board does.
+    private static Vector3 TileOf(Vector3 position) => new(
+        (int)MathF.Floor(position.X) / (int)Tile, MathF.Floor((position.Y - BaseHeight) / Level), MathF.Floor(position.Z / Tile));
+
+    /// <summary>What an object keeps when it is turned from unturned.</summary>
+    private static Quaternion Settled(Quaternion rotation) =>
+        rotation == Quaternion.Identity ? Quaternion.Identity : Snap(Quaternion.Normalize(rotation));
+
+    /// <summary>Removes the drift from a rotation that is made of quarter turns; leaves any other alone.</summary>
+    private static Quaternion Snap(Quaternion q) =>
+        SnapPart(q.W, out var w) && SnapPart(q.Y, out var y) && SnapPart(q.X, out var x) && SnapPart(q.Z, out var z)
+            ? new Quaternion(x, y, z, w)
+            : q;
+
+    private static bool SnapPart(float value, out float snapped)
+    {
+        var size = MathF.Abs(value);
+        var nearest = size < 0.25f ? 0f : size < 0.6f ? 0.5f : size < 0.85f ? HalfRoot2 : 1f;
+        snapped = nearest == 0f ? 0f : MathF.CopySign(nearest, value);
+        return MathF.Abs(size - nearest) < SnapDistance;
+    }
+
+    /// <summary>The rotation as rows of right, up and forward, with quarter turns made exact.</summary>
+    private static Matrix4x4 Basis(Quaternion q)
+    {
+        var basis = Matrix4x4.CreateFromQuaternion(q);
+        if (MathF.Abs(q.W) != HalfRoot2 && MathF.Abs(q.X) != HalfRoot2 && MathF.Abs(q.Y) != HalfRoot2) return basis;
+
+        for (var row = 0; row < 3; row++)
+        {
+            var whole = Vector4.Round(basis[row]);
+            if (Vector4.Distance(whole, basis[row]) < SnapDistance) basis[row] = whole + Vector4.Zero;
+        }
+        return basis;
+    }
+
+    /// <summary>Where an object stands in the world, worked out from its parent's as the game works it out.</summary>
+    private readonly record struct Pose(Matrix4x4 Matrix, Quaternion Rotation, Matrix4x4 Basis)
+    {
+        public static Pose Identity { get; } = new(Matrix4x4.Identity, Quaternion.Identity, Matrix4x4.Identity);
+
+        public Vector3 Position => Matrix.Translation;
+
+        public static Pose Root(Vector3 position, Quaternion rotation)
+        {
+            var basis = CircuitLayout.Basis(rotation);
+            var matrix = basis;
+            matrix.Translation = position;
+            return new Pose(matrix, rotation, basis);
+        }
+
+        /// <summary>The exit of a piece that stands here.</summary>
+        public Pose Child(PieceShape piece) => Child(piece.ExitPosition, piece.ExitRotation);
+
+        public Pose Child(Vector3 position, Quaternion rotation)
+        {
+            var matrix = CircuitLayout.Basis(rotation);
+            matrix.Translation = position;
+            matrix *= Matrix;
+            if (rotation.IsIdentity) return new Pose(matrix, Rotation, Basis);
+
+            var world = Snap(Rotation * rotation);
+            return new Pose(matrix, world, CircuitLayout.Basis(world));
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Nebrix.Tests;
+
+/// <summary>A player who uploads a circuit that no game could build harms nobody: it is refused, or, if kept, never offered.</summary>
+public sealed class SpoiltLeagueCircuitTests : IDisposable
+{
+    private const string Sound = """
+        <obj name="1" v="2"><data cname="NAME" date="1/01/2026" environmentID="0" asset="1" numPlayed="0">
+        <Time time="1000"/></data><position x="20" y="0" z="10"/><anglesalida angle="0"/>
+        <track name="t_r_l2_a" material="2" trap="1" fence="3"/><track name="t_r_l4_meta" material="0" trap="0" fence="1"/></obj>
+        """;
+
+    /// <summary>Each spoils one field of the sound circuit.</summary>
+    private static readonly (string Field, string From, string To)[] Spoilt =
+    [
+        ("position not a number", "x=\"20\"", "x=\"NaN\""),
+        ("position infinite", "y=\"0\"", "y=\"1e39\""),
+        ("position off the board", "z=\"10\"", "z=\"40\""),
+        ("position between tiles", "x=\"20\"", "x=\"20.5\""),
+        ("environment fractional", "environmentID=\"0\"", "environmentID=\"0.5\""),
+        ("environment unknown", "environmentID=\"0\"", "environmentID=\"9\""),
+        ("decoration unknown", "asset=\"1\"", "asset=\"3\""),
+        ("plays unreadable", "numPlayed=\"0\"", "numPlayed=\"many\""),
+        ("best time infinite", "time=\"1000\"", "time=\"Infinity\""),
+        ("angle fractional", "angle=\"0\"", "angle=\"90.5\""),
+        ("piece unknown", "t_r_l2_a", "t_r_l2_zz"),
+        ("material out of range", "material=\"2\"", "material=\"6\""),
+        ("material fractional", "material=\"2\"", "material=\"1.5\""),
+        ("trap unknown", "trap=\"1\"", "trap=\"6\""),
+        ("trap unreadable", "trap=\"1\"", "trap=\"spikes\""),
+        ("fence unknown", "fence=\"3\"", "fence=\"5\""),
+        ("document unreadable", "</obj>", "</ob>"),
+        ("piece off the field", "<track name=\"t_r_l2_a\"", string.Concat(Enumerable.Repeat("<track name=\"t_r_l2_a\" material=\"0\"/>", 15)) + "<track name=\"t_r_l2_a\""),
+        ("far too many pieces", "<track name=\"t_r_l2_a\"", string.Concat(Enumerable.Repeat("<track name=\"t_c_l90_s_a\" material=\"0\"/>", 400)) + "<track name=\"t_r_l2_a\""),
+    ];
+
+    private readonly SharedBackend backend = new();
+    private readonly HttpClient client = new() { BaseAddress = null };
+
+    public SpoiltLeagueCircuitTests() => client.BaseAddress = new Uri(backend.Address);
+
+    public void Dispose()
+    {
+        client.Dispose();
+        backend.Dispose();
+    }
+
+    [Fact]
+    public async Task Each_spoilt_circuit_is_refused_and_if_stored_left_out_and_a_newcomer_still_races()
+    {
+        var builder = await Register();
+        Assert.Null(await Upload(builder, "Sound", Sound.Replace("NAME", "Sound")));
+        await Post("/gm/delete_my_circuit", $"user_id={builder}");
+        foreach (var (field, from, to) in Spoilt)
+        {
+            Assert.True(Sound.Contains(from), field);
+            Assert.Equal("bad circuit", await Upload(builder, field, Circuit(field, from, to)));
+        }
+        RaceAsNewcomer("Rex");
+
+        // An older server kept them, each with its ghost, and the circuit as the game uploads it.
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(backend.DataFolder, "nebrix.db")};Pooling=false"))
+        {
+            database.Open();
+            foreach (var (index, (field, from, to)) in Spoilt.Index())
+            {
+                using var insert = database.CreateCommand();
+                insert.CommandText = """
+                    INSERT INTO circuits (user_id, name, xml, ghost, ghost_time, record, world_record, nickname, social_id,
+                                          uploaded, expires)
+                    VALUES ($user, $name, $xml, $ghost, 20, 20, 20, 'Old', '', 0, 9223372036854775807)
+                    """;
+                insert.Parameters.AddWithValue("$user", $"old{index}");
+                insert.Parameters.AddWithValue("$name", field);
+                insert.Parameters.AddWithValue("$xml", Circuit(field, from, to).Replace('<', '#'));
+                insert.Parameters.AddWithValue("$ghost", TestServer.Ghost(20));
+                insert.ExecuteNonQuery();
+            }
+        }
+        var offer = (await Post("/gm/join_any_match", "num=10", $"!exclude_id_users='{builder}'", $"!exclude_id_circuits='{builder}'"))
+            ["data"]!["circuits"]!.AsArray().Select(circuit => (string)circuit!["idCircuit"]!).ToList();
+        Assert.NotEmpty(offer);
+        Assert.DoesNotContain(offer, Spoilt.Select(spoilt => spoilt.Field).Contains);
+        Assert.Equal("no circuit", (string?)(await Post("/gm/get_league_circuit", "user_id=old0", $"circuit_id={Spoilt[0].Field}"))["error_msg"]);
+
+        RaceAsNewcomer("Ana");
+        var offered = backend.Heard["/gm/join_any_match"].Answer;
+        Assert.All(Spoilt, spoilt => Assert.DoesNotContain($"\"{spoilt.Field}\"", offered));
+    }
+
+    private void RaceAsNewcomer(string nickname)
+    {
+        using var runner = backend.NewPlayer();
+        runner.Drive($"""
+            run Common/main-menu.drive
+            click EnterLeague
+            wait button AcceptNicknameAndClose
+            type {nickname}
+            click AcceptNicknameAndClose
+            click ChooseRivalCircuit Rival1
+            click RaceCircuit
+            run Common/start-race.drive
+            autopilot on
+            wait seconds 5
+            """);
+        Assert.True(TracksManager.Instance.getCircuitSize() > 1);
+        Assert.Contains("\"success\":\"1\"", backend.Heard["/gm/create_match"].Answer);
+    }
+
+    private static string Circuit(string name, string from, string to) => Sound.Replace("NAME", name).Replace(from, to);
+
+    private async Task<string> Register() =>
+        (string)(await Post("/api/register2", "device_id=spoiler", "device_type=pc"))["data"]!["user"]!["id"]!;
+
+    private async Task<string?> Upload(string builder, string name, string xml) => (string?)(await Post(
+        "/gm/create_league_circuit", $"user_id={builder}", $"circuit_id={name}", $"circuit_xml={xml.Replace('<', '#')}",
+        "record=40", "facebook_id=", "nickname=Spoiler"))["error_msg"];
+
+    /// <summary>Signed as the game signs, over the values of the fields but those whose name starts with "!".</summary>
+    private async Task<JsonNode> Post(string path, params string[] fields)
+    {
+        var pairs = fields.Select(field => field.Split('=', 2)).ToList();
+        var hashed = string.Concat(pairs.Where(pair => pair[0][0] != '!').Select(pair => pair[1])) + new BuildSettings().HashSalt;
+        pairs.Add(["hash", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(hashed)))]);
+        using var form = new FormUrlEncodedContent(pairs.Select(pair => KeyValuePair.Create(pair[0].TrimStart('!'), pair[1])));
+        using var response = (await client.PostAsync(path, form)).EnsureSuccessStatusCode();
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+}
