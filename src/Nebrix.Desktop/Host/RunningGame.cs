@@ -63,7 +63,8 @@ public sealed class RunningGame : IDisposable
     private HttpMessageHandler? ConnectToBackend(LaunchOptions options, TimeProvider clock) => options.Backend switch
     {
         null => new EmbeddedBackend(EmbeddedBackend.OptionsFor(options.DataFolder,
-            clock) with { LogFault = fault => logger.Error("{Text:l}", fault) }),
+            clock) with
+        { LogFault = fault => logger.Error("{Text:l}", fault) }),
         LaunchOptions.BackendOff => null,
         _ => new SocketsHttpHandler(),
     };
