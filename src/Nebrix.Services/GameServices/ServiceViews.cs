@@ -11,6 +11,10 @@ internal static class ServiceViews
     private const int BannerOrder = CameraOrder + 9, BannerHeight = 64;
     private const float BannerSeconds = 3.5f;
 
+    /// <summary>Where the banner goes when a pop-up covers its own place: along the top, or else along the bottom.</summary>
+    private static readonly (Vector2, Vector2)[] OtherPlaces =
+        [Element.Place(Anchor.Top, 0f, -BannerHeight / 2f - 8f), Element.Place(Anchor.Bottom, 0f, BannerHeight / 2f + 8f)];
+
     private static SocialPlay Social => SceneManager.Instance.socialPlay;
 
     public static void ShowAchievements(PlayerRecord player) => Show(() =>
@@ -48,7 +52,8 @@ internal static class ServiceViews
                 Label("Note", Sentence.AchievementEarned).Size(Theme.SmallSize).Tint(Theme.Gold).Left().At(-116f, 13f),
                 Label("Title", achievement.Title).Heading(20f).Left().At(-116f, -10f),
                 Medal("Medal", Theme.Gold, 44, achievement.Icon).Selected().At(-148f, 0f))
-            .At(anchor, 0f, rise).Enters(y: -MathF.Sign(rise) * 24f).Add(new TimerAlive { timer = BannerSeconds })));
+            .At(anchor, 0f, rise).Enters(y: -MathF.Sign(rise) * 24f)
+            .Add(new Toast { timer = BannerSeconds, places = [Element.Place(anchor, 0f, rise), .. OtherPlaces] })));
     }
 
     /// <summary>

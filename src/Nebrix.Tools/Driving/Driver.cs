@@ -66,6 +66,8 @@ public sealed class Driver(SimulatedGame game, TextWriter output)
             case "autopilot" when step.Rest is "on" or "off": Autopilot.Switch(game, step.Rest == "on"); break;
             case "clock": game.WallClock.Advance(TimeSpan.FromHours(step.Number(0))); break;
             case "state": output.WriteLine(Screen.ToJson()); break;
+            case "absent" when Screen.Shows(step.Rest): throw new ToolFailure($"It shows. On screen: {Screen.ToJson()}");
+            case "absent": break;
             case "shot": (Shoot ?? SavePicture)(step.Rest); break;
             case "run": RunFile(Path.Combine(scriptFolder, step.Rest)); break;
             case "given": HeadStart.Give(game, step); break;

@@ -67,6 +67,70 @@ public sealed class ScreenReader(World world)
         texts = Texts(),
     }, Readable);
 
+    /// <summary>
+    /// What is drawn over part of a window without belonging to it: a picture or a text of the interface that is seen through
+    /// a later camera, or through the same one nearer than the window itself. Each is named by its path.
+    /// </summary>
+    public IEnumerable<string> InFrontOf(ButtonScriptQuad window)
+    {
+        if (window.Quad is not { } quad || Seen(quad.Owner) is not ({ } camera, _)) yield break;
+        var area = AreaOf(quad.Owner, camera, new Vector2(0.5f), Vector2.Zero);
+        foreach (var (drawn, extent, anchor) in Drawn())
+        {
+            if (Within(drawn, window.Owner)) continue;
+            if (Seen(drawn) is not ({ } other, var z) || !Overlaps(AreaOf(drawn, other, extent, anchor), area)) continue;
+            if (other.Order > camera.Order || other == camera && z <= quad.Owner.Position.Z) yield return drawn.Path;
+        }
+    }
+
+    /// <summary>Every picture and text of the interface that shows now, with its half size and where its position lies in it.</summary>
+    private IEnumerable<(SceneObject Owner, Vector2 HalfSize, Vector2 Anchor)> Drawn()
+    {
+        foreach (var quad in world.Scenes.All<GUIQuad>())
+            if (quad is { IsRunning: true, alpha: > FaintestVisible } && quad.Find<MeshVisual>() is { IsEnabled: true })
+                yield return (quad.Owner, new Vector2(0.5f), Vector2.Zero);
+        foreach (var text in world.Scenes.All<TextMesh>())
+            if (text is { IsRunning: true, Text.Length: > 0, Color.A: > FaintestVisible } && text.Owner.Layer == GUIQuad.Layer)
+                yield return (text.Owner, text.Measure() / 2f, AnchorOf(text.Anchor));
+    }
+
+    /// <summary>How far a text's box lies from its position, in half sizes: a text that starts at its position lies right of it.</summary>
+    private static Vector2 AnchorOf(TextAnchor anchor) => new(1 - (int)anchor % 3, (int)anchor / 3 - 1);
+
+    /// <summary>The camera that draws it, and how near it lies.</summary>
+    private (Camera? Camera, float Z)? Seen(SceneObject subject)
+    {
+        var point = subject.Position;
+        foreach (var camera in world.Stage.Cameras.OrderByDescending(camera => camera.Order))
+        {
+            if (camera.Target is not null || !camera.Sees(subject.Layer)) continue;
+            var seen = camera.WorldToScreen(point);
+            if ((camera.IsOrthographic || seen.Z > 0f) && camera.PixelRect.Contains(seen.XY)) return (camera, point.Z);
+        }
+        return null;
+    }
+
+    private static bool Within(SceneObject subject, SceneObject root)
+    {
+        for (var part = subject; part is not null; part = part.Parent)
+            if (part == root) return true;
+        return false;
+    }
+
+    /// <summary>Pixels of the screen, as least and greatest corner.</summary>
+    private static (Vector2 Min, Vector2 Max) AreaOf(SceneObject subject, Camera camera, Vector2 half, Vector2 anchor)
+    {
+        var (a, b) = (Corner(-1f, -1f), Corner(1f, 1f));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+
+        Vector2 Corner(float x, float y) =>
+            camera.WorldToScreen(subject.PointToWorld(new Vector3((anchor + new Vector2(x, y)) * half, 0f))).XY;
+    }
+
+    /// <summary>By more than a pixel each way, so that two boxes that only touch do not count.</summary>
+    private static bool Overlaps((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X - 1f && b.Min.X < a.Max.X - 1f && a.Min.Y < b.Max.Y - 1f && b.Min.Y < a.Max.Y - 1f;
+
     private Vector2? PixelOf(SceneObject subject, Vector3 point)
     {
         foreach (var camera in world.Stage.Cameras.OrderByDescending(camera => camera.Order))

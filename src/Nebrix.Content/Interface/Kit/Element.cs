@@ -51,9 +51,13 @@ public sealed class Element : Widget
     /// </summary>
     public Element At(Anchor anchor, float x, float y)
     {
-        Script.anchor = new Vector2((int)anchor % 3 - 1, 1 - (int)anchor / 3) / 2f;
-        return this.At(x, y);
+        (Script.anchor, Script.position) = Place(anchor, x, y);
+        return this;
     }
+
+    /// <summary>The anchor and position that <see cref="At(Anchor, float, float)"/> gives, for code that moves an element.</summary>
+    public static (Vector2 Anchor, Vector2 Position) Place(Anchor anchor, float x, float y) =>
+        (new Vector2((int)anchor % 3 - 1, 1 - (int)anchor / 3) / 2f, new Vector2(x, y) / Reference);
 
     /// <summary>For an element whose position game code sets as a plain viewport point.</summary>
     public Element AtViewport(float x, float y) => Set(script => (script.dadInfo, script.position) = (false, new Vector2(x, y)));

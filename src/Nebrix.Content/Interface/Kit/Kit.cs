@@ -77,7 +77,7 @@ public static partial class Kit
 
     /// <summary>Covers the screen just behind what holds it, and takes every touch.</summary>
     public static Element Backdrop(string name = "Backdrop", float opacity = 0.72f) =>
-        Block(name, BeyondAnyScreen, BeyondAnyScreen, Theme.Night.WithAlpha(opacity)).Solid().Behind();
+        Block(name, BeyondAnyScreen, BeyondAnyScreen, Theme.Night.WithAlpha(opacity)).Solid().Behind().Add(new Dimmer());
 
     public static Element Panel(string name, int width, int height, Color? edge = null) =>
         Image(name, Pictures.Panel(width, height, edge));

@@ -39,7 +39,7 @@ internal static class OptionsWindow
                 .At(LeftColumn, FootY),
             Button("PromoCode", Sentence.PromoCode, ActionCode.OpenPromoCode, icon: Icons.Ticket, width: 288, height: 44)
                 .At(RightColumn + (ColumnWidth - 288f) / 2f, FootY))
-        .Closable().Depth(Depths.Window);
+        .Closable();
 
     private static Element Section(string name, int title, Symbol icon, float width = ColumnWidth) => Group(name,
         Icon("Icon", icon, 22, Theme.Accent).At(11f - width / 2f, 0f),

@@ -85,7 +85,7 @@ internal static class DailyScene
 
     private static Element MedalCounter(DailyChallengeScene screen)
     {
-        var counter = Counter("Medals", "MedalIcon", Icons.Medal, width: 112).Depth(Depths.PopUp)
+        var counter = Counter("Medals", "MedalIcon", Icons.Medal, width: 112).Depth(Depths.Bar)
             .With(Image("Circle", Pictures.Halo(160, Theme.Gold)).Behind().Hidden().As(out var circle));
         var pop = new AnimationClip(DailyChallengeScene.CounterClip, PopSeconds, (subject, time) =>
             subject.Get<ButtonScriptQuad>().scaleFactor = 1f + 0.3f * MathF.Sin(time / PopSeconds * MathF.PI));

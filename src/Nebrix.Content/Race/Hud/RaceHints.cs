@@ -22,10 +22,10 @@ internal static class RaceHints
     public static Element Views() =>
         Hint(Sentence.BackOnTrack, Icons.Undo, () => [KeyCap("R"), Pad("Y")]).At(Anchor.Right, -184f, 16f);
 
+    /// <summary>Only its button closes it: the back key does nothing until the controls have been seen.</summary>
     public static Element FirstRace() => Dialog("GameTutorial", Sentence.Controls, 520, 288,
-            Label("Text", Sentence.FirstRaceGoal).Size(22f).At(0f, 8f).Wrap(456f, 112f),
-            Button("Ok", ActionCode.CloseRaceHint, Emphasis.Main).At(0f, -92f).As(out var ok))
-        .ClosesWithBack(ok);
+        Label("Text", Sentence.FirstRaceGoal).Size(22f).At(0f, 8f).Wrap(456f, 112f),
+        Button("Ok", ActionCode.CloseRaceHint, Emphasis.Main).At(0f, -92f));
 
     public static Element Jump() => Image("AirMobile", Pictures.Ribbon(800, 104, Theme.Main))
         .With(Label("Text", Sentence.JumpHint).Heading().At(0f, 22f).Fit(600f))

@@ -34,7 +34,7 @@ internal static class RaceLoadingScreen
         LowerText(screen, "Environment").Text = level is LevelDailyChallenge
             ? language.getText(Sentence.DailyChallenge).ToUpperInvariant()
             : $"{language.getText(Sentence.SectorHeading)}   {level.sectorID}  -  {level.id}";
-        if (level.uniqueId == FirstLevel) title.Text = language.getText(Sentence.TutorialTitle);
+        if (level.uniqueId == FirstLevel) (title.Text, description.Text) = (language.getText(Sentence.TutorialTitle), "");
         return screen;
     }
 

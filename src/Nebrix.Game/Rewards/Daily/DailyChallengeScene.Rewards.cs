@@ -18,6 +18,8 @@ public sealed partial class DailyChallengeScene
     private SceneObject rewardsGUI = null!, medalsRewards = null!;
     private NumberAnimation coinCounter = null!;
 
+    private ButtonScriptQuad Counter => medals.Owner.Ancestor(2).Get<ButtonScriptQuad>();
+
     private static LevelDailyChallenge? RacedLevel => LevelsManager.Instance.levelSelected as LevelDailyChallenge;
 
     public void SetMedalsCounter() => medals.Text = Info.numMedals.ToText();
@@ -37,6 +39,9 @@ public sealed partial class DailyChallengeScene
         (numCoins, numMedals) = (level.prize, level.medals);
         rewardsGUI = Template.Spawn(RewardTemplate, Owner);
         rewardsGUI.Name = "RewardDaily";
+
+        // The medals fly from the window into the counter, so it stands in front of the window's backdrop while it is open.
+        Counter.depth = rewardsGUI.Get<ButtonScriptQuad>().depth - 1;
         medalsRewards = DailyDifficulty.Of(level).ShowOwn(rewardsGUI);
         coinCounter = rewardsGUI.Child("DravinIconXL").Child(0).Child("Reward").Get<NumberAnimation>();
         coinCounter.SetActualNumber(numCoins);
@@ -71,7 +76,7 @@ public sealed partial class DailyChallengeScene
     {
         var flight = medalsRewards.Child("DailyEventMedalXL" + suffix).Add(new MoveGUItoTarget
         {
-            target = medals.Owner.Ancestor(2).Get<ButtonScriptQuad>(),
+            target = Counter,
             animationTime = MedalFlightSeconds,
             actualScale = 1f,
         });

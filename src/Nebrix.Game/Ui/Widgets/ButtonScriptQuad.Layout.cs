@@ -44,6 +44,17 @@ public sealed partial class ButtonScriptQuad
         }
     }
 
+    /// <summary>Where it would stand, in viewport units, if it had this anchor and position.</summary>
+    public Vector2 RealPositionAt(Vector2 otherAnchor, Vector2 otherPosition)
+    {
+        var kept = (anchor, position, realPos);
+        (anchor, position) = (otherAnchor, otherPosition);
+        LayOut();
+        var placed = realPos;
+        (anchor, position, realPos) = kept;
+        return placed;
+    }
+
     private void LayOut()
     {
         realPos = position;

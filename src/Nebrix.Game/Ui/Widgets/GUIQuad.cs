@@ -51,6 +51,17 @@ public sealed partial class GUIQuad : Component
 
     public Vector2 getOriginalWH() => new(originalWidth, originalHeight);
 
+    /// <summary>The part of the screen that it covers, in viewport units; nothing before it has been placed.</summary>
+    public Rect ViewportArea()
+    {
+        if (!guicam.Exists()) return default;
+        var (a, b) = (Seen(-0.5f), Seen(0.5f));
+        var (least, most) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        return new Rect(least.X, least.Y, most.X - least.X, most.Y - least.Y);
+
+        Vector2 Seen(float corner) => guicam!.WorldToViewport(Owner.PointToWorld(new Vector3(corner, corner, 0f))).XY;
+    }
+
     public void CreateMesh() => visual.Mesh = Mesh.Quad;
 
     public void SetGUIElementPosition()
