@@ -114,7 +114,7 @@ public sealed partial class UserInfoManager
     {
         try
         {
-            if (loadUserInfoData(Utilities.Decrypt(File.ReadAllText(_FileLocation)))) return true;
+            if (loadUserInfoData(Utilities.ReadSaveFile(_FileLocation, ProgressDocument.Limits))) return true;
         }
         catch (Exception exception) when (exception is FormatException || AtomicFile.IsDiskError(exception))
         {
