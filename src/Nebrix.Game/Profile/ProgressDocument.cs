@@ -5,12 +5,6 @@ namespace Nebrix.Game;
 /// <summary>A progress document, read in full without touching the profile. What it leaves out is null or empty here.</summary>
 internal sealed class ProgressDocument
 {
-    /// <summary>
-    /// A progress document is four levels deep (playerInfo, navesInfo, nave, skin). A profile that holds every level, piece,
-    /// ship, skin and decoration is some 30,000 characters.
-    /// </summary>
-    public static readonly XmlLimits Limits = new(MaxDepth: 4, MaxCharacters: 1 << 18);
-
     private static readonly Dictionary<XName, Grants> Features = new()
     {
         ["unlimitedEditor"] = Grants.Editor,
@@ -67,7 +61,7 @@ internal sealed class ProgressDocument
     public List<(SkinInfoClass Skin, bool Owned)> Skins { get; } = [];
 
     public static XElement RootOf(string text) =>
-        SafeXml.Parse(text, Limits).Descendants("playerInfo").FirstOrDefault() ?? throw new FormatException("It has no <playerInfo>.");
+        SafeXml.Parse(text, UserInfoManager.ProgressLimits).Descendants("playerInfo").FirstOrDefault() ?? throw new FormatException("It has no <playerInfo>.");
 
     private static PlayerInfoClass ReadPlayer(XElement player, int defaultMedals) => new()
     {

@@ -35,6 +35,7 @@ public sealed partial class TracksManager
     public int FirstMisfit(Vector3 startTile, int startAngle, IReadOnlyList<string> pieces)
     {
         var (position, rotation) = StartPose(startTile, startAngle, Quaternion.Identity);
+        Pass(getTrack(SALIDA_NAME));
         for (var index = 0; index < pieces.Count; index++)
         {
             if (index + 1 >= maxNumTracks) return index;
@@ -42,10 +43,12 @@ public sealed partial class TracksManager
             var entry = getTrack(pieces[index]);
             var entryCell = CellBeside(position, rotation, 1f);
             if (!entry.tiles.TrueForAll(tile => tablero.Contains(Vector3.Round(entryCell + rotation * tile)))) return index;
-
-            (position, rotation) = (position + rotation * entry.Exit.LocalPosition, rotation * entry.Exit.LocalRotation);
+            Pass(entry);
         }
         return -1;
+
+        void Pass(Track piece) =>
+            (position, rotation) = (position + rotation * piece.Exit.LocalPosition, rotation * piece.Exit.LocalRotation);
     }
 
     /// <summary>Whether the piece, in the variant that would be placed, may follow the anchor.</summary>
