@@ -3,14 +3,25 @@ using System.Xml.Linq;
 
 namespace Nebrix.Engine;
 
-/// <summary>Reads XML that may come from anywhere: no DTD, no outside references.</summary>
+/// <summary>Reads XML that may come from anywhere: no DTD, no outside references, and no more than its format needs.</summary>
 public static class SafeXml
 {
-    /// <exception cref="XmlException">The text is not well-formed.</exception>
-    public static XDocument Parse(string text)
+    /// <exception cref="XmlException">The text is not well-formed, or passes the loose bounds.</exception>
+    public static XDocument Parse(string text) => Parse(text, XmlLimits.Loose);
+
+    /// <exception cref="XmlException">The text is not well-formed, or passes the bounds.</exception>
+    public static XDocument Parse(string text, XmlLimits limits)
     {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-        using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), settings);
+        if (text.Length > limits.MaxCharacters)
+            throw new XmlException($"It is {text.Length} characters long, more than the {limits.MaxCharacters} it may be.");
+
+        var settings = new XmlReaderSettings
+        {
+            DtdProcessing = DtdProcessing.Prohibit,
+            XmlResolver = null,
+            MaxCharactersInDocument = limits.MaxCharacters,
+        };
+        using var reader = new DepthBound(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), settings), limits.MaxDepth);
         return XDocument.Load(reader);
     }
 

@@ -5,6 +5,11 @@ namespace Nebrix.Engine;
 /// <summary>Texts and numbers by key. It lives in memory; <see cref="Flush"/> writes it as one flat JSON object.</summary>
 public sealed class SettingsStore
 {
+    /// <summary>A few hundred short entries make some 20 KB; nothing that the store holds nests.</summary>
+    private const long MaxBytes = 1 << 20;
+
+    private static readonly JsonDocumentOptions Flat = new() { MaxDepth = 1 };
+
     private readonly Dictionary<string, Entry> entries = [];
     private readonly string path;
     private readonly GameLog log;
@@ -72,7 +77,7 @@ public sealed class SettingsStore
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(BoundedFile.ReadBytes(path, MaxBytes), Flat);
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 var value = property.Value;
@@ -82,7 +87,7 @@ public sealed class SettingsStore
                     entries[property.Name] = new Entry(null, number);
             }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
             entries.Clear();
             log.Error($"The settings file is damaged; it is kept as {AtomicFile.MoveAside(path)}.");

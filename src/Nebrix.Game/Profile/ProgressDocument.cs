@@ -61,7 +61,7 @@ internal sealed class ProgressDocument
     public List<(SkinInfoClass Skin, bool Owned)> Skins { get; } = [];
 
     public static XElement RootOf(string text) =>
-        SafeXml.Parse(text).Descendants("playerInfo").FirstOrDefault() ?? throw new FormatException("It has no <playerInfo>.");
+        SafeXml.Parse(text, UserInfoManager.ProgressLimits).Descendants("playerInfo").FirstOrDefault() ?? throw new FormatException("It has no <playerInfo>.");
 
     private static PlayerInfoClass ReadPlayer(XElement player, int defaultMedals) => new()
     {

@@ -3,6 +3,12 @@ namespace Nebrix.Game;
 // The progress file. Nothing is applied until all of a document has parsed, and no save destroys what could not be read.
 public sealed partial class UserInfoManager
 {
+    /// <summary>
+    /// A progress document is four levels deep (playerInfo, navesInfo, nave, skin). A profile that holds every level, piece,
+    /// ship, skin and decoration is some 30,000 characters.
+    /// </summary>
+    public static readonly XmlLimits ProgressLimits = new(MaxDepth: 4, MaxCharacters: 1 << 18);
+
     private const int MinutesBetweenUploads = 10;
 
     public string xmlVersion = "1.0";
@@ -114,7 +120,7 @@ public sealed partial class UserInfoManager
     {
         try
         {
-            if (loadUserInfoData(Utilities.Decrypt(File.ReadAllText(_FileLocation)))) return true;
+            if (loadUserInfoData(Utilities.ReadSaveFile(_FileLocation, ProgressLimits))) return true;
         }
         catch (Exception exception) when (exception is FormatException || AtomicFile.IsDiskError(exception))
         {

@@ -4,7 +4,10 @@ namespace Nebrix.Tools;
 
 public enum StoredFile { Progress, Slot, Ghost, Settings }
 
-/// <summary>Gives the game spoilt copies of a real player's files. The seed decides the damage.</summary>
+/// <summary>
+/// Gives the game spoilt copies of a real player's files. The seed decides the damage; one file in five is made deeper or
+/// longer than its format can be.
+/// </summary>
 public sealed class DamageTrial : IDisposable
 {
     private const int SpoiltSlot = 1, SoundSlot = 2;
@@ -164,10 +167,11 @@ public sealed class DamageTrial : IDisposable
         var vandal = new Vandal(new Random(seed));
         var text = File.ReadAllText(Path.Combine(original.Path, names[kind]));
         reader.World.Enter();
+        Func<string, string> spoil = seed % 5 == 1 ? vandal.Overgrow : vandal.Spoil;
         var bytes = seed % 5 == 0 ? vandal.Spoil(Encoding.UTF8.GetBytes(text))
             : Encoding.UTF8.GetBytes(kind == StoredFile.Settings
-                ? vandal.Spoil(text)
-                : Utilities.Encrypt(vandal.Spoil(Utilities.Decrypt(text))));
+                ? spoil(text)
+                : Utilities.Encrypt(spoil(Utilities.Decrypt(text))));
         var path = Path.Combine(folder.Path, names[kind]);
         File.WriteAllBytes(path, bytes);
         return (path, bytes);

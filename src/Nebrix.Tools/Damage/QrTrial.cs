@@ -13,7 +13,10 @@ public sealed class QrTrial : IDisposable
     private static readonly string[] Junk =
     [
         "", "$", "$$", "$$@", "$$$", "-1", "1e39", "NaN", "99999999999", "日本語", "\0", "<a/>", "&", "\"", "zz", "999",
-        new('9', 400),
+        new('9', 400), "39", "0", "270",
+
+        // Longer than any code holds.
+        new('9', QRUtilitiesManager.LongestText),
     ];
 
     private readonly ScratchFolder folder = new();
@@ -128,7 +131,7 @@ public sealed class QrTrial : IDisposable
         var loaded = slots.getCircuitSlot(slot);
         if (loaded is null || imported is null || !CircuitSlotManager.isSameTracks(loaded, imported))
             throw new ToolFailure($"The circuit stored in slot {slot} does not load again.");
-        if (CircuitCheck.ProblemOf(loaded) is { } problem)
+        if ((CircuitCheck.ProblemOf(loaded) ?? CircuitCheck.ProblemOfLayout(loaded)) is { } problem)
             throw new ToolFailure($"Slot {slot} holds a broken circuit: {problem}");
     }
 }

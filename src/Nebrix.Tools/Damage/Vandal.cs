@@ -8,6 +8,12 @@ internal sealed partial class Vandal(Random random)
 {
     private const int MostChanges = 2, LongestCut = 200;
 
+    /// <summary>Longer than any file or text of the game may be.</summary>
+    private const int Oversize = (1 << 23) + 1;
+
+    /// <summary>A level too deep, as deep as a file may be yet still short, and as deep as a long file may be.</summary>
+    private static readonly int[] Depths = [5, 5_000, 30_000];
+
     private static readonly string[] Numbers =
     [
         "-1", "0", "1", "2", "3", "5", "7", "11", "21", "45", "99", "-99", "1000000", "2147483647", "-2147483648",
@@ -67,14 +73,31 @@ internal sealed partial class Vandal(Random random)
         return string.Join('\n', lines);
     }
 
+    /// <summary>Makes a well-formed text deeper or longer than its format can be, as a hand that means harm would.</summary>
+    public string Overgrow(string text) => random.Next(3) == 0 ? ChangeValue(text, new string('W', Oversize)) : Nest(text);
+
+    /// <summary>Puts a well-formed, deeply nested element, or list, at the start of a line.</summary>
+    private string Nest(string text)
+    {
+        var depth = Pick(Depths);
+        var isJson = text.TrimStart().StartsWith('{');
+        var nested = isJson
+            ? $"\"Nest\": {new string('[', depth)}{new string(']', depth)},"
+            : string.Concat(Enumerable.Repeat("<nest>", depth)) + string.Concat(Enumerable.Repeat("</nest>", depth));
+        var lines = text.Split('\n').ToList();
+        lines.Insert(Math.Min(lines.Count, 1 + random.Next(Math.Max(1, lines.Count - 1))), nested);
+        return string.Join('\n', lines);
+    }
+
     // By name first, or the hundreds of skins and samples would draw nearly every change.
-    private string ChangeValue(string text)
+    private string ChangeValue(string text, string? replacement = null)
     {
         var names = Field.Matches(text).GroupBy(field => field.Groups["name"].Value, field => field.Groups["value"]).ToList();
         if (names.Count == 0) return text;
 
         var value = Pick([.. Pick(names)]);
-        var other = random.Next(5) == 0 ? Pick([.. Pick(names)]).Value
+        var other = replacement is not null ? replacement
+            : random.Next(5) == 0 ? Pick([.. Pick(names)]).Value
             : TextForms.TryParse(value.Value, out float _) && random.Next(8) > 0 ? Pick(Numbers)
             : bool.TryParse(value.Value, out var flag) ? (!flag).ToString()
             : Pick(Words);

@@ -64,6 +64,8 @@ public sealed class ProgressFileTests : IDisposable
     [InlineData("junk")]
     [InlineData("truncated")]
     [InlineData("bad value")]
+    [InlineData("deep")]
+    [InlineData("oversize")]
     public void A_damaged_file_is_kept_and_the_player_starts_anew(string damage)
     {
         Profile.UpdatePlayerDravins("Username", 500, true);
@@ -74,6 +76,11 @@ public sealed class ProgressFileTests : IDisposable
             "empty" => "",
             "junk" => "not a save!",
             "truncated" => File.ReadAllText(path)[..2048],
+
+            // Well-formed, and nested as deep as a file of a progress document's length allows.
+            "deep" => Utilities.Encrypt(Saved.Replace("<levelsInfo>",
+                string.Concat(Enumerable.Repeat("<a>", 30_000)) + string.Concat(Enumerable.Repeat("</a>", 30_000)) + "<levelsInfo>")),
+            "oversize" => Utilities.Encrypt(Saved.Replace("<levelsInfo>", $"<levelsInfo note=\"{new string('x', 1 << 20)}\">")),
             _ => Utilities.Encrypt(Saved.Replace("<asset id=\"9\"", "<asset id=\"nine\"")),
         };
         File.WriteAllText(path, damaged);

@@ -2,7 +2,7 @@ namespace Nebrix.Tests;
 
 public sealed class QrTextTests : IDisposable
 {
-    private const string Header = "n$7c$Canyonr$Anad$3/04/2026s$0e$1a$0p$12t$45t$1000t$1000t$1000t$1000x$20y$1z$12";
+    internal const string Header = "n$7c$Canyonr$Anad$3/04/2026s$0e$1a$0p$12t$45t$1000t$1000t$1000t$1000x$20y$1z$12";
     private const string Pieces = "$$031$ma$tb$fe$$035$mc$ta$fb$$@";
     internal const string Canyon = $"v$2{Header}g$90{Pieces}";
 

@@ -11,6 +11,8 @@ public static partial class Utilities
     public const string ghostFileName = "i9b34Yde67sKgp1";
     public const string slotFileName = "pwe98mkd8hlkGE9EYGiuuen8egib";
 
+    private const int AesBlock = 16;
+
     public static string encryptKey => BuildSettings.Current.SaveKey;
     public static string keyMD5 => BuildSettings.Current.HashSalt;
 
@@ -45,12 +47,22 @@ public static partial class Utilities
         }
     }
 
+    /// <summary>Reads and decrypts a save file, unless it is larger than a document of its format can make it.</summary>
+    /// <exception cref="FormatException">The file is too large, damaged, or was written with another key.</exception>
+    public static string ReadSaveFile(string path, XmlLimits limits) =>
+        Decrypt(BoundedFile.ReadText(path, EncryptedLength(limits.MaxCharacters)));
+
+    /// <summary>The most that the cipher makes of a text: three bytes a character, a block of padding, and Base64.</summary>
+    private static long EncryptedLength(int characters) => ((3L * characters + AesBlock) / 3 + 1) * 4;
+
     public static string Md5Sum(string? strToEncrypt) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(strToEncrypt + keyMD5)));
 
     /// <summary>A slot's circuit as the league carries it; empty when the slot has no file.</summary>
     public static string getStringXMLSlot(int slotID) =>
-        File.Exists(SlotFilePath(slotID)) ? parseStringLeague(Decrypt(File.ReadAllText(SlotFilePath(slotID))), true) : "";
+        File.Exists(SlotFilePath(slotID))
+            ? parseStringLeague(ReadSaveFile(SlotFilePath(slotID), CircuitXml.Limits), true)
+            : "";
 
     /// <param name="b">True turns XML into the league's form, false turns it back.</param>
     public static string parseStringLeague(string data, bool b) => b ? data.Replace('<', '#') : data.Replace('#', '<');

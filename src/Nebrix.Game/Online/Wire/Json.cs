@@ -9,6 +9,14 @@ namespace Nebrix.Game;
 /// </summary>
 public readonly struct Json(JsonElement element, string name)
 {
+    /// <summary>
+    /// The server's replies are at most five levels deep, and the largest carries one ghost (<see cref="GhostText.Limits"/>),
+    /// escaped.
+    /// </summary>
+    public static readonly (int MaxDepth, int MaxCharacters) Limits = (8, 1 << 24);
+
+    private static readonly JsonDocumentOptions Bounded = new() { MaxDepth = Limits.MaxDepth };
+
     public bool IsAbsent => element.ValueKind == JsonValueKind.Undefined;
     public bool IsNull => element.ValueKind == JsonValueKind.Null;
     public bool IsObject => element.ValueKind == JsonValueKind.Object;
@@ -45,12 +53,13 @@ public readonly struct Json(JsonElement element, string name)
 
     public Json this[string key] => new(IsObject && element.TryGetProperty(key, out var value) ? value : default, key);
 
-    /// <summary>Absent when the text is not JSON.</summary>
+    /// <summary>Absent when the text is not JSON, or is nested deeper or runs longer than any reply.</summary>
     public static Json Parse(string text)
     {
+        if (text.Length > Limits.MaxCharacters) return new Json(default, "reply");
         try
         {
-            return new Json(JsonElement.Parse(text), "reply");
+            return new Json(JsonElement.Parse(text, Bounded), "reply");
         }
         catch (JsonException)
         {

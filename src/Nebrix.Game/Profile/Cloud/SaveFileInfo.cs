@@ -24,7 +24,7 @@ public sealed class SaveFileInfo
 
     /// <summary>The summary of a progress file that may be missing or damaged.</summary>
     public static SaveFileInfo OfFile(string path) =>
-        Of(() => File.Exists(path) ? Utilities.Decrypt(File.ReadAllText(path)) : "");
+        Of(() => File.Exists(path) ? Utilities.ReadSaveFile(path, UserInfoManager.ProgressLimits) : "");
 
     public static SaveFileInfo OfSavedGame(byte[] bytes) => Of(() => Utilities.GetString(bytes));
 

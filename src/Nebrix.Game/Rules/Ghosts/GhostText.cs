@@ -9,6 +9,12 @@ namespace Nebrix.Game;
 /// <param name="Total">Its lap or race time, if the text gives one.</param>
 public sealed record GhostText(GhostLook Look, GhostTake Take, float? Total)
 {
+    /// <summary>
+    /// A ghost is two levels deep. Recording stops after 900 seconds, and the 18,000 samples of so long a take make at most
+    /// some 4 million characters.
+    /// </summary>
+    public static readonly XmlLimits Limits = new(MaxDepth: 2, MaxCharacters: 1 << 23);
+
     /// <summary>Far beyond any circuit.</summary>
     private const float Furthest = 1e6f;
 
@@ -32,7 +38,7 @@ public sealed record GhostText(GhostLook Look, GhostTake Take, float? Total)
     /// <exception cref="Exception">One for which <see cref="SafeXml.IsBadDocument"/> holds.</exception>
     public static GhostText Read(string text)
     {
-        var ghosts = SafeXml.Parse(text).Descendants("gh").ToList();
+        var ghosts = SafeXml.Parse(text, Limits).Descendants("gh").ToList();
         Require(ghosts.Count > 0, "it holds no ghost");
 
         var take = new GhostTake([.. ghosts.Elements("c").Select(gate => gate.Float("t"))]);

@@ -130,7 +130,7 @@ public sealed class RigidAnimationLauncher : GhostPart
             return World.Resources.FindText(RaceGhost.ResourceOf(RaceSource.Level, ghostLevelName))
                 ?? throw new IOException("it is not packaged");
         return File.Exists(UserFile)
-            ? Utilities.Decrypt(File.ReadAllText(UserFile))
+            ? Utilities.ReadSaveFile(UserFile, GhostText.Limits)
             : GhostText.Stub(GhostLook.Of(RacerManager.Player));
     }
 }

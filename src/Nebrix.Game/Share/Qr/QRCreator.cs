@@ -21,7 +21,7 @@ public sealed class QRCreator : Component
     {
         try
         {
-            encodeXML(Utilities.Decrypt(File.ReadAllText(Utilities.SlotFilePath(CircuitSlotManager.Instance.slotSelected))));
+            encodeXML(Utilities.ReadSaveFile(Utilities.SlotFilePath(CircuitSlotManager.Instance.slotSelected), CircuitXml.Limits));
             materialquad.Texture = newQR = QrSymbol.Encode(myXMLModified);
         }
         catch (Exception exception) when (SafeXml.IsBadDocument(exception) || AtomicFile.IsDiskError(exception))
@@ -33,7 +33,7 @@ public sealed class QRCreator : Component
     /// <summary>A document that cannot be put into a code throws (<see cref="SafeXml.IsBadDocument"/>).</summary>
     public void encodeXML(string xmlData)
     {
-        var circuits = SafeXml.Parse(xmlData).Descendants("obj").ToList();
+        var circuits = SafeXml.Parse(xmlData, CircuitXml.Limits).Descendants("obj").ToList();
         var circuit = circuits.LastOrDefault() ?? throw new FormatException("There is no <obj>.");
         var data = circuit.Element("data") ?? throw new FormatException("<obj> lacks <data>.");
         var circuitName = data.Attribute("cname")?.Value ?? "circuit name";

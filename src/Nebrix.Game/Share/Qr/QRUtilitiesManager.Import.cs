@@ -73,10 +73,9 @@ public sealed partial class QRUtilitiesManager
             slotState = CircuitState.Scanned,
             firstTime = false,
         };
-        var board = TracksManager.Instance.tablero;
-        if (!board.Contains(circuit.posMeta) || !board.HoldsLevelOf(circuit.posMeta))
-            throw new FormatException("It starts off the board.");
-        return CircuitCheck.ProblemOf(circuit) is { } problem ? throw new FormatException(problem + ".") : circuit;
+        // A circuit that no race could build would fill a slot that can only be deleted.
+        var problem = CircuitCheck.ProblemOf(circuit) ?? CircuitCheck.ProblemOfLayout(circuit);
+        return problem is null ? circuit : throw new FormatException(problem + ".");
     }
 
     private TrackData PieceAt(int index) =>

@@ -10,6 +10,9 @@ public sealed partial class QRUtilitiesManager
 {
     public const string PieceTag = "$$", EndMarker = "$$@";
 
+    /// <summary>The most characters that any QR code holds: digits, in the largest symbol.</summary>
+    public const int LongestText = 7089;
+
     private const int TagLength = 2;
     private const int TimesInText = 5;
     private const int ShortestRecord = 14;
@@ -57,6 +60,7 @@ public sealed partial class QRUtilitiesManager
     private void Read(string text)
     {
         ClearValues();
+        if (text.Length > LongestText) throw new FormatException($"It is {text.Length} characters long, longer than any code.");
         for (var at = 0; at < text.Length - TagLength; at++)
         {
             var window = text[at..^TagLength];

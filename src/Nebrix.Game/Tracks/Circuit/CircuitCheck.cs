@@ -18,6 +18,21 @@ public static class CircuitCheck
         ?? level.assets.Where(asset => !AssetsManager.Instance.HasDecoration(asset.name))
             .Select(asset => $"there is no decoration \"{asset.name}\"").FirstOrDefault();
 
+    /// <summary>
+    /// What a race would refuse of a record that <see cref="ProblemOf(CircuitSlot)"/> passes: a piece that runs off the
+    /// board, or one more than a player's circuit may hold.
+    /// </summary>
+    public static string? ProblemOfLayout(CircuitSlot circuit)
+    {
+        var tracks = TracksManager.Instance;
+        if (!tracks.tablero.Contains(circuit.posMeta) || !tracks.tablero.HoldsLevelOf(circuit.posMeta))
+            return "it starts off the board";
+
+        var names = circuit.tracksData.ConvertAll(piece => piece.trackName);
+        var misfit = tracks.FirstMisfit(circuit.posMeta, circuit.angle_salida, names);
+        return misfit < 0 ? null : $"piece {misfit + 1}, \"{names[misfit]}\", does not fit";
+    }
+
     private static string? ProblemOfScenery(int environment, int decoration)
     {
         if (EnvironmentsManager.DefinitionOf(environment) is not { } definition) return $"there is no environment {environment}";

@@ -104,11 +104,8 @@ public sealed class SelectTrack : Component
 
     private static void MoveStart(Track start, Vector3 tile, int angle)
     {
-        // The origin lies in the middle of the tile's edge that the road crosses.
-        var rotation = Rotations.Snap(Rotations.AboutAxis(Vector3.Up, angle) * start.obj.Rotation);
-        var alongEdge = (int)(rotation * Vector3.Forward).Z != 0 ? Vector3.Right : Vector3.Forward;
-        Circuit.modifySalidaTrack(Circuit.tablero.getPositionFromTile(tile) + alongEdge * (Circuit.tablero.tile_size / 2),
-            rotation);
+        var (position, rotation) = Circuit.StartPose(tile, angle, start.obj.Rotation);
+        Circuit.modifySalidaTrack(position, rotation);
     }
 
     private bool Refuses(string? problem)

@@ -27,6 +27,30 @@ public sealed partial class TracksManager
         return true;
     }
 
+    /// <summary>
+    /// The first piece of a stored circuit that a race could not lay, or -1. The pieces are laid out on paper, from the start
+    /// tile on, as <see cref="addTrackToCircuit"/> rebuilds them: each must keep its cells on the field, and a player's
+    /// circuit holds at most <see cref="maxNumTracks"/> pieces.
+    /// </summary>
+    public int FirstMisfit(Vector3 startTile, int startAngle, IReadOnlyList<string> pieces)
+    {
+        var (position, rotation) = StartPose(startTile, startAngle, Quaternion.Identity);
+        Pass(getTrack(SALIDA_NAME));
+        for (var index = 0; index < pieces.Count; index++)
+        {
+            if (index + 1 >= maxNumTracks) return index;
+
+            var entry = getTrack(pieces[index]);
+            var entryCell = CellBeside(position, rotation, 1f);
+            if (!entry.tiles.TrueForAll(tile => tablero.Contains(Vector3.Round(entryCell + rotation * tile)))) return index;
+            Pass(entry);
+        }
+        return -1;
+
+        void Pass(Track piece) =>
+            (position, rotation) = (position + rotation * piece.Exit.LocalPosition, rotation * piece.Exit.LocalRotation);
+    }
+
     /// <summary>Whether the piece, in the variant that would be placed, may follow the anchor.</summary>
     public bool isValidTrackonBoard(Track piece, SceneObject anchor)
     {

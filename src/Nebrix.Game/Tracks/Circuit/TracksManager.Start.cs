@@ -27,6 +27,15 @@ public sealed partial class TracksManager
         updateActualHeight();
     }
 
+    /// <summary>Where the start piece stands on a stored circuit's start tile, turned by its angle from how it stands now.</summary>
+    public (Vector3 Position, Quaternion Rotation) StartPose(Vector3 tile, int angle, Quaternion current)
+    {
+        // The origin lies in the middle of the tile's edge that the road crosses.
+        var rotation = Rotations.Snap(Rotations.AboutAxis(Vector3.Up, angle) * current);
+        var alongEdge = (int)(rotation * Vector3.Forward).Z != 0 ? Vector3.Right : Vector3.Forward;
+        return (tablero.getPositionFromTile(tile) + alongEdge * (tablero.tile_size / 2), rotation);
+    }
+
     /// <summary>Moves the start piece while it is the only piece. It never refuses: callers check first.</summary>
     public void modifySalidaTrack(Vector3 position, Quaternion rotation)
     {

@@ -9,6 +9,12 @@ namespace Nebrix.Game;
 /// </summary>
 public static class CircuitXml
 {
+    /// <summary>
+    /// A circuit is three levels deep (obj, data, Time). A full slot of long piece names and long names is some 10,000
+    /// characters; campaign circuits are no longer.
+    /// </summary>
+    public static readonly XmlLimits Limits = new(MaxDepth: 3, MaxCharacters: 1 << 16);
+
     private const float Version = 2f;
 
     /// <summary>Before version 2, levels were counted from two lower.</summary>
@@ -47,7 +53,7 @@ public static class CircuitXml
     /// </summary>
     public static CircuitSlot ReadSlot(string text)
     {
-        var circuit = SafeXml.Parse(text).Descendants("obj").FirstOrDefault() ?? throw new FormatException("There is no <obj>.");
+        var circuit = SafeXml.Parse(text, Limits).Descendants("obj").FirstOrDefault() ?? throw new FormatException("There is no <obj>.");
         if (circuit.Attribute("v") is null) Log.Info("NO TIENE VERSION");
         if (circuit.Element("data") is null) throw new FormatException("<obj> lacks <data>.");
 
@@ -67,7 +73,7 @@ public static class CircuitXml
     /// <summary>Adds every circuit of the document to a level.</summary>
     public static void ReadInto(Level level, string text)
     {
-        var circuits = SafeXml.Parse(text).Descendants("obj").ToList();
+        var circuits = SafeXml.Parse(text, Limits).Descendants("obj").ToList();
         if (circuits.Count == 0) throw new FormatException("There is no <obj>.");
 
         foreach (var circuit in circuits)

@@ -17,7 +17,7 @@ public sealed class ParserXMLTrack : Component
     {
         try
         {
-            var circuit = Utilities.ParseTrackXML(Utilities.Decrypt(File.ReadAllText(path)));
+            var circuit = Utilities.ParseTrackXML(Utilities.ReadSaveFile(path, CircuitXml.Limits));
 
             // A record is saved under its own number, so a stray one would overwrite another slot's circuit.
             if (TextForms.ParseInt(circuit.name) != slot) throw new FormatException($"It claims to be slot {circuit.name}.");
