@@ -18,7 +18,7 @@ public sealed class SpoiltEntryTests : IDisposable
     /// <summary>How the first circuit of an offer is spoilt, in its record or in its circuit's text.</summary>
     public static TheoryData<string> CircuitSpoilers => new()
     {
-        "position NaN", "environment 0.5", "unknown environment", "unknown piece", "material 9", "unreadable text",
+        "position NaN", "off the board", "environment 0.5", "unknown environment", "unknown piece", "material 9", "unreadable text",
         "no numPlayed", "numWin NaN", "record Infinity", "not an object",
     };
 
@@ -158,6 +158,7 @@ public sealed class SpoiltEntryTests : IDisposable
         switch (spoiler)
         {
             case "position NaN": circuit["xmlCircuit"] = Replace(xml, "x=\"[^\"]*\"", "x=\"NaN\""); break;
+            case "off the board": circuit["xmlCircuit"] = Replace(xml, "x=\"[^\"]*\"", "x=\"60\""); break;
             case "environment 0.5": circuit["xmlCircuit"] = Replace(xml, "environmentID=\"[^\"]*\"", "environmentID=\"0.5\""); break;
             case "unknown environment": circuit["xmlCircuit"] = Replace(xml, "environmentID=\"[^\"]*\"", "environmentID=\"40\""); break;
             case "unknown piece": circuit["xmlCircuit"] = Replace(xml, "track name=\"[^\"]*\"", "track name=\"t_nowhere\""); break;

@@ -41,7 +41,8 @@ public sealed class OnlineCircuitSlot()
     public static OnlineCircuitSlot Offered(Json circuit)
     {
         var offered = new OnlineCircuitSlot(circuit);
-        return CircuitCheck.ProblemOf(offered.circuitSlot!) is { } problem
+        var slot = offered.circuitSlot!;
+        return (CircuitCheck.ProblemOf(slot) ?? CircuitCheck.ProblemOfLayout(slot)) is { } problem
             ? throw new FormatException($"in \"{offered.circuitname}\" {problem}.")
             : offered;
     }
