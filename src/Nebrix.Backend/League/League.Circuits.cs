@@ -34,10 +34,11 @@ internal sealed partial class League
         nickname = row.Text("nickname"),
     })!;
 
-    private void CreateCircuit(Form form)
+    /// <param name="named">The name that the circuit gives itself.</param>
+    private void CreateCircuit(Form form, string named)
     {
         var (builder, name, xml) = (Player(form, "user_id"), form.Text("circuit_id"), form.Document("circuit_xml"));
-        if (Documents.CircuitName(xml.Replace('#', '<')) != name) throw new Refusal("bad circuit_id");
+        if (named != name) throw new Refusal("bad circuit_id");
         if (LiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
 
         database.Execute($"""
@@ -47,9 +48,8 @@ internal sealed partial class League
             """);
     }
 
-    private void AttachGhost(Form form)
+    private void AttachGhost(Form form, Ghost ghost)
     {
-        var ghost = Documents.ReadGhost(form.Document("ghost_xml"));
         var changed = database.Execute($"""
             UPDATE circuits SET ghost = {ghost.Xml}, ghost_time = {ghost.Time}
             WHERE id = {CircuitOf(form).Id} AND ghost IS NULL
@@ -59,9 +59,14 @@ internal sealed partial class League
 
     private object GhostOf(Form form)
     {
-        var xmlGhost = database.Text($"SELECT ghost FROM circuits WHERE id = {CircuitOf(form).Id}");
-        return xmlGhost is null ? throw new Refusal("no ghost") : new { ghost = new { xmlGhost } };
+        var id = CircuitOf(form).Id;
+        var xmlGhost = database.Text($"SELECT ghost FROM circuits WHERE id = {id}");
+        return xmlGhost is not null && HasReadableGhost(id, xmlGhost) ? new { ghost = new { xmlGhost } } : throw new Refusal("no ghost");
     }
+
+    /// <summary>False for a ghost that an older server stored although the game cannot replay it.</summary>
+    private bool HasReadableGhost(long circuit, string ghost) =>
+        database.Stored.IsReadableGhost(ghost, $"The ghost of league circuit {circuit}");
 
     private void RetireCircuit(Form form) =>
         database.Execute($"UPDATE circuits SET expires = {Now} WHERE user_id = {Player(form, "user_id")} AND expires > {Now}");

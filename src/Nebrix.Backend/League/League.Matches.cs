@@ -38,9 +38,10 @@ internal sealed partial class League
         var (beaten, shuffle) = (form.Ids("exclude_id_circuits").Plain, offersMade++);
         var circuits = database
             .Rows($"SELECT * FROM circuits WHERE expires > {Now} AND ghost IS NOT NULL", row =>
-                (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row)))
+                (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row), Ghost: row.Text("ghost")))
             .Where(row => suits(row.Circuit) && !beaten.Contains(row.Circuit.Id))
             .OrderBy(row => row.IsSeed + ComputerPilots.Luck($"offer {shuffle} {row.Circuit.Id}"))
+            .Where(row => HasReadableGhost(row.Circuit.Id, row.Ghost))
             .Take(form.Int("num", max: LargestOffer));
         return new { circuits = circuits.Select(row => Describe(row.Circuit)).ToList() };
     }
