@@ -23,7 +23,7 @@ public sealed record ServerOptions
     /// <summary>Told about faults of the server's own; never about what a request held.</summary>
     public Action<string> LogFault { get; init; } = Console.Error.WriteLine;
 
-    /// <summary>Told about what the server leaves out of its replies, such as a stored record that fails today's checks.</summary>
+    /// <summary>Told what the server leaves out of its replies, such as a stored record that fails today's checks.</summary>
     public Action<string> LogNotice { get; init; } = Console.Error.WriteLine;
 
     /// <summary>The length of a league round, and the life of an uploaded circuit.</summary>

@@ -83,7 +83,8 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
             saved.Replace("<skin id=\"45\"", "<skin id=\"5\""), saved.Replace("playerInfo>", "playerinfo>"),
             "\uFEFF" + saved, "<playerInfo/>", "<a><playerInfo/></a>", saved[..^3], "",
         ];
-        var texts = layouts.Concat(firsts.SelectMany(attribute => Oddities.Append(null).Select(value => Spoil(attribute, value))));
+        var texts = layouts.Concat(firsts.SelectMany(attribute => Oddities.Append(null).Select(value =>
+            Spoil(attribute, value))));
         return (saved, [.. texts.Select(text => (text, UserInfoManager.Instance.loadUserInfoData(text)))]);
 
         string Spoil(XAttribute attribute, string? value)
@@ -131,5 +132,6 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
     }
 
     private static IEnumerable<string> Packaged() =>
-        Directory.EnumerateFiles(GameContent.Library.DataFolder, "ghost*.xml", SearchOption.AllDirectories).Select(File.ReadAllText);
+        Directory.EnumerateFiles(GameContent.Library.DataFolder, "ghost*.xml", SearchOption.AllDirectories)
+            .Select(File.ReadAllText);
 }

@@ -61,7 +61,9 @@ internal sealed partial class League
     {
         var id = CircuitOf(form).Id;
         var xmlGhost = database.Text($"SELECT ghost FROM circuits WHERE id = {id}");
-        return xmlGhost is not null && HasReadableGhost(id, xmlGhost) ? new { ghost = new { xmlGhost } } : throw new Refusal("no ghost");
+        return xmlGhost is not null && HasReadableGhost(id, xmlGhost)
+            ? new { ghost = new { xmlGhost } }
+            : throw new Refusal("no ghost");
     }
 
     /// <summary>False for a ghost that an older server stored although the game cannot replay it.</summary>

@@ -9,6 +9,7 @@ internal static partial class Documents
     private const string OfProgress = "progress";
     private const int ShipRecords = 11;
     private const string Owned = "avaliable";
+    private const string MayMigrate = "externalToInternalAvailable";
 
     private static readonly string[] PlayerTexts = ["name", "dateDailyAward", "dateEnergy"];
 
@@ -33,7 +34,8 @@ internal static partial class Documents
     private static readonly HashSet<string> SkinIds =
     [
         .. Enumerable.Range(0, SkinCount).Select(skin => $"{skin}"),
-        .. Enumerable.Range(0, SkinCount).SelectMany(skin => Enumerable.Range(0, ColourCount).Select(colour => $"{skin}{colour}")),
+        .. Enumerable.Range(0, SkinCount)
+            .SelectMany(skin => Enumerable.Range(0, ColourCount).Select(colour => $"{skin}{colour}")),
     ];
 
     /// <returns>The document, which the game can load.</returns>
@@ -47,15 +49,17 @@ internal static partial class Documents
         {
             var version = section.Element("xmlVersion");
             Require(version is not null, OfProgress, "it has no <xmlVersion>");
-            if (version!.Attribute("externalToInternalAvailable") is not null) Check(version, flags: ["externalToInternalAvailable"]);
+            if (version!.Attribute(MayMigrate) is not null) Check(version, flags: [MayMigrate]);
         }
         foreach (var player in Items("playerInfo", "player"))
         {
             Check(player, PlayerTexts, PlayerNumbers, PlayerFlags);
             if (player.Attribute("dailyMedals") is not null) Check(player, numbers: ["dailyMedals"]);
         }
-        foreach (var feature in root.Elements("statsInfo").Elements().Where(element => Features.Contains(element.Name.ToString())))
-            Check(feature, flags: [feature.Name.LocalName]);
+        foreach (var feature in root.Elements("statsInfo").Elements())
+        {
+            if (Features.Contains(feature.Name.ToString())) Check(feature, flags: [feature.Name.LocalName]);
+        }
 
         foreach (var promo in Items("promoInfo", "facebookPromo")) Check(promo, texts: ["lastPromoKey", "lastNotification"]);
         foreach (var promo in Items("promoInfo", "crossPromo")) Check(promo, texts: ["lastPromoKey"]);
@@ -64,7 +68,7 @@ internal static partial class Documents
         {
             Check(level, texts: ["id", "record"], numbers: ["pos"]);
             // Earlier installs wrote the time with their locale's decimal comma.
-            Require(IsFloat(level.Attribute("record")!.Value.Replace(',', '.'), out _), OfProgress, "a level's time is unreadable");
+            Require(IsFloat(level.Attribute("record")!.Value.Replace(',', '.'), out _), OfProgress, "a time is unreadable");
         }
         foreach (var piece in Items("tracksInfo", "track")) Check(piece, texts: ["id"], numbers: ["num"], flags: [Owned]);
         foreach (var slot in Items("slotsInfo", "slot")) Check(slot, numbers: ["id"], flags: [Owned]);
