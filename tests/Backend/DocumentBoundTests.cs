@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Nebrix.Tests;
 
-/// <summary>However a document is nested or however long it is, it is refused at once, and no other player waits for it.</summary>
+/// <summary>However deep or long a document is, it is refused at once, and no other player waits for it.</summary>
 public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private const int LongestGhost = 4_000_000;
@@ -33,7 +33,8 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
         (builder, _, identity) = await server.Register();
         await server.Data("/gm/create_league_circuit", $"user_id={builder}", "circuit_id=Mine",
             $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
-        entry = [.. identity, $"tournament_id={(await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"]}"];
+        var tournament = (await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"];
+        entry = [.. identity, $"tournament_id={tournament}"];
         await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
     }
 
@@ -60,7 +61,8 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
         var registration = Timed(() => server.Post("/api/register2", "device_id=2", "device_type=pc"));
         var ((uploaded, uploadTook), (registered, registrationTook)) = (await upload, await registration);
 
-        output.WriteLine($"refused in {uploadTook.TotalMilliseconds:F0} ms, registered in {registrationTook.TotalMilliseconds:F0} ms");
+        output.WriteLine($"refused in {uploadTook.TotalMilliseconds:F0} ms, " +
+            $"registered in {registrationTook.TotalMilliseconds:F0} ms");
         Assert.Equal(refusal == "" ? "0" : null, (string?)uploaded["data"]?["stored"]);
         Assert.Equal(refusal == "" ? null : refusal, (string?)uploaded["error_msg"]);
         Assert.NotNull(registered["data"]?["user"]?["id"]);
