@@ -22,7 +22,7 @@ internal static partial class Documents
         // <gh> holds the samples. A take stops at 900 s; 20 samples a second of at most 175 characters come to 3.2 million.
         ["ghost"] = (2, LongestDocument),
 
-        // <playerInfo> holds <navesInfo>, which holds each <nave> and its <skin>s. A full profile has some 20,000 characters.
+        // <playerInfo> holds <navesInfo>, which holds each <nave> and its <skin>s. A full profile has some 28,000 characters.
         ["progress"] = (4, 400_000),
     };
 
