@@ -9,8 +9,6 @@ namespace Nebrix.Backend;
 /// <summary>The game's server: accounts, server-held values, the league and the tournament.</summary>
 public sealed class BackendServer : IAsyncDisposable
 {
-    private const int LargestRequest = 8 << 20;
-
     private readonly WebApplication application;
     private readonly Database database;
 
@@ -18,10 +16,10 @@ public sealed class BackendServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
-            kestrel.Limits.MaxRequestBodySize = LargestRequest);
+            kestrel.Limits.MaxRequestBodySize = Routes.LongestRequest);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         application = builder.Build();
-        database = Database.Open(options.DataFolder, options.LogFault);
+        database = Database.Open(options.DataFolder, options.LogFault, options.LogNotice);
         MapPaths(options);
     }
 

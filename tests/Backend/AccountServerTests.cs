@@ -31,14 +31,14 @@ public sealed class AccountServerTests
     {
         await using var server = await TestServer.Start();
         var (first, second) = (await server.Register(), await server.Register());
-        await server.Data("/api/set_progress2", [.. first.Identity, "data_version=4", "xml=<a>\r\n</a>"]);
+        await server.Data("/api/set_progress2", [.. first.Identity, "data_version=4", "xml=<playerInfo>\r\n</playerInfo>"]);
         await server.Data("/api/register2", first.Identity[0], "google_id=g", first.Identity[1], "device_type=android");
 
         var moved = (await server.Data(
             "/api/register2", second.Identity[0], "google_id=g", second.Identity[1], "device_type=android"))["user"]!;
 
         var progress = (await server.Data("/api/get_progress2", $"user_id={moved["id"]}", $"token={moved["token"]}"))["user"]!;
-        Assert.Equal((first.Id, 4, "<a>\r\n</a>"),
+        Assert.Equal((first.Id, 4, "<playerInfo>\r\n</playerInfo>"),
             ((string?)moved["id"], (int)progress["data_version "]!, (string?)progress["progress"]));
     }
 

@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Nebrix.Backend;
 
 namespace Nebrix.Tests;
@@ -17,6 +19,9 @@ internal sealed class TestServer : IAsyncDisposable
     public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
     public string Folder => folder.Path;
 
+    /// <summary>What the server said that it leaves out.</summary>
+    public ConcurrentQueue<string> Notices { get; } = [];
+
     public static async Task<TestServer> Start()
     {
         var test = new TestServer();
@@ -30,6 +35,7 @@ internal sealed class TestServer : IAsyncDisposable
             HashSalt = Salt,
             VideoProvider = "video",
             Clock = test.Clock,
+            LogNotice = test.Notices.Enqueue,
         });
         test.client.BaseAddress = test.server.Address;
         return test;
@@ -70,6 +76,17 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var user = (await Data("/api/register2", "device_id=1", "device_type=pc"))["user"]!;
         return ((string)user["id"]!, (string)user["password"]!, [$"user_id={user["id"]}", $"token={user["token"]}"]);
+    }
+
+    /// <summary>Changes the database behind the server's back, as an older server could have left it.</summary>
+    /// <param name="values">Stand for $0, $1 and so on.</param>
+    public int Tamper(string statement, params object[] values)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "nebrix.db")};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(statement, connection);
+        foreach (var (index, value) in values.Index()) command.Parameters.AddWithValue($"${index}", value);
+        return command.ExecuteNonQuery();
     }
 
     public async ValueTask DisposeAsync()

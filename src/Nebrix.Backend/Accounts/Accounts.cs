@@ -16,13 +16,14 @@ internal sealed class Accounts(Database database)
         routes.Post("/api/login2", "user_id password device_type device ram version version_os", LogIn);
         routes.Post("/api/update_info2", "user_id token username", Rename);
         routes.Post("/api/get_progress2", "user_id token", GetProgress);
-        routes.Post("/api/set_progress2", "user_id token data_version xml", form =>
-        {
-            database.Execute($"""
-                UPDATE users SET progress = {form.Document("xml")}, data_version = {form.Int("data_version")}
-                WHERE id = {Authenticate(form)}
-                """);
-        });
+        routes.Post("/api/set_progress2", "user_id token data_version xml",
+            form => database.Stored.CheckProgress(form.Document("xml")), (form, progress) =>
+            {
+                database.Execute($"""
+                    UPDATE users SET progress = {progress}, data_version = {form.Int("data_version")}
+                    WHERE id = {Authenticate(form)}
+                    """);
+            });
         routes.Post("/api/watched_video", "user_id token add", form =>
         {
             database.Execute($"UPDATE users SET videos = videos + {form.Int("add")} WHERE id = {Authenticate(form)}");
@@ -100,7 +101,8 @@ internal sealed class Accounts(Database database)
         user = new Dictionary<string, object>
         {
             ["data_version "] = row.Number("data_version"),
-            ["progress"] = row.Text("progress"),
+            ["progress"] = row.Text("progress") is { Length: > 0 } progress
+                && database.Stored.IsReadableProgress(progress, $"The progress of user {row.Text("id")}") ? progress : "",
         },
     });
 

@@ -53,10 +53,11 @@ internal sealed partial class League
         nickname = row.Text("nickname"),
     })!;
 
-    private void CreateCircuit(Form form)
+    /// <param name="named">The name that the circuit gives itself.</param>
+    private void CreateCircuit(Form form, string named)
     {
         var (builder, name, xml) = (Player(form, "user_id"), form.Text("circuit_id"), form.Document("circuit_xml"));
-        if (Documents.CircuitName(xml.Replace('#', '<')) != name) throw new Refusal("bad circuit_id");
+        if (named != name) throw new Refusal("bad circuit_id");
         if (StoredLiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
 
         database.Execute($"""
@@ -66,9 +67,8 @@ internal sealed partial class League
             """);
     }
 
-    private void AttachGhost(Form form)
+    private void AttachGhost(Form form, Ghost ghost)
     {
-        var ghost = Documents.ReadGhost(form.Document("ghost_xml"));
         var changed = database.Execute($"""
             UPDATE circuits SET ghost = {ghost.Xml}, ghost_time = {ghost.Time}
             WHERE id = {CircuitOf(form).Id} AND ghost IS NULL
@@ -78,9 +78,21 @@ internal sealed partial class League
 
     private object GhostOf(Form form)
     {
-        var xmlGhost = database.Text($"SELECT ghost FROM circuits WHERE id = {CircuitOf(form).Id}");
-        return xmlGhost is null ? throw new Refusal("no ghost") : new { ghost = new { xmlGhost } };
+        var id = CircuitOf(form).Id;
+        return HasReadableGhost(id, out var xmlGhost) ? new { ghost = new { xmlGhost } } : throw new Refusal("no ghost");
     }
+
+    /// <summary>
+    /// False for a circuit without a ghost, or with one that an older server stored although no game can replay it. Only the
+    /// few circuits that a reply names are read, since a ghost can be long.
+    /// </summary>
+    private bool HasReadableGhost(long circuit, out string ghost)
+    {
+        ghost = database.Text($"SELECT ghost FROM circuits WHERE id = {circuit}") ?? "";
+        return ghost != "" && database.Stored.IsReadableGhost(ghost, $"The ghost of league circuit {circuit}");
+    }
+
+    private bool HasReadableGhost(long circuit) => HasReadableGhost(circuit, out _);
 
     private void RetireCircuit(Form form) =>
         database.Execute($"UPDATE circuits SET expires = {Now} WHERE user_id = {Player(form, "user_id")} AND expires > {Now}");

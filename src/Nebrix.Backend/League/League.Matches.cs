@@ -41,6 +41,7 @@ internal sealed partial class League
                 (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row), IsRaceable: IsRaceable(row)))
             .Where(row => row.IsRaceable && suits(row.Circuit) && !beaten.Contains(row.Circuit.Id))
             .OrderBy(row => row.IsSeed + ComputerPilots.Luck($"offer {shuffle} {row.Circuit.Id}"))
+            .Where(row => HasReadableGhost(row.Circuit.Id))
             .Take(form.Int("num", max: LargestOffer));
         return new { circuits = circuits.Select(row => Describe(row.Circuit)).ToList() };
     }

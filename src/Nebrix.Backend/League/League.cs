@@ -15,8 +15,10 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
         Ask("get_user_profile", "user_id", Profile);
         Ask("get_time_to_end_league", "", _ => new { seconds = options.League.End(Round) - Now });
 
-        Do("create_league_circuit", "user_id circuit_id circuit_xml record facebook_id nickname", CreateCircuit);
-        Do("create_league_ghost", "user_id circuit_id ghost_xml", AttachGhost);
+        Upload("create_league_circuit", "user_id circuit_id circuit_xml record facebook_id nickname",
+            form => Documents.CircuitName(form.Document("circuit_xml").Replace('#', '<')), CreateCircuit);
+        Upload("create_league_ghost", "user_id circuit_id ghost_xml",
+            form => database.Stored.CheckGhost(form.Document("ghost_xml")), AttachGhost);
         Do("delete_my_circuit", "user_id", RetireCircuit);
         Do("update_league_circuit_nickname", "user_id circuit_id nickname", RenameBuilder);
         Do("update_league_circuit_facebook_id", "user_id circuit_id facebook_id", RebindBuilder);
@@ -66,6 +68,14 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
             act(form);
             return null;
         });
+
+        // The document is read before the database is taken.
+        void Upload<T>(string verb, string hashed, Func<Form, T> read, Action<Form, T> act) =>
+            routes.Post("/gm/" + verb, hashed, read, (form, document) =>
+            {
+                CatchUp();
+                act(form, document);
+            });
     }
 
     /// <summary>The wire carries no token here; the least we can ask is that the account exists.</summary>

@@ -11,8 +11,9 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
 
-    private Database(string file)
+    private Database(string file, Action<string> logNotice)
     {
+        Stored = new StoredDocuments(logNotice);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         try
         {
@@ -27,21 +28,24 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Which of the documents in the database are fit to be sent.</summary>
+    public StoredDocuments Stored { get; }
+
     /// <summary>A damaged file is set aside, and the server begins anew.</summary>
-    public static Database Open(string folder, Action<string> logFault)
+    public static Database Open(string folder, Action<string> logFault, Action<string> logNotice)
     {
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "nebrix.db");
         try
         {
-            return new Database(file);
+            return new Database(file, logNotice);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
         {
             var aside = $"{file}.damaged-{Guid.NewGuid():N}";
             File.Move(file, aside);
             logFault($"The server's database is damaged; it is kept as {aside}.");
-            return new Database(file);
+            return new Database(file, logNotice);
         }
     }
 

@@ -27,14 +27,27 @@ internal sealed partial class Tournament
     };
 
     /// <summary>The two nearest ahead of the player, or else the nearest behind; a newcomer meets the slowest.</summary>
-    private static IEnumerable<Entrant> RivalsFor(string user, List<Entrant> field, bool withLeader)
+    private IEnumerable<Entrant> RivalsFor(string user, long round, bool withLeader)
     {
+        var field = FieldOf(round);
         var own = field.Find(entrant => entrant.Id == user)?.Position ?? field.Count + 1;
-        var replayable = field.Where(entrant => entrant.HasGhost).ToList();
-        var leader = replayable.Take(withLeader ? 1 : 0).ToList();
+        var replayable = field.Where(entrant => entrant.HasGhost);
+        var leader = replayable.Take(withLeader ? 1 : 0).Where(entrant => GhostOf(round, entrant) is not null).ToList();
         var nearest = replayable.Except(leader).Where(entrant => entrant.Id != user)
-            .OrderBy(entrant => entrant.Position > own).ThenBy(entrant => Math.Abs(entrant.Position - own)).Take(Rivals);
+            .OrderBy(entrant => entrant.Position > own).ThenBy(entrant => Math.Abs(entrant.Position - own))
+            .Where(entrant => GhostOf(round, entrant) is not null).Take(Rivals);
         return nearest.OrderByDescending(entrant => entrant.Position).Concat(leader);
+    }
+
+    /// <summary>None for a run that an older server stored although it cannot be replayed.</summary>
+    private string? GhostOf(long round, Entrant entrant)
+    {
+        if (entrant.Run.Xml is { } packaged) return packaged;
+
+        var ghost = database.Text($"SELECT ghost FROM entries WHERE tournament = {round} AND user_id = {entrant.Id}");
+        return ghost is not null && database.Stored.IsReadableGhost(ghost, $"The run of user {entrant.Id} in tournament {round}")
+            ? ghost
+            : null;
     }
 
     private List<Entrant> FieldOf(long round) =>
@@ -88,8 +101,7 @@ internal sealed partial class Tournament
         var rival = FieldOf(Latest).Find(entrant =>
             entrant.HasGhost && entrant.Id == form.Text("ghost_id")) ?? throw new Refusal("no ghost");
         var ghost = Describe(rival, user);
-        ghost["xml"] = rival.Run.Xml
-            ?? database.Text($"SELECT ghost FROM entries WHERE tournament = {Latest} AND user_id = {rival.Id}")!;
+        ghost["xml"] = GhostOf(Latest, rival) ?? throw new Refusal("no ghost");
         return new { ghost };
     }
 

@@ -20,7 +20,7 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         routes.Post("/api/tournament/info2", "user_id token", Info);
         routes.Post("/api/tournament/ranking_player2", $"{OfTournament} positions", Ranking);
         routes.Post("/api/tournament/try2", $"{OfTournament} ghosts_number extra_ghost_position", Try);
-        routes.Post("/api/tournament/send2", $"{OfTournament} xml invalid", StoreRun);
+        routes.Post("/api/tournament/send2", $"{OfTournament} xml invalid", ReadRun, StoreRun);
         routes.Post("/api/tournament/buy_extra2", $"{OfTournament} number_tries ghost", BuyExtra);
         routes.Post("/api/tournament/check_prize2", OfTournament, CollectPrize);
         routes.Post("/api/circuit/get2", "user_id token circuit_id", Circuit);
@@ -101,16 +101,30 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         return new
         {
             circuit = new { id = CircuitOf(round).Id, name = CircuitOf(round).Name, laps = Laps },
-            ghosts = RivalsFor(user, FieldOf(round), withLeader).Select(rival => Describe(rival, user)).ToList(),
+            ghosts = RivalsFor(user, round, withLeader).Select(rival => Describe(rival, user)).ToList(),
         };
     }
 
-    private object StoreRun(Form form)
+    /// <returns>None for a run that the rivals' games could not replay.</returns>
+    private Ghost? ReadRun(Form form)
+    {
+        try
+        {
+            return database.Stored.CheckGhost(form.Document("xml"), isVoid: form.Text("invalid") == "1");
+        }
+        catch (Refusal refusal) when (refusal.Message == "bad ghost")
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A run that cannot be replayed is not stored, and the game is told so as it is of a slower one.</summary>
+    private object StoreRun(Form form, Ghost? run)
     {
         var (round, user) = Enter(form);
         if (!EntryOf(round, user).HasRaced) throw new Refusal("no try taken");
+        if (run is null) return new { stored = "0" };
 
-        var run = Documents.ReadGhost(form.Document("xml"), isVoid: form.Text("invalid") == "1");
         database.Execute($"""
             UPDATE entries SET time = {run.Time}, ship = {run.Ship}, skin = {run.Skin}, colour = {run.Colour}, ghost = {run.Xml}
             WHERE tournament = {round} AND user_id = {user} AND (time IS NULL OR time > {run.Time})

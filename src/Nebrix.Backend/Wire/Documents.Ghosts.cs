@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Xml.Linq;
 
 namespace Nebrix.Backend;
@@ -6,36 +8,62 @@ namespace Nebrix.Backend;
 /// <param name="Xml">None for a void run, which has a time but nothing to replay.</param>
 internal sealed record Ghost(string Ship, int Skin, int Colour, double Time, string? Xml);
 
-// Uploaded ghosts and tournament runs, which rivals' games will replay.
+// Uploaded ghosts and tournament runs, which rivals' games will replay. The game reads every <gh> of the text, takes the
+// samples and gate times of them all and the ship of the last, and needs a pose for every sample time.
 internal static partial class Documents
 {
-    private const double NoTime = 1000;
+    private const string OfGhost = "ghost";
+    private const float NoTime = 1000f;
     private const int FewestSamples = 3;
-    private const int LastSkin = 4;
-    private const int LastColour = 5;
+    private const int SkinCount = 5;
+    private const int ColourCount = 6;
 
-    private static readonly (string Element, string[] Numbers)[] SampleParts =
-        [("t", ["t"]), ("p", ["x", "y", "z"]), ("r", ["x", "y", "z", "w"]), ("c", ["t"])];
+    /// <summary>Far beyond any circuit.</summary>
+    private const float Furthest = 1e6f;
 
+    /// <summary>A ghost that the game can replay, with a time to race against; or, when void, only the time.</summary>
     public static Ghost ReadGhost(string xml, bool isVoid = false)
     {
-        var root = Parse(xml, "ghost");
-        var (ship, skin) = (root.Attribute("mod")?.Value ?? "", Number(root, "sk"));
-        var colour = root.Attribute("rgb") is null ? 0 : Number(root, "rgb");
-        var time = Number(root.Elements("tot").LastOrDefault(), "totT");
+        var ghosts = Parse(xml, OfGhost).DescendantsAndSelf("gh").ToList();
+        Require(ghosts.Count > 0, OfGhost, "it holds no <gh>");
 
-        var isSound = root.Name == "gh" && Ships.Contains(ship)
-            && skin is >= 0 and <= LastSkin && double.IsInteger(skin)
-            && colour is >= 0 and <= LastColour && double.IsInteger(colour)
-            && time is > 0 and < NoTime && (isVoid || CanBeReplayed(root));
-        return isSound ? new Ghost(ship, (int)skin, (int)colour, time, isVoid ? null : xml) : throw new Refusal("bad ghost");
+        foreach (var gate in ghosts.Elements("c")) Float(gate, "t", OfGhost);
+        var samples = ghosts.Elements("t").Select(sample => Float(sample, "t", OfGhost)).Count();
+        var points = ghosts.Elements("p").Select(Point).Count();
+        var turns = ghosts.Elements("r").Select(Turn).Count();
+        Require(points == samples && turns == samples, OfGhost, "its samples are incomplete");
+        var totals = ghosts.Elements("tot").Select(total => Float(total, "totT", OfGhost)).ToList();
+
+        var (ship, skin, colour) = LookOf(ghosts[^1]);
+        Require(totals is [.., > 0 and < NoTime], OfGhost, "it has no time");
+        Require(isVoid || samples >= FewestSamples, OfGhost, "it is too short to be seen");
+        return new Ghost(ship, skin, colour, Decimal(totals[^1]), isVoid ? null : xml);
     }
 
-    private static bool CanBeReplayed(XElement ghost)
+    /// <summary>The number as the game writes it, so that it compares with the times that the game sends as text.</summary>
+    private static double Decimal(float value) => double.Parse(value.ToString(CultureInfo.InvariantCulture),
+        CultureInfo.InvariantCulture);
+
+    private static (string Ship, int Skin, int Colour) LookOf(XElement ghost)
     {
-        var samples = ghost.Elements("t").Count();
-        return samples >= FewestSamples && ghost.Elements("p").Count() == samples && ghost.Elements("r").Count() == samples
-            && SampleParts.All(part =>
-                ghost.Elements(part.Element).All(sample => part.Numbers.All(name => double.IsFinite(Number(sample, name)))));
+        var (ship, skin) = (Text(ghost, "mod", OfGhost), Int(ghost, "sk", OfGhost));
+        var colour = ghost.Attribute("rgb") is null ? 0 : Int(ghost, "rgb", OfGhost);
+        Require(Ships.Contains(ship), OfGhost, "its ship is unknown");
+        Require(skin is >= 0 and < SkinCount && colour is >= 0 and < ColourCount, OfGhost, "its paint is unknown");
+        return (ship, skin, colour);
+    }
+
+    private static Vector3 Point(XElement element)
+    {
+        var point = new Vector3(Float(element, "x", OfGhost), Float(element, "y", OfGhost), Float(element, "z", OfGhost));
+        Require(point.Length() < Furthest, OfGhost, "it flies nowhere near the circuit");
+        return point;
+    }
+
+    private static Quaternion Turn(XElement element)
+    {
+        var turn = new Quaternion(Point(element), Float(element, "w", OfGhost));
+        Require(turn.Length() is > 0.5f and < 2f, OfGhost, "one of its rotations is none");
+        return turn;
     }
 }

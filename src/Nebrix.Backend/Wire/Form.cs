@@ -4,7 +4,12 @@ using Microsoft.AspNetCore.Http;
 namespace Nebrix.Backend;
 
 /// <summary>The server says no. Nothing that the request had changed so far is kept.</summary>
-internal sealed class Refusal(string reason) : Exception(reason);
+/// <param name="reason">What the caller is told.</param>
+/// <param name="detail">What the server's own log may say of a stored record that fails in the same way.</param>
+internal sealed class Refusal(string reason, string? detail = null) : Exception(reason)
+{
+    public string Detail => detail ?? Message;
+}
 
 /// <summary>The fields of one request. Asking for one that is missing or malformed refuses the request.</summary>
 internal sealed class Form(IFormCollection fields, string origin)

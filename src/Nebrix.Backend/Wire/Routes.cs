@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Nebrix.Backend;
 
@@ -11,15 +12,25 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 {
     private static readonly JsonSerializerOptions Json = new();
 
+    /// <summary>A request has a few short fields and at most one document, so anything larger is refused as it arrives.</summary>
+    private static readonly FormOptions FormLimits = new()
+    {
+        KeyLengthLimit = 64,
+        ValueCountLimit = 32,
+        ValueLengthLimit = LongestField,
+    };
+
+    /// <summary>The longest document, as the game sends it: each of its marks and blanks takes up to three characters.</summary>
+    public const int LongestField = 3 * Documents.LongestDocument;
+
+    public const int LongestRequest = LongestField + (1 << 16);
+
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
     /// </param>
     /// <param name="answer">Gives the reply's data.</param>
-    public void Post(string path, string hashed, Func<Form, object?> answer) => PostUnhashed(path, form =>
-    {
-        CheckHash(form, hashed);
-        return answer(form);
-    });
+    public void Post(string path, string hashed, Func<Form, object?> answer) =>
+        Post(path, hashed, _ => true, (form, _) => answer(form));
 
     public void Post(string path, string hashed, Action<Form> act) => Post(path, hashed, form =>
     {
@@ -27,14 +38,34 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         return null;
     });
 
+    /// <summary>For a request that carries a document: it is read and checked before the database is taken.</summary>
+    /// <param name="read">Runs beside other requests, so it may not touch the database.</param>
+    /// <param name="answer">Gets what was read, in the request's transaction.</param>
+    public void Post<T>(string path, string hashed, Func<Form, T> read, Func<Form, T, object?> answer) => Serve(path, form =>
+    {
+        CheckHash(form, hashed);
+        var document = read(form);
+        return () => answer(form, document);
+    });
+
+    public void Post<T>(string path, string hashed, Func<Form, T> read, Action<Form, T> act) => Post(path, hashed, read,
+        (form, document) =>
+        {
+            act(form, document);
+            return null;
+        });
+
     /// <summary>For the one path whose requests do not all carry a hash.</summary>
-    public void PostUnhashed(string path, Func<Form, object?> answer) => application.MapPost(path, async context =>
+    public void PostUnhashed(string path, Func<Form, object?> answer) => Serve(path, form => () => answer(form));
+
+    /// <param name="prepare">Works on the form outside the transaction, and gives what is to be done inside it.</param>
+    private void Serve(string path, Func<Form, Func<object?>> prepare) => application.MapPost(path, async context =>
     {
         object reply;
         try
         {
-            var form = await ReadForm(context.Request);
-            reply = new { success = "1", error = "0", data = database.Transact(() => answer(form)) ?? new { } };
+            var work = prepare(await ReadForm(context.Request));
+            reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
         catch (Refusal refusal)
         {
@@ -68,7 +99,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     {
         try
         {
-            return new Form(await request.ReadFormAsync(), OriginOf(request));
+            return new Form(await new FormFeature(request, FormLimits).ReadFormAsync(request.HttpContext.RequestAborted),
+                OriginOf(request));
         }
         catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException)
         {

@@ -62,8 +62,7 @@ public sealed class RunningGame : IDisposable
 
     private HttpMessageHandler? ConnectToBackend(LaunchOptions options, TimeProvider clock) => options.Backend switch
     {
-        null => new EmbeddedBackend(EmbeddedBackend.OptionsFor(options.DataFolder,
-            clock) with
+        null => new EmbeddedBackend(EmbeddedBackend.OptionsFor(options.DataFolder, clock) with
         {
             LogFault = fault => logger.Error("{Text:l}", fault),
             LogNotice = notice => logger.Warning("{Text:l}", notice),

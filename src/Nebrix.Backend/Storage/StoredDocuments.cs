@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// Whether a document that the database holds passes the checks of today's uploads. An older server kept some that fail
+/// them: such a record stays in the database, but it is left out of every reply. Each text is read once a run.
+/// </summary>
+internal sealed class StoredDocuments(Action<string> tell)
+{
+    private readonly ConcurrentDictionary<(string Kind, UInt128 Digest), bool> verdicts = new();
+
+    /// <summary>Checks an uploaded run, and remembers that it passed, so that it is not read again once it is stored.</summary>
+    public Ghost CheckGhost(string xml, bool isVoid = false)
+    {
+        var ghost = Documents.ReadGhost(xml, isVoid);
+        if (!isVoid) verdicts[("ghost", Digest(xml))] = true;
+        return ghost;
+    }
+
+    public string CheckProgress(string xml)
+    {
+        verdicts[("progress", Digest(Documents.ReadProgress(xml)))] = true;
+        return xml;
+    }
+
+    /// <param name="record">Names the record in the log line about a failure.</param>
+    public bool IsReadableGhost(string text, string record) =>
+        Passes("ghost", text, record, ghost => Documents.ReadGhost(ghost));
+
+    public bool IsReadableProgress(string text, string record) => Passes("progress", text, record, Documents.ReadProgress);
+
+    private bool Passes(string kind, string text, string record, Func<string, object> read) =>
+        verdicts.GetOrAdd((kind, Digest(text)), _ =>
+        {
+            try
+            {
+                read(text);
+                return true;
+            }
+            catch (Refusal refusal)
+            {
+                tell($"{record} is left out of every reply: {refusal.Detail}.");
+                return false;
+            }
+        });
+
+    private static UInt128 Digest(string text) =>
+        MemoryMarshal.Read<UInt128>(SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan())));
+}

@@ -1,0 +1,95 @@
+namespace Nebrix.Tests;
+
+/// <summary>What an older server stored without today's checks stays in the database, but no reply carries it.</summary>
+public sealed class StoredRecordTests : IAsyncLifetime
+{
+    private static readonly string Deep = string.Concat(Enumerable.Repeat("<a>", 120_000));
+
+    private TestServer server = null!;
+    private (string Id, string Password, string[] Identity) builder;
+    private (string Id, string Password, string[] Identity) runner;
+    private string tournament = "";
+
+    public static TheoryData<string> Ghosts => new()
+    {
+        TestServer.Ghost(40).Replace("x=\"0\"", "x=\"NaN\""),
+        TestServer.Ghost(40, ship: "Falcon"),
+        TestServer.Ghost(40).Replace("sk=\"1\"", "sk=\"1.0\""),
+        Deep,
+    };
+
+    public async Task InitializeAsync()
+    {
+        server = await TestServer.Start();
+        (builder, runner) = (await server.Register(), await server.Register());
+        var info = await server.Data("/api/tournament/info2", builder.Identity);
+        tournament = $"tournament_id={info["current_tournament"]!["id"]}";
+    }
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    [Theory]
+    [MemberData(nameof(Ghosts))]
+    public async Task A_league_ghost_that_fails_the_check_is_neither_offered_nor_sent(string ghost)
+    {
+        await server.Data("/gm/create_league_circuit", $"user_id={builder.Id}", "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
+        await server.Data("/gm/create_league_ghost", $"user_id={builder.Id}", "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(40)}");
+        Assert.Contains("Mine", await Offer());
+
+        Assert.Equal(1, server.Tamper("UPDATE circuits SET ghost = $0 WHERE name = 'Mine'", ghost));
+
+        Assert.DoesNotContain("Mine", await Offer());
+        Assert.Equal("no ghost", await server.Refusal("/gm/get_circuit_ghost", $"user_id={builder.Id}", "circuit_id=Mine"));
+        Assert.Equal(1, server.Tamper("UPDATE circuits SET ghost = ghost WHERE ghost = $0", ghost));
+        Assert.Single(server.Notices, notice => notice.StartsWith("The ghost of league circuit ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Ghosts))]
+    public async Task A_tournament_run_that_fails_the_check_is_no_rival(string ghost)
+    {
+        // Among the slowest runs that can be replayed, which are what a newcomer meets.
+        await server.Data("/api/tournament/try2", [.. builder.Identity, tournament, "ghosts_number=2"]);
+        await server.Data("/api/tournament/send2", [.. builder.Identity, tournament, $"xml={TestServer.Ghost(74)}", "invalid=0"]);
+        Assert.Contains(builder.Id, await Rivals());
+
+        Assert.Equal(1, server.Tamper("UPDATE entries SET ghost = $0 WHERE user_id = $1", ghost, builder.Id));
+
+        Assert.DoesNotContain(builder.Id, await Rivals());
+        Assert.Equal("no ghost",
+            await server.Refusal("/api/ghost/get2", [.. runner.Identity, $"ghost_id={builder.Id}", "real=1"]));
+        Assert.Equal(1, server.Tamper("UPDATE entries SET ghost = ghost WHERE ghost = $0", ghost));
+        Assert.Single(server.Notices, notice => notice.StartsWith($"The run of user {builder.Id}", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("""<playerInfo><levelsInfo><level id="0_1" pos="one" record="1"/></levelsInfo></playerInfo>""")]
+    [InlineData("""<playerInfo><navesInfo><nave id="11" avaliable="True"/></navesInfo></playerInfo>""")]
+    [InlineData("<a>")]
+    public async Task Progress_that_fails_the_check_is_sent_as_none(string progress)
+    {
+        await server.Data("/api/set_progress2", [.. builder.Identity, "data_version=3", "xml=<playerInfo/>"]);
+        Assert.Equal(1, server.Tamper("UPDATE users SET progress = $0 WHERE id = $1", progress, builder.Id));
+
+        var stored = (await server.Data("/api/get_progress2", builder.Identity))["user"]!;
+
+        Assert.Equal(("", 3), ((string?)stored["progress"], (int)stored["data_version "]!));
+        Assert.Equal(1, server.Tamper("UPDATE users SET progress = progress WHERE progress = $0", progress));
+        Assert.Single(server.Notices,
+            notice => notice.StartsWith($"The progress of user {builder.Id}", StringComparison.Ordinal));
+    }
+
+    private async Task<List<string?>> Offer() =>
+    [
+        .. (await server.Data("/gm/join_any_match", "num=10", $"!exclude_id_users='{runner.Id}'", "!exclude_id_circuits='0'"))
+            ["circuits"]!.AsArray().Select(circuit => (string?)circuit!["idCircuit"]),
+    ];
+
+    private async Task<List<string?>> Rivals() =>
+    [
+        .. (await server.Data("/api/tournament/try2", [.. runner.Identity, tournament, "ghosts_number=2"]))["ghosts"]!
+            .AsArray().Select(rival => (string?)rival!["ghost_id"]),
+    ];
+}

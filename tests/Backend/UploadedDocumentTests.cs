@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+using System.Xml.Linq;
+
+namespace Nebrix.Tests;
+
+/// <summary>The server takes a ghost or a progress document exactly when the game would read it.</summary>
+public sealed class UploadedDocumentTests : IAsyncLifetime
+{
+    private static readonly string[] Oddities =
+    [
+        "", "NaN", "Infinity", "1e39", "-1", "0.5", "1.0", " 3 ", "3e1", "1,5", "0x1", "2147483648", "5", "6", "draco", "1e6",
+        "TRUE", " false ", "yes", "99", "46",
+    ];
+
+    private TestServer server = null!;
+    private string[] entry = [];
+
+    public async Task InitializeAsync()
+    {
+        server = await TestServer.Start();
+        var identity = (await server.Register()).Identity;
+        var tournament = (await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"];
+        entry = [.. identity, $"tournament_id={tournament}"];
+        await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
+    }
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    [Fact]
+    public async Task A_run_is_stored_exactly_when_the_game_can_replay_it_and_race_its_time()
+    {
+        var look = new GhostLook("Draco", 1, 2);
+        var take = new GhostTake([10.5f, 20.25f]);
+        take.Add(0f, new Vector3(1668f, 52.89982f, 1025.999f), new Quaternion(-0.0128249f, 0.1f, 0f, 0.99f));
+        take.Add(0.05f, new Vector3(1668f, 53f, 1026.5f), Quaternion.Identity);
+        take.Add(0.1f, new Vector3(-3.5f, 0f, 999f), new Quaternion(0f, 0.707f, 0f, 0.707f));
+        var sound = GhostText.Write(look, take, 42.5f);
+        var texts = Spoilt(sound).Select(text => (Text: text, IsVoid: false))
+            .Concat(Spoilt(GhostText.Invalid(look, 42.5f)).Select(text => (Text: text, IsVoid: true)))
+            .Concat(Packaged().Select(text => (Text: text, IsVoid: false))).ToList();
+
+        var mismatches = new List<string>();
+        foreach (var (text, isVoid) in texts)
+        {
+            var reply = await server.Post("/api/tournament/send2", [.. entry, $"xml={text}", $"invalid={(isVoid ? 1 : 0)}"]);
+            if (((string?)reply["data"]?["stored"] == "1") != GameRaces(text, isVoid)) mismatches.Add(text);
+        }
+
+        Assert.Empty(mismatches);
+        Assert.Contains(texts, sent => !GameRaces(sent.Text, sent.IsVoid));
+        Assert.True(GameRaces(sound, isVoid: false));
+    }
+
+    [Fact]
+    public async Task A_progress_document_is_kept_exactly_when_the_game_can_load_it()
+    {
+        var (saved, cases) = ProgressAsTheGameLoadsIt();
+
+        var mismatches = new List<string>();
+        foreach (var (text, isLoaded) in cases)
+        {
+            var refusal = await server.Refusal("/api/set_progress2", [.. entry[..2], "data_version=1", $"xml={text}"]);
+            if ((refusal is null) != isLoaded) mismatches.Add(text);
+        }
+
+        Assert.Empty(mismatches);
+        Assert.Contains(cases, sent => !sent.IsLoaded);
+        Assert.Contains((saved, true), cases);
+    }
+
+    /// <summary>A new player's document, which lists every ship, skin, level and slot, and its values spoilt in turn.</summary>
+    private static (string Saved, List<(string Text, bool IsLoaded)> Cases) ProgressAsTheGameLoadsIt()
+    {
+        using var game = new TestGame();
+        game.RunUntilScene(SceneName.Varnhold);
+        var saved = Utilities.Decrypt(File.ReadAllText(Utilities.ProgressFilePath));
+        var document = XDocument.Parse(saved);
+        var firsts = document.Descendants().SelectMany(element => element.Attributes())
+            .DistinctBy(attribute => (attribute.Parent!.Name, attribute.Name)).ToList();
+        string[] layouts =
+        [
+            saved, saved.Replace("<xmlVersion ", "<xmlVersio "), saved.Replace("<nave id=\"10\"", "<nave id=\"9\""),
+            saved.Replace("<skin id=\"45\"", "<skin id=\"5\""), saved.Replace("playerInfo>", "playerinfo>"),
+            "\uFEFF" + saved, "<playerInfo/>", "<a><playerInfo/></a>", saved[..^3], "",
+        ];
+        var texts = layouts.Concat(firsts.SelectMany(attribute => Oddities.Append(null).Select(value =>
+            Spoil(attribute, value))));
+        return (saved, [.. texts.Select(text => (text, UserInfoManager.Instance.loadUserInfoData(text)))]);
+
+        string Spoil(XAttribute attribute, string? value)
+        {
+            var original = attribute.Value;
+            var element = attribute.Parent!;
+            element.SetAttributeValue(attribute.Name, value);
+            var text = document.ToString();
+            element.SetAttributeValue(attribute.Name, original);
+            return text;
+        }
+    }
+
+    /// <summary>What the game's reader takes, with a time to race against and, unless it is void, enough to be seen.</summary>
+    private static bool GameRaces(string text, bool isVoid)
+    {
+        try
+        {
+            var ghost = GhostText.Read(text);
+            return ghost.Total is > 0 and < Utilities.NoTime && (isVoid || ghost.Take.Count >= 3);
+        }
+        catch (Exception exception) when (SafeXml.IsBadDocument(exception))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The text itself, each of its values spoilt in turn, and a few of its layouts.</summary>
+    private static IEnumerable<string> Spoilt(string ghost)
+    {
+        yield return ghost;
+        var pieces = ghost.Split('"');
+        for (var index = 1; index < pieces.Length; index += 2)
+        {
+            foreach (var value in Oddities.Append("Saturn").Append("VcnT2"))
+                yield return string.Join('"', [.. pieces[..index], value, .. pieces[(index + 1)..]]);
+        }
+        yield return ghost.Replace("<p x =\"-3.5\" y =\"0\" z =\"999\"></p>", "");
+        yield return ghost.Replace(" rgb=\"2\"", "");
+        yield return ghost.Replace("<gh ", "<gh xmlns=\"x\" ");
+        yield return ghost.Replace("</gh>", "<gh mod=\"Mars\" sk=\"0\"/></gh>");
+        yield return "\uFEFF" + ghost;
+        yield return ghost.Replace("<tot", "<tot totT =\"30\"></tot><tot");
+        yield return ghost[..ghost.IndexOf("<tot", StringComparison.Ordinal)] + "</gh>";
+    }
+
+    private static IEnumerable<string> Packaged() =>
+        Directory.EnumerateFiles(GameContent.Library.DataFolder, "ghost*.xml", SearchOption.AllDirectories)
+            .Select(File.ReadAllText);
+}
