@@ -56,7 +56,6 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
         string[] ending = path.EndsWith("send2", StringComparison.Ordinal) ? ["invalid=0"] : [];
         var deep = string.Concat(Enumerable.Repeat("<a>", nesting));
 
-        var clock = Stopwatch.StartNew();
         var upload = Timed(() => server.Post(path, [.. fields, $"{field}={deep}", .. ending]));
         var registration = Timed(() => server.Post("/api/register2", "device_id=2", "device_type=pc"));
         var ((uploaded, uploadTook), (registered, registrationTook)) = (await upload, await registration);
@@ -67,8 +66,10 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
         Assert.Equal(refusal == "" ? null : refusal, (string?)uploaded["error_msg"]);
         Assert.NotNull(registered["data"]?["user"]?["id"]);
 
-        // "Within a second", with room for a busy machine: before the reads were bounded, such a ghost took 27 s.
-        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+        // "Within a second", with room for a busy machine, where merely sending the longest of these takes seconds. Before the
+        // reads were bounded such a ghost took 27 s, and every other request waited behind it.
+        Assert.InRange(uploadTook, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        Assert.InRange(registrationTook, TimeSpan.Zero, TimeSpan.FromSeconds(3));
     }
 
     private static async Task<(JsonNode Reply, TimeSpan Took)> Timed(Func<Task<JsonNode>> request)

@@ -5,8 +5,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Nebrix.Tests;
 
-/// <summary>A player who uploads a circuit that no game could build harms nobody: it is refused, or, if kept, never offered.</summary>
-public sealed class SpoiltLeagueCircuitTests : IDisposable
+/// <summary>
+/// A player who uploads a circuit that no game could build, or a ghost that none could replay, harms nobody: it is refused,
+/// or, if an older server kept it, never offered.
+/// </summary>
+public sealed class SpoiltLeagueUploadTests : IDisposable
 {
     private const string Sound = """
         <obj name="1" v="2"><data cname="NAME" date="1/01/2026" environmentID="0" asset="1" numPlayed="0">
@@ -38,10 +41,29 @@ public sealed class SpoiltLeagueCircuitTests : IDisposable
         ("far too many pieces", "<track name=\"t_r_l2_a\"", string.Concat(Enumerable.Repeat("<track name=\"t_c_l90_s_a\" material=\"0\"/>", 400)) + "<track name=\"t_r_l2_a\""),
     ];
 
+    /// <summary>Each spoils one field of a sound ghost, in its first place.</summary>
+    private static readonly (string Field, string From, string To)[] SpoiltGhosts =
+    [
+        ("ship unknown", "mod=\"Draco\"", "mod=\"Falcon\""),
+        ("skin fractional", "sk=\"1\"", "sk=\"1.5\""),
+        ("skin out of range", "sk=\"1\"", "sk=\"5\""),
+        ("colour unreadable", "rgb=\"2\"", "rgb=\"red\""),
+        ("colour out of range", "rgb=\"2\"", "rgb=\"6\""),
+        ("sample time not a number", "<t t=\"0\"/>", "<t t=\"NaN\"/>"),
+        ("position infinite", "<p x=\"0\"", "<p x=\"Infinity\""),
+        ("position far off", "<p x=\"0\"", "<p x=\"1e30\""),
+        ("rotation unreadable", "w=\"1\"", "w=\"one\""),
+        ("sample without a pose", "<p x=\"0\" y=\"0\" z=\"0\"/>", ""),
+        ("time infinite", "totT=\"20\"", "totT=\"Infinity\""),
+        ("time out of range", "totT=\"20\"", "totT=\"5000\""),
+        ("document unreadable", "</gh>", "</g>"),
+        ("nested too deep", "<tot", string.Concat(Enumerable.Repeat("<a>", 40)) + string.Concat(Enumerable.Repeat("</a>", 40)) + "<tot"),
+    ];
+
     private readonly SharedBackend backend = new();
     private readonly HttpClient client = new() { BaseAddress = null };
 
-    public SpoiltLeagueCircuitTests() => client.BaseAddress = new Uri(backend.Address);
+    public SpoiltLeagueUploadTests() => client.BaseAddress = new Uri(backend.Address);
 
     public void Dispose()
     {
@@ -63,26 +85,8 @@ public sealed class SpoiltLeagueCircuitTests : IDisposable
         RaceAsNewcomer("Rex");
 
         // An older server kept them, each with its ghost, and the circuit as the game uploads it.
-        using (var database = new SqliteConnection($"Data Source={Path.Combine(backend.DataFolder, "nebrix.db")};Pooling=false"))
-        {
-            database.Open();
-            foreach (var (index, (field, from, to)) in Spoilt.Index())
-            {
-                using var insert = database.CreateCommand();
-                insert.CommandText = """
-                    INSERT INTO circuits (user_id, name, xml, ghost, ghost_time, record, world_record, nickname, social_id,
-                                          uploaded, expires)
-                    VALUES ($user, $name, $xml, $ghost, 20, 20, 20, 'Old', '', 0, 9223372036854775807)
-                    """;
-                insert.Parameters.AddWithValue("$user", $"old{index}");
-                insert.Parameters.AddWithValue("$name", field);
-                insert.Parameters.AddWithValue("$xml", Circuit(field, from, to).Replace('<', '#'));
-                insert.Parameters.AddWithValue("$ghost", TestServer.Ghost(20));
-                insert.ExecuteNonQuery();
-            }
-        }
-        var offer = (await Post("/gm/join_any_match", "num=10", $"!exclude_id_users='{builder}'", $"!exclude_id_circuits='{builder}'"))
-            ["data"]!["circuits"]!.AsArray().Select(circuit => (string)circuit!["idCircuit"]!).ToList();
+        foreach (var (index, (field, from, to)) in Spoilt.Index()) Keep($"old{index}", field, Circuit(field, from, to), TestServer.Ghost(20));
+        var offer = await OfferedNames(builder);
         Assert.NotEmpty(offer);
         Assert.DoesNotContain(offer, Spoilt.Select(spoilt => spoilt.Field).Contains);
         Assert.Equal("no circuit", (string?)(await Post("/gm/get_league_circuit", "user_id=old0", $"circuit_id={Spoilt[0].Field}"))["error_msg"]);
@@ -90,6 +94,29 @@ public sealed class SpoiltLeagueCircuitTests : IDisposable
         RaceAsNewcomer("Ana");
         var offered = backend.Heard["/gm/join_any_match"].Answer;
         Assert.All(Spoilt, spoilt => Assert.DoesNotContain($"\"{spoilt.Field}\"", offered));
+    }
+
+    [Fact]
+    public async Task Each_spoilt_ghost_is_refused_and_if_stored_left_out_and_a_newcomer_still_races()
+    {
+        var builder = await Register();
+        Assert.Null(await Upload(builder, "Sound", Sound.Replace("NAME", "Sound")));
+        foreach (var (field, from, to) in SpoiltGhosts)
+            Assert.Equal("bad ghost", await UploadGhost(builder, "Sound", Ghost(field, from, to)));
+        Assert.Null(await UploadGhost(builder, "Sound", TestServer.Ghost(20)));
+        RaceAsNewcomer("Rex");
+
+        foreach (var (index, (field, from, to)) in SpoiltGhosts.Index())
+            Keep($"old{index}", field, Sound.Replace("NAME", field), Ghost(field, from, to));
+        var offer = await OfferedNames(builder);
+        Assert.NotEmpty(offer);
+        Assert.DoesNotContain(offer, SpoiltGhosts.Select(spoilt => spoilt.Field).Contains);
+        Assert.Equal("no ghost",
+            (string?)(await Post("/gm/get_circuit_ghost", "user_id=old0", $"circuit_id={SpoiltGhosts[0].Field}"))["error_msg"]);
+
+        RaceAsNewcomer("Ana");
+        var offered = backend.Heard["/gm/join_any_match"].Answer;
+        Assert.All(SpoiltGhosts, spoilt => Assert.DoesNotContain($"\"{spoilt.Field}\"", offered));
     }
 
     private void RaceAsNewcomer(string nickname)
@@ -110,6 +137,39 @@ public sealed class SpoiltLeagueCircuitTests : IDisposable
         Assert.True(TracksManager.Instance.getCircuitSize() > 1);
         Assert.Contains("\"success\":\"1\"", backend.Heard["/gm/create_match"].Answer);
     }
+
+    /// <summary>Writes a circuit straight into the database, as an older server would have kept it.</summary>
+    private void Keep(string user, string name, string circuit, string ghost)
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(backend.DataFolder, "nebrix.db")};Pooling=false");
+        database.Open();
+        using var insert = database.CreateCommand();
+        insert.CommandText = """
+            INSERT INTO circuits (user_id, name, xml, ghost, ghost_time, record, world_record, nickname, social_id,
+                                  uploaded, expires)
+            VALUES ($user, $name, $xml, $ghost, 20, 20, 20, 'Old', '', 0, 9223372036854775807)
+            """;
+        insert.Parameters.AddWithValue("$user", user);
+        insert.Parameters.AddWithValue("$name", name);
+        insert.Parameters.AddWithValue("$xml", circuit.Replace('<', '#'));
+        insert.Parameters.AddWithValue("$ghost", ghost);
+        insert.ExecuteNonQuery();
+    }
+
+    private async Task<List<string>> OfferedNames(string builder) =>
+        (await Post("/gm/join_any_match", "num=10", $"!exclude_id_users='{builder}'", $"!exclude_id_circuits='{builder}'"))
+        ["data"]!["circuits"]!.AsArray().Select(circuit => (string)circuit!["idCircuit"]!).ToList();
+
+    private static string Ghost(string field, string from, string to)
+    {
+        var sound = TestServer.Ghost(20);
+        var at = sound.IndexOf(from, StringComparison.Ordinal);
+        Assert.True(at >= 0, field);
+        return string.Concat(sound.AsSpan(0, at), to, sound.AsSpan(at + from.Length));
+    }
+
+    private async Task<string?> UploadGhost(string builder, string name, string ghost) => (string?)(await Post(
+        "/gm/create_league_ghost", $"user_id={builder}", $"circuit_id={name}", $"ghost_xml={ghost}"))["error_msg"];
 
     private static string Circuit(string name, string from, string to) => Sound.Replace("NAME", name).Replace(from, to);
 
