@@ -34,7 +34,12 @@ internal static class RaceLoadingScreen
         LowerText(screen, "Environment").Text = level is LevelDailyChallenge
             ? language.getText(Sentence.DailyChallenge).ToUpperInvariant()
             : $"{language.getText(Sentence.SectorHeading)}   {level.sectorID}  -  {level.id}";
-        if (level.uniqueId == FirstLevel) (title.Text, description.Text) = (language.getText(Sentence.TutorialTitle), "");
+        if (level.uniqueId != FirstLevel) return screen;
+
+        // With no goal beneath it, the title stands in the middle of its bar, beside the icon.
+        (title.Text, description.Text) = (language.getText(Sentence.TutorialTitle), "");
+        var place = title.Get<TextOnElement>();
+        place.offset = place.offset with { Y = 0f };
         return screen;
     }
 
