@@ -7,12 +7,24 @@ public static class Shell
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    /// <summary>The variables that tell a program where its display is.</summary>
+    private static readonly string[] SessionVariables =
+        ["DISPLAY", "WAYLAND_DISPLAY", "WAYLAND_SOCKET", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER"];
+
     /// <param name="display">The X display to use; with none, the program finds no display at all.</param>
-    public static Process Start(string program, IEnumerable<string> arguments, string? display = null)
+    public static Process Start(string program, IEnumerable<string> arguments, string? display = null) =>
+        Start(program, arguments, new Dictionary<string, string?> { ["DISPLAY"] = display });
+
+    /// <param name="session">Where the program finds its display; the session variables that it leaves out are unset.</param>
+    public static Process Start(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> session)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        start.Environment["WAYLAND_DISPLAY"] = display is null ? "none" : null;
+        foreach (var name in SessionVariables)
+        {
+            if (session.GetValueOrDefault(name) is { } value) start.Environment[name] = value;
+            else start.Environment.Remove(name);
+        }
+
         return Process.Start(start)!;
     }
 

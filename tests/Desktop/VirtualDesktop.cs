@@ -4,18 +4,27 @@ using SkiaSharp;
 namespace Nebrix.Tests;
 
 /// <summary>The game's executable in a real window on a display of its own, worked from outside.</summary>
+/// <remarks>
+/// On Wayland the game's window fills the compositor's output, and the keys, clicks and pictures go through the window in
+/// which the compositor shows that output.
+/// </remarks>
 internal sealed class VirtualDesktop : IDisposable
 {
     public static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "Nebrix.dll");
 
     private readonly ScratchFolder folder = new();
     private readonly VirtualDisplay display = new();
+    private readonly Compositor? compositor;
     private readonly string window;
 
-    public VirtualDesktop()
+    /// <param name="wayland">The size of a Wayland compositor's output to run the game in; with none, the game is on X11.</param>
+    public VirtualDesktop((int Width, int Height)? wayland = null)
     {
-        Game = Shell.Start("dotnet", [Executable, "--data-dir", folder.Path], display.Name);
-        window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nebrix$").Trim();
+        if (wayland is var (width, height)) compositor = new Compositor(display.Name, width, height);
+        Game = Shell.Start("dotnet", [Executable, "--data-dir", folder.Path],
+            compositor?.Session ?? new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+        string[] search = compositor is null ? ["--name", "^Nebrix$"] : Compositor.WindowSearch;
+        window = Run("xdotool", ["search", "--sync", "--onlyvisible", .. search]).Trim();
         Run("xdotool", "windowmove", window, "0", "0", "windowfocus", window);
     }
 
@@ -55,6 +64,7 @@ internal sealed class VirtualDesktop : IDisposable
         Game.Kill();
         Game.WaitForExit();
         Game.Dispose();
+        compositor?.Dispose();
         display.Dispose();
         folder.Dispose();
     }

@@ -12,23 +12,34 @@ public sealed class WindowTests
         using var desktop = new VirtualDesktop();
         VirtualDesktop.WaitUntil(() => desktop.Log.Contains("Scene \"Menu\" is loaded"), "the title");
 
+        Assert.Contains("The window is on x11", desktop.Log);
+
         foreach (var (width, height) in ((int, int)[])[(800, 600), (1680, 720)])
         {
-            var (yes, no) = QuitQuestionButtons(width, height);
             desktop.Resize(width, height);
-            VirtualDesktop.WaitUntil(() =>
-                Shows(desktop, picture => picture.Width == width && IsLit(picture, width - 4, height - 4)), "the planet");
-
-            desktop.Press("Escape");
-            VirtualDesktop.WaitUntil(() => Shows(desktop, picture => IsAmber(picture, yes)), "the question");
-            desktop.Click(no);
-            VirtualDesktop.WaitUntil(() => Shows(desktop, picture => !IsAmber(picture, yes)), "the question to go");
+            AskToQuitAndSayNo(desktop, width, height);
         }
 
         desktop.Close();
         Assert.Equal(0, desktop.Game.Finish().ExitCode);
-        Assert.DoesNotContain("[FTL]", desktop.Log);
-        Assert.Single(Regex.Matches(desktop.Log, @"First picture [1-9]\d* ms after launch"));
+        AssertEndedWell(desktop);
+    }
+
+    [LinuxFact]
+    public void Under_a_wayland_compositor_the_game_draws_and_takes_real_keys_and_clicks()
+    {
+        const int width = 1024, height = 768;
+        using var desktop = new VirtualDesktop(wayland: (width, height));
+        VirtualDesktop.WaitUntil(() => desktop.Log.Contains("Scene \"Menu\" is loaded"), "the title");
+        Assert.Contains("The window is on wayland", desktop.Log);
+
+        var yes = AskToQuitAndSayNo(desktop, width, height);
+        desktop.Press("Escape");
+        VirtualDesktop.WaitUntil(() => Shows(desktop, picture => IsAmber(picture, yes)), "the question");
+        desktop.Click(yes);
+
+        Assert.Equal(0, desktop.Game.Finish().ExitCode);
+        AssertEndedWell(desktop);
     }
 
     [LinuxFact]
@@ -47,12 +58,16 @@ public sealed class WindowTests
     public void What_keeps_the_game_from_starting_is_said_in_plain_words()
     {
         var wrongOption = Shell.Start("dotnet", [VirtualDesktop.Executable, "--size", "huge"]).Finish();
+        // Nothing at all, and a Wayland display named where there is no runtime folder to find it in.
         var noDisplay = Shell.Start("dotnet", [VirtualDesktop.Executable]).Finish();
+        var unreachable = Shell.Start("dotnet", [VirtualDesktop.Executable],
+            new Dictionary<string, string?> { ["WAYLAND_DISPLAY"] = "wayland-0" }).Finish();
         var noFolder = Assert.Throws<LaunchException>(() => new RunningGame(new LaunchOptions("/proc/nebrix"), seed: 1));
 
         Assert.Equal(1, wrongOption.ExitCode);
         Assert.Contains("Usage:", wrongOption.Output);
         Assert.Equal((1, "", "There is no display to open a window on.\n"), noDisplay);
+        Assert.Equal(noDisplay, unreachable);
         Assert.StartsWith("The data folder /proc/nebrix cannot be written", noFolder.Message);
     }
 
@@ -65,6 +80,27 @@ public sealed class WindowTests
         var widgets = new ScreenReader(game.World).Widgets().ToList();
         return (widgets.Single(widget => widget.Code == ActionCode.QuitGame).Pixel,
             widgets.Single(widget => widget.Name == "No").Pixel);
+    }
+
+    /// <summary>Checks that the picture fills the window, then opens the quit question by key and closes it by a click.</summary>
+    /// <returns>Where the question's Yes is.</returns>
+    private static Vector2 AskToQuitAndSayNo(VirtualDesktop desktop, int width, int height)
+    {
+        var (yes, no) = QuitQuestionButtons(width, height);
+        VirtualDesktop.WaitUntil(() =>
+            Shows(desktop, picture => picture.Width == width && IsLit(picture, width - 4, height - 4)), "the planet");
+
+        desktop.Press("Escape");
+        VirtualDesktop.WaitUntil(() => Shows(desktop, picture => IsAmber(picture, yes)), "the question");
+        desktop.Click(no);
+        VirtualDesktop.WaitUntil(() => Shows(desktop, picture => !IsAmber(picture, yes)), "the question to go");
+        return yes;
+    }
+
+    private static void AssertEndedWell(VirtualDesktop desktop)
+    {
+        Assert.DoesNotContain("[FTL]", desktop.Log);
+        Assert.Single(Regex.Matches(desktop.Log, @"First picture [1-9]\d* ms after launch"));
     }
 
     private static bool Shows(VirtualDesktop desktop, Func<SKBitmap, bool> check)

@@ -16,8 +16,11 @@ public sealed unsafe class GameWindow : IDisposable
         // We handle the signals ourselves, so that a game without a window ends in the same way.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchException("There is no display to open a window on.");
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            && DisplayChoice.Drivers(Environment.GetEnvironmentVariable) is { } drivers)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || VideoDriver is "offscreen" or "dummy")
+            throw new LaunchException(DisplayChoice.NoDisplay);
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -36,6 +39,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>SDL's name for the kind of display the window is on, such as "x11" or "wayland".</summary>
+    public string? VideoDriver => SDL_GetCurrentVideoDriver();
 
     /// <summary>Pixels for each unit that the system measures the window and the mouse in.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);

@@ -22,6 +22,7 @@ public static class WindowedGame
 
         using var window = new GameWindow(options.Width, options.Height);
         using var game = new RunningGame(options with { SystemLanguage = GameWindow.SystemLanguage() }, Random.Shared.Next());
+        game.World.Log.Info($"The window is on {window.VideoDriver}");
         ConnectToSystem(game.World, window);
         using var renderer = new Renderer(window.Gl, game.World);
         using var speakers = new Speakers(game.World.Mixer);
