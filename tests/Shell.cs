@@ -16,9 +16,15 @@ public static class Shell
         Start(program, arguments, new Dictionary<string, string?> { ["DISPLAY"] = display });
 
     /// <param name="session">Where the program finds its display; the session variables that it leaves out are unset.</param>
-    public static Process Start(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> session)
+    public static Process Start(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> session,
+        string? workingFolder = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = workingFolder ?? "",
+        };
         foreach (var name in SessionVariables)
         {
             if (session.GetValueOrDefault(name) is { } value) start.Environment[name] = value;

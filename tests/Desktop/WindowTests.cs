@@ -43,6 +43,29 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
+    public void Under_a_wayland_compositor_with_no_screen_at_all_the_game_draws_its_title()
+    {
+        using var weston = Compositor.Headless(1600, 900);
+        using var folder = new ScratchFolder();
+        using var game = Shell.Start("dotnet", [VirtualDesktop.Executable, "--data-dir", folder.Path], weston.Session);
+        var log = Path.Combine(folder.Path, "logs/nebrix.log");
+        string Log() => File.Exists(log) ? File.ReadAllText(log) : "";
+        VirtualDesktop.WaitUntil(() => Log().Contains("Scene \"Menu\" is loaded"), "the title");
+        Assert.Contains("The window is on wayland", Log());
+
+        // The title's letters and its motto: weston itself draws nothing as bright, but for its clock above them.
+        VirtualDesktop.WaitUntil(() =>
+        {
+            using var picture = weston.Picture();
+            return BrightPixels(picture, belowY: 48) > 500;
+        }, "the title on the screen");
+
+        using (var signal = Shell.Start("sh", ["-c", $"kill -TERM {game.Id}"])) signal.Finish();
+        Assert.Equal(0, game.Finish().ExitCode);
+        Assert.DoesNotContain("[FTL]", Log());
+    }
+
+    [LinuxFact]
     public void A_termination_signal_saves_the_settings_and_ends_the_game_well()
     {
         using var desktop = new VirtualDesktop();
@@ -107,6 +130,15 @@ public sealed class WindowTests
     {
         using var picture = desktop.Picture();
         return check(picture);
+    }
+
+    private static int BrightPixels(SKBitmap picture, int belowY)
+    {
+        var count = 0;
+        for (var y = belowY; y < picture.Height; y += 2)
+            for (var x = 0; x < picture.Width; x += 2)
+                if (picture.GetPixel(x, y) is { Red: > 200, Green: > 200, Blue: > 200 }) count++;
+        return count;
     }
 
     private static bool IsLit(SKBitmap picture, int x, int y) => picture.GetPixel(x, y).Blue > 16;
