@@ -66,5 +66,16 @@ public sealed class SpoiltRivalTests : IDisposable
         Assert.True(game.World.Scenes.Active.Is(SceneName.Race));
         Assert.False(WeekendTournamentManager.Instance.LoadingAndErrorGUI.isSomebodyActive());
         Assert.Contains(warnings, line => line.StartsWith("The ghost of", StringComparison.Ordinal));
+
+        // Three rivals, none of whom can be flown: the versus screen puts up no pedestal for the third.
+        var reply = JsonNode.Parse(backend.Heard["/api/tournament/try2"].Answer)!;
+        var ghosts = reply["data"]!["ghosts"]!.AsArray();
+        Assert.NotEmpty(ghosts);
+        while (ghosts.Count < 3) ghosts.Add(ghosts[0]!.DeepClone());
+        backend.Scripted["/api/tournament/try2"] = reply.ToJsonString();
+        game.Drive("wait seconds 1\nkey Escape\nclick ExitRace\nclick ConfirmExit Yes\nwait scene WeekendTournamentScene\n" +
+            "wait seconds 1\nclick RaceTournament GoButton\nwait scene Menu Naves\nclick ConfirmShip\nwait seconds 1");
+        var versus = Assert.Single(game.World.Scenes.All<LoadingScreenWeekly>());
+        Assert.False(versus.thirdPedestal.IsActive, "A pedestal stands for a rival who is not raced.");
     }
 }

@@ -59,11 +59,14 @@ public sealed class LoadingScreenWeekly : Component
         (thirdPedestal.IsActive, rivalsExpected) = (rivals.Count == 3, rivals.Count);
         foreach (var rival in rivals)
         {
-            if (rival.ghostXML == "") Run(WTM.GetGhost(rival, () => instantiateRival(rival), () => rivalsExpected--));
+            if (rival.ghostXML == "") Run(WTM.GetGhost(rival, () => instantiateRival(rival), LeaveOut));
             else instantiateRival(rival);
         }
         Run(rivals.Count is 2 or 3 ? Introduce() : SkipIntroduction());
     }
+
+    /// <summary>A rival whose ghost cannot be flown stands on no pedestal.</summary>
+    private void LeaveOut() => thirdPedestal.IsActive = --rivalsExpected == 3;
 
     private static void Materialise(SceneObject ship)
     {
