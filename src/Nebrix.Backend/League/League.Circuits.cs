@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Nebrix.Backend;
 
 // A circuit that has expired or been replaced stays readable, because the match history still leads to it.
@@ -8,26 +6,20 @@ internal sealed partial class League
     private const string Liked = "liked";
     private const string GhostUnlocked = "ghost";
 
-    /// <summary>By row id: a stored circuit never changes, so each is checked once.</summary>
-    private readonly ConcurrentDictionary<long, bool> raceable = [];
-
     private static Circuit ReadCircuit(Row row) => new(row.Number("id"), row.Text("user_id"), row.Text("social_id"),
         row.Seconds("ghost_time"), row.Number("uploaded"), row.Number("expires"), row.Number("played"), row.Number("defended"));
 
     /// <summary>Whether every runner's game can race a stored circuit; an older server kept some that none can.</summary>
-    private bool IsRaceable(Row row) => raceable.GetOrAdd(row.Number("id"), (id, xml) =>
-    {
-        if (Documents.ProblemOfCircuit(xml.Replace('#', '<')) is not { } problem) return true;
-        options.LogNotice($"League circuit {id} is left out of every reply, as no game could race it: {problem}.");
-        return false;
-    }, row.Text("xml"));
+    private bool IsRaceable(Row row) => database.Stored.IsRaceableCircuit(row.Text("xml"), $"League circuit {row.Number("id")}");
 
     /// <summary>Including any that no game could race, which only stop the builder from uploading another.</summary>
     private List<Circuit> StoredLiveCircuits(string builder) =>
         database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", ReadCircuit);
 
-    private List<Circuit> LiveCircuits(string builder) =>
-        [.. database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", RaceableCircuit).OfType<Circuit>()];
+    private List<Circuit> LiveCircuits(string builder) => [
+        .. database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", RaceableCircuit)
+            .OfType<Circuit>(),
+    ];
 
     private Circuit CircuitOf(Form form, string builderField = "user_id", string nameField = "circuit_id") => database.Rows($"""
         SELECT * FROM circuits WHERE user_id = {form.Text(builderField)} AND name = {form.Text(nameField)}

@@ -16,7 +16,7 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
         Ask("get_time_to_end_league", "", _ => new { seconds = options.League.End(Round) - Now });
 
         Upload("create_league_circuit", "user_id circuit_id circuit_xml record facebook_id nickname",
-            form => Documents.CircuitName(form.Document("circuit_xml").Replace('#', '<')), CreateCircuit);
+            form => database.Stored.CheckCircuit(form.Document("circuit_xml")), CreateCircuit);
         Upload("create_league_ghost", "user_id circuit_id ghost_xml",
             form => database.Stored.CheckGhost(form.Document("ghost_xml")), AttachGhost);
         Do("delete_my_circuit", "user_id", RetireCircuit);

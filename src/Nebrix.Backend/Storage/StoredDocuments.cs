@@ -12,6 +12,15 @@ internal sealed class StoredDocuments(Action<string> tell)
 {
     private readonly ConcurrentDictionary<(string Kind, UInt128 Digest), bool> verdicts = new();
 
+    /// <summary>Checks an uploaded circuit, as it is sent, and remembers that it passed.</summary>
+    /// <returns>The name that the circuit gives itself.</returns>
+    public string CheckCircuit(string sent)
+    {
+        var name = Documents.CircuitName(Unmasked(sent));
+        verdicts[("circuit", Digest(sent))] = true;
+        return name;
+    }
+
     /// <summary>Checks an uploaded run, and remembers that it passed, so that it is not read again once it is stored.</summary>
     public Ghost CheckGhost(string xml, bool isVoid = false)
     {
@@ -25,6 +34,11 @@ internal sealed class StoredDocuments(Action<string> tell)
         verdicts[("progress", Digest(Documents.ReadProgress(xml)))] = true;
         return xml;
     }
+
+    /// <param name="sent">The circuit as the game sends and the database keeps it.</param>
+    /// <param name="record">Names the record in the log line about a failure.</param>
+    public bool IsRaceableCircuit(string sent, string record) =>
+        Passes("circuit", sent, record, circuit => Documents.CircuitName(Unmasked(circuit)));
 
     /// <param name="record">Names the record in the log line about a failure.</param>
     public bool IsReadableGhost(string text, string record) =>
@@ -46,6 +60,9 @@ internal sealed class StoredDocuments(Action<string> tell)
                 return false;
             }
         });
+
+    /// <summary>The game sends a circuit with '#' in place of '&lt;'.</summary>
+    private static string Unmasked(string sent) => sent.Replace('#', '<');
 
     private static UInt128 Digest(string text) =>
         MemoryMarshal.Read<UInt128>(SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan())));

@@ -4,22 +4,12 @@ namespace Nebrix.Backend;
 internal static partial class Documents
 {
     /// <summary>The name that a circuit gives itself, when every game can race it.</summary>
-    public static string CircuitName(string xml) =>
-        CircuitCheck.ProblemOf(Parse(xml, "circuit"), out var name) is null && name.Length > 0
-            ? name
-            : throw new Refusal("bad circuit");
-
-    /// <summary>What would stop a game from racing a circuit, or nothing; an unreadable text is a problem too.</summary>
-    public static string? ProblemOfCircuit(string xml)
+    /// <exception cref="Refusal">No game could race it.</exception>
+    public static string CircuitName(string xml)
     {
-        try
-        {
-            return CircuitCheck.ProblemOf(Parse(xml, "circuit"), out _);
-        }
-        catch (Refusal)
-        {
-            return "it is no XML";
-        }
+        var problem = CircuitCheck.ProblemOf(Parse(xml, "circuit"), out var name);
+        if (problem is null && name.Length == 0) problem = "it has no name";
+        return problem is null ? name : throw new Refusal("bad circuit", problem);
     }
 
     /// <summary>The same circuit under another builder's name.</summary>

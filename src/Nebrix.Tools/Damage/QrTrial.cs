@@ -131,7 +131,7 @@ public sealed class QrTrial : IDisposable
         var loaded = slots.getCircuitSlot(slot);
         if (loaded is null || imported is null || !CircuitSlotManager.isSameTracks(loaded, imported))
             throw new ToolFailure($"The circuit stored in slot {slot} does not load again.");
-        if ((CircuitCheck.ProblemOf(loaded) ?? CircuitCheck.ProblemOfLayout(loaded)) is { } problem)
+        if (CircuitCheck.ProblemOfBuilding(loaded) is { } problem)
             throw new ToolFailure($"Slot {slot} holds a broken circuit: {problem}");
     }
 }

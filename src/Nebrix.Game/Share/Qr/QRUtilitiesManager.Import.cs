@@ -74,7 +74,7 @@ public sealed partial class QRUtilitiesManager
             firstTime = false,
         };
         // A circuit that no race could build would fill a slot that can only be deleted.
-        var problem = CircuitCheck.ProblemOf(circuit) ?? CircuitCheck.ProblemOfLayout(circuit);
+        var problem = CircuitCheck.ProblemOfBuilding(circuit);
         return problem is null ? circuit : throw new FormatException(problem + ".");
     }
 

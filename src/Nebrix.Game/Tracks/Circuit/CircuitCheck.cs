@@ -18,6 +18,9 @@ public static class CircuitCheck
         ?? level.assets.Where(asset => !AssetsManager.Instance.HasDecoration(asset.name))
             .Select(asset => $"there is no decoration \"{asset.name}\"").FirstOrDefault();
 
+    /// <summary>What would stop a race from building a record that arrives from outside; nothing when it can be raced.</summary>
+    public static string? ProblemOfBuilding(CircuitSlot circuit) => ProblemOf(circuit) ?? ProblemOfLayout(circuit);
+
     /// <summary>
     /// What a race would refuse of a record that <see cref="ProblemOf(CircuitSlot)"/> passes: a piece that runs off the
     /// board, or one more than a player's circuit may hold.

@@ -100,7 +100,7 @@ public sealed class CircuitSlotManager : Component
     public void ReplaceSlotByDownloaded(int position)
     {
         var downloaded = OnlineSlotManager.Instance.getCircuitSlot(Selected);
-        if ((downloaded is null ? "none is in view" : CircuitCheck.ProblemOf(downloaded)) is { } problem)
+        if ((downloaded is null ? "none is in view" : CircuitCheck.ProblemOfBuilding(downloaded)) is { } problem)
             Log.Error($"The league circuit cannot be stored: {problem}.");
         else
             Replace(position,

@@ -41,8 +41,7 @@ public sealed class OnlineCircuitSlot()
     public static OnlineCircuitSlot Offered(Json circuit)
     {
         var offered = new OnlineCircuitSlot(circuit);
-        var slot = offered.circuitSlot!;
-        return (CircuitCheck.ProblemOf(slot) ?? CircuitCheck.ProblemOfLayout(slot)) is { } problem
+        return CircuitCheck.ProblemOfBuilding(offered.circuitSlot!) is { } problem
             ? throw new FormatException($"in \"{offered.circuitname}\" {problem}.")
             : offered;
     }
