@@ -80,7 +80,7 @@ internal static class CampaignMap
     private static WorldGalaxel AddSector(SceneObject map, int number)
     {
         var (scenery, stars) = Sectors[number];
-        var places = stars.Select(star => Lean * new Vector3(star * Spread, 0f)).ToList();
+        var places = Centred(stars).Select(star => Lean * new Vector3(star * Spread, 0f)).ToList();
         var sector = map.AddChild(number.ToText(), Vector3.Right * Spacing * number);
         var levels = sector.AddChild("Levels");
         scenery(sector.AddChild("Scenery", new Vector3(1.6f, -5.7f, 16f)));
@@ -91,6 +91,13 @@ internal static class CampaignMap
             chart = AddChart(sector, places),
             levels = [.. places.Select((place, i) => levels.AddChild((i + 1).ToText(), place).Add(new LevelGUI { id = i + 1 }))],
         });
+    }
+
+    /// <summary>The chooser's camera looks at the sector's own place, so its constellation is laid out round it.</summary>
+    private static IEnumerable<Vector2> Centred(Vector2[] stars)
+    {
+        var middle = (stars.Aggregate(Vector2.Min) + stars.Aggregate(Vector2.Max)) / 2f;
+        return stars.Select(star => star - middle);
     }
 
     private static SceneObject AddChart(SceneObject sector, List<Vector3> places)

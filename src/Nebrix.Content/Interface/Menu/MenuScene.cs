@@ -18,7 +18,8 @@ public static class MenuScene
     private static void Build()
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
-        camera.Add(new Camera { LayerMask = WorldLayers, FieldOfView = 46f, Far = 20000f });
+        camera.Add(new Camera { LayerMask = WorldLayers, Far = 20000f });
+        camera.Add(new WideLens { fieldOfView = 46f });
         new SceneObject("Directional light").Add<Light>().Owner.Add<DirectionalLightAutoSet>();
         GuiCamera();
 

@@ -70,7 +70,7 @@ internal static class VersusScreen
             cameraFOV169 = 40f,
             cameraPos43 = Eye,
             cameraRot43 = new Vector3(16f, 0f, 0f),
-            cameraFOV43 = 51f,
+            cameraFOV43 = 54f,
         });
         return screen;
     }

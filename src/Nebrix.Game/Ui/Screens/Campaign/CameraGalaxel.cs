@@ -13,6 +13,9 @@ public sealed class CameraGalaxel : EditorCamera
     public float rightOffset;
     public float minDespX, maxDespX = 10000f;
 
+    /// <summary>Glides after the aimed point as the camera glides after its place.</summary>
+    private Vector3 lookAt;
+
     public void UpdateCam(bool hard)
     {
         despX = Maths.Clamp(despX, minDespX, maxDespX);
@@ -21,8 +24,10 @@ public sealed class CameraGalaxel : EditorCamera
         var place = aim + Rotations.Euler(verticalAngle, horizontalAngle, 0f) * (targetForward * -distance);
         if (isOnLevel) place += Drift();
 
-        Owner.Position = Maths.Lerp(Owner.Position, place, hard ? 1f : Clock.Delta * (isOnLevel ? 1f : SlideRate));
-        Owner.Rotation = Maths.Slerp(Owner.Rotation, Rotations.Look(aim - Owner.Position), hard ? 1f : Clock.Delta);
+        // Looking straight at the point, the sway swings the camera round it and never takes it off the middle.
+        var glide = hard ? 1f : Clock.Delta * (isOnLevel ? 1f : SlideRate);
+        (Owner.Position, lookAt) = (Maths.Lerp(Owner.Position, place, glide), Maths.Lerp(lookAt, aim, glide));
+        Owner.Rotation = Rotations.Look(lookAt - Owner.Position);
     }
 
     /// <summary>Takes a target, and the orbit that the menu's state calls for.</summary>
@@ -36,7 +41,9 @@ public sealed class CameraGalaxel : EditorCamera
                 updateAngles(0f, 0f);
                 break;
             case MenuGalaxel.SectorState:
-                (despX, verticalAngle, min_vertical, max_vertical) = (X, SectorPitch, LowestPitch, HighestPitch);
+                // The main menu's camera looks past the sector; the chooser's looks at its middle.
+                (despX, xOffset, yOffset) = (X, 0f, 0f);
+                (verticalAngle, min_vertical, max_vertical) = (SectorPitch, LowestPitch, HighestPitch);
                 (distance, min_distance_zoom, max_distance_zoom) = (SectorDistance, NearDistance, FarDistance);
                 break;
             default:

@@ -24,7 +24,8 @@ public sealed partial class MenuGalaxel
     private SceneObject? finger;
     private float timerFinger;
 
-    private float LevelX => GetActualLevel().Owner.Position.X;
+    /// <summary>Where the chooser's camera looks to have the current sector in the middle.</summary>
+    private float SectorX => distanceBetweenWorlds * actualWorld;
 
     public LevelGUI GetActualLevel() => worlds[actualWorld].levels[actualLevel];
 
@@ -43,7 +44,8 @@ public sealed partial class MenuGalaxel
         EnvironmentsManager.Instance.selectEnvironment((int)worlds[actual].environment);
     }
 
-    public void MoveToSector() => MapCamera.RestartCameraValues(worlds[0].Owner, distanceBetweenWorlds * actualWorld);
+    /// <summary>The chooser always comes to rest with a whole sector in the middle, whichever level was chosen last.</summary>
+    public void MoveToSector() => MapCamera.RestartCameraValues(worlds[0].Owner, SectorX);
 
     public void SetActualLevel(int level)
     {
@@ -118,6 +120,9 @@ public sealed partial class MenuGalaxel
         // By where the camera is heading, so that its glide and its sway never take a chosen sector back.
         var nearest = Math.Clamp(Maths.RoundToInt(MapCamera.despX / distanceBetweenWorlds), 0, worlds.Count - 1);
         if (nearest != actualWorld) SetActualWorld(nearest);
+
+        // A drag may stop between two sectors: once it is let go, the nearer one glides to the middle.
+        if (Input.Touches.Count == 0) MapCamera.despX = SectorX;
         if (Profile.playerInfo.bTutorial1 && (timerFinger += Clock.Delta) > FingerSeconds) PointAtFurthestLevel();
     }
 

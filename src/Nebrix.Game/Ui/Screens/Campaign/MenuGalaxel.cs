@@ -28,9 +28,6 @@ public sealed partial class MenuGalaxel : Component
     public DailyBonus? dailyRewards;
     public int state = TitleState;
 
-    /// <summary>Where the sector chooser was left.</summary>
-    private float prev_X;
-
     public static MenuGalaxel Instance => World.Current.Single<MenuGalaxel>()!;
 
     public bool IsOnLevel => state is LevelState or BareLevelState;
@@ -49,7 +46,7 @@ public sealed partial class MenuGalaxel : Component
         if (s is >= TitleState and <= BareLevelState) ShowPanels();
 
         if (s == MainMenuState) EnterMainMenu(previous);
-        else if (s == SectorState) MapCamera.RestartCameraValues(worlds[0].Owner, previous <= MainMenuState ? prev_X : LevelX);
+        else if (s == SectorState) MoveToSector();
         else if (IsOnLevel) EnterLevel();
         SceneManager.Instance.state = state;
     }
@@ -75,7 +72,6 @@ public sealed partial class MenuGalaxel : Component
         MoveToSector();
         actualLevel = Math.Clamp(player.levelSelected - 1, 0, worlds[actualWorld].levels.Count - 1);
         if (scenes.state is LevelState or BareLevelState) SetActualLevel(actualLevel);
-        prev_X = LevelX;
 
         SetState(scenes is { state: LevelState, Completado: true } ? BareLevelState : scenes.state);
         MapCamera.UpdateCam(hard: true);
@@ -106,7 +102,6 @@ public sealed partial class MenuGalaxel : Component
 
     private void EnterMainMenu(int previous)
     {
-        if (previous == SectorState) prev_X = MapCamera.despX;
         if (previous != TitleState) MapCamera.RestartCameraValues(worlds[0].Owner, GetActualSector().Position.X);
         warningTutorial.StartDelayTutorial1();
 
