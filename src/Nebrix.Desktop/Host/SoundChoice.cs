@@ -3,8 +3,8 @@ namespace Nebrix.Desktop;
 /// <summary>Which of SDL's audio drivers can reach a sound server or a sound card on Linux, told from its files alone.</summary>
 /// <remarks>
 /// Left to itself SDL tries each driver in turn, and the libraries behind them write to the terminal when there is nothing to
-/// play on: PipeWire's client that finds no configuration without a PipeWire running, and ALSA that finds no card. So a driver
-/// is tried only where what it plays through is there.
+/// play on: PipeWire's client library, installed without PipeWire itself, finds no configuration, and ALSA finds no card. So
+/// a driver is tried only where what it plays through is there.
 /// </remarks>
 public static class SoundChoice
 {
@@ -28,7 +28,7 @@ public static class SoundChoice
         List<string> drivers = [];
         if (pipeWire) drivers.Add("pipewire");
         if (pulseAudio) drivers.Add("pulseaudio");
-        // The servers that play straight on a card come with it: they all need one, as ALSA does unless it is told otherwise.
+        // sndio and JACK play through a card as well, so they are tried after ALSA, as SDL does.
         if (HasCard(root) || HasAlsaConfiguration(variable, root)) drivers.AddRange(["alsa", "sndio", "jack"]);
         return string.Join(',', drivers);
     }

@@ -4,8 +4,8 @@ namespace Nebrix.Desktop;
 
 /// <summary>Whether libdecor, which frames the window where a Wayland compositor leaves that to the game, can draw.</summary>
 /// <remarks>
-/// libdecor draws through plugins; with none installed it writes to the terminal and leaves the window bare, so SDL had as
-/// well leave it unloaded and the window bare in silence.
+/// libdecor draws through plugins; with none installed it complains on the terminal and leaves the window bare, which SDL
+/// does as well in silence by not loading it.
 /// </remarks>
 public static class WindowFrame
 {
