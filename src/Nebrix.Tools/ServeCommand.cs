@@ -12,7 +12,8 @@ internal sealed class ServeCommand : ToolCommand
     private readonly Option<DateTimeOffset?> now =
         new("--now") { HelpName = "ISO", Description = "What its clock reads at the start" };
 
-    public ServeCommand() : base("serve", "Runs the backend alone. Without --data-dir it forgets everything when it stops.")
+    public ServeCommand() : base("serve", "Runs the backend alone. Without --data-dir it forgets everything when it stops.",
+        runsGame: false)
     {
         Add(urls);
         Add(now);

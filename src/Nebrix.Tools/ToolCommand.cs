@@ -8,9 +8,10 @@ public sealed class ToolFailure(string message) : Exception(message);
 /// <summary>One command of the tools. Without --data-dir it works in a scratch folder, never in the player's own.</summary>
 internal abstract class ToolCommand : Command
 {
-    protected ToolCommand(string name, string description) : base(name, description)
+    /// <param name="runsGame">False for a tool that never starts the game, which then takes none of the game's options.</param>
+    protected ToolCommand(string name, string description, bool runsGame = true) : base(name, description)
     {
-        var launch = new LaunchArguments(this);
+        var launch = new LaunchArguments(this, runsGame);
         SetAction(result =>
         {
             using var scratch = new ScratchFolder();

@@ -13,13 +13,15 @@ internal sealed class VirtualDesktop : IDisposable
     public static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "Nebrix.dll");
 
     private readonly ScratchFolder folder = new();
-    private readonly VirtualDisplay display = new();
+    private readonly VirtualDisplay display;
     private readonly Compositor? compositor;
     private readonly string window;
 
     /// <param name="wayland">The size of a Wayland compositor's output to run the game in; with none, the game is on X11.</param>
-    public VirtualDesktop((int Width, int Height)? wayland = null)
+    /// <param name="screen">The size of the X server's screen.</param>
+    public VirtualDesktop((int Width, int Height)? wayland = null, (int Width, int Height)? screen = null)
     {
+        display = screen is var (across, down) ? new VirtualDisplay(across, down) : new VirtualDisplay();
         if (wayland is var (width, height)) compositor = new Compositor(display.Name, width, height);
         Game = Shell.Start("dotnet", [Executable, "--data-dir", folder.Path],
             compositor?.Session ?? new Dictionary<string, string?> { ["DISPLAY"] = display.Name });

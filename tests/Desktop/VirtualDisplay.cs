@@ -5,10 +5,13 @@ namespace Nebrix.Tests;
 /// <summary>An X server of a test's own.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process server =
-        Shell.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
+    private readonly Process server;
 
-    public VirtualDisplay() => Name = ":" + server.StandardOutput.ReadLine();
+    public VirtualDisplay(int width = 1920, int height = 1080)
+    {
+        server = Shell.Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
+        Name = ":" + server.StandardOutput.ReadLine();
+    }
 
     public string Name { get; }
 

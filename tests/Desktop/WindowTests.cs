@@ -13,6 +13,7 @@ public sealed class WindowTests
         VirtualDesktop.WaitUntil(() => desktop.Log.Contains("Scene \"Menu\" is loaded"), "the title");
 
         Assert.Contains("The window is on x11", desktop.Log);
+        Assert.Equal((1280, 720), SizeOf(desktop));
 
         foreach (var (width, height) in ((int, int)[])[(800, 600), (1680, 720)])
         {
@@ -21,7 +22,6 @@ public sealed class WindowTests
         }
 
         desktop.Close();
-        Assert.Equal(0, desktop.Game.Finish().ExitCode);
         AssertEndedWell(desktop);
     }
 
@@ -38,7 +38,6 @@ public sealed class WindowTests
         VirtualDesktop.WaitUntil(() => Shows(desktop, picture => IsAmber(picture, yes)), "the question");
         desktop.Click(yes);
 
-        Assert.Equal(0, desktop.Game.Finish().ExitCode);
         AssertEndedWell(desktop);
     }
 
@@ -61,19 +60,20 @@ public sealed class WindowTests
         }, "the title on the screen");
 
         using (var signal = Shell.Start("sh", ["-c", $"kill -TERM {game.Id}"])) signal.Finish();
-        Assert.Equal(0, game.Finish().ExitCode);
+        Assert.Equal((0, "", ""), game.Finish());
         Assert.DoesNotContain("[FTL]", Log());
     }
 
     [LinuxFact]
-    public void A_termination_signal_saves_the_settings_and_ends_the_game_well()
+    public void On_a_small_screen_the_window_fits_and_a_termination_signal_saves_the_settings()
     {
-        using var desktop = new VirtualDesktop();
+        using var desktop = new VirtualDesktop(screen: (1024, 600));
         VirtualDesktop.WaitUntil(() => desktop.Log.Contains("START SCENE MANAGER"), "the first splash");
+        Assert.Equal((1024, 576), SizeOf(desktop));
 
         desktop.Terminate();
 
-        Assert.Equal(0, desktop.Game.Finish().ExitCode);
+        Assert.Equal((0, "", ""), desktop.Game.Finish());
         Assert.Contains("ControlSelected", desktop.Read("settings.json"));
     }
 
@@ -120,10 +120,20 @@ public sealed class WindowTests
         return yes;
     }
 
+    /// <summary>The game ends by itself, and what it or its libraries had to say is in the log, never on the terminal.</summary>
     private static void AssertEndedWell(VirtualDesktop desktop)
     {
+        Assert.Equal((0, "", ""), desktop.Game.Finish());
+        // The machines that the tests run on have no sound card.
+        if (!Directory.Exists("/dev/snd")) Assert.Contains("No audio device", desktop.Log);
         Assert.DoesNotContain("[FTL]", desktop.Log);
         Assert.Single(Regex.Matches(desktop.Log, @"First picture [1-9]\d* ms after launch"));
+    }
+
+    private static (int, int) SizeOf(VirtualDesktop desktop)
+    {
+        using var picture = desktop.Picture();
+        return (picture.Width, picture.Height);
     }
 
     private static bool Shows(VirtualDesktop desktop, Func<SKBitmap, bool> check)

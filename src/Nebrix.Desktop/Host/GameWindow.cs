@@ -10,15 +10,14 @@ public sealed unsafe class GameWindow : IDisposable
     private const string Title = "Nebrix";
     private readonly SDL_GLContextState* context;
 
+    /// <param name="fitsTheDisplay">Shrinks the window to fit the display's usable area where that is smaller.</param>
     /// <exception cref="LaunchException">There is no display, or it lacks OpenGL 3.3.</exception>
-    public GameWindow(int width, int height, bool isHidden = false)
+    public GameWindow(int width, int height, bool isHidden = false, bool fitsTheDisplay = false)
     {
         // We handle the signals ourselves, so that a game without a window ends in the same way.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-            && DisplayChoice.Drivers(Environment.GetEnvironmentVariable) is { } drivers)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) ChooseDriver();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || VideoDriver is "offscreen" or "dummy")
             throw new LaunchException(DisplayChoice.NoDisplay);
 
@@ -27,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
 
+        if (fitsTheDisplay) (width, height) = WindowSize.Fit(width, height, UsableArea());
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | (isHidden
             ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
             : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -64,6 +64,25 @@ public sealed unsafe class GameWindow : IDisposable
         var language = locales is null || locales[0] is null ? null : PtrToStringUTF8(locales[0]->language);
         SDL_free(locales);
         return language ?? "en";
+    }
+
+    /// <exception cref="LaunchException">No display can be reached.</exception>
+    private static void ChooseDriver()
+    {
+        var drivers = DisplayChoice.Drivers(Environment.GetEnvironmentVariable);
+        if (drivers is not null) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+        if (drivers != "x11" && !WindowFrame.CanBeDrawn(Environment.GetEnvironmentVariable))
+            SDL_SetHint(SDL_HINT_VIDEO_WAYLAND_ALLOW_LIBDECOR, "0");
+    }
+
+    /// <summary>
+    /// The main display less its panels and docks, measured as windows are sized: where the system counts in points on a
+    /// high-density display, both are in points, so the fit holds at any pixel density.
+    /// </summary>
+    private static (int Width, int Height)? UsableArea()
+    {
+        SDL_Rect area;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? (area.w, area.h) : null;
     }
 
     public void Present() => SDL_GL_SwapWindow(Handle);

@@ -40,9 +40,12 @@ public sealed class LaunchArguments
         HelpName = "FILE",
     }.AcceptExistingOnly();
 
-    public LaunchArguments(Command command)
+    /// <param name="runsGame">Whether the command runs the game; one that does not, such as the server alone, takes only the
+    /// data folder, and the others read as their defaults.</param>
+    public LaunchArguments(Command command, bool runsGame = true)
     {
-        foreach (var option in (Option[])[dataFolder, size, platform, backend, cameraPicture]) command.Options.Add(option);
+        Option[] options = runsGame ? [dataFolder, size, platform, backend, cameraPicture] : [dataFolder];
+        foreach (var option in options) command.Options.Add(option);
     }
 
     public LaunchOptions Read(ParseResult result, string defaultDataFolder)
@@ -54,7 +57,9 @@ public sealed class LaunchArguments
             Backend = result.GetValue(backend),
             CameraPicture = result.GetValue(cameraPicture)?.FullName,
         };
-        return result.GetValue(size) is var (width, height) ? options with { Width = width, Height = height } : options;
+        return result.GetValue(size) is var (width, height)
+            ? options with { Width = width, Height = height, HasChosenSize = true }
+            : options;
     }
 
     private static (int, int)? ParseSize(ArgumentResult argument)

@@ -7,6 +7,10 @@ public sealed record LaunchOptions(string DataFolder)
 
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>The player asked for this size; otherwise the game's window shrinks to fit a smaller display.</summary>
+    public bool HasChosenSize { get; init; }
+
     public DevicePlatform Platform { get; init; }
 
     /// <summary>A server's address, <see cref="BackendOff"/>, or none for the embedded one.</summary>

@@ -16,6 +16,14 @@ internal sealed unsafe class Speakers : IDisposable
 
     public Speakers(Mixer mixer)
     {
+        var drivers = OperatingSystem.IsLinux() ? SoundChoice.Drivers(Environment.GetEnvironmentVariable) : null;
+        if (drivers is "")
+        {
+            Log.Info($"No audio device: {SoundChoice.NoDevice}");
+            return;
+        }
+
+        if (drivers is not null) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, drivers);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = AudioClip.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);

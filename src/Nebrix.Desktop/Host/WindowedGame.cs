@@ -20,7 +20,7 @@ public static class WindowedGame
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Terminate);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Terminate);
 
-        using var window = new GameWindow(options.Width, options.Height);
+        using var window = new GameWindow(options.Width, options.Height, fitsTheDisplay: !options.HasChosenSize);
         using var game = new RunningGame(options with { SystemLanguage = GameWindow.SystemLanguage() }, Random.Shared.Next());
         game.World.Log.Info($"The window is on {window.VideoDriver}");
         ConnectToSystem(game.World, window);
