@@ -25,6 +25,20 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     public const int LongestRequest = LongestField + (1 << 16);
 
+    /// <summary>A body this short is read at once: a registration, a score or a like never waits behind an upload.</summary>
+    private const int SmallBody = 1 << 16;
+
+    /// <summary>
+    /// How many longer bodies are read and worked on at once. Each may take several times its length while it is read, and
+    /// the others wait their turn, unread, in their connection's small buffer.
+    /// </summary>
+    private const int LargeBodiesAtOnce = 3;
+
+    /// <summary>A sender that trickles its body in would otherwise hold one of those turns for as long as it liked.</summary>
+    private static readonly TimeSpan LongestBodyRead = TimeSpan.FromSeconds(30);
+
+    private readonly SemaphoreSlim largeBodies = new(LargeBodiesAtOnce);
+
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
     /// </param>
@@ -62,8 +76,21 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     private void Serve(string path, Func<Form, Func<object?>> prepare) => application.MapPost(path, async context =>
     {
         object reply;
+        var length = context.Request.ContentLength;
+        var holdsTurn = false;
         try
         {
+            if (length > LongestRequest)
+            {
+                // Refused unread, and without waiting: the server's own limit would refuse it too, but only as it is read.
+                context.Response.Headers.Connection = "close";
+                throw new Refusal("bad form");
+            }
+            if (length is not <= SmallBody)
+            {
+                await largeBodies.WaitAsync(context.RequestAborted);
+                holdsTurn = true;
+            }
             var work = prepare(await ReadForm(context.Request));
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
@@ -76,6 +103,10 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         {
             options.LogFault($"The server failed at {path}: {exception}");
             reply = new { success = "0", error = "1", error_msg = "server error" };
+        }
+        finally
+        {
+            if (holdsTurn) largeBodies.Release();
         }
         await context.Response.WriteAsJsonAsync(reply, Json);
     });
@@ -97,12 +128,15 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     private static async Task<Form> ReadForm(HttpRequest request)
     {
+        var abandoned = request.HttpContext.RequestAborted;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abandoned);
+        deadline.CancelAfter(LongestBodyRead);
         try
         {
-            return new Form(await new FormFeature(request, FormLimits).ReadFormAsync(request.HttpContext.RequestAborted),
-                OriginOf(request));
+            return new Form(await new FormFeature(request, FormLimits).ReadFormAsync(deadline.Token), OriginOf(request));
         }
-        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException)
+        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException
+                                          || (exception is OperationCanceledException && !abandoned.IsCancellationRequested))
         {
             throw new Refusal("bad form");
         }
