@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.WebUtilities;
 
 namespace Nebrix.Backend;
 
@@ -11,14 +11,6 @@ namespace Nebrix.Backend;
 internal sealed class Routes(WebApplication application, Database database, ServerOptions options)
 {
     private static readonly JsonSerializerOptions Json = new();
-
-    /// <summary>A request has a few short fields and at most one document, so anything larger is refused as it arrives.</summary>
-    private static readonly FormOptions FormLimits = new()
-    {
-        KeyLengthLimit = 64,
-        ValueCountLimit = 32,
-        ValueLengthLimit = LongestField,
-    };
 
     /// <summary>The longest document, as the game sends it: each of its marks and blanks takes up to three characters.</summary>
     public const int LongestField = 3 * Documents.LongestDocument;
@@ -32,7 +24,10 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// How many longer bodies are read and worked on at once. Each may take several times its length while it is read, and
     /// the others wait their turn, unread, in their connection's small buffer.
     /// </summary>
-    private const int LargeBodiesAtOnce = 3;
+    private const int LargeBodiesAtOnce = 2;
+
+    /// <summary>No request that the game makes is this long, so it is no burden to collect what such a one leaves.</summary>
+    private const int CollectAfter = 1 << 20;
 
     /// <summary>A sender that trickles its body in would otherwise hold one of those turns for as long as it liked.</summary>
     private static readonly TimeSpan LongestBodyRead = TimeSpan.FromSeconds(30);
@@ -107,6 +102,9 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         finally
         {
             if (holdsTurn) largeBodies.Release();
+
+            // Such a body leaves several times its length in text behind, which the runtime would let pile up for long.
+            if (length > CollectAfter) GC.Collect();
         }
         await context.Response.WriteAsJsonAsync(reply, Json);
     });
@@ -118,10 +116,24 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     public void CheckHash(Form form, string hashed)
     {
-        var text = string.Concat(hashed.Split(' ').Select(form.Document)) + options.HashSalt;
-        var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+        var expected = Convert.ToHexStringLower(HashOf([.. hashed.Split(' ').Select(form.Document), options.HashSalt]));
         var given = Encoding.UTF8.GetBytes(form.Document("hash"));
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), given)) throw new Refusal("hash error");
+    }
+
+    /// <summary>The MD5 of the texts one after another in UTF-8, taken a piece at a time: a document may be megabytes long.</summary>
+    private static byte[] HashOf(IEnumerable<string> texts)
+    {
+        const int Piece = 1 << 14;
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        var (encoder, bytes) = (Encoding.UTF8.GetEncoder(), new byte[Encoding.UTF8.GetMaxByteCount(Piece)]);
+        foreach (var text in texts)
+        {
+            for (var at = 0; at < text.Length; at += Piece)
+                hash.AppendData(bytes, 0, encoder.GetBytes(text.AsSpan(at, Math.Min(Piece, text.Length - at)), bytes, flush: false));
+        }
+        hash.AppendData(bytes, 0, encoder.GetBytes([], bytes, flush: true));
+        return hash.GetHashAndReset();
     }
 
     private static string OriginOf(HttpRequest request) => $"{request.Scheme}://{request.Host}";
@@ -133,7 +145,17 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         deadline.CancelAfter(LongestBodyRead);
         try
         {
-            return new Form(await new FormFeature(request, FormLimits).ReadFormAsync(deadline.Token), OriginOf(request));
+            if (!request.HasFormContentType) throw new InvalidDataException();
+
+            // Read as text a little at a time, where a pipe would hold the whole body and a pooled copy that outlives it. A
+            // request has a few short fields and at most one document, so anything larger is refused as it arrives.
+            using var reader = new FormReader(request.Body, Encoding.UTF8)
+            {
+                KeyLengthLimit = 64,
+                ValueCountLimit = 32,
+                ValueLengthLimit = LongestField,
+            };
+            return new Form(new FormCollection(await reader.ReadFormAsync(deadline.Token)), OriginOf(request));
         }
         catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException
                                           || (exception is OperationCanceledException && !abandoned.IsCancellationRequested))
