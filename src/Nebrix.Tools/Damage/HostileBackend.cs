@@ -151,6 +151,9 @@ public sealed class HostileBackend : IDisposable
     private async Task<byte[]> Forward(HttpContext context, string path, string form)
     {
         using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), new Uri(server.Address, path));
+
+        // So that the addresses the server gives, such as its pictures', lead through here too.
+        request.Headers.Host = context.Request.Host.Value;
         request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
         using var response = await client.SendAsync(request, context.RequestAborted);
         return await response.Content.ReadAsByteArrayAsync(context.RequestAborted);

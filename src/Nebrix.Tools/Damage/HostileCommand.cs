@@ -213,9 +213,10 @@ internal sealed class HostileCommand : ToolCommand
     {
         tried++;
         var (small, bomb) = PictureTrial.Run();
-        Console.WriteLine($"Pictures: a game shown {small.Pictures} small ones peaked at {small.PeakMb} MB; one shown "
-            + $"{bomb.Pictures} of {PictureTrial.BombSide} x {PictureTrial.BombSide} ({bomb.BombBytes >> 10} KB each) at {bomb.PeakMb} MB");
-        if (bomb.Pictures == 0) Fail("No picture was asked for, so the bombs were never shown.");
+        Console.WriteLine($"Pictures: a game sent {small.Pictures} small ones peaked at {small.PeakMb} MB; one sent "
+            + $"{bomb.Pictures} of {PictureTrial.BombSide} x {PictureTrial.BombSide} ({bomb.BombBytes >> 10} KB each) at "
+            + $"{bomb.PeakMb} MB; the last board showed {small.Shown} and {bomb.Shown} of them");
+        if (bomb.Shown == 0 || bomb.Shown != small.Shown) Fail("The bombs did not show as small pictures do.");
         if (bomb.PeakMb - small.PeakMb > MostBombMb)
             Fail($"The bombs took {bomb.PeakMb - small.PeakMb} MB more than small pictures, over {MostBombMb} MB.");
     }
@@ -230,8 +231,10 @@ internal sealed class HostileCommand : ToolCommand
         foreach (var outcome in outcomes)
         {
             tried++;
-            Console.WriteLine($"Redirects: {outcome.Key} sent on to {outcome.Trap}: {outcome.Arrived} arrived there");
+            Console.WriteLine(
+                $"Redirects: {outcome.Redirected} of {outcome.Key} sent on to {outcome.Trap}, {outcome.Arrived} arrived there");
             if (outcome.Failure is { } failure) Fail($"Redirecting {outcome.Key} to {outcome.Trap}: {failure}");
+            if (outcome.Redirected == 0) Fail($"The game never asked for {outcome.Key}, so nothing was redirected.");
             if (outcome.ShouldArrive != outcome.Arrived > 0)
                 Fail($"{outcome.Key} redirected to {outcome.Trap} {(outcome.ShouldArrive ? "never arrived" : "was followed")}.");
         }

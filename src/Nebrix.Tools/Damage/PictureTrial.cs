@@ -28,7 +28,9 @@ public static class PictureTrial
 
     internal const int BombSide = 8000;
 
-    public sealed record Figures(long PeakMb, int Pictures, long BombBytes);
+    /// <param name="Pictures">How many were asked for.</param>
+    /// <param name="Shown">How many showed on the last board.</param>
+    public sealed record Figures(long PeakMb, int Pictures, int Shown, long BombBytes);
 
     /// <returns>What a game shown small pictures and one shown bombs came to, in that order.</returns>
     public static (Figures Small, Figures Bombs) Run() => (Watch(bombs: false), Watch(bombs: true));
@@ -41,13 +43,16 @@ public static class PictureTrial
         if (bombs) backend.Spoil(HostileBackend.KeyOf("/pictures/", ""), bomb);
 
         using var folder = new ScratchFolder();
+        int shown;
         using (var game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address }))
         {
             new Driver(game, TextWriter.Null).Run(LookAtBoards, "boards");
+            game.World.Enter();
+            shown = game.World.Scenes.All<FacebookPic>().Count(picture => picture.facebookPic.Owner.IsShown);
             game.Quit();
         }
         var pictures = backend.Asked.GetValueOrDefault(HostileBackend.KeyOf("/pictures/", ""));
-        Console.WriteLine($"{Process.GetCurrentProcess().PeakWorkingSet64 >> 20} {pictures} {(bombs ? bomb.Length : 0)}");
+        Console.WriteLine($"{Process.GetCurrentProcess().PeakWorkingSet64 >> 20} {pictures} {shown} {(bombs ? bomb.Length : 0)}");
     }
 
     private static Figures Watch(bool bombs)
@@ -59,8 +64,8 @@ public static class PictureTrial
         var output = victim.StandardOutput.ReadToEnd();
         victim.WaitForExit();
         var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault()?.Split(' ');
-        if (victim.ExitCode != 0 || last is not [var peak, var pictures, var size])
+        if (victim.ExitCode != 0 || last is not [var peak, var pictures, var shown, var size])
             throw new ToolFailure($"The game shown {(bombs ? "bombs" : "small pictures")} failed:\n{output}");
-        return new Figures(long.Parse(peak), int.Parse(pictures), long.Parse(size));
+        return new Figures(long.Parse(peak), int.Parse(pictures), int.Parse(shown), long.Parse(size));
     }
 }

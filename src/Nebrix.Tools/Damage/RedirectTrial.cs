@@ -17,11 +17,24 @@ namespace Nebrix.Tools;
 public static class RedirectTrial
 {
     private const string ProfileKey = "/gm/get_user_profile";
+
+    /// <summary>Into the league and its pilots' board, as far as a failing request lets the player go.</summary>
+    private const string LookAtPilots = """
+        given won 0_3 tokens 8
+        run Common/main-menu.drive
+        click EnterLeague
+        wait seconds 5
+        type Ace
+        try click AcceptNicknameAndClose
+        try click SwitchLeagueTab PilotsButton
+        wait seconds 25
+        """;
     private const string PicturesKey = "/pictures/";
 
     /// <param name="Trap">Where the redirect pointed.</param>
-    /// <param name="Arrived">How many requests got there.</param>
-    public sealed record Outcome(string Key, string Trap, bool ShouldArrive, int Arrived, string? Failure);
+    /// <param name="Redirected">How many requests were sent there.</param>
+    /// <param name="Arrived">How many got there.</param>
+    public sealed record Outcome(string Key, string Trap, bool ShouldArrive, int Redirected, int Arrived, string? Failure);
 
     /// <returns>None when this machine has no address but its loopback, and the case cannot be played.</returns>
     public static List<Outcome>? Run()
@@ -38,31 +51,34 @@ public static class RedirectTrial
         {
             var before = trap.Hits(address);
             string? failure = null;
+            var redirected = 0;
             try
             {
-                Play(key, address);
+                redirected = Play(key, address);
             }
             catch (Exception exception)
             {
                 failure = exception is ToolFailure ? exception.Message : exception.ToString();
             }
-            outcomes.Add(new Outcome(key, address, shouldArrive, trap.Hits(address) - before, failure));
+            outcomes.Add(new Outcome(key, address, shouldArrive, redirected, trap.Hits(address) - before, failure));
         }
         return outcomes;
     }
 
-    private static void Play(string key, string trap)
+    /// <returns>How many requests were redirected.</returns>
+    private static int Play(string key, string trap)
     {
         using var backend = new HostileBackend();
         backend.Redirect(key, trap);
         using var folder = new ScratchFolder();
         using var game = new SimulatedGame(new LaunchOptions(folder.Path) { Backend = backend.Address });
-        new Driver(game, TextWriter.Null).Run(PictureTrial.LookAtBoards + "\nwait seconds 25", "boards");
+        new Driver(game, TextWriter.Null).Run(LookAtPilots, "pilots");
         game.World.Enter();
         if (game.World.Scenes.All<OnlineLoadingAndError>().Exists(overlay => overlay.isSomebodyActive()))
             throw new ToolFailure($"A spinner or an error still shows in \"{game.World.Scenes.Active.Name}\".");
         new Monkey(game, seed: 1).FindWayHome();
         game.Quit();
+        return backend.Asked.GetValueOrDefault(key);
     }
 
     private static IPAddress? OtherAddress() => NetworkInterface.GetAllNetworkInterfaces()
