@@ -11,7 +11,7 @@ public static class PictureTrial
     internal const string VictimFlag = "--picture-victim";
 
     /// <summary>The pilots' board and the builders' board, each a screen of rivals' pictures.</summary>
-    internal const string LookAtBoards = """
+    public const string LookAtBoards = """
         given won 0_3 tokens 8
         run Common/main-menu.drive
         click EnterLeague
