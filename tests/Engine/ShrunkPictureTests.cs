@@ -58,6 +58,21 @@ public sealed class ShrunkPictureTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_bomb_spoilt_in_its_pixels_decodes_to_something_or_nothing_but_never_throws(int seed)
+    {
+        var bomb = PictureBomb.Png(5000, 5000, y => y % 3 == 0 ? White : Blue);
+        var random = new Random(seed);
+        for (var i = 0; i < 20; i++) bomb[random.Next(41, bomb.Length)] ^= (byte)random.Next(1, 256);
+
+        var picture = Texture.DecodeWithin(bomb, 512);
+
+        Assert.True(picture is null || (picture.Width, picture.Height) == (512, 512));
+    }
+
+    [Theory]
     [InlineData(20000, 10)]
     [InlineData(9000, 9000)]
     [InlineData(0, 0)]

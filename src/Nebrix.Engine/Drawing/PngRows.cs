@@ -62,7 +62,7 @@ internal sealed class PngRows : IDisposable
             if (filter is < 0 or > 4) throw new InvalidDataException();
             Unfilter(filter);
         }
-        catch (Exception exception) when (exception is EndOfStreamException or InvalidDataException)
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
         {
             rgba.Clear();
             return false;
