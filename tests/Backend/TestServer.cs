@@ -18,6 +18,7 @@ internal sealed class TestServer : IAsyncDisposable
 
     public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
     public string Folder => folder.Path;
+    public Uri Address => server.Address;
 
     /// <summary>What the server said that it leaves out.</summary>
     public ConcurrentQueue<string> Notices { get; } = [];

@@ -82,6 +82,59 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(["/deaf"], echo.Paths);
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1/to?https://example.test/to?http://localhost/echo", true)]
+    [InlineData("https://example.test/to?http://127.0.0.1:8080/echo", true)]
+    [InlineData("http://127.0.0.1/to?http://example.test/echo", false)]
+    [InlineData("https://example.test/to?http://10.0.0.2/echo", false)]
+    [InlineData("http://127.0.0.1/to?file:///etc/passwd", false)]
+    public void Every_hop_of_a_redirect_is_held_to_the_rule_of_the_first_address(string url, bool isFollowed)
+    {
+        var call = bare.World.Http.Post(url, [("a", "b")]);
+
+        bare.RunFrames(1);
+
+        Assert.Equal(isFollowed, call.Error is null);
+        Assert.Equal(isFollowed ? 1 : 0, echo.Paths.Count(path => path == "/echo"));
+    }
+
+    [Theory]
+    [InlineData(307, "a=b")]
+    [InlineData(302, "")]
+    public void A_redirected_form_is_sent_again_only_where_the_status_asks_for_it(int status, string sent)
+    {
+        var call = bare.World.Http.Post($"http://127.0.0.1/to?http://127.0.0.1/echo&{status}", [("a", "b")]);
+
+        bare.RunFrames(1);
+
+        Assert.Equal(sent, call.Text);
+    }
+
+    [Fact]
+    public void Redirects_that_go_round_in_a_circle_end_after_a_few_hops()
+    {
+        var call = bare.World.Http.Get("https://example.test/circle");
+
+        bare.RunFrames(1);
+
+        Assert.NotNull(call.Error);
+        Assert.InRange(echo.Paths.Count, 2, 10);
+    }
+
+    [Fact]
+    public void A_picture_is_decoded_with_its_reply_and_no_larger_than_asked()
+    {
+        echo.Picture = PictureBomb.Png(8000, 8000, _ => (255, 0, 0, 255));
+        var (shown, junk) = (bare.World.Http.GetPicture("https://example.test/picture", 130),
+            bare.World.Http.GetPicture("https://example.test/echo"));
+
+        bare.RunFrames(1);
+
+        Assert.Equal((130, 130), (shown.Picture!.Width, shown.Picture.Height));
+        Assert.Equal(new Color(1f, 0f, 0f), shown.Picture.GetPixel(60, 60));
+        Assert.Null(junk.Picture);
+    }
+
     /// <summary>Its clock moves only when told to, and its timers never go off.</summary>
     private sealed class StoppedTimers : TimeProvider
     {
@@ -109,11 +162,24 @@ public sealed class HttpTests : IDisposable
     private sealed class Echo : HttpMessageHandler
     {
         public List<string> Paths { get; } = [];
+        public byte[] Picture { get; set; } = [];
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {
             var path = request.RequestUri!.AbsolutePath;
             lock (Paths) Paths.Add(path);
+            if (path == "/picture") return new HttpResponseMessage { Content = new ByteArrayContent(Picture) };
+
+            // "/to?ADDRESS" sends the caller on with a 301, or with the status after a final "&".
+            if (path is "/to" or "/circle")
+            {
+                var query = Uri.UnescapeDataString(request.RequestUri.Query.TrimStart('?'));
+                var (where, status) = query.LastIndexOf('&') is > 0 and var at
+                    ? (query[..at], int.Parse(query[(at + 1)..])) : (query, 301);
+                var redirect = new HttpResponseMessage((HttpStatusCode)status);
+                redirect.Headers.Location = new Uri(path == "/circle" ? "/circle" : where, UriKind.RelativeOrAbsolute);
+                return redirect;
+            }
             if (path == "/slow") await Task.Delay(Timeout.Infinite, cancellation);
 
             // As a name look-up does, which the system carries out to its end whatever the caller wants.

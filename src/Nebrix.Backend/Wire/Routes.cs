@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.WebUtilities;
 
 namespace Nebrix.Backend;
 
@@ -12,18 +12,27 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 {
     private static readonly JsonSerializerOptions Json = new();
 
-    /// <summary>A request has a few short fields and at most one document, so anything larger is refused as it arrives.</summary>
-    private static readonly FormOptions FormLimits = new()
-    {
-        KeyLengthLimit = 64,
-        ValueCountLimit = 32,
-        ValueLengthLimit = LongestField,
-    };
-
     /// <summary>The longest document, as the game sends it: each of its marks and blanks takes up to three characters.</summary>
     public const int LongestField = 3 * Documents.LongestDocument;
 
     public const int LongestRequest = LongestField + (1 << 16);
+
+    /// <summary>A body this short is read at once: a registration, a score or a like never waits behind an upload.</summary>
+    private const int SmallBody = 1 << 16;
+
+    /// <summary>
+    /// How many longer bodies are read and worked on at once. Each may take several times its length while it is read, and
+    /// the others wait their turn, unread, in their connection's small buffer.
+    /// </summary>
+    private const int LargeBodiesAtOnce = 2;
+
+    /// <summary>No request that the game makes is this long, so it is no burden to collect what such a one leaves.</summary>
+    private const int CollectAfter = 1 << 20;
+
+    /// <summary>A sender that trickles its body in would otherwise hold one of those turns for as long as it liked.</summary>
+    private static readonly TimeSpan LongestBodyRead = TimeSpan.FromSeconds(30);
+
+    private readonly SemaphoreSlim largeBodies = new(LargeBodiesAtOnce);
 
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
@@ -62,8 +71,21 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     private void Serve(string path, Func<Form, Func<object?>> prepare) => application.MapPost(path, async context =>
     {
         object reply;
+        var length = context.Request.ContentLength;
+        var holdsTurn = false;
         try
         {
+            if (length > LongestRequest)
+            {
+                // Refused unread, and without waiting: the server's own limit would refuse it too, but only as it is read.
+                context.Response.Headers.Connection = "close";
+                throw new Refusal("bad form");
+            }
+            if (length is not <= SmallBody)
+            {
+                await largeBodies.WaitAsync(context.RequestAborted);
+                holdsTurn = true;
+            }
             var work = prepare(await ReadForm(context.Request));
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
@@ -77,6 +99,13 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             options.LogFault($"The server failed at {path}: {exception}");
             reply = new { success = "0", error = "1", error_msg = "server error" };
         }
+        finally
+        {
+            if (holdsTurn) largeBodies.Release();
+
+            // Such a body leaves several times its length in text behind, which the runtime would let pile up for long.
+            if (length > CollectAfter) GC.Collect();
+        }
         await context.Response.WriteAsJsonAsync(reply, Json);
     });
 
@@ -87,22 +116,49 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     public void CheckHash(Form form, string hashed)
     {
-        var text = string.Concat(hashed.Split(' ').Select(form.Document)) + options.HashSalt;
-        var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+        var expected = Convert.ToHexStringLower(HashOf([.. hashed.Split(' ').Select(form.Document), options.HashSalt]));
         var given = Encoding.UTF8.GetBytes(form.Document("hash"));
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), given)) throw new Refusal("hash error");
+    }
+
+    /// <summary>The MD5 of the texts one after another in UTF-8, taken a piece at a time: a document may be megabytes long.</summary>
+    private static byte[] HashOf(IEnumerable<string> texts)
+    {
+        const int Piece = 1 << 14;
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        var (encoder, bytes) = (Encoding.UTF8.GetEncoder(), new byte[Encoding.UTF8.GetMaxByteCount(Piece)]);
+        foreach (var text in texts)
+        {
+            for (var at = 0; at < text.Length; at += Piece)
+                hash.AppendData(bytes, 0, encoder.GetBytes(text.AsSpan(at, Math.Min(Piece, text.Length - at)), bytes, flush: false));
+        }
+        hash.AppendData(bytes, 0, encoder.GetBytes([], bytes, flush: true));
+        return hash.GetHashAndReset();
     }
 
     private static string OriginOf(HttpRequest request) => $"{request.Scheme}://{request.Host}";
 
     private static async Task<Form> ReadForm(HttpRequest request)
     {
+        var abandoned = request.HttpContext.RequestAborted;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abandoned);
+        deadline.CancelAfter(LongestBodyRead);
         try
         {
-            return new Form(await new FormFeature(request, FormLimits).ReadFormAsync(request.HttpContext.RequestAborted),
-                OriginOf(request));
+            if (!request.HasFormContentType) throw new InvalidDataException();
+
+            // Read as text a little at a time, where a pipe would hold the whole body and a pooled copy that outlives it. A
+            // request has a few short fields and at most one document, so anything larger is refused as it arrives.
+            using var reader = new FormReader(request.Body, Encoding.UTF8)
+            {
+                KeyLengthLimit = 64,
+                ValueCountLimit = 32,
+                ValueLengthLimit = LongestField,
+            };
+            return new Form(new FormCollection(await reader.ReadFormAsync(deadline.Token)), OriginOf(request));
         }
-        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException)
+        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException
+                                          || (exception is OperationCanceledException && !abandoned.IsCancellationRequested))
         {
             throw new Refusal("bad form");
         }

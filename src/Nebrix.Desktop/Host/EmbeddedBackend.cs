@@ -6,7 +6,9 @@ namespace Nebrix.Desktop;
 /// The server inside the game, and the way to it. It starts off the main thread on a free loopback port; requests to
 /// <see cref="Address"/> wait for it and are sent on to that port.
 /// </summary>
-public sealed class EmbeddedBackend(ServerOptions options) : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+/// <remarks>It follows no redirect: the game's gateway does, and holds each hop to its rule.</remarks>
+public sealed class EmbeddedBackend(ServerOptions options)
+    : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
 {
     /// <summary>The same on every run, so that stored picture addresses stay good.</summary>
     public const string Address = "http://127.0.0.1:0";

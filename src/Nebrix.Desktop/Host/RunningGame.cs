@@ -68,7 +68,8 @@ public sealed class RunningGame : IDisposable
             LogNotice = notice => logger.Warning("{Text:l}", notice),
         }),
         LaunchOptions.BackendOff => null,
-        _ => new SocketsHttpHandler(),
+        // The gateway follows redirects itself, holding each hop to its rule.
+        _ => new SocketsHttpHandler { AllowAutoRedirect = false },
     };
 
     private static void PrepareDataFolder(string folder)

@@ -78,6 +78,13 @@ public sealed class Texture
         return SKBitmap.Decode(codec, Layout(codec.Info.Width, codec.Info.Height)) is { } pixels ? Of(pixels) : null;
     }
 
+    /// <summary>
+    /// A picture from outside, such as another player's, decoded straight to no more than <paramref name="largest"/> pixels
+    /// on its longer side; none when the bytes hold no picture or claim an absurd size.
+    /// </summary>
+    public static Texture? DecodeWithin(byte[] file, int largest) =>
+        ShrinkingDecoder.Decode(file, largest) is { } pixels ? Of(pixels) : null;
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
@@ -121,7 +128,7 @@ public sealed class Texture
         Revision++;
     }
 
-    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    internal static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     private static SKBitmap NewBitmap(int width, int height)
     {

@@ -14,7 +14,15 @@ public sealed class HttpCall : IPending
     public byte[] Bytes { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Bytes);
 
-    internal void Finish(byte[] bytes, string? error) => (Bytes, Error, IsDone) = (bytes, error, true);
+    /// <summary>What <see cref="HttpGateway.GetPicture"/> decoded; none when the reply holds no picture of a sane size.</summary>
+    public Texture? Picture { get; private set; }
+
+    internal void Finish(HttpReply reply) => (Bytes, Error, Picture, IsDone) = (reply.Bytes, reply.Error, reply.Picture, true);
+}
+
+internal sealed record HttpReply(byte[] Bytes, string? Error, Texture? Picture = null)
+{
+    public static HttpReply Failed(string error) => new([], error);
 }
 
 /// <summary>A world's way to the network: HTTPS anywhere, plain HTTP to this machine only.</summary>
@@ -27,6 +35,12 @@ public sealed class HttpGateway : IDisposable
     public const float LongestWait = 20f;
 
     private const int LargestReply = 16 << 20;
+
+    /// <summary>A picture is shown on a part of the screen, never larger than this.</summary>
+    public const int LargestPicture = 512;
+
+    /// <summary>Each hop is held to the same rule as the first address.</summary>
+    private const int MostRedirects = 5;
 
     private const string NoAnswer = "The server did not answer in time.";
 
@@ -48,8 +62,10 @@ public sealed class HttpGateway : IDisposable
     /// <summary>Measures the time-outs. It is real time also in a simulated run, whose clock stops for a reply.</summary>
     public TimeProvider Timers { get; set; } = TimeProvider.System;
 
-    public static bool IsSafe(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address)
-        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+    public static bool IsSafe(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && IsSafe(address);
+
+    private static bool IsSafe(Uri address) =>
+        address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
     /// <summary>Posts the fields in order as a URL-encoded form, line ends and all.</summary>
     public HttpCall Post(string url, IEnumerable<(string Name, string Value)> fields, float? timeoutSeconds = null)
@@ -60,6 +76,13 @@ public sealed class HttpGateway : IDisposable
 
     public HttpCall Get(string url, float? timeoutSeconds = null) => Send(HttpMethod.Get, url, null, timeoutSeconds);
 
+    /// <summary>
+    /// Fetches a picture from outside, such as another player's, and decodes it off the main thread to no more than
+    /// <paramref name="largest"/> pixels on its longer side: the size at which it is shown.
+    /// </summary>
+    public HttpCall GetPicture(string url, int largest = LargestPicture, float? timeoutSeconds = null) =>
+        Send(HttpMethod.Get, url, null, timeoutSeconds, Math.Clamp(largest, 1, LargestPicture));
+
     public void Dispose() => client?.Dispose();
 
     internal void DeliverReplies()
@@ -67,16 +90,17 @@ public sealed class HttpGateway : IDisposable
         for (var i = 0; i < underway.Count; i++)
         {
             var (call, reply, started, timeout) = underway[i];
-            if (reply.IsCompleted || waitsForReplies) call.Finish(reply.Result.Bytes, reply.Result.Error);
+            if (reply.IsCompleted || waitsForReplies) call.Finish(reply.Result);
 
             // Kept here as well as by the request's own timer, which was seen not to go off while a name look-up hung.
-            else if (Timers.GetElapsedTime(started) >= timeout) call.Finish([], NoAnswer);
+            else if (Timers.GetElapsedTime(started) >= timeout) call.Finish(HttpReply.Failed(NoAnswer));
             else continue;
             underway.RemoveAt(i--);
         }
     }
 
-    private HttpCall Send(HttpMethod method, string url, HttpContent? body, float? timeoutSeconds)
+    /// <param name="pictureSide">Decodes the reply as a picture, shrunk to this.</param>
+    private HttpCall Send(HttpMethod method, string url, HttpContent? body, float? timeoutSeconds, int? pictureSide = null)
     {
         var timeout = TimeSpan.FromSeconds(timeoutSeconds ?? LongestWait);
 
@@ -86,7 +110,11 @@ public sealed class HttpGateway : IDisposable
         var reply = Task.Run(async () =>
         {
             await turn;
-            return await Exchange(method, url, body, timeout);
+            var (bytes, error) = await Exchange(method, url, body, timeout);
+
+            // A simulated run waits for this task, so the picture is there in the same frame on every run.
+            var picture = error is null && pictureSide is { } side ? Texture.DecodeWithin(bytes, side) : null;
+            return new HttpReply(bytes, error, picture);
         });
         underway.Add(new Underway(call, reply, Timers.GetTimestamp(), timeout));
         return call;
@@ -114,15 +142,30 @@ public sealed class HttpGateway : IDisposable
         return ([], NoAnswer);
     }
 
+    /// <summary>Follows redirects itself, as the transports are told not to: each new address must be safe too.</summary>
     private async Task<(byte[], string?)> Talk(HttpMethod method, string url, HttpContent? body, CancellationToken deadline)
     {
+        using var form = body;
+        var address = new Uri(url);
         try
         {
-            using var request = new HttpRequestMessage(method, url) { Content = body };
-            using var response = await client!.SendAsync(request, deadline);
-            return response.IsSuccessStatusCode
-                ? (await response.Content.ReadAsByteArrayAsync(deadline), null)
-                : ([], $"HTTP status {(int)response.StatusCode}");
+            for (var hop = 0; ; hop++)
+            {
+                // Not disposed with each hop, since that would throw away the form that a 307 or 308 sends again.
+                var request = new HttpRequestMessage(method, address) { Content = body };
+                using var response = await client!.SendAsync(request, deadline);
+                var status = (int)response.StatusCode;
+                if (status is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } next)
+                {
+                    return response.IsSuccessStatusCode
+                        ? (await response.Content.ReadAsByteArrayAsync(deadline), null)
+                        : ([], $"HTTP status {status}");
+                }
+                if (hop == MostRedirects) return ([], $"More than {MostRedirects} redirects from \"{url}\".");
+                address = new Uri(address, next);
+                if (!IsSafe(address)) return ([], $"The redirect to \"{address}\" is not a safe address.");
+                if (status is not (307 or 308)) (method, body) = (HttpMethod.Get, null);
+            }
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException
                                               or ObjectDisposedException)
@@ -131,5 +174,5 @@ public sealed class HttpGateway : IDisposable
         }
     }
 
-    private sealed record Underway(HttpCall Call, Task<(byte[] Bytes, string? Error)> Reply, long Started, TimeSpan Timeout);
+    private sealed record Underway(HttpCall Call, Task<HttpReply> Reply, long Started, TimeSpan Timeout);
 }

@@ -57,6 +57,9 @@ public sealed class HostileBackend : IDisposable
     /// <summary>The last true reply to each request, by <see cref="KeyOf"/>.</summary>
     public ConcurrentDictionary<string, string> Heard { get; } = [];
 
+    /// <summary>How many requests of each key arrived, by <see cref="KeyOf"/>.</summary>
+    public ConcurrentDictionary<string, int> Asked { get; } = [];
+
     /// <summary>The time-outs of the games that play against this server, which a stall runs out.</summary>
     public TimeoutClock Timeouts { get; } = new();
 
@@ -76,10 +79,15 @@ public sealed class HostileBackend : IDisposable
     }
 
     /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>.</summary>
-    public void Spoil(string key, string reply) => spoiling = new Spoiling(key, reply, null);
+    public void Spoil(string key, string reply) => Spoil(key, Encoding.UTF8.GetBytes(reply));
+
+    public void Spoil(string key, byte[] reply) => spoiling = new Spoiling(key, reply, null);
 
     /// <summary>From now on, no request of this key gets a whole reply.</summary>
     public void Withhold(string key, Stall stall) => spoiling = new Spoiling(key, null, stall);
+
+    /// <summary>From now on, every request of this key is sent on to <paramref name="location"/>, with its own path.</summary>
+    public void Redirect(string key, string location) => spoiling = new Spoiling(key, null, null, location);
 
     /// <returns>How many spoilt replies went out since <see cref="Spoil"/>.</returns>
     public int StopSpoiling()
@@ -113,6 +121,7 @@ public sealed class HostileBackend : IDisposable
     {
         var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
         var key = KeyOf(path, form);
+        Asked.AddOrUpdate(key, 1, (_, count) => count + 1);
         byte[] answer;
         if (spoiling is { } spoilt && spoilt.Key == key)
         {
@@ -122,7 +131,13 @@ public sealed class HostileBackend : IDisposable
                 await StallOn(context, spoilt, stall, stall == Stall.Silent ? null : await Forward(context, path, form));
                 return;
             }
-            answer = Encoding.UTF8.GetBytes(spoilt.Reply!);
+            if (spoilt.Location is { } location)
+            {
+                context.Response.StatusCode = StatusCodes.Status307TemporaryRedirect;
+                context.Response.Headers.Location = location.TrimEnd('/') + path;
+                return;
+            }
+            answer = spoilt.Reply!;
         }
         else
         {
@@ -136,6 +151,9 @@ public sealed class HostileBackend : IDisposable
     private async Task<byte[]> Forward(HttpContext context, string path, string form)
     {
         using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), new Uri(server.Address, path));
+
+        // So that the addresses the server gives, such as its pictures', lead through here too.
+        request.Headers.Host = context.Request.Host.Value;
         request.Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
         using var response = await client.SendAsync(request, context.RequestAborted);
         return await response.Content.ReadAsByteArrayAsync(context.RequestAborted);
@@ -228,12 +246,13 @@ public sealed class HostileBackend : IDisposable
         public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
     }
 
-    private sealed class Spoiling(string key, string? reply, Stall? stall)
+    private sealed class Spoiling(string key, byte[]? reply, Stall? stall, string? location = null)
     {
         public int Sent;
         public volatile bool WasWaitedFor;
         public string Key { get; } = key;
-        public string? Reply { get; } = reply;
+        public byte[]? Reply { get; } = reply;
         public Stall? Stall { get; } = stall;
+        public string? Location { get; } = location;
     }
 }

@@ -2,7 +2,10 @@ using System.CommandLine;
 
 namespace Nebrix.Tools;
 
-/// <summary>Runs the <see cref="QrTrial"/>, the <see cref="RequestTrial"/> and the <see cref="ReplyTrial"/>.</summary>
+/// <summary>
+/// Runs the <see cref="QrTrial"/>, the <see cref="RequestTrial"/> and the <see cref="ReplyTrial"/>, and on request the
+/// <see cref="PictureTrial"/>, the <see cref="RedirectTrial"/> and the <see cref="FloodTrial"/>.
+/// </summary>
 internal sealed class HostileCommand : ToolCommand
 {
     private readonly Option<int> seed = new("--seed") { Description = "The first case" };
@@ -20,6 +23,26 @@ internal sealed class HostileCommand : ToolCommand
         new("--request") { Description = "Only the replies to this request, such as /gm/win_match" };
     private readonly Option<int> wanderers =
         new("--wanderers") { Description = "Monkeys that play for ten minutes each while a quarter of the replies are spoilt" };
+    private readonly Option<bool> bombs = new("--bombs")
+    {
+        Description = "Also shows a newcomer the league's boards with 8000 x 8000 pictures, and with small ones, and tells the "
+            + "peak memory of each",
+    };
+    private readonly Option<string?> pictureVictim = new(PictureTrial.VictimFlag) { Hidden = true };
+    private readonly Option<bool> redirects =
+        new("--redirects") { Description = "Also redirects pictures and a league request to plain HTTP off this machine" };
+    private readonly Option<int> flood = new("--flood")
+    {
+        Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to a server of its own, "
+            + "and tells its peak memory and the registrations' longest wait",
+    };
+
+    /// <summary>What the server may come to under the flood, and what a registration beside it may wait.</summary>
+    private const long MostFloodedMb = 400;
+    private static readonly TimeSpan LongestRegistration = TimeSpan.FromSeconds(1);
+
+    /// <summary>What a game shown bombs may take beyond one shown small pictures.</summary>
+    private const long MostBombMb = 50;
 
     private readonly List<string> failures = [];
     private int tried;
@@ -35,10 +58,19 @@ internal sealed class HostileCommand : ToolCommand
         Add(screen);
         Add(request);
         Add(wanderers);
+        Add(bombs);
+        Add(pictureVictim);
+        Add(redirects);
+        Add(flood);
     }
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
+        if (arguments.GetValue(pictureVictim) is { } kind)
+        {
+            PictureTrial.Show(kind == "bombs");
+            return;
+        }
         var first = arguments.GetValue(seed);
         if (arguments.GetValue(codes) is > 0 and var count) TryCodes(first, count);
         if (arguments.GetValue(requests)) Task.Run(() => TryRequests(first)).Wait();
@@ -47,6 +79,9 @@ internal sealed class HostileCommand : ToolCommand
             TryReplies(first, perRequest, withStalls, arguments.GetValue(screen), arguments.GetValue(request));
 
         if (arguments.GetValue(wanderers) is > 0 and var monkeys) Wander(first, monkeys);
+        if (arguments.GetValue(bombs)) ShowBombs();
+        if (arguments.GetValue(redirects)) TryRedirects();
+        if (arguments.GetValue(flood) is > 0 and var uploads) Flood(uploads);
 
         Console.WriteLine($"{tried} cases in all, {failures.Count} failed");
         if (failures.Count > 0) throw new ToolFailure($"Some cases failed:\n{string.Join('\n', failures.Take(50))}");
@@ -172,6 +207,50 @@ internal sealed class HostileCommand : ToolCommand
             tried += backend.SpoiltSoFar - before;
             Console.WriteLine($"Monkey {seed}: {backend.SpoiltSoFar - before} spoilt replies");
         }
+    }
+
+    private void ShowBombs()
+    {
+        tried++;
+        var (small, bomb) = PictureTrial.Run();
+        Console.WriteLine($"Pictures: a game sent {small.Pictures} small ones peaked at {small.PeakMb} MB; one sent "
+            + $"{bomb.Pictures} of {PictureTrial.BombSide} x {PictureTrial.BombSide} ({bomb.BombBytes >> 10} KB each) at "
+            + $"{bomb.PeakMb} MB; the last board showed {small.Shown} and {bomb.Shown} of them");
+        if (bomb.Shown == 0 || bomb.Shown != small.Shown) Fail("The bombs did not show as small pictures do.");
+        if (bomb.PeakMb - small.PeakMb > MostBombMb)
+            Fail($"The bombs took {bomb.PeakMb - small.PeakMb} MB more than small pictures, over {MostBombMb} MB.");
+    }
+
+    private void TryRedirects()
+    {
+        if (RedirectTrial.Run() is not { } outcomes)
+        {
+            Console.WriteLine("Redirects: this machine has no address but its loopback, so none were tried.");
+            return;
+        }
+        foreach (var outcome in outcomes)
+        {
+            tried++;
+            Console.WriteLine(
+                $"Redirects: {outcome.Redirected} of {outcome.Key} sent on to {outcome.Trap}, {outcome.Arrived} arrived there");
+            if (outcome.Failure is { } failure) Fail($"Redirecting {outcome.Key} to {outcome.Trap}: {failure}");
+            if (outcome.Redirected == 0) Fail($"The game never asked for {outcome.Key}, so nothing was redirected.");
+            if (outcome.ShouldArrive != outcome.Arrived > 0)
+                Fail($"{outcome.Key} redirected to {outcome.Trap} {(outcome.ShouldArrive ? "never arrived" : "was followed")}.");
+        }
+    }
+
+    private void Flood(int uploads)
+    {
+        const int Megabytes = 10;
+        tried++;
+        var figures = Task.Run(() => FloodTrial.Run(uploads, Megabytes)).Result;
+        Console.WriteLine($"Flood: {uploads} uploads of {Megabytes} MB took the server from {figures.IdleMb} MB to a peak of "
+            + $"{figures.PeakMb} MB in {figures.FloodTook.TotalSeconds:0.0} s, {figures.UploadsAnswered} answered; the "
+            + $"longest of {figures.Registrations} registrations beside them took {figures.LongestRegistration.TotalMilliseconds:0} ms");
+        if (figures.PeakMb > MostFloodedMb) Fail($"The server's memory went over {MostFloodedMb} MB.");
+        if (figures.LongestRegistration > LongestRegistration) Fail("A registration waited over a second.");
+        if (figures.UploadsAnswered < uploads) Fail($"Only {figures.UploadsAnswered} of the uploads were answered.");
     }
 
     private static string Shorten(string text) => text.Length > 300 ? text[..300] + "..." : text;

@@ -90,9 +90,9 @@ public sealed partial class OnlineSlotManager
 
     private Steps SetPictureFromURL(string url)
     {
-        var call = World.Http.Get(url);
+        var call = World.Http.GetPicture(url, FacebookPic.MaskSize);
         yield return Wait.For(call);
-        if (call.Error is null && url == myfacebook.urlPic) myfacebook.picture = Texture.Decode(call.Bytes);
+        if (call.Error is null && url == myfacebook.urlPic) myfacebook.picture = call.Picture;
     }
 
     private void AskNetwork(string path, Action<Json> accept) => Network.Ask(path, reply =>

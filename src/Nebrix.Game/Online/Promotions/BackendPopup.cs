@@ -100,9 +100,9 @@ public sealed class BackendPopup : Component
     private Steps LoadPicture(SceneObject element, string kind, string address)
     {
         Log.Info($"{kind} image is: {address}");
-        var call = World.Http.Get(address, timeout);
+        var call = World.Http.GetPicture(address, timeoutSeconds: timeout);
         yield return Wait.For(call);
-        if (call.Error is null && Texture.Decode(call.Bytes) is { } picture)
+        if (call.Picture is { } picture)
         {
             element.Child(0).Get<MeshVisual>().OwnMaterial.Texture = picture;
             element.IsActive = true;

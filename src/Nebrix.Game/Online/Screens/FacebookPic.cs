@@ -48,9 +48,9 @@ public sealed class FacebookPic : Component
     public Steps SetPictureFromURL(string url)
     {
         activateFacebookPic(false);
-        var call = World.Http.Get(url);
+        var call = World.Http.GetPicture(url, MaskSize);
         yield return Wait.For(call);
-        if (call.Error is null && Texture.Decode(call.Bytes) is { } picture) Show(picture);
+        if (call.Picture is { } picture) Show(picture);
         else Log.Error("ERROR");
     }
 
