@@ -55,7 +55,7 @@ public sealed class BackendServer : IAsyncDisposable
         accounts.Map(routes);
         new PromoCodes(database, accounts).Map(routes);
         new ServerValues(database, accounts, options).Map(routes);
-        new League(database, seeds, options).Map(routes);
+        new League(database, accounts, seeds, options).Map(routes);
         new Tournament(database, accounts, seeds, options).Map(routes);
         application.MapGet("/pictures/{id}/picture", context =>
             Results.Bytes(Avatar.Paint((string)context.Request.RouteValues["id"]!), "image/png").ExecuteAsync(context));

@@ -15,7 +15,7 @@ public sealed record ServerOptions
     /// <summary>The name under which the game knows its provider of rewarded videos.</summary>
     public required string VideoProvider { get; init; }
 
-    /// <summary>League requests carry no token, so the default is this machine alone, on any free port.</summary>
+    /// <summary>The server cannot check payments, so the default is this machine alone, on any free port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

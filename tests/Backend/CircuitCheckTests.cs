@@ -7,12 +7,12 @@ public sealed class CircuitCheckTests : IAsyncLifetime
 {
     private readonly TestGame game = TestGame.AtMenu();
     private TestServer server = null!;
-    private string builder = "";
+    private string[] builder = [];
 
     public async Task InitializeAsync()
     {
         server = await TestServer.Start();
-        builder = (await server.Register()).Id;
+        builder = (await server.Register()).Identity;
     }
 
     public async Task DisposeAsync()
@@ -99,10 +99,10 @@ public sealed class CircuitCheckTests : IAsyncLifetime
 
     private async Task<bool> ServerTakes(string xml, string name)
     {
-        var refusal = await server.Refusal("/gm/create_league_circuit", $"user_id={builder}", $"circuit_id={name}",
-            $"circuit_xml={xml.Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
+        var refusal = await server.Refusal("/gm/create_league_circuit", [.. builder, $"circuit_id={name}",
+            $"circuit_xml={xml.Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B"]);
         Assert.True(refusal is null or "bad circuit", refusal);
-        await server.Data("/gm/delete_my_circuit", $"user_id={builder}");
+        await server.Data("/gm/delete_my_circuit", builder);
         return refusal is null;
     }
 

@@ -11,7 +11,6 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
     private const int LongestProgress = 400_000;
 
     private TestServer server = null!;
-    private string builder = "";
     private string[] identity = [];
     private string[] entry = [];
 
@@ -30,9 +29,9 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
     public async Task InitializeAsync()
     {
         server = await TestServer.Start();
-        (builder, _, identity) = await server.Register();
-        await server.Data("/gm/create_league_circuit", $"user_id={builder}", "circuit_id=Mine",
-            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
+        identity = (await server.Register()).Identity;
+        await server.Data("/gm/create_league_circuit", [.. identity, "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B"]);
         var tournament = (await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"];
         entry = [.. identity, $"tournament_id={tournament}"];
         await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
@@ -49,7 +48,7 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
     {
         var fields = path switch
         {
-            "/gm/create_league_ghost" => [$"user_id={builder}", "circuit_id=Mine"],
+            "/gm/create_league_ghost" => [.. identity, "circuit_id=Mine"],
             "/api/tournament/send2" => entry,
             _ => [.. identity, "data_version=1"],
         };

@@ -7,13 +7,15 @@ public sealed class LeagueServerTests : IAsyncLifetime
     private TestServer server = null!;
     private string builder = "";
     private string runner = "";
+    private string[] asBuilder = [];
+    private string[] asRunner = [];
 
     public async Task InitializeAsync()
     {
         server = await TestServer.Start();
-        (builder, runner) = ((await server.Register()).Id, (await server.Register()).Id);
-        await server.Data("/gm/create_league_circuit", $"user_id={builder}", "circuit_id=Mine",
-            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
+        ((builder, _, asBuilder), (runner, _, asRunner)) = (await server.Register(), await server.Register());
+        await server.Data("/gm/create_league_circuit", [.. asBuilder, "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B"]);
     }
 
     public async Task DisposeAsync() => await server.DisposeAsync();
@@ -25,7 +27,7 @@ public sealed class LeagueServerTests : IAsyncLifetime
     public async Task A_circuit_whose_ghost_is_refused_is_never_offered(string ghost)
     {
         Assert.Equal("bad ghost",
-            await server.Refusal("/gm/create_league_ghost", $"user_id={builder}", "circuit_id=Mine", $"ghost_xml={ghost}"));
+            await server.Refusal("/gm/create_league_ghost", [.. asBuilder, "circuit_id=Mine", $"ghost_xml={ghost}"]));
         Assert.Equal(["Easy", "Studio"], (await Offer($"'{runner}'")).Order());
     }
 
@@ -54,8 +56,9 @@ public sealed class LeagueServerTests : IAsyncLifetime
         Assert.Equal(180, (int)win["score"]!);
         var history = (await server.Data("/gm/get_league_rivals", $"me_id={runner}", "pag=0"))["ret"]!.AsArray();
         Assert.Equal(["true", "false"], history.Select(match => (string?)match!["win"]));
+        // The circuit counts the runner once, by the first result: it stopped them once.
         var circuit = (await server.Data("/gm/get_league_circuit_player", $"user_id={builder}"))["circuit"]!;
-        Assert.Equal((2, 1, 38), ((int)circuit["numPlayed"]!, (int)circuit["numWin"]!, (int)circuit["worldRecord"]!));
+        Assert.Equal((1, 1, 38), ((int)circuit["numPlayed"]!, (int)circuit["numWin"]!, (int)circuit["worldRecord"]!));
         var beaten = (await server.Data("/gm/search_rivals_won", $"user_id={runner}"))["rivals"]![0]!["idCircuit2"];
         Assert.DoesNotContain("Mine", await Offer($"'{runner}',{beaten}"));
 
@@ -69,32 +72,31 @@ public sealed class LeagueServerTests : IAsyncLifetime
         await AttachGhost();
         await CreateMatch();
         await server.Data("/gm/win_match", Win(score: 120));
-        Assert.Equal("", (string?)await Prizes(runner));
+        Assert.Equal("", (string?)await Prizes(asRunner));
 
         server.Clock.Advance(TimeSpan.FromDays(30));
 
         Assert.Null((await server.Data("/gm/get_league_circuit_player", $"user_id={builder}"))["circuit"]);
-        Assert.Equal("true", (string?)(await Prizes(builder))[0]!["builder"]);
-        Assert.InRange((int)Assert.Single((await Prizes(runner)).AsArray())!["position"]!, 51, 100);
-        Assert.Null(await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=false"));
-        Assert.Null(await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=false"));
-        Assert.Equal("no prize", await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=true"));
-        Assert.Equal("", (string?)await Prizes(runner));
-        Assert.Equal("no prize", await server.Refusal("/gm/claim_player_prize", $"user_id={runner}", "builder=false"));
+        Assert.Equal("true", (string?)(await Prizes(asBuilder))[0]!["builder"]);
+        Assert.InRange((int)Assert.Single((await Prizes(asRunner)).AsArray())!["position"]!, 51, 100);
+        Assert.Null(await server.Refusal("/gm/claim_player_prize", [.. asRunner, "builder=false"]));
+        Assert.Null(await server.Refusal("/gm/claim_player_prize", [.. asRunner, "builder=false"]));
+        Assert.Equal("no prize", await server.Refusal("/gm/claim_player_prize", [.. asRunner, "builder=true"]));
+        Assert.Equal("", (string?)await Prizes(asRunner));
+        Assert.Equal("no prize", await server.Refusal("/gm/claim_player_prize", [.. asRunner, "builder=false"]));
         Assert.Equal(0, (int)(await server.Data("/gm/search_runner_score", $"user_id={runner}"))["score"]!["score"]!);
     }
 
     private string[] Win(int score) =>
-        [$"me_id={runner}", $"user_id={builder}", $"score={score}", "record=38", "circuit_id=Mine"];
+        [.. TestServer.As("me_id", asRunner), $"user_id={builder}", $"score={score}", "record=38", "circuit_id=Mine"];
 
     private Task AttachGhost() =>
-        server.Data("/gm/create_league_ghost", $"user_id={builder}", "circuit_id=Mine", $"ghost_xml={TestServer.Ghost(40)}");
+        server.Data("/gm/create_league_ghost", [.. asBuilder, "circuit_id=Mine", $"ghost_xml={TestServer.Ghost(40)}"]);
 
-    private Task CreateMatch() =>
-        server.Data("/gm/create_match", $"user_id={runner}", "circuit_name=Mine", $"rival_name={builder}");
+    private Task CreateMatch() => server.Data("/gm/create_match", [.. asRunner, "circuit_name=Mine", $"rival_name={builder}"]);
 
-    private async Task<JsonNode> Prizes(string user) =>
-        (await server.Data("/gm/get_player_league_prize", $"user_id={user}"))["winners"]!;
+    private async Task<JsonNode> Prizes(string[] identity) =>
+        (await server.Data("/gm/get_player_league_prize", identity))["winners"]!;
 
     private async Task<List<string>> Offer(string excludedCircuits)
     {

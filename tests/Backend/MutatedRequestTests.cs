@@ -33,20 +33,21 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
         "/api/tournament/info2 user_id token",
         "/api/circuit/get2 user_id token circuit_id",
         "/api/ghost/get2 user_id token ghost_id real",
-        "/gm/update_user_profile user_id facebookid pictureurl facebookname facebookfirstname nickname",
+        "/gm/update_user_profile user_id token facebookid pictureurl facebookname facebookfirstname nickname",
         "/gm/get_user_profile user_id",
-        "/gm/create_league_circuit user_id circuit_id circuit_xml record facebook_id nickname",
-        "/gm/create_league_ghost user_id circuit_id ghost_xml",
-        "/gm/update_league_circuit_nickname user_id circuit_id nickname",
+        "/gm/create_league_circuit user_id token circuit_id circuit_xml record facebook_id nickname",
+        "/gm/create_league_ghost user_id token circuit_id ghost_xml",
+        "/gm/update_league_circuit_nickname user_id token circuit_id nickname",
         "/gm/get_league_circuit user_id circuit_id",
         "/gm/get_circuit_ghost user_id circuit_id",
         "/gm/join_any_match num !exclude_id_users !exclude_id_circuits",
-        "/gm/win_match me_id user_id score record circuit_id",
-        "/gm/lose_match me_id user_id record circuit_id",
+        "/gm/download_league_circuit me_id token user_id circuit_id",
+        "/gm/win_match me_id token user_id score record circuit_id",
+        "/gm/lose_match me_id token user_id record circuit_id",
         "/gm/get_league_rivals me_id pag",
         "/gm/get_league_runner_position user_id score",
         "/gm/get_top_league_runners_score num",
-        "/gm/claim_player_prize user_id builder",
+        "/gm/claim_player_prize user_id token builder",
     ];
 
     [Fact]
@@ -54,10 +55,11 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
     {
         await using var server = await TestServer.Start();
         var (id, _, identity) = await server.Register();
+        var me = await server.Register();
         var sound = new Dictionary<string, string>
         {
             ["user_id"] = id,
-            ["me_id"] = (await server.Register()).Id,
+            ["me_id"] = me.Id,
             ["token"] = identity[1].Split('=', 2)[1],
             ["tournament_id"] = $"{(await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"]}",
             ["circuit_xml"] = TestServer.Circuit("1").Replace('<', '#'),
@@ -74,9 +76,9 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
             var (path, names) = (row.Split(' ')[0], row.Split(' ')[1..]);
             foreach (var spoilt in names)
             {
-                foreach (var value in Oddities.Concat(Damaged(Sound(spoilt))))
+                foreach (var value in Oddities.Concat(Damaged(Sound(spoilt, names))))
                 {
-                    var fields = names.Select(name => $"{name}={(name == spoilt ? value : Sound(name))}");
+                    var fields = names.Select(name => $"{name}={(name == spoilt ? value : Sound(name, names))}");
                     replies.Add(($"{path} {spoilt}={value}", await server.Post(path, [.. fields])));
                 }
             }
@@ -86,7 +88,9 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
         Assert.Empty(replies
             .Where(sent => (string?)sent.Reply["error_msg"] is "server error" or "hash error").Select(sent => sent.Request));
 
-        string Sound(string name) => sound.GetValueOrDefault(name, "1");
+        // A request that acts as "me" carries my token.
+        string Sound(string name, string[] names) =>
+            name == "token" && names[0] == "me_id" ? me.Identity[1].Split('=', 2)[1] : sound.GetValueOrDefault(name, "1");
     }
 
     /// <summary>A document cut short at several places, and with each of its attribute values spoilt.</summary>

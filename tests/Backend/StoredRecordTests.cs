@@ -32,10 +32,10 @@ public sealed class StoredRecordTests : IAsyncLifetime
     [MemberData(nameof(Ghosts))]
     public async Task A_league_ghost_that_fails_the_check_is_neither_offered_nor_sent(string ghost)
     {
-        await server.Data("/gm/create_league_circuit", $"user_id={builder.Id}", "circuit_id=Mine",
-            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
-        await server.Data("/gm/create_league_ghost", $"user_id={builder.Id}", "circuit_id=Mine",
-            $"ghost_xml={TestServer.Ghost(40)}");
+        await server.Data("/gm/create_league_circuit", [.. builder.Identity, "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B"]);
+        await server.Data("/gm/create_league_ghost", [.. builder.Identity, "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(40)}"]);
         Assert.Contains("Mine", await Offer());
 
         Assert.Equal(1, server.Tamper("UPDATE circuits SET ghost = $0 WHERE name = 'Mine'", ghost));
@@ -44,6 +44,51 @@ public sealed class StoredRecordTests : IAsyncLifetime
         Assert.Equal("no ghost", await server.Refusal("/gm/get_circuit_ghost", $"user_id={builder.Id}", "circuit_id=Mine"));
         Assert.Equal(1, server.Tamper("UPDATE circuits SET ghost = ghost WHERE ghost = $0", ghost));
         Assert.Single(server.Notices, notice => notice.StartsWith("The ghost of league circuit ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("cname", "Mine\u2028")]
+    [InlineData("rname", "Bea\u202E")]
+    [InlineData("rname", "Bea\u0085")]
+    public async Task A_league_circuit_stored_with_a_name_that_cannot_be_drawn_is_left_out_as_a_spoilt_one_is(
+        string attribute, string name)
+    {
+        await server.Data("/gm/create_league_circuit", [.. builder.Identity, "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B"]);
+        await server.Data("/gm/create_league_ghost", [.. builder.Identity, "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(40)}"]);
+        var xml = attribute == "cname"
+            ? TestServer.Circuit(name)
+            : TestServer.Circuit("Mine").Replace("<data ", $"<data {attribute}=\"{name}\" ");
+        Assert.Equal(1, server.Tamper("UPDATE circuits SET xml = $0 WHERE name = 'Mine'", xml.Replace('<', '#')));
+
+        Assert.DoesNotContain("Mine", await Offer());
+        Assert.Equal("no circuit", await server.Refusal("/gm/get_league_circuit", $"user_id={builder.Id}", "circuit_id=Mine"));
+        Assert.Single(server.Notices, notice => notice.StartsWith("League circuit ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Counts_and_marks_that_an_older_server_kept_still_count_once()
+    {
+        await server.Data("/gm/create_league_circuit", [.. builder.Identity, "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B"]);
+        Assert.Equal(1, server.Tamper("UPDATE circuits SET likes = 4, downloads = 7 WHERE name = 'Mine'"));
+
+        // An older server kept the runner's like, and a score of an earlier round, as it kept them then.
+        Assert.Equal(1, server.Tamper(
+            "INSERT INTO marks SELECT $0, id, 'liked' FROM circuits WHERE name = 'Mine'", runner.Id));
+        Assert.Equal(1, server.Tamper("INSERT INTO scores VALUES (1, 0, $0, 3, 1, 120, 0, 0, NULL)", runner.Id));
+        string[] asRunner = [.. TestServer.As("me_id", runner.Identity), $"user_id={builder.Id}", "circuit_id=Mine"];
+        await server.Data("/gm/like_league_circuit", asRunner);
+        await server.Data("/gm/download_league_circuit", asRunner);
+        await server.Data("/gm/download_league_circuit", asRunner);
+
+        var counted = (await server.Data("/gm/get_league_circuit", $"user_id={builder.Id}", "circuit_id=Mine"))["circuit"]!;
+        Assert.Equal((4, 8), ((int)counted["likes"]!, (int)counted["downloads"]!));
+        var before = server.Dump();
+        var standing = (await server.Data("/gm/search_runner_score", $"user_id={runner.Id}"))["score"]!;
+        Assert.Equal((0, runner.Id), ((int)standing["score"]!, (string?)standing["idNebrixUser"]));
+        Assert.Equal(before, server.Dump());
     }
 
     [Theory]

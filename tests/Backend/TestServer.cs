@@ -79,6 +79,9 @@ internal sealed class TestServer : IAsyncDisposable
         return ((string)user["id"]!, (string)user["password"]!, [$"user_id={user["id"]}", $"token={user["token"]}"]);
     }
 
+    /// <summary>The fields with which a league request acts for a player: the id under that name, then the token.</summary>
+    public static string[] As(string field, string[] identity) => [$"{field}={identity[0].Split('=', 2)[1]}", identity[1]];
+
     /// <summary>Changes the database behind the server's back, as an older server could have left it.</summary>
     /// <param name="values">Stand for $0, $1 and so on.</param>
     public int Tamper(string statement, params object[] values)
@@ -88,6 +91,27 @@ internal sealed class TestServer : IAsyncDisposable
         using var command = new SqliteCommand(statement, connection);
         foreach (var (index, value) in values.Index()) command.Parameters.AddWithValue($"${index}", value);
         return command.ExecuteNonQuery();
+    }
+
+    /// <summary>Every row of every table, as text, to show that a request changed nothing.</summary>
+    public string Dump()
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "nebrix.db")};Pooling=false");
+        connection.Open();
+        var tables = new List<string>();
+        using (var list = new SqliteCommand("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name", connection))
+        using (var names = list.ExecuteReader())
+            while (names.Read()) tables.Add(names.GetString(0));
+
+        var dump = new StringBuilder();
+        foreach (var table in tables)
+        {
+            using var query = new SqliteCommand($"SELECT * FROM \"{table}\" ORDER BY rowid", connection);
+            using var rows = query.ExecuteReader();
+            while (rows.Read())
+                dump.AppendLine($"{table}: {string.Join(" | ", Enumerable.Range(0, rows.FieldCount).Select(rows.GetValue))}");
+        }
+        return dump.ToString();
     }
 
     public async ValueTask DisposeAsync()

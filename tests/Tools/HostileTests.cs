@@ -23,6 +23,23 @@ public sealed class HostileTests
     }
 
     [Fact]
+    public async Task Forged_league_requests_inflated_counts_and_unfit_names_are_all_refused()
+    {
+        await using var trial = await RequestTrial.Start();
+        Assert.Empty((await trial.SendSound()).Where(outcome => outcome.Failure is not null).Select(outcome => outcome.Request));
+
+        var forged = await trial.SendForged();
+        var inflated = await trial.SendInflation();
+        var names = await trial.SendNames();
+
+        Assert.Equal(17 * 4, forged.Count);
+        Assert.Single(inflated);
+        Assert.True(names.Count >= 30, $"Only {names.Count} names were sent.");
+        Assert.Empty(forged.Concat(inflated).Concat(names).Where(outcome => outcome.Failure is not null)
+            .Select(outcome => $"{outcome.Request}: {outcome.Failure}"));
+    }
+
+    [Fact]
     public void A_spoilt_promo_code_reply_leaves_a_way_home()
     {
         using var trial = new ReplyTrial();

@@ -35,9 +35,10 @@ internal sealed class Accounts(Database database)
         });
     }
 
+    /// <param name="field">Names the user; the token follows it.</param>
     /// <returns>The id of the user whose token the request carries.</returns>
-    public string Authenticate(Form form) => database.Text(
-        $"SELECT user_id FROM devices WHERE user_id = {form.Text("user_id")} AND token_hash = {Digest(form.Text("token"))}")
+    public string Authenticate(Form form, string field = "user_id") => database.Text(
+        $"SELECT user_id FROM devices WHERE user_id = {form.Text(field)} AND token_hash = {Digest(form.Text("token"))}")
         ?? throw new Refusal("Wrong token");
 
     // Passwords and tokens are ours and random, 128 bits each, so a plain digest is as good as a slow one.
@@ -90,7 +91,7 @@ internal sealed class Accounts(Database database)
     private object Rename(Form form)
     {
         var id = Authenticate(form);
-        if (form.Text("username").Trim() is { Length: > 0 } name)
+        if (form.Name("username").Trim() is { Length: > 0 } name)
             database.Execute($"UPDATE users SET name = {name} WHERE id = {id}");
         return Describe(id);
     }

@@ -6,6 +6,9 @@ internal sealed partial class League
     private const string Liked = "liked";
     private const string GhostUnlocked = "ghost";
 
+    /// <summary>Counted once for each player and circuit in a round, as a mark of this kind followed by the round.</summary>
+    private const string Downloaded = "downloaded in";
+
     private static Circuit ReadCircuit(Row row) => new(row.Number("id"), row.Text("user_id"), row.Text("social_id"),
         row.Seconds("ghost_time"), row.Number("uploaded"), row.Number("expires"), row.Number("played"), row.Number("defended"));
 
@@ -48,14 +51,14 @@ internal sealed partial class League
     /// <param name="named">The name that the circuit gives itself.</param>
     private void CreateCircuit(Form form, string named)
     {
-        var (builder, name, xml) = (Player(form, "user_id"), form.Text("circuit_id"), form.Document("circuit_xml"));
+        var (builder, name, xml) = (Player(form, "user_id"), form.Name("circuit_id"), form.Document("circuit_xml"));
         if (named != name) throw new Refusal("bad circuit_id");
         if (StoredLiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
 
         database.Execute($"""
             INSERT INTO circuits (user_id, name, xml, record, world_record, nickname, social_id, uploaded, expires)
             VALUES ({builder}, {name}, {xml}, {form.Seconds("record")}, {form.Seconds("record")},
-                    {form.Text("nickname")}, {form.Text("facebook_id")}, {Now}, {Now + options.League.Seconds})
+                    {form.Name("nickname")}, {form.Text("facebook_id")}, {Now}, {Now + options.League.Seconds})
             """);
     }
 
@@ -90,19 +93,31 @@ internal sealed partial class League
         database.Execute($"UPDATE circuits SET expires = {Now} WHERE user_id = {Player(form, "user_id")} AND expires > {Now}");
 
     private void RenameBuilder(Form form) =>
-        database.Execute($"UPDATE circuits SET nickname = {form.Text("nickname")} WHERE user_id = {Player(form, "user_id")}");
+        database.Execute($"UPDATE circuits SET nickname = {form.Name("nickname")} WHERE user_id = {Player(form, "user_id")}");
 
     private void RebindBuilder(Form form) =>
         database.Execute($"UPDATE circuits SET social_id = {form.Text("facebook_id")} WHERE user_id = {Player(form, "user_id")}");
 
+    /// <summary>A builder's own like, and a second one, are taken and change no count.</summary>
     private void Like(Form form)
     {
-        if (Mark(form, Liked)) Credit(CircuitOf(form), Round, new Tally { Likes = 1 });
+        if (Mark(form, Liked) && IsAnotherPlayers(CircuitOf(form), form)) Credit(CircuitOf(form), Round, new Tally { Likes = 1 });
     }
 
+    /// <summary>A player may copy a circuit again, or their own, but it counts once a round, and never for its builder.</summary>
+    private void Download(Form form)
+    {
+        if (IsAnotherPlayers(CircuitOf(form), form) && Mark(form, $"{Downloaded} {Round}"))
+            Credit(CircuitOf(form), Round, new Tally { Downloads = 1 });
+    }
+
+    private static bool IsAnotherPlayers(Circuit circuit, Form form) => circuit.Builder != form.Text("me_id");
+
     /// <returns>False when this player had already left that mark.</returns>
-    private bool Mark(Form form, string kind) =>
-        database.Execute($"INSERT OR IGNORE INTO marks VALUES ({Player(form, "me_id")}, {CircuitOf(form).Id}, {kind})") > 0;
+    private bool Mark(Form form, string kind) => MarkOnce(Player(form, "me_id"), CircuitOf(form), kind);
+
+    private bool MarkOnce(string player, Circuit circuit, string kind) =>
+        database.Execute($"INSERT OR IGNORE INTO marks VALUES ({player}, {circuit.Id}, {kind})") > 0;
 
     private object CountMarks(Form form, string kind) => new
     {

@@ -9,6 +9,9 @@ internal sealed partial class League
     private const int WinPoints = 100;
     private const int PointsPerSecond = 10;
 
+    /// <summary>The kinds of mark that a runner's results leave on a circuit, each followed by the round.</summary>
+    private const string Faced = "raced in", Beaten = "beaten in";
+
     private int offersMade;
 
     private object CircuitsWon(Form form) => new
@@ -90,14 +93,19 @@ internal sealed partial class League
         WHERE matches.user_id = {runner} AND won IS NULL
         """, ReadCircuit);
 
+    /// <summary>
+    /// A runner's first result on a circuit in a round is what counts for the circuit and its builder, and a runner's wins are
+    /// the circuits beaten, so that losing on purpose, or winning again, inflates no count. Every match counts as played.
+    /// </summary>
     private void CloseMatch(string runner, Circuit circuit, double time, bool won, long points)
     {
         database.Execute($"""
             UPDATE matches SET won = {won}, time = {time}, points = {points}, round = {Round}
             WHERE user_id = {runner} AND won IS NULL
             """);
-        AddScore(Round, isBuilder: false, runner, new Tally { Played = 1, Wins = won ? 1 : 0, Score = points });
-        Credit(circuit, Round, new Tally { Played = 1, Wins = won ? 0 : 1 });
+        var isFirstWin = won && MarkOnce(runner, circuit, $"{Beaten} {Round}");
+        AddScore(Round, isBuilder: false, runner, new Tally { Played = 1, Wins = isFirstWin ? 1 : 0, Score = points });
+        if (MarkOnce(runner, circuit, $"{Faced} {Round}")) Credit(circuit, Round, new Tally { Played = 1, Wins = won ? 0 : 1 });
     }
 
     private object History(Form form) => new

@@ -8,16 +8,20 @@ internal sealed partial class League
     private const int PointsPerDownload = 30;
     private const int LastPrizePosition = 100;
 
-    private static object Standing(Row row) => new
+    private static object Standing(Row row) => Standing(row.Text("user_id"), row.Number("is_builder") == 1,
+        new Tally(row.Number("played"), row.Number("wins"), row.Number("score"), row.Number("downloads"), row.Number("likes")),
+        row.Number("prize_position"));
+
+    private static object Standing(string user, bool isBuilder, Tally tally, long position) => new
     {
-        idNebrixUser = row.Text("user_id"),
-        numPlayed = row.Number("played"),
-        numWin = row.Number("wins"),
-        score = row.Number("score"),
-        downloads = row.Number("downloads"),
-        likes = row.Number("likes"),
-        position = row.Number("prize_position"),
-        builder = row.Number("is_builder") == 1 ? "true" : "false",
+        idNebrixUser = user,
+        numPlayed = tally.Played,
+        numWin = tally.Wins,
+        score = tally.Score,
+        downloads = tally.Downloads,
+        likes = tally.Likes,
+        position,
+        builder = isBuilder ? "true" : "false",
     };
 
     private static Tally WithBuilderPoints(Tally tally) =>
@@ -41,14 +45,16 @@ internal sealed partial class League
             WithBuilderPoints(tally));
     }
 
-    /// <summary>None for a player who has never had one. A returning player enters the new round by asking.</summary>
+    /// <summary>
+    /// None for a player who has never had one, and an empty one for a returning player who has none in this round yet. It
+    /// only reads, since it carries no token: the player enters the round with their first count, or by creating the record.
+    /// </summary>
     private object? StandingOf(string user, bool isBuilder)
     {
         if (database.Number($"SELECT count(*) FROM scores WHERE user_id = {user} AND is_builder = {isBuilder}") == 0) return null;
 
-        AddScore(Round, isBuilder, user, default);
         return database.First($"SELECT * FROM scores WHERE round = {Round} AND is_builder = {isBuilder} AND user_id = {user}",
-            Standing);
+            Standing) ?? Standing(user, isBuilder, default, position: 0);
     }
 
     private List<string> Ranking(long round, bool isBuilder) => database.Rows(

@@ -1,27 +1,33 @@
 namespace Nebrix.Backend;
 
-/// <summary>The league: every player uploads one circuit as a builder, and races the others' as a runner.</summary>
-internal sealed partial class League(Database database, Seeds seeds, ServerOptions options)
+/// <summary>
+/// The league: every player uploads one circuit as a builder, and races the others' as a runner. A request that changes a
+/// record acts for the player whom it names first, and carries that player's token right after the id, as the account's
+/// requests do; one that only reads carries none.
+/// </summary>
+internal sealed partial class League(Database database, Accounts accounts, Seeds seeds, ServerOptions options)
 {
+    private const string OfMe = "user_id token";
     private const string OfCircuit = "user_id circuit_id";
     private const string OfMineAndCircuit = "me_id user_id circuit_id";
+    private const string AsMeOfCircuit = "me_id token user_id circuit_id";
 
     private long Now => options.Now;
     private long Round => options.League.RoundAt(Now);
 
     public void Map(Routes routes)
     {
-        Do("update_user_profile", "user_id facebookid pictureurl facebookname facebookfirstname nickname", SaveProfile);
+        Do("update_user_profile", "user_id token facebookid pictureurl facebookname facebookfirstname nickname", SaveProfile);
         Ask("get_user_profile", "user_id", Profile);
         Ask("get_time_to_end_league", "", _ => new { seconds = options.League.End(Round) - Now });
 
-        Upload("create_league_circuit", "user_id circuit_id circuit_xml record facebook_id nickname",
+        Upload("create_league_circuit", "user_id token circuit_id circuit_xml record facebook_id nickname",
             form => database.Stored.CheckCircuit(form.Document("circuit_xml")), CreateCircuit);
-        Upload("create_league_ghost", "user_id circuit_id ghost_xml",
+        Upload("create_league_ghost", "user_id token circuit_id ghost_xml",
             form => database.Stored.CheckGhost(form.Document("ghost_xml")), AttachGhost);
-        Do("delete_my_circuit", "user_id", RetireCircuit);
-        Do("update_league_circuit_nickname", "user_id circuit_id nickname", RenameBuilder);
-        Do("update_league_circuit_facebook_id", "user_id circuit_id facebook_id", RebindBuilder);
+        Do("delete_my_circuit", OfMe, RetireCircuit);
+        Do("update_league_circuit_nickname", "user_id token circuit_id nickname", RenameBuilder);
+        Do("update_league_circuit_facebook_id", "user_id token circuit_id facebook_id", RebindBuilder);
         Ask("search_league_circuits", OfCircuit, form =>
             new { circuits = LiveCircuits(form.Text("user_id")).Select(Describe).ToList() });
         Ask("get_league_circuit_player", "user_id", form =>
@@ -30,32 +36,33 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
         Ask("get_circuit_ghost", OfCircuit, GhostOf);
         Ask("get_time_to_end_league_circuit", OfCircuit, form =>
             new { seconds = Math.Clamp(CircuitOf(form).Expires - Now, 1, int.MaxValue) });
-        Do("download_league_circuit", OfCircuit, form => Credit(CircuitOf(form), Round, new Tally { Downloads = 1 }));
-        Do("like_league_circuit", OfMineAndCircuit, Like);
+        Do("download_league_circuit", AsMeOfCircuit, Download);
+        Do("like_league_circuit", AsMeOfCircuit, Like);
         Ask("get_circuit_liked", OfMineAndCircuit, form => CountMarks(form, Liked));
-        Do("unlock_league_ghost", OfMineAndCircuit, form => Mark(form, GhostUnlocked));
+        Do("unlock_league_ghost", AsMeOfCircuit, form => Mark(form, GhostUnlocked));
         Ask("get_league_ghost_unlocked", OfMineAndCircuit, form => CountMarks(form, GhostUnlocked));
 
         Ask("search_rivals_won", "user_id", CircuitsWon);
         Ask("join_friend_match", "num", OfferFriends);
         Ask("join_any_match", "num", OfferAnybody);
-        Do("check_matches", "user_id", form => ForfeitOpenMatch(Player(form, "user_id")));
-        Do("create_match", "user_id circuit_name rival_name", CreateMatch);
-        Ask("win_match", "me_id user_id score record circuit_id", WinMatch);
-        Do("lose_match", "me_id user_id record circuit_id", LoseMatch);
+        Do("check_matches", OfMe, form => ForfeitOpenMatch(Player(form, "user_id")));
+        Do("create_match", "user_id token circuit_name rival_name", CreateMatch);
+        Act("win_match", "me_id token user_id score record circuit_id", WinMatch);
+        Do("lose_match", "me_id token user_id record circuit_id", LoseMatch);
         Ask("get_league_rivals", "me_id pag", History);
 
         foreach (var (side, isBuilder) in ((string, bool)[])[("runner", false), ("builder", true)])
         {
             Ask($"search_{side}_score", "user_id", form => new { score = StandingOf(Player(form, "user_id"), isBuilder) });
-            Do($"create_{side}_score", "user_id", form => AddScore(Round, isBuilder, Player(form, "user_id"), default));
+            Do($"create_{side}_score", OfMe, form => AddScore(Round, isBuilder, Player(form, "user_id"), default));
             Ask($"get_league_{side}_position", "user_id score", form =>
                 new { pos = PositionOf(Player(form, "user_id"), isBuilder) });
             Ask($"get_top_league_{side}s_score", "num", form =>
                 new Dictionary<string, object> { [side + "s"] = Top(form, isBuilder) });
         }
-        Ask("get_player_league_prize", "user_id", WaitingPrizes);
-        Do("claim_player_prize", "user_id builder", ClaimPrize);
+        // Asking for the prizes ends the claims of the last offer, so it acts as a claim does.
+        Act("get_player_league_prize", OfMe, WaitingPrizes);
+        Do("claim_player_prize", "user_id token builder", ClaimPrize);
 
         void Ask(string verb, string hashed, Func<Form, object?> answer) => routes.Post("/gm/" + verb, hashed, form =>
         {
@@ -63,37 +70,53 @@ internal sealed partial class League(Database database, Seeds seeds, ServerOptio
             return answer(form);
         });
 
-        void Do(string verb, string hashed, Action<Form> act) => Ask(verb, hashed, form =>
+        // For the player whom the request names first: nothing is done unless the token that follows is theirs.
+        void Act(string verb, string hashed, Func<Form, object?> answer)
+        {
+            var player = ActingField(hashed);
+            Ask(verb, hashed, form =>
+            {
+                accounts.Authenticate(form, player);
+                return answer(form);
+            });
+        }
+
+        void Do(string verb, string hashed, Action<Form> act) => Act(verb, hashed, form =>
         {
             act(form);
             return null;
         });
 
         // The document is read before the database is taken.
-        void Upload<T>(string verb, string hashed, Func<Form, T> read, Action<Form, T> act) =>
+        void Upload<T>(string verb, string hashed, Func<Form, T> read, Action<Form, T> act)
+        {
+            var player = ActingField(hashed);
             routes.Post("/gm/" + verb, hashed, read, (form, document) =>
             {
                 CatchUp();
+                accounts.Authenticate(form, player);
                 act(form, document);
             });
+        }
     }
 
-    /// <summary>The wire carries no token here; the least we can ask is that the account exists.</summary>
+    private static string ActingField(string hashed) => hashed.Split(' ') is [var player, "token", ..]
+        ? player
+        : throw new InvalidOperationException($"No token follows the player's id in \"{hashed}\".");
+
+    /// <summary>An account that a request names; one that acts for it has already shown its token.</summary>
     private string Player(Form form, string field) =>
         database.Text($"SELECT id FROM users WHERE id = {form.Text(field)}") ?? throw new Refusal("User not found");
 
     private void SaveProfile(Form form)
     {
-        // The game renames its player through this request even before it has learnt its league id.
-        if (form.Text("user_id") == "") return;
-
         var picture = Uri.TryCreate(form.Text("pictureurl"), UriKind.Absolute,
             out var address) && address.Scheme is "http" or "https"
             ? form.Text("pictureurl")
             : "";
         database.Execute($"""
             REPLACE INTO profiles
-            VALUES ({Player(form, "user_id")}, {form.Text("nickname")}, {form.Text("facebookid")}, {picture})
+            VALUES ({Player(form, "user_id")}, {form.Name("nickname")}, {form.Text("facebookid")}, {picture})
             """);
     }
 

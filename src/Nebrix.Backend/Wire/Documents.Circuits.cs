@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Nebrix.Backend;
 
 // Uploaded circuits, which every runner's game will build.
@@ -7,10 +9,19 @@ internal static partial class Documents
     /// <exception cref="Refusal">No game could race it.</exception>
     public static string CircuitName(string xml)
     {
-        var problem = CircuitCheck.ProblemOf(Parse(xml, "circuit"), out var name);
+        var root = Parse(xml, "circuit");
+        var problem = CircuitCheck.ProblemOf(root, out var name);
         if (problem is null && name.Length == 0) problem = "it has no name";
+        problem ??= ProblemOfNames(root);
         return problem is null ? name : throw new Refusal("bad circuit", problem);
     }
+
+    /// <summary>Its own name and its builder's are shown to every runner, each on one line.</summary>
+    private static string? ProblemOfNames(XElement root) => root.DescendantsAndSelf("data")
+        .SelectMany(data => (XAttribute?[])[data.Attribute("cname"), data.Attribute("rname")])
+        .FirstOrDefault(name => name is not null && !Names.IsFit(name.Value)) is { } unfit
+        ? $"its {(unfit.Name == "cname" ? "name" : "builder's name")} is too long or cannot be drawn on one line"
+        : null;
 
     /// <summary>The same circuit under another builder's name.</summary>
     public static string SignedBy(string xml, string builder)

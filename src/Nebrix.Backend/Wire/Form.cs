@@ -14,7 +14,10 @@ internal sealed class Refusal(string reason, string? detail = null) : Exception(
 /// <summary>The fields of one request. Asking for one that is missing or malformed refuses the request.</summary>
 internal sealed class Form(IFormCollection fields, string origin)
 {
-    private const int LongestText = 512;
+    /// <summary>Numbers are written as the game writes them: invariant, with a full stop and no thousands separator.</summary>
+    private const NumberStyles Whole = NumberStyles.AllowLeadingSign;
+
+    private const NumberStyles Decimal = Whole | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
 
     /// <summary>The scheme and host by which the caller reached us.</summary>
     public string Origin { get; } = origin;
@@ -24,14 +27,17 @@ internal sealed class Form(IFormCollection fields, string origin)
     /// <summary>A field of any length; empty when it is absent.</summary>
     public string Document(string name) => fields[name].ToString();
 
-    public string Text(string name) => fields[name] is [{ Length: <= LongestText } text] ? text : throw Bad(name);
+    public string Text(string name) => fields[name] is [{ Length: <= Names.Longest } text] ? text : throw Bad(name);
+
+    /// <summary>A name that other players are shown, refused as a field that is too long is when it cannot be drawn.</summary>
+    public string Name(string name) => Names.IsFit(Text(name)) ? Text(name) : throw Bad(name);
 
     public int Int(string name, int min = 0, int max = int.MaxValue) =>
-        int.TryParse(Text(name), CultureInfo.InvariantCulture,
+        int.TryParse(Text(name), Whole, CultureInfo.InvariantCulture,
             out var value) && value >= min && value <= max ? value : throw Bad(name);
 
     public double Seconds(string name) =>
-        double.TryParse(Text(name), CultureInfo.InvariantCulture,
+        double.TryParse(Text(name), Decimal, CultureInfo.InvariantCulture,
             out var value) && value is > 0 and < 1e7 ? value : throw Bad(name);
 
     /// <summary>A list such as '17','5',8. It looks like SQL, but it is only ever read as data.</summary>

@@ -17,7 +17,10 @@ internal sealed class HostileCommand : ToolCommand
         DefaultValueFactory = _ => true,
         Description = "Also leaves each request without a whole reply in four ways, and each screen without its server in two",
     };
-    private readonly Option<bool> requests = new("--requests") { Description = "Also spoils requests on every path" };
+    private readonly Option<bool> requests = new("--requests")
+    {
+        Description = "Also spoils requests on every path, forges league requests, inflates counts and sends unfit names",
+    };
     private readonly Option<string?> screen = new("--screen") { Description = "Only this screen's replies" };
     private readonly Option<string?> request =
         new("--request") { Description = "Only the replies to this request, such as /gm/win_match" };
@@ -113,6 +116,15 @@ internal sealed class HostileCommand : ToolCommand
         {
             if (outcome.Failure is { } failure) Fail($"The sound request {outcome.Request} failed: {failure}");
             else if (!outcome.IsAccepted) Console.WriteLine($"The server refuses the sound {outcome.Request}: {outcome.Refusal}");
+        }
+        foreach (var (kind, outcomes) in ((string, List<RequestTrial.Outcome>)[])[("forged tokens", await trial.SendForged()),
+            ("inflated counts", await trial.SendInflation()), ("names with line breaks", await trial.SendNames())])
+        {
+            tried += outcomes.Count;
+            foreach (var outcome in outcomes.Where(outcome => outcome.Failure is not null))
+                Fail($"{outcome.Request}: {outcome.Failure}");
+            var answered = outcomes.Count(outcome => outcome.Failure is null);
+            Console.WriteLine($"Requests with {kind}: {outcomes.Count} sent, {answered} answered as they must be");
         }
         var (sent, accepted) = (0, 0);
         await foreach (var outcome in trial.SendSpoilt(first))

@@ -55,7 +55,8 @@ public sealed class LeagueTests : IDisposable
         Assert.Equal("Oval", CircuitSlotManager.Instance.getCircuitSlot(1)!.circuit_name);
         var score = League.myrunner.R_score;
 
-        builder.Drive("click SwitchLeagueTab CreatorsButton\nwait text \"1/2\"");
+        // The circuit counts each runner once, by the first result: it stopped Rex once, and Rex's revenge is Rex's alone.
+        builder.Drive("click SwitchLeagueTab CreatorsButton\nwait text \"1/1\"");
         Assert.Equal((1, 1, 20 + 15 + 30), (League.myrunner.B_likes, League.myrunner.B_downloads, League.myrunner.B_score));
 
         backend.Scripted["/api/get_promotions/"] = "[]";
@@ -108,6 +109,7 @@ public sealed class LeagueTests : IDisposable
     [InlineData("/gm/join_any_match", """{"success": 1, "data": {"circuits": {"idCircuit": "Half"}}}""")]
     [InlineData("/gm/get_league_runner_position", """{"success": 1, "data": {}}""")]
     [InlineData("/gm/check_matches", """{"success": 1, "error": 1}""")]
+    [InlineData("/gm/check_matches", """{"success": "0", "error": "1", "error_msg": "Wrong token"}""")]
     [InlineData(null, null)]
     public void Junk_or_silence_at_the_league_s_door_ends_in_the_menu(string? path, string? junk)
     {

@@ -15,9 +15,10 @@ internal sealed class SharedBackend : IDisposable
     private readonly BackendServer server;
     private readonly WebApplication relay;
 
-    public SharedBackend()
+    /// <param name="clock">The server's, in place of its own <see cref="Clock"/>.</param>
+    public SharedBackend(TimeProvider? clock = null)
     {
-        server = Task.Run(() => BackendServer.StartAsync(EmbeddedBackend.OptionsFor(folder.Path, Clock))).Result;
+        server = Task.Run(() => BackendServer.StartAsync(EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock))).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         relay = builder.Build();

@@ -76,7 +76,7 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
     {
         var builder = await Register();
         Assert.Null(await Upload(builder, "Sound", Sound.Replace("NAME", "Sound")));
-        await Post("/gm/delete_my_circuit", $"user_id={builder}");
+        await Post("/gm/delete_my_circuit", builder.Identity);
         foreach (var (field, from, to) in Spoilt)
         {
             Assert.True(Sound.Contains(from), field);
@@ -86,7 +86,7 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
 
         // An older server kept them, each with its ghost, and the circuit as the game uploads it.
         foreach (var (index, (field, from, to)) in Spoilt.Index()) Keep($"old{index}", field, Circuit(field, from, to), TestServer.Ghost(20));
-        var offer = await OfferedNames(builder);
+        var offer = await OfferedNames(builder.Id);
         Assert.NotEmpty(offer);
         Assert.DoesNotContain(offer, Spoilt.Select(spoilt => spoilt.Field).Contains);
         Assert.Equal("no circuit", (string?)(await Post("/gm/get_league_circuit", "user_id=old0", $"circuit_id={Spoilt[0].Field}"))["error_msg"]);
@@ -108,7 +108,7 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
 
         foreach (var (index, (field, from, to)) in SpoiltGhosts.Index())
             Keep($"old{index}", field, Sound.Replace("NAME", field), Ghost(field, from, to));
-        var offer = await OfferedNames(builder);
+        var offer = await OfferedNames(builder.Id);
         Assert.NotEmpty(offer);
         Assert.DoesNotContain(offer, SpoiltGhosts.Select(spoilt => spoilt.Field).Contains);
         Assert.Equal("no ghost",
@@ -168,17 +168,20 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         return string.Concat(sound.AsSpan(0, at), to, sound.AsSpan(at + from.Length));
     }
 
-    private async Task<string?> UploadGhost(string builder, string name, string ghost) => (string?)(await Post(
-        "/gm/create_league_ghost", $"user_id={builder}", $"circuit_id={name}", $"ghost_xml={ghost}"))["error_msg"];
+    private async Task<string?> UploadGhost(Builder builder, string name, string ghost) => (string?)(await Post(
+        "/gm/create_league_ghost", [.. builder.Identity, $"circuit_id={name}", $"ghost_xml={ghost}"]))["error_msg"];
 
     private static string Circuit(string name, string from, string to) => Sound.Replace("NAME", name).Replace(from, to);
 
-    private async Task<string> Register() =>
-        (string)(await Post("/api/register2", "device_id=spoiler", "device_type=pc"))["data"]!["user"]!["id"]!;
+    private async Task<Builder> Register()
+    {
+        var user = (await Post("/api/register2", "device_id=spoiler", "device_type=pc"))["data"]!["user"]!;
+        return new Builder((string)user["id"]!, (string)user["token"]!);
+    }
 
-    private async Task<string?> Upload(string builder, string name, string xml) => (string?)(await Post(
-        "/gm/create_league_circuit", $"user_id={builder}", $"circuit_id={name}", $"circuit_xml={xml.Replace('<', '#')}",
-        "record=40", "facebook_id=", "nickname=Spoiler"))["error_msg"];
+    private async Task<string?> Upload(Builder builder, string name, string xml) => (string?)(await Post(
+        "/gm/create_league_circuit", [.. builder.Identity, $"circuit_id={name}", $"circuit_xml={xml.Replace('<', '#')}",
+        "record=40", "facebook_id=", "nickname=Spoiler"]))["error_msg"];
 
     /// <summary>Signed as the game signs, over the values of the fields but those whose name starts with "!".</summary>
     private async Task<JsonNode> Post(string path, params string[] fields)
@@ -189,5 +192,10 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         using var form = new FormUrlEncodedContent(pairs.Select(pair => KeyValuePair.Create(pair[0].TrimStart('!'), pair[1])));
         using var response = (await client.PostAsync(path, form)).EnsureSuccessStatusCode();
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+
+    private sealed record Builder(string Id, string Token)
+    {
+        public string[] Identity => [$"user_id={Id}", $"token={Token}"];
     }
 }

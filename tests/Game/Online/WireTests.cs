@@ -64,10 +64,50 @@ public sealed class WireTests : IDisposable
         League.WinMatch(35.123f, 144, _ => { });
         League.LoseMatch(35.123f, () => { });
 
-        Assert.Equal("me_id=17&user_id=9&score=144&record=35.123&circuit_id=Loop&hash=729ccac43d8b45516eea0a241f5c2038",
+        Assert.Equal(
+            "me_id=17&token=tk&user_id=9&score=144&record=35.123&circuit_id=Loop&hash=8bdae0bb13d70be2d5f39e8e6233c671",
             Form("/gm/win_match"));
-        Assert.Equal("me_id=17&user_id=9&record=35.1230010986328&circuit_id=Loop&hash=c1fc2968e47ece36fb41aeb62d63214d",
+        Assert.Equal("me_id=17&token=tk&user_id=9&record=35.1230010986328&circuit_id=Loop&hash=ff70ba75ee437e3a5fadc29338e2935d",
             Form("/gm/lose_match"));
+    }
+
+    [Fact]
+    public void A_league_request_that_acts_carries_the_token_after_the_players_id_and_none_is_sent_without_a_token()
+    {
+        LeagueFunctionsManager.StartLeagueSession();
+        game.RunUntilScene(SceneName.League);
+        game.RunSeconds(0.5f);
+
+        Assert.StartsWith("user_id=17&token=tk&facebookid=&pictureurl=", Form("/gm/update_user_profile"));
+        Assert.Matches("^user_id=17&token=tk&hash=[0-9a-f]{32}$", Form("/gm/check_matches"));
+        Assert.Matches("^user_id=17&hash=[0-9a-f]{32}$", Form("/gm/search_rivals_won"));
+
+        League.viewMode = OnlineModeSlotView.matchCircuit;
+        League.onlineCircuit = new() { idCreatorUser = "9", circuitname = "Loop", circuitSlot = new() { circuit_name = "Loop" } };
+        League.DownloadCircuit();
+        League.CreateMatch();
+        League.ClaimPrize(new OnlinePrize(70, builder: false), League.Owner);
+        League.getPlayerRewards();
+        Assert.Equal("me_id=17&token=tk&user_id=9&circuit_id=Loop&hash=bad64e76beafa18573aebaa8fa515e67",
+            Form("/gm/download_league_circuit"));
+        Assert.StartsWith("user_id=17&token=tk&circuit_name=Loop&rival_name=9&hash=", Form("/gm/create_match"));
+        Assert.StartsWith("user_id=17&token=tk&builder=false&hash=", Form("/gm/claim_player_prize"));
+        Assert.Matches("^user_id=17&token=tk&hash=[0-9a-f]{32}$", Form("/gm/get_player_league_prize"));
+
+        // The server knows no player 17, so each of these ends in the connection error.
+        game.RunSeconds(4);
+        Assert.False(League.OnlineMessages.Error.IsActive);
+        LoginUserManager.Instance.userToken = "";
+        backend.Heard.Clear();
+        League.CheckMatches();
+        League.DownloadCircuit();
+        League.WinMatch(35f, 144, _ => Assert.Fail("A win was taken without a token."));
+        League.GetCircuitsToPlay();
+        game.RunFrames(3);
+
+        // The offer only reads, so it is still asked for.
+        Assert.Equal(["/gm/join_any_match", "/gm/join_friend_match", "/gm/search_rivals_won"], backend.Heard.Keys.Order());
+        Assert.True(League.OnlineMessages.Error.IsActive);
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public sealed partial class OnlineSlotManager
         if (viewMode == OnlineModeSlotView.myCircuit) Scenes.changeScene(SceneName.Slots);
         if (viewMode != OnlineModeSlotView.matchCircuit) return;
 
-        AskAndWait(AboutCircuit(LeagueRequests.Download), _ =>
+        AskAndWait(AsMeAboutCircuit(LeagueRequests.Download), _ =>
         {
             onlineCircuit.downloads++;
             Scenes.changeScene(SceneName.Slots);
@@ -40,7 +40,7 @@ public sealed partial class OnlineSlotManager
         Ask(AboutMeAndCircuit(LeagueRequests.IsLiked), data => ShowLike(button, data["number"].Int != 0));
     }
 
-    public void LikeCircuit(ButtonScriptQuad bsq) => AskAndWait(AboutMeAndCircuit(LeagueRequests.Like), _ =>
+    public void LikeCircuit(ButtonScriptQuad bsq) => AskAndWait(AsMeAboutCircuit(LeagueRequests.Like), _ =>
     {
         ShowLike(bsq, true);
         onlineCircuit.likes++;
@@ -64,11 +64,11 @@ public sealed partial class OnlineSlotManager
     public void UnlockGhost()
     {
         var button = SlotViewManager.Instance.Owner.Child("OnlineCircuitInfoWindow/GhostWindow/ActivateGhostButton");
-        AskAndWait(AboutMeAndCircuit(LeagueRequests.UnlockGhost),
+        AskAndWait(AsMeAboutCircuit(LeagueRequests.UnlockGhost),
             _ => ShowGhost(button.Get<ButtonScriptQuad>(), onlineCircuit.unlockedGhost = true));
     }
 
-    public void UnlockGhostInGame() => AskAndWait(AboutMeAndCircuit(LeagueRequests.UnlockGhost), _ =>
+    public void UnlockGhostInGame() => AskAndWait(AsMeAboutCircuit(LeagueRequests.UnlockGhost), _ =>
     {
         Profile.DecressEnergyRaceGame();
         onlineCircuit.unlockedGhost = true;
@@ -103,4 +103,7 @@ public sealed partial class OnlineSlotManager
 
     private Request AboutMeAndCircuit(Endpoint endpoint) =>
         endpoint.With(MyId, onlineCircuit.idCreatorUser, onlineCircuit.circuitname ?? "");
+
+    private Request AsMeAboutCircuit(Endpoint endpoint) =>
+        AsMe(endpoint, onlineCircuit.idCreatorUser, onlineCircuit.circuitname ?? "");
 }

@@ -18,7 +18,7 @@ public sealed partial class OnlineSlotManager
     private string RacedName => GetCircuitData().circuitSlot?.circuit_name ?? "";
 
     /// <summary>Lets the backend close a match that was never finished.</summary>
-    public void CheckMatches() => Ask(LeagueRequests.CheckMatches.With(MyId));
+    public void CheckMatches() => Ask(AsMe(LeagueRequests.CheckMatches));
 
     /// <summary>Friends' circuits first, then anybody's, and none that the player has beaten.</summary>
     public void GetCircuitsToPlay()
@@ -71,7 +71,7 @@ public sealed partial class OnlineSlotManager
     }
 
     /// <summary>Opens a match on the circuit in view, and then starts the race.</summary>
-    public void CreateMatch() => AskAndWait(LeagueRequests.CreateMatch.With(MyId, RacedName, RivalId), _ =>
+    public void CreateMatch() => AskAndWait(AsMe(LeagueRequests.CreateMatch, RacedName, RivalId), _ =>
     {
         Scenes.Unpause();
         Scenes.changeScene(SceneName.Race);
@@ -79,7 +79,7 @@ public sealed partial class OnlineSlotManager
 
     /// <param name="accepted">Gets the points that the backend awarded.</param>
     public void WinMatch(float time, int score, Action<int> accepted) =>
-        Ask(LeagueRequests.WinMatch.With(MyId, RivalId, score.ToText(), time.ToText(), RacedName), data =>
+        Ask(AsMe(LeagueRequests.WinMatch, RivalId, score.ToText(), time.ToText(), RacedName), data =>
         {
             var circuit = onlineCircuit;
             (circuit.winscore, circuit.win, circuit.wintime) = (data["score"].Int, true, time);
@@ -111,8 +111,8 @@ public sealed partial class OnlineSlotManager
         static bool Fits(string id) => !id.AsSpan().ContainsAny('\'', ',');
     }
 
-    private Request Loss(double time, string? successLog = null) => LeagueRequests.LoseMatch.Logging(successLog)
-        .With(MyId, RivalId, time.ToString("G15", CultureInfo.InvariantCulture), RacedName);
+    private Request Loss(double time, string? successLog = null) => AsMe(LeagueRequests.LoseMatch.Logging(successLog),
+        RivalId, time.ToString("G15", CultureInfo.InvariantCulture), RacedName);
 
     private void GiveUp(Action then, string? successLog = null) => AskAndWait(Loss(GivenUpTime, successLog), _ =>
     {

@@ -8,7 +8,7 @@ public sealed partial class OnlineSlotManager
     /// <summary>The chests that have been won and not yet opened.</summary>
     public readonly Queue<Action> prizeActionsQueue = [];
 
-    public void getPlayerRewards() => Ask(LeagueRequests.GetPrizes.With(MyId), data =>
+    public void getPlayerRewards() => Ask(AsMe(LeagueRequests.GetPrizes), data =>
     {
         var waiting = data["winners"].ReadEachOrNone(OnlinePrize.Read);
         prizes.Clear();
@@ -40,7 +40,7 @@ public sealed partial class OnlineSlotManager
     }
 
     public void ClaimPrize(OnlinePrize prize, SceneObject closePrize) =>
-        AskAndWait(LeagueRequests.ClaimPrize.With(MyId, prize.builder ? "true" : "false"), _ =>
+        AskAndWait(AsMe(LeagueRequests.ClaimPrize, prize.builder ? "true" : "false"), _ =>
         {
             prize.Grant(prizeActionsQueue);
             Log.Info($"{(prize.builder ? "Builder" : "Runner")} {prize.position}");

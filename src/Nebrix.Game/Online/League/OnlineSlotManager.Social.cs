@@ -35,11 +35,13 @@ public sealed partial class OnlineSlotManager
 
     public void ChangeNicknameLeague() => SaveMyFBAndNickname(Profile.GetPlayerName());
 
+    /// <summary>Before the first entry into the league there is no league profile to rename: the entry sends it.</summary>
     public void SaveMyFBAndNickname(string newNickname)
     {
+        if (MyId == "") return;
+
         var (social, socialId) = (isLoggedInFacebook() ? myfacebook : new FacebookUserPlayer(), SocialId);
-        var update = LeagueRequests.UpdateProfile.With(
-            MyId, socialId, social.urlPic, social.fbName, social.fbFirstName, newNickname);
+        var update = AsMe(LeagueRequests.UpdateProfile, socialId, social.urlPic, social.fbName, social.fbFirstName, newNickname);
         Ask(update, fail: reply =>
         {
             if (reply.TransportError is not null) ShowError(reply);
@@ -52,10 +54,10 @@ public sealed partial class OnlineSlotManager
             Log.Info("no tengo circuito");
             return;
         }
-        Ask(LeagueRequests.RenameBuilder.With(MyId, circuit, newNickname));
+        Ask(AsMe(LeagueRequests.RenameBuilder, circuit, newNickname));
         Ask(LeagueRequests.SearchCircuits.With(MyId, circuit), data =>
         {
-            if (!data["circuits"].IsEmpty) Ask(LeagueRequests.RebindBuilder.With(MyId, circuit, socialId));
+            if (!data["circuits"].IsEmpty) Ask(AsMe(LeagueRequests.RebindBuilder, circuit, socialId));
         });
     }
 

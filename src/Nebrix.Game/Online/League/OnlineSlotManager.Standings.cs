@@ -87,7 +87,7 @@ public sealed partial class OnlineSlotManager
             else ShowError(reply);
         });
 
-        void Create() => Ask(side.Create.With(MyId), _ => Rank(side, OnlineLeagueUser.NoStats, rankedLog, Finish));
+        void Create() => Ask(AsMe(side.Create), _ => Rank(side, OnlineLeagueUser.NoStats, rankedLog, Finish));
 
         void Finish()
         {

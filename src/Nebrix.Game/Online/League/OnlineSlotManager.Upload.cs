@@ -11,7 +11,7 @@ public sealed partial class OnlineSlotManager
             return;
         }
         OnlineMessages.StartLoading();
-        Ask(LeagueRequests.DeleteCircuit.With(MyId), _ =>
+        Ask(AsMe(LeagueRequests.DeleteCircuit), _ =>
         {
             var slot = CircuitSlotManager.Instance.getCircuitSlot(slotSelected)!;
             uploadLeagueCircuitAndGhost(slot.circuit_name, slot.getBestTime(), Utilities.getStringXMLSlot(slotSelected), ghost);
@@ -27,8 +27,7 @@ public sealed partial class OnlineSlotManager
         });
 
         void CreateCircuit() => Ask(
-            LeagueRequests.CreateCircuit.With(
-                MyId, idCircuit, xmlCircuit, recordTime.ToText(), SocialId, Profile.GetPlayerName()),
+            AsMe(LeagueRequests.CreateCircuit, idCircuit, xmlCircuit, recordTime.ToText(), SocialId, Profile.GetPlayerName()),
             _ =>
             {
                 EnsureBuilderRecord();
@@ -42,9 +41,9 @@ public sealed partial class OnlineSlotManager
         });
 
         void CreateBuilderRecord() =>
-            Ask(LeagueRequests.Builders.Create.Logging("created builder score ok").With(MyId), _ => CreateGhost());
+            Ask(AsMe(LeagueRequests.Builders.Create.Logging("created builder score ok")), _ => CreateGhost());
 
-        void CreateGhost() => Ask(LeagueRequests.CreateGhost.With(MyId, idCircuit, xmlGhost), _ =>
+        void CreateGhost() => Ask(AsMe(LeagueRequests.CreateGhost, idCircuit, xmlGhost), _ =>
         {
             OnlineMessages.StopLoading();
             Scenes.changeScene(SceneName.League);

@@ -30,6 +30,10 @@ public sealed partial class OnlineSlotManager : Component
     public static OnlineSlotManager Instance => World.Current.Single<OnlineSlotManager>()!;
 
     private static string MyId => LeagueFunctionsManager.myID;
+
+    /// <summary>The account's token, while the account is the one whose id the league sends; empty otherwise.</summary>
+    private static string MyToken =>
+        LoginUserManager.Instance is { userID: var id, userToken: var token } && id == MyId ? token : "";
     private static UserInfoManager Profile => UserInfoManager.Instance;
     private static SceneManager Scenes => SceneManager.Instance;
 
@@ -63,7 +67,8 @@ public sealed partial class OnlineSlotManager : Component
     }
 
     /// <summary>
-    /// Sends a request of the league. With no login it shows the connection error, as a failure does by default.
+    /// Sends a request of the league. With no login, or with no token for a request that acts for the player, it sends
+    /// nothing and shows the connection error, as a failure does by default.
     /// </summary>
     public Routine Ask(Request request, Action<Json>? accept = null, Action<Reply>? fail = null)
     {
@@ -71,7 +76,8 @@ public sealed partial class OnlineSlotManager : Component
 
         Steps Send()
         {
-            if (LoginUserManager.Instance.loggedIn) yield return Wait.For(request.Send(accept, fail ?? ShowError));
+            if (LoginUserManager.Instance.loggedIn && !request.LacksToken)
+                yield return Wait.For(request.Send(accept, fail ?? ShowError));
             else OnlineMessages.StartConnectionError();
         }
     }
@@ -86,6 +92,9 @@ public sealed partial class OnlineSlotManager : Component
             OnlineMessages.StopLoading();
         });
     }
+
+    /// <summary>A request that acts for the player: their id and token come first, then the values of the other fields.</summary>
+    private static Request AsMe(Endpoint endpoint, params string[] values) => endpoint.With([MyId, MyToken, .. values]);
 
     protected override void Created()
     {

@@ -7,6 +7,9 @@ public sealed class Request(Endpoint endpoint, IReadOnlyList<(string Name, strin
 
     private bool IsOfLeague => endpoint.Path.StartsWith("/gm/", StringComparison.Ordinal);
 
+    /// <summary>It acts for a player, but has no token to show for them.</summary>
+    public bool LacksToken => form.Any(pair => pair is ("token", ""));
+
     public Steps Send(Action<Json>? accept = null, Action<Reply>? fail = null) => Exchange(reply => Judge(reply, accept, fail));
 
     /// <summary>Hands a success's "data" to <paramref name="accept"/>, and logs anything else.</summary>
