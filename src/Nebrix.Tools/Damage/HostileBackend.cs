@@ -75,8 +75,9 @@ public sealed class HostileBackend : IDisposable
         lock (locker) (chance, this.share) = (new Random(seed), share);
     }
 
-    /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>.</summary>
-    public void Spoil(string key, string reply) => spoiling = new Spoiling(key, reply, null);
+    /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>, with this status.</summary>
+    public void Spoil(string key, string reply, int status = StatusCodes.Status200OK) =>
+        spoiling = new Spoiling(key, reply, null) { Status = status };
 
     /// <summary>From now on, no request of this key gets a whole reply.</summary>
     public void Withhold(string key, Stall stall) => spoiling = new Spoiling(key, null, stall);
@@ -123,6 +124,7 @@ public sealed class HostileBackend : IDisposable
                 return;
             }
             answer = Encoding.UTF8.GetBytes(spoilt.Reply!);
+            context.Response.StatusCode = spoilt.Status;
         }
         else
         {
@@ -235,5 +237,6 @@ public sealed class HostileBackend : IDisposable
         public string Key { get; } = key;
         public string? Reply { get; } = reply;
         public Stall? Stall { get; } = stall;
+        public int Status { get; init; } = StatusCodes.Status200OK;
     }
 }
