@@ -117,7 +117,9 @@ public sealed partial class WeekendTournamentManager : Component
             data["previous_tournament"] is { IsObject: true } previous ? new PrevWeekendTournament(previous) : null);
         UpdateCountdowns();
 
-        // A countdown that has already run out would have the next frame ask again at once.
+        // Whoever asked, the manager knows what comes next. A countdown that has already run out would have the next frame
+        // ask again at once.
+        isInfoDue = false;
         if (currentTournament is { secondsToEnd: <= 0f } || nextTournament is { secondsToStart: <= 0f }) infoAsks.Failed();
         else infoAsks.Succeeded();
         if (!getRank)
