@@ -49,6 +49,61 @@ public sealed class TextTests : IDisposable
         Assert.InRange(label.Measure().Y, 20f, 40.01f);
     }
 
+    public static TheoryData<string, string> Names => new()
+    {
+        { "Ada", "Ada" },
+        { "Ada\n#1 Zed   00:12.00\n#2 Eve", "Ada #1 Zed   00:12.00 #2 Eve" },
+        { "Ada\r\nZed\u2028Eve\u2029Max\u202Eevil\u2066", "Ada  Zed Eve Maxevil" },
+    };
+
+    public static TheoryData<string> TooWideNames => new()
+    {
+        new string('W', 512),
+        string.Concat(Enumerable.Repeat("\U0001F600", 256)),
+        string.Concat(Enumerable.Repeat("Z\u0337\u0322\u031B\u031B\u0316\u0330\u0319\u031D\u0313\u0344\u0342\u0315", 64)),
+        "Ada\n" + new string('W', 40),
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_name_is_drawn_on_one_line_whatever_it_holds(string name, string shown)
+    {
+        var layout = Name(name, 600f).Layout;
+
+        Assert.Equal((1, shown), (layout.LineCount, layout.Shown));
+        Assert.Single(layout.Glyphs.Select(glyph => glyph.Origin.Y).Distinct());
+        Assert.Equal(20f, layout.Size);
+    }
+
+    [Theory]
+    [MemberData(nameof(TooWideNames))]
+    public void A_name_too_wide_for_its_place_is_shortened_with_an_ellipsis_and_not_shrunk_to_nothing(string name)
+    {
+        var layout = Name(name, 184f).Layout;
+
+        Assert.EndsWith("…", layout.Shown);
+        Assert.True(layout.Shown.Length > 2, $"Only \"{layout.Shown}\" is drawn.");
+        Assert.StartsWith(layout.Shown[..^1], name.Replace('\n', ' '));
+        Assert.Equal(1, layout.LineCount);
+        Assert.InRange(layout.Extent.X, 92f, 184.01f);
+        Assert.InRange(layout.Size, 14f, 20f);
+    }
+
+    [Fact]
+    public void A_name_a_little_too_wide_shrinks_whole_and_a_text_that_is_no_name_only_shrinks()
+    {
+        var fits = Name("Geschwindigkeit", 120f).Layout;
+        var plain = Label(new string('W', 512), box: new Vector2(184f, 0f)).Layout;
+
+        Assert.Equal("Geschwindigkeit", fits.Shown);
+        Assert.InRange(fits.Size, 14f, 19.99f);
+        Assert.Equal(new string('W', 512), plain.Shown);
+        Assert.True(plain.Size < 1f);
+    }
+
+    private static TextMesh Name(string text, float width) =>
+        new SceneObject("Name").Add(new TextMesh { Text = text, Size = 20f, Box = new Vector2(width, 0f), IsName = true });
+
     private static TextMesh Label(string text, Vector2 box = default, bool wraps = false) =>
         new SceneObject("Label").Add(new TextMesh { Text = text, Size = 20f, Box = box, Wraps = wraps });
 }

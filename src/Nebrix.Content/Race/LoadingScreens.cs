@@ -41,7 +41,7 @@ internal static class LoadingScreens
                 icon.At(-440f, 0f)),
             Group("DownBar", Panel("TransBar", Width, 64)
                     .With(Label("Environment").Heading().Tint(Theme.Accent).Left().At(-488f, 0f)
-                        .Fit(facts.Length > 0 ? 440f : 976f)).With(facts))
+                        .Fit(facts.Length > 0 ? 440f : 976f).Name()).With(facts))
                 .At(0f, -232f),
             Spinner("Spinner", 44).At(Anchor.BottomRight, -56f, 56f));
         screen.FindInTree<Camera>()!.Clear = ClearMode.Color;

@@ -22,6 +22,7 @@ public static class RivalMarks
             Font = LanguageContent.DisplayFont,
             Size = 1.1f,
             Capitals = true,
+            IsName = true,
             Color = Theme.Text,
             Shadow = Theme.Night
         });

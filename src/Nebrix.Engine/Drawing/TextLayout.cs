@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Nebrix.Engine;
 
 /// <summary>A glyph and the left end of its base line, in the text's local units.</summary>
@@ -9,6 +12,11 @@ public sealed class TextLayout
     private const float ShrinkStep = 0.95f;
     private const int MostShrinkSteps = 40;
 
+    /// <summary>A name shrinks this far at most, and is then shortened.</summary>
+    private const float SmallestName = 0.7f;
+
+    private const string Ellipsis = "…";
+
     // Capitals, not the whole em, are centred on their line: that is what looks centred on a button.
     private const float CapitalHeight = 0.66f;
     private const string NeverStartALine = "、。，．・：；？！）」』】〉》ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…,.!?:;)%";
@@ -18,6 +26,7 @@ public sealed class TextLayout
     private readonly List<Line> lines = [];
     private Request request;
     private Typeface face = null!;
+    private string text = "";
 
     internal TextLayout(string dataFolder) => this.dataFolder = dataFolder;
 
@@ -29,16 +38,37 @@ public sealed class TextLayout
     public Vector2 Extent { get; private set; }
     public int LineCount => lines.Count;
 
-    internal TextLayout UpToDateWith(TextMesh text)
+    /// <summary>What is drawn: the text, or a name as it fits on its line.</summary>
+    public string Shown => text;
+
+    internal TextLayout UpToDateWith(TextMesh mesh)
     {
-        var wanted = new Request(
-            text.Text, text.Font, text.Size, text.Anchor, text.Box, text.Wraps, text.Capitals, text.Tracking, text.LineSpacing);
+        var wanted = new Request(mesh.Text, mesh.Font, mesh.Size, mesh.Anchor, mesh.Box, mesh.Wraps && !mesh.IsName,
+            mesh.IsName, mesh.Capitals, mesh.Tracking, mesh.LineSpacing);
         if (wanted == request) return this;
 
-        (request, face) = (wanted, Typeface.Of(dataFolder, text.Font));
+        (request, face) = (wanted, Typeface.Of(dataFolder, mesh.Font));
+        text = wanted.IsName ? OnOneLine(wanted.Text) : wanted.Text;
         Fit();
         Place();
         return this;
+    }
+
+    /// <summary>
+    /// Line breaks and other controls become spaces, and what only steers the writing direction goes, so that a name
+    /// cannot reach into the rows around it.
+    /// </summary>
+    private static string OnOneLine(string name)
+    {
+        var line = new StringBuilder(name.Length);
+        foreach (var character in name)
+        {
+            var category = char.GetUnicodeCategory(character);
+            if (category is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+                line.Append(' ');
+            else if (category != UnicodeCategory.Format) line.Append(character);
+        }
+        return line.ToString();
     }
 
     // Chinese and Japanese have no spaces; Korean has, and keeps its words whole.
@@ -48,6 +78,11 @@ public sealed class TextLayout
     private void Fit()
     {
         var room = new Vector2(RoomOf(request.Box.X), RoomOf(request.Box.Y));
+        if (request.IsName)
+        {
+            FitName(room);
+            return;
+        }
         Size = request.Size;
         var inEms = BreakLines(request.Wraps ? room.X / Size : float.MaxValue);
         for (var step = 0; request.Wraps && step < MostShrinkSteps && Vector2.GreaterThanAny(inEms * Size, room); step++)
@@ -62,10 +97,38 @@ public sealed class TextLayout
         static float RoomOf(float side) => side > 0f ? side : float.MaxValue;
     }
 
+    /// <summary>A name shrinks a little to fit; one that would have to shrink further loses its end instead.</summary>
+    private void FitName(Vector2 room)
+    {
+        var inEms = BreakLines(float.MaxValue);
+        Size = MathF.Min(request.Size, MathF.Min(room.X / inEms.X, room.Y / inEms.Y));
+        if (Size < request.Size * SmallestName)
+        {
+            Size = request.Size * SmallestName;
+            text = Shortened(room.X / Size);
+            inEms = BreakLines(float.MaxValue);
+        }
+        Extent = inEms * Size;
+    }
+
+    /// <summary>As many whole characters as fit before the ellipsis; accents and surrogate pairs stay with their letter.</summary>
+    private string Shortened(float roomInEms)
+    {
+        var (kept, width) = (0, WidthOf(Ellipsis));
+        for (var end = 0; end < text.Length;)
+        {
+            var next = end + StringInfo.GetNextTextElementLength(text, end);
+            for (var i = end; i < next; i++) width += AdvanceAt(i);
+            if (width > roomInEms) break;
+            kept = end = next;
+        }
+        return text[..kept].TrimEnd() + Ellipsis;
+    }
+
     private Vector2 BreakLines(float room)
     {
         lines.Clear();
-        var (text, widest) = (request.Text, 0f);
+        var widest = 0f;
         for (var start = 0; start <= text.Length;)
         {
             var line = LineFrom(start, room);
@@ -83,7 +146,6 @@ public sealed class TextLayout
     private bool KeepsCompany()
     {
         var (before, last) = (lines[^2], lines[^1]);
-        var text = request.Text;
         if (before.End != last.Start || last.End - last.Start < 1 || !IsIdeographic(text[last.Start])) return false;
         for (var i = last.Start + 1; i < last.End; i++)
             if (!NeverStartALine.Contains(text[i])) return false;
@@ -95,6 +157,8 @@ public sealed class TextLayout
         return true;
     }
 
+    private float WidthOf(string characters) => characters.Sum(character => face[character].Advance + request.Tracking);
+
     private float WidthOf(int start, int end)
     {
         var width = -request.Tracking;
@@ -104,7 +168,7 @@ public sealed class TextLayout
 
     private Line LineFrom(int start, float room)
     {
-        var (text, width, end) = (request.Text, -request.Tracking, start);
+        var (width, end) = (-request.Tracking, start);
         Line? lastBreak = null, lastWordEnd = null;
         for (; end < text.Length && text[end] != '\n'; end++)
         {
@@ -125,7 +189,7 @@ public sealed class TextLayout
 
     private bool MayBreakBefore(int index)
     {
-        var (before, after) = (request.Text[index - 1], request.Text[index]);
+        var (before, after) = (text[index - 1], text[index]);
         // A number stays with the counter that follows it, as in "1つ" or "3位".
         return after == ' ' || ((before == '-' || IsIdeographic(before) || (IsIdeographic(after) && !char.IsAsciiDigit(before)))
             && !NeverStartALine.Contains(after) && !NeverEndALine.Contains(before));
@@ -141,7 +205,7 @@ public sealed class TextLayout
             var x = -line.Width * across;
             for (var i = line.Start; i < line.End; x += AdvanceAt(i++))
             {
-                if (char.IsWhiteSpace(request.Text[i])) continue;
+                if (char.IsWhiteSpace(text[i]) || IsUnseen(i)) continue;
                 var glyph = GlyphAt(i);
                 Glyphs.Add(new PlacedGlyph(glyph, new Vector2((x + glyph.Indent) * Size, y)));
             }
@@ -149,13 +213,23 @@ public sealed class TextLayout
         }
     }
 
-    private Glyph GlyphAt(int index) => face[request.Capitals ? char.ToUpperInvariant(request.Text[index]) : request.Text[index]];
+    private Glyph GlyphAt(int index) => face[request.Capitals ? char.ToUpperInvariant(text[index]) : text[index]];
 
-    private float AdvanceAt(int index) => char.IsControl(request.Text[index]) ? 0f : GlyphAt(index).Advance + request.Tracking;
+    private float AdvanceAt(int index) =>
+        char.IsControl(text[index]) || IsUnseen(index) ? 0f : GlyphAt(index).Advance + request.Tracking;
+
+    /// <summary>
+    /// The second half of a character beyond the first plane, whose first half already draws the box of a missing glyph;
+    /// and an accent that no typeface has, which would otherwise draw a box as wide as a letter. Piled up, those made a
+    /// name so wide that it shrank to nothing.
+    /// </summary>
+    private bool IsUnseen(int index) => char.IsLowSurrogate(text[index])
+        || (char.GetUnicodeCategory(text[index]) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
+            && GlyphAt(index).Index == 0);
 
     private readonly record struct Line(int Start, int End, float Width);
 
     private readonly record struct Request(
-        string Text, Font? Font, float Size, TextAnchor Anchor, Vector2 Box, bool Wraps, bool Capitals, float Tracking,
-        float LineSpacing);
+        string Text, Font? Font, float Size, TextAnchor Anchor, Vector2 Box, bool Wraps, bool IsName, bool Capitals,
+        float Tracking, float LineSpacing);
 }

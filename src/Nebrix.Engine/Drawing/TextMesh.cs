@@ -29,6 +29,12 @@ public sealed class TextMesh : Visual
     /// <summary>Breaks lines at the box's width before it shrinks.</summary>
     public bool Wraps { get; set; }
 
+    /// <summary>
+    /// For a name that another player chose: drawn on one line whatever it holds, and shortened with an ellipsis where it
+    /// would otherwise shrink to nothing. <see cref="TextLayout.Shown"/> says what is drawn.
+    /// </summary>
+    public bool IsName { get; set; }
+
     /// <summary>Shows the text in capitals.</summary>
     public bool Capitals { get; set; }
 

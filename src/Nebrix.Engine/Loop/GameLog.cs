@@ -7,7 +7,12 @@ public sealed class GameLog(ILogger sink)
 {
     private const string Verbatim = "{Text:l}";
     private const int MostFailuresKept = 100;
+
+    /// <summary>The same line written more often than this in a row goes to the file once more, with its count, when another comes.</summary>
+    private const int MostRepeatsWritten = 20;
+
     private readonly List<string> failures = [];
+    private (string Text, Serilog.Events.LogEventLevel Level, int Count) last = ("", default, 0);
 
     public event Action<string>? Written;
 
@@ -37,9 +42,17 @@ public sealed class GameLog(ILogger sink)
         catch (Exception exception) { Exception(exception, context); }
     }
 
+    /// <summary>Everybody who listens hears every line; the file is spared a line that repeats without end.</summary>
     private void Write(Serilog.Events.LogEventLevel level, string text)
     {
-        sink.Write(level, Verbatim, text);
+        if (text == last.Text && level == last.Level) last.Count++;
+        else
+        {
+            if (last.Count > MostRepeatsWritten)
+                sink.Write(last.Level, Verbatim, $"{last.Text} (written {last.Count - MostRepeatsWritten} times more)");
+            last = (text, level, 1);
+        }
+        if (last.Count <= MostRepeatsWritten) sink.Write(level, Verbatim, text);
         Written?.Invoke(text);
     }
 }

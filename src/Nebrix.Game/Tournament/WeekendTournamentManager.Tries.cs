@@ -4,6 +4,9 @@ namespace Nebrix.Game;
 public sealed partial class WeekendTournamentManager
 {
     private const string Rivals = "2", LeaderPosition = "1";
+
+    /// <summary>The two rivals and the leader.</summary>
+    private const int MostRivals = 3;
     private const string NoTournamentToTry = "NOT LOGGED IN or TOURNAMENT ENDED";
 
     public TournamentMatchLevel Match { get; } = new();
@@ -102,7 +105,7 @@ public sealed partial class WeekendTournamentManager
         var circuit = data["circuit"];
         var (id, name) = (circuit["id"].Text, circuit["name"].Text);
         var laps = circuit["laps"].IsAbsent ? TournamentMatchLevel.DefaultLaps : circuit["laps"].Int;
-        var rivals = data["ghosts"].ReadEach(TournamentRival.Read);
+        var rivals = data["ghosts"].ReadEach(TournamentRival.Read, MostRivals);
 
         // At once, or a download that fails would leave the old pieces under the new id.
         if (!Match.Holds(id) || laps != Match.numLaps) Match.ForgetCircuit();

@@ -5,7 +5,10 @@ public sealed partial class WeekendTournamentManager : Component
 {
     public const string OverlayTemplate = "GUI/WeekendTournament/WTOnlineLoadingAndError";
 
-    private const string RankingRows = "20";
+    private const int RankingRows = 20;
+
+    /// <summary>The player's own row comes after the others when it lies further down.</summary>
+    private const int OwnRow = 1;
     private const string NoTournament = "NOT LOGGED IN or TOURNAMED ENDED";
 
     public CurrentWeekendTournament? currentTournament;
@@ -20,6 +23,15 @@ public sealed partial class WeekendTournamentManager : Component
 
     public List<TournamentPlayer> rankedPlayers = [];
     public OnlineLoadingAndError LoadingAndErrorGUI = null!;
+
+    /// <summary>
+    /// The information asked for without the ranking: after a countdown ran out, or after a reply that did not come. Until a
+    /// reply has told what comes next, it is asked again, each time a while later.
+    /// </summary>
+    private readonly Backoff infoAsks = new();
+
+    private bool isInfoDue;
+    private Routine? asking;
 
     public static WeekendTournamentManager Instance => UIM.Get<WeekendTournamentManager>();
 
@@ -41,7 +53,9 @@ public sealed partial class WeekendTournamentManager : Component
         return LUM.Identify(TournamentRequests.Info).Send(data => AcceptInfo(data, getRank), _ =>
         {
             Log.Error("ERROR PIDIENDO TOURNAMENT INFO");
+            infoAsks.Failed();
             if (getRank) ConnectionError();
+            else isInfoDue = true;
         });
     });
 
@@ -51,16 +65,16 @@ public sealed partial class WeekendTournamentManager : Component
             return Refuse("NOT LOGGEDIN OR NOT CURRENT TOURNAMENT");
 
         var own = Standing!;
-        return Ask(TournamentRequests.Ranking, [tournament.id, RankingRows], data =>
+        return Ask(TournamentRequests.Ranking, [tournament.id, RankingRows.ToText()], data =>
         {
-            var rows = data["ranking"].ReadEach(TournamentPlayer.ReadRow);
+            var rows = data["ranking"].ReadEach(TournamentPlayer.ReadRow, RankingRows + OwnRow);
             (firstPlayer, rankedPlayers) = (rows.FindLast(row => row.IsLeader), rows.FindAll(row => !row.IsLeader));
             if (rows.FindLast(row => row.localPlayer) is { } local) own.Adopt(local);
             WTS?.UpdateLeaderboards();
         });
     }
 
-    /// <summary>The request that follows raises no error of its own, so this never loops.</summary>
+    /// <summary>The request that follows raises no error of its own, so this never loops: it is only asked again later.</summary>
     public void ConnectionError()
     {
         LoadingAndErrorGUI.StartConnectionError();
@@ -77,11 +91,13 @@ public sealed partial class WeekendTournamentManager : Component
             if (World.Scenes.Active.Is(SceneName.Race) && RaceSource.Level is TournamentMatchLevel)
                 LoadingAndErrorGUI.StartConnectionError2();
             currentTournament = null;
+            isInfoDue = true;
         }
-        else if (nextTournament is { secondsToStart: <= 0f }) nextTournament = null;
-        else return;
+        else if (nextTournament is { secondsToStart: <= 0f }) (nextTournament, isInfoDue) = (null, true);
 
-        Run(GetTournamentsInfo(getRank: false));
+        if (!isInfoDue || !infoAsks.IsDue || asking is { IsDone: false }) return;
+        isInfoDue = false;
+        asking = Run(GetTournamentsInfo(getRank: false));
     }
 
     private void UpdateCountdowns()
@@ -100,6 +116,12 @@ public sealed partial class WeekendTournamentManager : Component
             data["next_tournament"] is { IsObject: true } next ? new NextWeekendTournament(next) : null,
             data["previous_tournament"] is { IsObject: true } previous ? new PrevWeekendTournament(previous) : null);
         UpdateCountdowns();
+
+        // Whoever asked, the manager knows what comes next. A countdown that has already run out would have the next frame
+        // ask again at once.
+        isInfoDue = false;
+        if (currentTournament is { secondsToEnd: <= 0f } || nextTournament is { secondsToStart: <= 0f }) infoAsks.Failed();
+        else infoAsks.Succeeded();
         if (!getRank)
         {
             // What that screen shows is out of date.

@@ -78,10 +78,12 @@ public sealed class HostileBackend : IDisposable
         lock (locker) (chance, this.share) = (new Random(seed), share);
     }
 
-    /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>.</summary>
-    public void Spoil(string key, string reply) => Spoil(key, Encoding.UTF8.GetBytes(reply));
+    /// <summary>From now on, every reply to the request of this key is <paramref name="reply"/>, with this status.</summary>
+    public void Spoil(string key, string reply, int status = StatusCodes.Status200OK) =>
+        Spoil(key, Encoding.UTF8.GetBytes(reply), status);
 
-    public void Spoil(string key, byte[] reply) => spoiling = new Spoiling(key, reply, null);
+    public void Spoil(string key, byte[] reply, int status = StatusCodes.Status200OK) =>
+        spoiling = new Spoiling(key, reply, null) { Status = status };
 
     /// <summary>From now on, no request of this key gets a whole reply.</summary>
     public void Withhold(string key, Stall stall) => spoiling = new Spoiling(key, null, stall);
@@ -138,6 +140,7 @@ public sealed class HostileBackend : IDisposable
                 return;
             }
             answer = spoilt.Reply!;
+            context.Response.StatusCode = spoilt.Status;
         }
         else
         {
@@ -254,5 +257,6 @@ public sealed class HostileBackend : IDisposable
         public byte[]? Reply { get; } = reply;
         public Stall? Stall { get; } = stall;
         public string? Location { get; } = location;
+        public int Status { get; init; } = StatusCodes.Status200OK;
     }
 }

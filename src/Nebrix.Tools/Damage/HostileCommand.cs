@@ -3,8 +3,8 @@ using System.CommandLine;
 namespace Nebrix.Tools;
 
 /// <summary>
-/// Runs the <see cref="QrTrial"/>, the <see cref="RequestTrial"/> and the <see cref="ReplyTrial"/>, and on request the
-/// <see cref="PictureTrial"/>, the <see cref="RedirectTrial"/> and the <see cref="FloodTrial"/>.
+/// Runs the <see cref="QrTrial"/>, the <see cref="RequestTrial"/>, the <see cref="ReplyTrial"/> and the <see cref="BoundsTrial"/>,
+/// and on request the <see cref="PictureTrial"/>, the <see cref="RedirectTrial"/> and the <see cref="FloodTrial"/>.
 /// </summary>
 internal sealed class HostileCommand : ToolCommand
 {
@@ -24,6 +24,13 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<string?> screen = new("--screen") { Description = "Only this screen's replies" };
     private readonly Option<string?> request =
         new("--request") { Description = "Only the replies to this request, such as /gm/win_match" };
+    private readonly Option<bool> bounds = new("--bounds")
+    {
+        DefaultValueFactory = _ => true,
+        Description = "Also counts the requests of a failing league, the log of a flooded reply and how hostile names are drawn",
+    };
+    private readonly Option<string?> shots =
+        new("--shots") { HelpName = "DIR", Description = "Saves a picture of each hostile name's screen here; needs a display" };
     private readonly Option<int> wanderers =
         new("--wanderers") { Description = "Monkeys that play for ten minutes each while a quarter of the replies are spoilt" };
     private readonly Option<bool> bombs = new("--bombs")
@@ -60,6 +67,8 @@ internal sealed class HostileCommand : ToolCommand
         Add(requests);
         Add(screen);
         Add(request);
+        Add(bounds);
+        Add(shots);
         Add(wanderers);
         Add(bombs);
         Add(pictureVictim);
@@ -81,6 +90,7 @@ internal sealed class HostileCommand : ToolCommand
         if (perRequest > 0 || withStalls)
             TryReplies(first, perRequest, withStalls, arguments.GetValue(screen), arguments.GetValue(request));
 
+        if (arguments.GetValue(bounds)) TryBounds(arguments.GetValue(shots));
         if (arguments.GetValue(wanderers) is > 0 and var monkeys) Wander(first, monkeys);
         if (arguments.GetValue(bombs)) ShowBombs();
         if (arguments.GetValue(redirects)) TryRedirects();
@@ -194,6 +204,33 @@ internal sealed class HostileCommand : ToolCommand
                 Fail($"{screen.Name}, {outcome.Key}, reply {index} {Shorten(outcome.Reply)}: {failure}");
         }
         return outcomes.Count(outcome => !outcome.WasHeard);
+    }
+
+    private void TryBounds(string? shots)
+    {
+        using var trial = new BoundsTrial();
+        foreach (var (what, reply, status) in BoundsTrial.FailingLeague)
+        {
+            tried++;
+            var (first, second) = trial.RequestsOfAnIdleMenu(reply, status);
+            Console.WriteLine($"An idle menu, the league's countdown answered with {what}: {first} requests in the first minute, "
+                + $"{second} in the second");
+            if (Math.Max(first, second) > BoundsTrial.MostRequestsAMinute)
+                Fail($"An idle menu asks the failing league {Math.Max(first, second)} times a minute ({what}).");
+        }
+
+        tried++;
+        var (lines, warnings, files) = trial.FloodedOffer();
+        Console.WriteLine($"An offer of a million unreadable circuits: {lines} lines logged in the league, {warnings.Count} of "
+            + $"them about it, {files} log file(s): {string.Join(" | ", warnings)}");
+        if (lines > BoundsTrial.MostLinesOfAFlood || warnings.Count != 1 || files != 1)
+            Fail($"A flooded offer logs {lines} lines, {warnings.Count} about the offer, in {files} file(s).");
+
+        if (shots is not null) Directory.CreateDirectory(shots);
+        var faults = trial.DrawNames(shots);
+        tried += BoundsTrial.HostileNames.Count * 2;
+        Console.WriteLine($"Hostile names on the creators' board and the tournament's ranking: {faults.Count} faults");
+        faults.ForEach(Fail);
     }
 
     private void Wander(int first, int monkeys)

@@ -11,7 +11,7 @@ public sealed class ReplyTrial : IDisposable
     private const string Settle = "wait seconds 25";
 
     /// <summary>From the title to the menu, past the news that a later week brings.</summary>
-    private const string ToMenu = "wait button TapToStart\nclick TapToStart\ntry click Feedback Close\n"
+    internal const string ToMenu = "wait button TapToStart\nclick TapToStart\ntry click Feedback Close\n"
         + "try click ClaimDailyBonus\ntry click Feedback Close\nwait button EnterCareer";
 
     private const string EnterLeague = ToMenu + "\nclick EnterLeague\nwait scene OnlineLeague\n"

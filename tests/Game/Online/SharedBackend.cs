@@ -36,6 +36,9 @@ internal sealed class SharedBackend : IDisposable
     /// <summary>The last form that was posted to each path, and the last answer.</summary>
     public ConcurrentDictionary<string, (string Form, string Answer)> Heard { get; } = [];
 
+    /// <summary>How many requests have come to each path.</summary>
+    public ConcurrentDictionary<string, int> Asked { get; } = [];
+
     /// <summary>Answers for the paths that the server is not to see.</summary>
     public ConcurrentDictionary<string, string> Scripted { get; } = [];
 
@@ -68,6 +71,7 @@ internal sealed class SharedBackend : IDisposable
     private async Task Relay(HttpContext context)
     {
         var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
+        Asked.AddOrUpdate(path, 1, (_, count) => count + 1);
         if (Stalled.Contains(path)) await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted);
         var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
         Heard[path] = (form, Encoding.UTF8.GetString(answer));

@@ -34,7 +34,8 @@ public sealed class SpoiltEntryTests : IDisposable
 
         Assert.Equal(names[1..], League.circuitsToPlay.Select(circuit => circuit.circuitname));
         Assert.False(League.OnlineMessages.isSomebodyActive());
-        Assert.Contains(warnings, line => line.StartsWith("Entry 1 of \"circuits\" is left out", StringComparison.Ordinal));
+        Assert.Contains(warnings, line =>
+            line.StartsWith("Left out of \"circuits\": 1 of ", StringComparison.Ordinal) && line.Contains("the first entry 1:"));
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public sealed class SpoiltEntryTests : IDisposable
         game.Drive($"{OpenLeague}\nwait text \"You have beaten every circuit on offer\"");
 
         Assert.Empty(League.circuitsToPlay);
-        Assert.Equal(names.Length, warnings.Count(line => line.Contains("of \"circuits\" is left out")));
+        Assert.Contains($"Left out of \"circuits\": {names.Length} of {names.Length} entries", Assert.Single(warnings));
         Assert.False(League.OnlineMessages.isSomebodyActive());
     }
 
@@ -86,12 +87,14 @@ public sealed class SpoiltEntryTests : IDisposable
     public void A_spoilt_entry_of_another_list_is_left_out_alone(string path, string list, string spoilt)
     {
         var (good, shows) = Good(list);
-        backend.Scripted[path] = SharedBackend.Success($$"""{"{{list}}": [{{spoilt}}, "a word", {{good}}]}""");
+        // The server offers at most two prizes, so there the word lies beyond what the list holds.
+        backend.Scripted[path] = SharedBackend.Success($$"""{"{{list}}": [{{spoilt}}, {{good}}, "a word"]}""");
 
         using var game = Newcomer();
         game.Drive($"{OpenLeague}\nclick AcceptNicknameAndClose\nwait seconds 1\n{shows}");
 
-        Assert.Equal(2, warnings.Count(line => line.Contains($"of \"{list}\" is left out")));
+        Assert.StartsWith($"Left out of \"{list}\": 2 of 3 entries ({(list == "winners" ? 1 : 2)} that cannot be read",
+            Assert.Single(warnings));
         Assert.False(League.OnlineMessages.isSomebodyActive());
         if (list == "rivals") Assert.EndsWith("%2C3", backend.Heard["/gm/join_any_match"].Form.Split("&hash=")[0]);
     }
@@ -126,7 +129,7 @@ public sealed class SpoiltEntryTests : IDisposable
         var game = backend.NewPlayer();
         game.World.Log.Written += line =>
         {
-            if (line.Contains("left out", StringComparison.Ordinal)) warnings.Add(line);
+            if (line.Contains("left out", StringComparison.OrdinalIgnoreCase)) warnings.Add(line);
         };
         return game;
     }

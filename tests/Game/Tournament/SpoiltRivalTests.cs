@@ -16,7 +16,7 @@ public sealed class SpoiltRivalTests : IDisposable
         UserInfoManager.Instance.changePlayerName("Ada");
         game.World.Log.Written += line =>
         {
-            if (line.Contains("left out", StringComparison.Ordinal)) warnings.Add(line);
+            if (line.Contains("left out", StringComparison.OrdinalIgnoreCase)) warnings.Add(line);
         };
     }
 
@@ -48,8 +48,8 @@ public sealed class SpoiltRivalTests : IDisposable
         Assert.Equal(rivals[1..], Match.rivals.Select(rival => rival.ghostID));
         Assert.Equal(rivals.Count - 1, Rules.rals.Count(rival => rival.bStartAnimation));
         Assert.DoesNotContain(WeekendTournamentManager.Instance.rankedPlayers, player => player.name == "Zed");
-        Assert.Contains(warnings, line => line.StartsWith("Entry 1 of \"ghosts\"", StringComparison.Ordinal));
-        Assert.Contains(warnings, line => line.StartsWith("Entry 1 of \"ranking\"", StringComparison.Ordinal));
+        Assert.Contains(warnings, line => line.StartsWith("Left out of \"ghosts\": 1 of", StringComparison.Ordinal));
+        Assert.Contains(warnings, line => line.StartsWith("Left out of \"ranking\": 1 of", StringComparison.Ordinal));
     }
 
     [Fact]

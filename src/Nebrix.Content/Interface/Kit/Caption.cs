@@ -59,6 +59,12 @@ public sealed class Caption : Widget
     /// <summary>One line, shrunk to this width.</summary>
     public Caption Fit(float width) => Set(mesh => mesh.Box = new Vector2(width, 0f));
 
+    /// <summary>
+    /// A name that a player chose: on one line whatever it holds, and shortened with an ellipsis where shrinking a little is
+    /// not enough.
+    /// </summary>
+    public Caption Name() => Set(mesh => mesh.IsName = true);
+
     /// <summary>Several lines, shrunk to this box.</summary>
     public Caption Wrap(float width, float height) => Set(mesh => (mesh.Box, mesh.Wraps) = (new Vector2(width, height), true));
 

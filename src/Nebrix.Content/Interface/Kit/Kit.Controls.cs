@@ -59,7 +59,7 @@ public static partial class Kit
     /// <summary>A box to type in. The <see cref="TextField"/> is on name/name + "Quad"/<paramref name="textName"/>.</summary>
     public static Element Field(string name, string textName, TextField field, int width = 400)
     {
-        var text = Label(textName).Bold().Size(Theme.HeadingSize).Add(field);
+        var text = Label(textName).Bold().Size(Theme.HeadingSize).Name().Add(field);
         var mark = new Material(Shader.Unlit with { IgnoresHaze = true }) { Color = Theme.Accent };
         field.caret = text.Owner.AddChild("Caret")
             .Add(new MeshVisual { Mesh = Mesh.Quad, SharedMaterial = mark, IsEnabled = false });

@@ -65,7 +65,7 @@ internal static class BoardPages
 
         Element Leader(int number) => Image($"Leader{number}", LeaderRow)
             .With(
-                Label("Username").Bold().Size(22f).Left().At(NameX, 0f).Fit(184f),
+                Label("Username").Bold().Size(22f).Left().At(NameX, 0f).Fit(184f).Name(),
                 Label("Position").Bold().Size(26f).At(-388f, 0f).Fit(64f))
             .With(columns.Select((column, index) => Label(column.Name).Bold().Size(22f).At(ColumnX(index), 0f).Fit(112f)))
             .With(LeagueKit.PhotoMark(46).At(-320f, 0f), LeagueKit.FriendIcon("FacebookIcon", 20).At(-298f, -16f))

@@ -53,6 +53,7 @@ internal static class LeagueCircuitScene
         // The builder's picture takes the window's top right corner from the names.
         LeagueKit.PhotoMark(72).At(148f, 34f).Under(view.Owner.Child("CircuitWindow"));
         manager.circuitName.Box = manager.creatorName.Box = new Vector2(264f, 0f);
+        manager.circuitName.IsName = manager.creatorName.IsName = true;
     }
 
     private static Element RivalWindow() => InfoWindow("OnlineCircuitInfoWindow", 216, Figures).InColumn(396f).With(

@@ -38,7 +38,7 @@ internal static class MatchPages
         .With(
             LeagueKit.PhotoMark(128, isOwn: true).At(0f, 160f),
             IconButton("Rename", Icons.Pencil, ActionCode.ShowNickname, size: 40).At(108f, 204f),
-            Label("Name").Bold().Size(28f).At(0f, 64f).Add(new UserName()),
+            Label("Name").Bold().Size(28f).At(0f, 64f).Name().Add(new UserName()),
             Button("MyCircuitButton", Sentence.MyLeagueCircuit, ActionCode.ShowOwnCircuit, icon: Icons.Curve,
                 width: SideButtonWidth)
                 .At(0f, ButtonsY).Hidden(),
@@ -60,8 +60,8 @@ internal static class MatchPages
     private static Element RivalCard(int place) =>
         Card($"Rival{place}", CardWidth, CardHeight, Theme.Blue).Does(ActionCode.ChooseRivalCircuit)
         .With(
-            Label("Name").Bold().Size(Theme.HeadingSize).At(0f, 12f),
-            Label("Circuit").Quiet().At(0f, -18f))
+            Label("Name").Bold().Size(Theme.HeadingSize).At(0f, 12f).Name(),
+            Label("Circuit").Quiet().At(0f, -18f).Name())
         .With(LeagueKit.Difficulties.Zip(OnlineLeagueScene.DifficultyMarks, DifficultyMark))
         .With(
             Well("StatisticsWindow", CardWidth - 24, 88).At(0f, -92f).With(
@@ -85,8 +85,8 @@ internal static class MatchPages
     private static Element MatchRow(int place) =>
         Card($"Rival{place}", ListWidth, RowHeight, Theme.Blue).Does(ActionCode.OpenPastMatch)
         .With(
-            Label("Name").Bold().Size(Theme.HeadingSize).Left().At(-332f, 14f).Fit(280f).As(out var name),
-            Label("Circuit").Quiet().Left().At(-332f, -18f).Fit(280f).As(out var circuit),
+            Label("Name").Bold().Size(Theme.HeadingSize).Left().At(-332f, 14f).Fit(280f).Name().As(out var name),
+            Label("Circuit").Quiet().Left().At(-332f, -18f).Fit(280f).Name().As(out var circuit),
             LeagueKit.PhotoMark(72).At(-388f, 0f).As(out var photo),
             LeagueKit.FriendIcon("FacebookIcon").At(-356f, -28f).As(out var friend),
             Outcome("Winner", Sentence.MatchWon, Icons.Trophy, Theme.Good).As(out var winner).With(

@@ -39,7 +39,7 @@ internal static class AccountsPanel
         (isLocal ? remote : local).Hidden();
 
         return Window(name, title, Width, Height, tint)
-            .With(LeagueKit.PhotoMark(72).At(-216f, 140f).With(Label("PilotName").Bold().Size(32f).Left().At(56f, 0f).Fit(400f)))
+            .With(LeagueKit.PhotoMark(72).At(-216f, 140f).With(Label("PilotName").Bold().Size(32f).Left().At(56f, 0f).Fit(400f).Name()))
             .With(Grid(0f, -36f, columns: 2, gap: 8f,
                 Figure("DravinsIcon", Icons.Coin, Sentence.Dravins), Figure("TokensIcon", Icons.Gem, Sentence.Tokens),
                 ListRow("LevelIcon", RowWidth, 56)

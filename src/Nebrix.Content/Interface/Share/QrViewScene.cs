@@ -34,8 +34,8 @@ internal static class QrViewScene
 
     private static Element Info() => Image("InfoWindow", Pictures.Panel(InfoWidth, Side + 24, opacity: 0.92f))
         .With(
-            Label("CircuitName").Title().Left().At(Left, 216f).Fit(-2f * Left),
-            Label("CreatorName").Size(22f).Left().At(Left + 36f, 166f).Fit(440f),
+            Label("CircuitName").Title().Left().At(Left, 216f).Fit(-2f * Left).Name(),
+            Label("CreatorName").Size(22f).Left().At(Left + 36f, 166f).Fit(440f).Name(),
             Label("EnvName").Size(22f).Left().At(Left + 36f, 130f).Fit(440f),
             Label("Records", Sentence.BestTimes).Heading(Theme.BodySize).Tint(Theme.Accent).Left().At(Left, 76f))
         .With(Enumerable.Range(1, 5).SelectMany(Record))

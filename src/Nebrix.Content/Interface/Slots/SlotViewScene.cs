@@ -34,8 +34,8 @@ public static class SlotViewScene
         var view = Group("SlotView", BackButton(), ScreenTitle(title),
             Panel("CircuitWindow", WindowWidth, WindowHeight).Solid().Enters(x: -32f)
                 .At(Anchor.BottomLeft, Theme.Margin + WindowWidth / 2f, Theme.Margin + WindowHeight / 2f).With(
-                    Label("CircuitName").Heading(32f).Left().At(Left, 48f).As(out var name),
-                    Label("CreatorName").Quiet().Left().At(Left + 28f, 12f).As(out var creator),
+                    Label("CircuitName").Heading(32f).Left().At(Left, 48f).Name().As(out var name),
+                    Label("CreatorName").Quiet().Left().At(Left + 28f, 12f).Name().As(out var creator),
                     Label("BestTimeTitle", Sentence.BestTimeOnCircuit).Heading(16f).Tint(Theme.Accent).Left().At(Left + 36f, -48f)
                         .Fit(160f),
                     Label("BestTime").Heading(32f).Tint(Theme.Gold).Right().At(-Left, -48f).Fit(160f).As(out var time),

@@ -43,7 +43,7 @@ internal static class RankingBoard
 
     private static Element Filled(Element row, float size, Color ink) => row.With(
         Label("Pos").Bold().Size(size).Tint(ink).Left().At(-320f, 0f).Fit(72f),
-        Label("Pilot").Bold().Size(size).Tint(ink).Left().At(-180f, 0f).Fit(300f),
+        Label("Pilot").Bold().Size(size).Tint(ink).Left().At(-180f, 0f).Fit(300f).Name(),
         Label("Time").Bold().Size(size).Tint(ink).Right().At(368f, 0f).Fit(136f),
         Image("green_bar", Pictures.Slab(6, RowHeight - 12, Theme.Good)).At(-378f, 0f)
             .Add(new ButtonScriptAlphaAnimation { velocity = 4f }).Hidden(),

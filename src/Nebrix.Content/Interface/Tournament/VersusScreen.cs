@@ -76,7 +76,7 @@ internal static class VersusScreen
     }
 
     public static Element NameLabel() => Panel("NewPlayerName", 232, 60, Away).AtViewport(0.5f, 0.5f).With(
-        Label("Name").Bold().Size(22f).Left().At(-52f, 11f).Fit(156f),
+        Label("Name").Bold().Size(22f).Left().At(-52f, 11f).Fit(156f).Name(),
         Label("Time").Bold().Size(16f).Quiet().Left().At(-52f, -13f),
         LeagueKit.PhotoMark(44).At(-84f, 0f)).Enters(scale: 1.3f);
 

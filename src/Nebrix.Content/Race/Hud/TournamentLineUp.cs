@@ -20,6 +20,6 @@ internal static class TournamentLineUp
 
     private static Element Standing(string name) => Image(name, Bars, GameTypeRacingIndication.PlainBar).With(
         Label("Pos").Bold().Size(Theme.HeadingSize).Left().At(-184f, 0f).Fit(68f),
-        Label("Name").Bold().Size(22f).Left().At(-52f, 0f).Fit(152f),
+        Label("Name").Bold().Size(22f).Left().At(-52f, 0f).Fit(152f).Name(),
         TournamentKit.Ships(88f).At(148f, 0f));
 }

@@ -35,7 +35,7 @@ internal static class PauseMenu
         return
         [
             Well("PhotoMark", 64, 64).At(x - 120f, y)
-                .With(Label("UserName").Bold().Size(Theme.BodySize).Quiet().Left().At(48f, -16f).Fit(228f))
+                .With(Label("UserName").Bold().Size(Theme.BodySize).Quiet().Left().At(48f, -16f).Fit(228f).Name())
                 .With(Icon("NoPicture", Icons.User, 34, Theme.Quiet))
                 .With(picture, Icon("FacebookIcon", Icons.Users, 20, Theme.Accent).At(26f, -26f).Hidden())
                 .Add(new FacebookPic { facebookPic = picture, player = false }).Add(onPicture).Hidden(),

@@ -24,6 +24,11 @@ public sealed partial class LoginUserManager
 
     private readonly HashSet<string> acceptedCatalogues = [];
 
+    /// <summary>A price list that has not arrived is asked again at later scene loads, but not at every one.</summary>
+    private readonly Dictionary<string, Backoff> catalogueRetries = [];
+
+    private readonly HashSet<string> cataloguesAsked = [];
+
     public Steps GetGlobal(string code) => WhenLoggedIn(() => Identify(AccountRequests.Value, code).Send(data =>
     {
         var value = data["global"]["value"];
@@ -38,7 +43,7 @@ public sealed partial class LoginUserManager
     }));
 
     /// <summary>Asks what the products of the promo codes hold.</summary>
-    public void getProducts() => AskCatalogue("products", xml =>
+    public void getProducts() => Run(AskCatalogue("products", xml =>
     {
         foreach (var product in ProductsIn(xml, "products", "ID numConsumables Discount"))
         {
@@ -46,15 +51,15 @@ public sealed partial class LoginUserManager
             (entry.numConsumables, entry.discount, entry.serverSeted) =
                 (product.Int("numConsumables"), product.Int("Discount"), true);
         }
-    });
+    }));
 
     /// <summary>Asks for the price lists that have not arrived yet.</summary>
     public void getProductsInGame()
     {
-        var missing = InGameCatalogues.Except(acceptedCatalogues).ToList();
-        if (missing.Count > 0 || !rangosPremioSetted) timeProductsInGameSetted = Clock.Now;
-        foreach (var code in missing) AskCatalogue(code, xml => AcceptPrices(code, xml));
-        if (!rangosPremioSetted) Run(Get<WeekendTournamentManager>().GetGlobalRangosPremio());
+        foreach (var code in InGameCatalogues.Except(acceptedCatalogues))
+            AskAgainLater(code, () => AskCatalogue(code, xml => AcceptPrices(code, xml)), () => acceptedCatalogues.Contains(code));
+        if (!rangosPremioSetted)
+            AskAgainLater("rangos_premio", Get<WeekendTournamentManager>().GetGlobalRangosPremio, () => rangosPremioSetted);
 
         if ((Clock.Now - timeProductsInGameSetted).Hours < HoursBetweenCatalogues) return;
         acceptedCatalogues.Clear();
@@ -65,9 +70,26 @@ public sealed partial class LoginUserManager
         SafeXml.Parse(xml).Descendants(list).Elements("product")
             .Where(product => attributes.Split(' ').All(name => product.Attribute(name) is not null));
 
-    private void AskCatalogue(string code, Action<string> accept) =>
-        Run(WhenLoggedIn(() => Identify(AccountRequests.Catalogue, code)
-            .Send(data => accept(data["global"]["value"].TextOr("")))));
+    private Steps AskCatalogue(string code, Action<string> accept) =>
+        WhenLoggedIn(() => Identify(AccountRequests.Catalogue, code).Send(data => accept(data["global"]["value"].TextOr(""))));
+
+    /// <summary>Sends unless the last try is still waiting for the login or its reply, or failed too short a while ago.</summary>
+    private void AskAgainLater(string code, Func<Steps> ask, Func<bool> isAccepted)
+    {
+        if (!catalogueRetries.TryGetValue(code, out var retries)) catalogueRetries[code] = retries = new Backoff();
+        if (!retries.IsDue || !cataloguesAsked.Add(code)) return;
+
+        timeProductsInGameSetted = Clock.Now;
+        Run(Asking());
+
+        Steps Asking()
+        {
+            yield return Wait.For(ask());
+            cataloguesAsked.Remove(code);
+            if (isAccepted()) retries.Succeeded();
+            else retries.Failed();
+        }
+    }
 
     private void AcceptPrices(string code, string xml)
     {

@@ -7,6 +7,9 @@ public sealed partial class OnlineSlotManager
 {
     public const int OfferSize = 4;
     private const int FriendsOffered = 2;
+
+    /// <summary>Far more circuits than a player beats in a round.</summary>
+    private const int MostCircuitsWon = 1000;
     private const double GivenUpTime = 999999;
 
     public readonly List<OnlineCircuitSlot> circuitsToPlay = [];
@@ -26,7 +29,7 @@ public sealed partial class OnlineSlotManager
         circuitsToPlay.Clear();
         OnlineMessages.StartLoading();
         Ask(LeagueRequests.CircuitsWon.With(MyId), data =>
-            OfferFriends(IdList([], plain: data["rivals"].ReadEachOrNone(rival => rival["idCircuit2"].Text))));
+            OfferFriends(IdList([], plain: data["rivals"].ReadEachOrNone(rival => rival["idCircuit2"].Text, MostCircuitsWon))));
 
         void OfferFriends(string won) => Ask(
             LeagueRequests.OfferFriends.With(FriendsOffered.ToText(), IdList(myfacebook.friends), won),
@@ -48,7 +51,7 @@ public sealed partial class OnlineSlotManager
         }
 
         void AddToOffer(Json data) =>
-            circuitsToPlay.AddRange(data["circuits"].ReadEach(OnlineCircuitSlot.Offered));
+            circuitsToPlay.AddRange(data["circuits"].ReadEach(OnlineCircuitSlot.Offered, OfferSize));
     }
 
     /// <returns>False when the offer has no such place.</returns>
@@ -65,7 +68,7 @@ public sealed partial class OnlineSlotManager
         lastMatchesToPlay.Clear();
         AskAndWait(LeagueRequests.History.With(MyId, (pos - 1).ToText()), data =>
         {
-            lastMatchesToPlay.AddRange(data["ret"].ReadEach(match => new MatchLeague(match)));
+            lastMatchesToPlay.AddRange(data["ret"].ReadEach(match => new MatchLeague(match), OfferSize));
             GUI?.UpdateLastMatches();
         });
     }

@@ -10,7 +10,7 @@ public sealed partial class OnlineSlotManager
 
     public void getPlayerRewards() => Ask(AsMe(LeagueRequests.GetPrizes), data =>
     {
-        var waiting = data["winners"].ReadEachOrNone(OnlinePrize.Read);
+        var waiting = data["winners"].ReadEachOrNone(OnlinePrize.Read, OnlinePrize.Sides);
         prizes.Clear();
         prizeActionsQueue.Clear();
         waiting.ForEach(prizes.Enqueue);

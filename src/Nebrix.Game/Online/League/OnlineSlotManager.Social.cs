@@ -3,6 +3,9 @@ namespace Nebrix.Game;
 // The session with the social network, and the profile that the other players see.
 public sealed partial class OnlineSlotManager
 {
+    /// <summary>More than the social network lets anybody have.</summary>
+    private const int MostFriends = 5000;
+
     public FacebookUserPlayer myfacebook = new();
 
     private ISocialNetwork Network => World.Single<ISocialNetwork>()!;
@@ -85,7 +88,7 @@ public sealed partial class OnlineSlotManager
         myfacebook.fbFirstName = profile["first_name"].Text;
         AskNetwork("me/picture?width=128&height=128&redirect=false",
             reply => Run(SetPictureFromURL(myfacebook.urlPic = reply["data"]["url"].Text)));
-        AskNetwork("me/friends", reply => myfacebook.friends = reply["data"].ReadEach(friend => friend["id"].Text));
+        AskNetwork("me/friends", reply => myfacebook.friends = reply["data"].ReadEach(friend => friend["id"].Text, MostFriends));
         Run(LoginUserManager.Instance.RegisterUserFacebook(id));
         Profile.UnlockFacebookSlot();
     }

@@ -99,7 +99,7 @@ public sealed partial class OnlineSlotManager
     private void FillBoard(Side side, Json ownRow) => Ask(side.Top.With(BoardRows.ToText()), top =>
     {
         var isRunner = side == LeagueRequests.Runners;
-        UpdateLeaderbordsBuilderRunner(ownRow, top[side.Name + "s"].ReadEach(row => Counted(row, isRunner)), BoardRows, isRunner);
+        UpdateLeaderbordsBuilderRunner(ownRow, top[side.Name + "s"].ReadEach(row => Counted(row, isRunner), BoardRows), BoardRows, isRunner);
         OnlineMessages.StopLoading();
     });
 

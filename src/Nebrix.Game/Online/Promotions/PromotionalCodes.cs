@@ -10,6 +10,11 @@ public sealed partial class PromotionalCodes : Component
     private const float SecondsBeforeRatingGift = 3f;
 
     public readonly ControlVersionIG controlVersion = new();
+
+    /// <summary>The version is asked again at scene loads until it is known, but not at every one while the backend fails.</summary>
+    private readonly Backoff versionAsks = new();
+
+    private Routine? askingVersion;
     public float appVersion;
     public int crossPromoIndex;
 
@@ -27,8 +32,7 @@ public sealed partial class PromotionalCodes : Component
     /// <summary>Also true for as long as the backend has not answered.</summary>
     public bool isRevisionVersion() => controlVersion.inReview == 0f || controlVersion.inReview == appVersion;
 
-    public void GetVersionInfoFromServer() => Run(controlVersion.Initialize(
-        AccountRequests.Version.With(World.Platform == DevicePlatform.Android ? "globalversionandroid" : "globalversionios")));
+    public void GetVersionInfoFromServer() => askingVersion = Run(AskVersion());
 
     public bool DisplayUpdateNotification() => ShowIf(IsOutdated, UpdateNotificationPopUp);
 
@@ -115,6 +119,15 @@ public sealed partial class PromotionalCodes : Component
 
     private void AskVersionUntilKnown(Scene scene)
     {
-        if (!controlVersion.SyncWithServer) GetVersionInfoFromServer();
+        if (!controlVersion.SyncWithServer && versionAsks.IsDue && askingVersion is not { IsDone: false })
+            GetVersionInfoFromServer();
+    }
+
+    private Steps AskVersion()
+    {
+        yield return Wait.For(controlVersion.Initialize(
+            AccountRequests.Version.With(World.Platform == DevicePlatform.Android ? "globalversionandroid" : "globalversionios")));
+        if (controlVersion.SyncWithServer) versionAsks.Succeeded();
+        else versionAsks.Failed();
     }
 }

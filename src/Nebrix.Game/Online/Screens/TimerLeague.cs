@@ -8,6 +8,7 @@ public sealed class TimerLeague : Component
     public decimal timeToEndLeague = Unknown;
     public TextMesh days = null!, hours = null!, minutes = null!, seconds = null!;
 
+    private readonly Backoff retries = new();
     private Routine? asking;
     private decimal? shown;
 
@@ -17,11 +18,18 @@ public sealed class TimerLeague : Component
         if (timeToEndLeague <= 0m)
         {
             timeToEndLeague = Unknown;
-            if (asking is not { IsDone: false } && LoginUserManager.Instance.loggedIn) asking = Run(AskTimeLeft());
+            if (asking is not { IsDone: false } && retries.IsDue && LoginUserManager.Instance.loggedIn)
+                asking = Run(AskTimeLeft());
         }
         var whole = decimal.Floor(timeToEndLeague);
         if (whole != shown) Utilities.transformTimeDateFormat2((shown = whole).Value, days, hours, minutes, seconds);
     }
 
-    private Steps AskTimeLeft() => LeagueRequests.RoundTimeLeft.With().Send(data => timeToEndLeague = data["seconds"].Long);
+    /// <summary>A round that has already ended is no answer either: the widget would ask again at once.</summary>
+    private Steps AskTimeLeft() => LeagueRequests.RoundTimeLeft.With().Send(data =>
+    {
+        timeToEndLeague = data["seconds"].Long;
+        if (timeToEndLeague > 0m) retries.Succeeded();
+        else retries.Failed();
+    }, _ => retries.Failed());
 }

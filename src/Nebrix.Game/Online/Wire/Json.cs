@@ -49,7 +49,15 @@ public readonly struct Json(JsonElement element, string name)
         }
     }
 
-    public List<Json> ItemsOrNone => IsEmpty ? [] : Items;
+    /// <summary>The length of a list.</summary>
+    public int Count => IsList ? element.GetArrayLength() : throw Bad("no list");
+
+    /// <summary>The first entries of a list, without looking at the rest.</summary>
+    public IEnumerable<Json> ItemsUpTo(int most)
+    {
+        var listName = name;
+        return IsList ? element.EnumerateArray().Take(most).Select(item => new Json(item, listName)) : throw Bad("no list");
+    }
 
     public Json this[string key] => new(IsObject && element.TryGetProperty(key, out var value) ? value : default, key);
 

@@ -3,6 +3,9 @@ namespace Nebrix.Game;
 /// <summary>The player's final position in a round that has ended, among the runners or among the builders.</summary>
 public sealed record OnlinePrize(int position, bool builder)
 {
+    /// <summary>The server offers one prize of each side at a time.</summary>
+    public const int Sides = 2;
+
     /// <summary>None beyond the last position that wins anything.</summary>
     public PrizeBand? Band => PrizeBand.Of(position, builder);
 

@@ -1,0 +1,33 @@
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+
+namespace Nebrix.Tests;
+
+public sealed class GameLogTests
+{
+    [Fact]
+    public void A_line_repeated_without_end_reaches_the_file_twenty_times_and_then_once_with_its_count()
+    {
+        var file = new Lines();
+        using var logger = new LoggerConfiguration().WriteTo.Sink(file).CreateLogger();
+        var log = new GameLog(logger);
+        var heard = 0;
+        log.Written += _ => heard++;
+
+        for (var i = 0; i < 1000; i++) log.Warning("Same");
+        log.Error("Same");
+        log.Warning("Other");
+        log.Warning("Other");
+
+        Assert.Equal([.. Enumerable.Repeat("Same", 20), "Same (written 980 times more)", "Same", "Other", "Other"], file.Texts);
+        Assert.Equal(1003, heard);
+    }
+
+    private sealed class Lines : ILogEventSink
+    {
+        public List<string> Texts { get; } = [];
+
+        public void Emit(LogEvent logEvent) => Texts.Add(logEvent.RenderMessage());
+    }
+}
