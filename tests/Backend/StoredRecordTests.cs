@@ -52,7 +52,7 @@ public sealed class StoredRecordTests : IAsyncLifetime
     {
         // Among the slowest runs that can be replayed, which are what a newcomer meets.
         await server.Data("/api/tournament/try2", [.. builder.Identity, tournament, "ghosts_number=2"]);
-        await server.Data("/api/tournament/send2", [.. builder.Identity, tournament, $"xml={TestServer.Ghost(74)}", "invalid=0"]);
+        await server.Data("/api/tournament/send2", [.. builder.Identity, tournament, $"xml={TestServer.Run(74)}", "invalid=0"]);
         Assert.Contains(builder.Id, await Rivals());
 
         Assert.Equal(1, server.Tamper("UPDATE entries SET ghost = $0 WHERE user_id = $1", ghost, builder.Id));

@@ -60,6 +60,7 @@ internal sealed partial class League
         var (runner, time) = (Player(form, "me_id"), form.Seconds("record"));
         if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id")) throw new Refusal("no match");
         if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
+        RequirePossibleLap(time, CircuitText(circuit.Id), "no ship flies so fast");
 
         var earned = Math.Min(form.Int("score"), Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
         var difficulty = (double)circuit.Defended / (circuit.Played + 1) + 1;
