@@ -71,6 +71,10 @@ public sealed class ProvingGround
         var rules = Build(level);
         var firstFrame = game.World.Clock.FrameCount;
         LineUp(firstIsAi: true, ship);
+        var recorder = new SceneObject("Recorder").Add<RigidAnimationCapture>();
+        game.TryRunUntil(() => rules.gameStart, SimulatedGame.Patience);
+        recorder.resetTimer();
+        recorder.bCaptureAvaliable = true;
 
         game.TryRunUntil(() => rules.IsOver, SimulatedGame.Patience * rules.GRData.numLaps);
         if (rules.Breach is not null) throw new ToolFailure($"On {level.uniqueId} the ship passed through {rules.Breach}.");
@@ -78,10 +82,13 @@ public sealed class ProvingGround
         var seconds = (game.World.Clock.FrameCount - firstFrame) * Clock.Step;
         float[] laps = [.. rules.LapTimes.Select(Rounded)];
         var respawns = rules.Legs.Sum(leg => leg.Respawns);
+        recorder.saveArrays();
+        recorder.saveArraysXML(rules.LapTimes.Sum());
         return new Flight(level.uniqueId, rules.IsFinished, laps, respawns, Rounded(seconds),
             Rounded((float)watch.Elapsed.TotalSeconds))
         {
             Legs = rules.Legs,
+            Ghost = rules.IsFinished ? recorder.GetMyBestXML(validGhost: true, rules.LapTimes.Sum()) : null,
         };
 
         static float Rounded(float seconds) => MathF.Round(seconds, 3);

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Nebrix.Backend;
+using Nebrix.Tools;
+
+namespace Nebrix.Tests;
+
+/// <summary>Only a run that a ship of the game could fly is ranked, raced against or scored.</summary>
+public sealed class RunCheckTests : IAsyncLifetime
+{
+    private TestServer server = null!;
+    private string[] entry = [];
+
+    public async Task InitializeAsync()
+    {
+        server = await TestServer.Start();
+        var identity = (await server.Register()).Identity;
+        var tournament = (await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"];
+        entry = [.. identity, $"tournament_id={tournament}"];
+        await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
+    }
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    [Fact]
+    public void Every_packaged_run_passes_on_its_own_circuit()
+    {
+        var runs = PackagedRun.All().ToList();
+        var verdicts = runs.Select(run => (run.Name, Problem: RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps))).ToList();
+        Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
+        Assert.True(runs.Count >= 54);
+    }
+
+    [Fact]
+    public void Runs_that_the_AI_flies_pass_with_their_respawns_and_lap_end_jumps()
+    {
+        using var game = TestGame.AtMenu();
+        var ground = new ProvingGround(game);
+        var courses = RandomCircuits.Draw(ground, 6, seed: 3).Concat(Circuits.Campaign().Take(4)).ToList();
+        var flights = courses.Select(course => (Course: course, Flight: ground.Fly(course, Naves.Draco, seed: 7))).ToList();
+
+        var verdicts = flights.Where(flown => flown.Flight.Ghost is not null)
+            .Select(flown => (flown.Course.uniqueId, Problem: RunCheck.ProblemOf(flown.Flight.Ghost!,
+                CircuitOf(flown.Course), flown.Flight.LapTimes.Length))).ToList();
+        Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
+        Assert.True(flights.Count(flown => flown.Flight.Ghost is not null) >= 8);
+    }
+
+    public static TheoryData<string, string> ForgedRuns => new()
+    {
+        { "standing at the start", Forge(ghost => Each(ghost, "p", p => CopyPoint(p, ghost.Element("p")!))) },
+        { "played ten times too fast", Forge(ghost => Retime(ghost, time => time / 10)) },
+        { "0.001 s over a whole race", Forge(ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")) },
+        { "its gates a second late", Forge(ghost => Each(ghost, "c", c => Shift(c, "t", 1))) },
+        { "a gate left out", Forge(ghost => ghost.Elements("c").Skip(3).First().Remove()) },
+        { "a shortcut in one jump", Forge(ghost => Each(ghost, "p", p => CopyPoint(p, ghost.Elements("p").Last()),
+            skip: ghost.Elements("p").Count() * 3 / 4)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedRuns))]
+    public async Task A_forged_tournament_run_is_not_stored(string forgery, string ghost)
+    {
+        Assert.Equal("1", await Stored(TestServer.Run(60), isVoid: false));
+        Assert.True("0" == await Stored(ghost, isVoid: false), forgery);
+    }
+
+    [Fact]
+    public async Task A_void_run_is_stored_only_with_a_time_that_a_ship_could_fly()
+    {
+        Assert.Equal("0", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="0.001"/></gh>""", isVoid: true));
+        Assert.Equal("1", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="130"/></gh>""", isVoid: true));
+    }
+
+    [Fact]
+    public async Task A_league_ghost_a_builders_record_and_a_win_that_no_ship_could_fly_are_refused()
+    {
+        var (builder, runner) = ((await server.Register()).Id, (await server.Register()).Id);
+        string[] circuit = [$"user_id={builder}", "circuit_id=Mine"];
+        Task<string?> Upload(string record) => server.Refusal("/gm/create_league_circuit", [.. circuit,
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", $"record={record}", "facebook_id=", "nickname=B"]);
+        Task<string?> AttachGhost(string ghost) => server.Refusal("/gm/create_league_ghost", [.. circuit, $"ghost_xml={ghost}"]);
+
+        Assert.Equal("bad circuit", await Upload("0.001"));
+        Assert.Null(await Upload("30"));
+        Assert.Equal("bad ghost", await AttachGhost(Retimed(TestServer.Ghost(30), time => time / 10)));
+        Assert.Equal("bad ghost", await AttachGhost(TestServer.Run(60)));
+        Assert.Null(await AttachGhost(TestServer.Ghost(30)));
+
+        await server.Data("/gm/create_match", $"user_id={runner}", "circuit_name=Mine", $"rival_name={builder}");
+        Task<string?> Win(string record) => server.Refusal("/gm/win_match", $"me_id={runner}", $"user_id={builder}", "score=605",
+            $"record={record}", "circuit_id=Mine");
+        Assert.Equal("no ship flies so fast", await Win("0.001"));
+        Assert.Null(await Win("29"));
+    }
+
+    private static string CircuitOf(Level course) => CircuitXml.Write(new CircuitSlot
+    {
+        name = "1",
+        circuit_name = "C",
+        date = "1/01/2026",
+        tracksData = course.tracksData,
+        posMeta = course.posMeta,
+        angle_salida = course.angle_salida,
+        bestTimes = CircuitSlot.BlankTimes(),
+        firstTime = false,
+    });
+
+    private async Task<string?> Stored(string ghost, bool isVoid) =>
+        (string?)(await server.Data("/api/tournament/send2", [.. entry, $"xml={ghost}", $"invalid={(isVoid ? 1 : 0)}"]))["stored"];
+
+    private static string Forge(Action<XElement> change)
+    {
+        var ghost = XElement.Parse(TestServer.Run(60));
+        change(ghost);
+        return ghost.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static string Retimed(string text, Func<double, double> change) => Forge(ghost =>
+    {
+        ghost.ReplaceAll(XElement.Parse(text).Nodes());
+        Retime(ghost, change);
+    });
+
+    private static void Retime(XElement ghost, Func<double, double> change)
+    {
+        foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c"))) Shift(element, "t", 0, change);
+        Shift(ghost.Element("tot")!, "totT", 0, change);
+    }
+
+    private static void Each(XElement ghost, string name, Action<XElement> change, int skip = 0)
+    {
+        foreach (var element in ghost.Elements(name).Skip(skip).ToList()) change(element);
+    }
+
+    private static void CopyPoint(XElement point, XElement from)
+    {
+        foreach (var axis in new[] { "x", "y", "z" }) point.SetAttributeValue(axis, from.Attribute(axis)!.Value);
+    }
+
+    private static void Shift(XElement element, string attribute, double by, Func<double, double>? change = null)
+    {
+        var value = double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture);
+        element.SetAttributeValue(attribute, ((change ?? (time => time))(value) + by).ToString(CultureInfo.InvariantCulture));
+    }
+}
