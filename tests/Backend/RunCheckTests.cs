@@ -36,14 +36,17 @@ public sealed class RunCheckTests : IAsyncLifetime
     {
         using var game = TestGame.AtMenu();
         var ground = new ProvingGround(game);
-        var courses = RandomCircuits.Draw(ground, 6, seed: 3).Concat(Circuits.Campaign().Take(4)).ToList();
-        var flights = courses.Select(course => (Course: course, Flight: ground.Fly(course, Naves.Draco, seed: 7))).ToList();
+        var open = Circuits.Named("0_6");
+        var courses = RandomCircuits.Draw(ground, 6, seed: 3).Concat([Circuits.Named("2_1"), open]).ToList();
+        var flights = courses.SelectMany(course => new[] { 0f, 6f }.Select(respawnEvery =>
+            (Course: course, Flight: ground.Fly(course, Naves.Draco, seed: 7, respawnEvery)))).ToList();
 
         var verdicts = flights.Where(flown => flown.Flight.Ghost is not null)
-            .Select(flown => (flown.Course.uniqueId, Problem: RunCheck.ProblemOf(flown.Flight.Ghost!,
-                CircuitOf(flown.Course), flown.Flight.LapTimes.Length))).ToList();
+            .Select(flown => (flown.Course.uniqueId, flown.Flight.Respawns, Problem: RunCheck.ProblemOf(flown.Flight.Ghost!,
+                PackagedRun.CircuitOf(flown.Course), flown.Flight.LapTimes.Length))).ToList();
         Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
-        Assert.True(flights.Count(flown => flown.Flight.Ghost is not null) >= 8);
+        Assert.True(verdicts.Count(verdict => verdict.Respawns > 0) >= 6);
+        Assert.Contains(flights, flown => flown.Course == open && flown.Flight is { Ghost: not null, LapTimes.Length: > 1 });
     }
 
     public static TheoryData<string, string> ForgedRuns => new()
@@ -93,18 +96,6 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.Equal("no ship flies so fast", await Win("0.001"));
         Assert.Null(await Win("29"));
     }
-
-    private static string CircuitOf(Level course) => CircuitXml.Write(new CircuitSlot
-    {
-        name = "1",
-        circuit_name = "C",
-        date = "1/01/2026",
-        tracksData = course.tracksData,
-        posMeta = course.posMeta,
-        angle_salida = course.angle_salida,
-        bestTimes = CircuitSlot.BlankTimes(),
-        firstTime = false,
-    });
 
     private async Task<string?> Stored(string ghost, bool isVoid) =>
         (string?)(await server.Data("/api/tournament/send2", [.. entry, $"xml={ghost}", $"invalid={(isVoid ? 1 : 0)}"]))["stored"];

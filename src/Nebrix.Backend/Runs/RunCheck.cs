@@ -36,10 +36,19 @@ public static class RunCheck
     private const float GateReach = 40f;
 
     /// <summary>
-    /// A ship that respawns lands just above a trigger that it has passed, or where it started, shifted at most across the
-    /// road onto a lane; the sample after lies within this of it.
+    /// A ship that respawns lands just above a trigger that it has passed, shifted at most across the road onto a lane, or
+    /// where it started; the sample after lies within this of it.
     /// </summary>
     private const float RespawnReach = 40f;
+
+    /// <summary>How near a ship passes a trigger: triggers reach high above the road, where a jumping ship flies over.</summary>
+    private const float PassingReach = 100f;
+
+    /// <summary>
+    /// A ship that respawns stands still, so it is slow in the sample after; this is far above what it reaches then, and
+    /// far below the speed at which it could have gained anything by the jump.
+    /// </summary>
+    private const float SpeedAfterRespawn = 40f;
 
     /// <summary>The fastest that any ship of the game flies, with the margin above.</summary>
     internal static float FastestFlight => Catalogue.Game.TopSpeed * SpeedMargin;
@@ -74,7 +83,7 @@ public static class RunCheck
         }
 
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
-        var gateMiss = take.Gates.Index().Select(gate => Vector3.Distance(PointAt(take, gate.Item),
+        var gateMiss = take.Gates.Index().Select(gate => DistanceAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
         return new RunMargins(ProblemOf(take, run.Time, course, laps), take.Times.Length, peak / FastestFlight * SpeedMargin,
             respawns, gateMiss, Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
@@ -119,21 +128,27 @@ public static class RunCheck
             if (time < take.Times[0] || time > take.Times[^1] + TimeSlack) return $"gate {passed + 1} is passed when it flies not";
 
             var gate = course.Triggers[course.Gates[(passed + skipped) % gates]];
-            if (Vector3.Distance(PointAt(take, time), gate) > GateReach)
+            if (DistanceAt(take, time, gate) > GateReach)
                 return $"it is nowhere near gate {passed + 1} when it records it";
         }
         return null;
     }
 
-    /// <summary>Where the ship was at a time, between the samples on either side.</summary>
-    private static Vector3 PointAt(Take take, float time)
+    /// <summary>
+    /// How far the ship was from a point at a time: from where it was between the samples on either side, or from either
+    /// sample, since the start's gate of an open circuit is passed as soon as the ship has jumped there from the finish.
+    /// </summary>
+    private static float DistanceAt(Take take, float time, Vector3 point)
     {
         var after = Array.BinarySearch(take.Times, time);
         if (after < 0) after = ~after;
-        if (after == 0) return take.Points[0];
-        if (after >= take.Times.Length) return take.Points[^1];
+        if (after == 0) return Vector3.Distance(take.Points[0], point);
+        if (after >= take.Times.Length) return Vector3.Distance(take.Points[^1], point);
+
         var (from, to) = (take.Times[after - 1], take.Times[after]);
-        return Vector3.Lerp(take.Points[after - 1], take.Points[after], to > from ? (time - from) / (to - from) : 1f);
+        var between = Vector3.Lerp(take.Points[after - 1], take.Points[after], to > from ? (time - from) / (to - from) : 1f);
+        return MathF.Min(Vector3.Distance(between, point),
+            MathF.Min(Vector3.Distance(take.Points[after - 1], point), Vector3.Distance(take.Points[after], point)));
     }
 
     /// <summary>Faster than any ship flies only where it respawns, back to a place that it has already been.</summary>
@@ -153,13 +168,22 @@ public static class RunCheck
         return null;
     }
 
+    /// <summary>
+    /// Back to where it started, or from the finish of an open circuit to its start with the speed that it had; or, from a
+    /// standstill, back to a trigger that it has passed.
+    /// </summary>
     private static bool IsRespawn(Take take, Course course, int landing, int[] firstNear)
     {
-        if (Vector3.Distance(take.Points[landing], take.Points[0]) <= RespawnReach) return true;
+        var point = take.Points[landing];
+        if (Vector3.Distance(point, take.Points[0]) <= RespawnReach) return true;
+        if (!course.IsClosed && Vector3.Distance(point, course.Triggers[course.Gates[0]]) <= RespawnReach) return true;
+        if (landing + 1 < take.Times.Length && Vector3.Distance(point, take.Points[landing + 1])
+            > SpeedAfterRespawn * (take.Times[landing + 1] - take.Times[landing]))
+            return false;
+
         for (var trigger = 0; trigger < course.Triggers.Length; trigger++)
         {
-            if (firstNear[trigger] < landing - 1 && Vector3.Distance(take.Points[landing], course.Triggers[trigger]) <= RespawnReach)
-                return true;
+            if (firstNear[trigger] < landing && Vector3.Distance(point, course.Triggers[trigger]) <= RespawnReach) return true;
         }
         return false;
     }
@@ -173,7 +197,7 @@ public static class RunCheck
             first[trigger] = int.MaxValue;
             for (var sample = 0; sample < take.Points.Length; sample++)
             {
-                if (Vector3.Distance(take.Points[sample], course.Triggers[trigger]) > RespawnReach) continue;
+                if (Vector3.Distance(take.Points[sample], course.Triggers[trigger]) > PassingReach) continue;
                 first[trigger] = sample;
                 break;
             }

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using Nebrix.Backend;
 
@@ -7,13 +8,32 @@ namespace Nebrix.Tools;
 /// Puts every packaged run through the server's check, and tells how near each comes to the limits that the server sets,
 /// and how long the check takes on the longest of them.
 /// </summary>
-internal sealed class RunsCommand() : ToolCommand("runs", "Checks the packaged runs as the server does, and times the check.")
+internal sealed class RunsCommand : ToolCommand
 {
     private const int Timings = 50;
 
-    protected override void Run(System.CommandLine.ParseResult arguments, LaunchOptions options)
+    private readonly Option<int> flown = new("--fly")
     {
-        var runs = PackagedRun.All().ToList();
+        HelpName = "N",
+        Description = "Also has the AI fly N circuits that the editor would allow, and every campaign level, and checks those runs",
+    };
+
+    private readonly Option<float> respawnEvery = new("--respawn")
+    {
+        HelpName = "SECONDS",
+        Description = "Puts the flying ships back on the road this often, as if they fell off",
+    };
+
+    public RunsCommand() : base("runs", "Checks the packaged runs as the server does, and times the check.")
+    {
+        Add(flown);
+        Add(respawnEvery);
+    }
+
+    protected override void Run(ParseResult arguments, LaunchOptions options)
+    {
+        var runs = PackagedRun.All()
+            .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
         Console.WriteLine("run  samples  peak-speed/top  respawns  gate-miss  time-gap  time/shortest  problem");
         foreach (var run in runs)
         {
@@ -35,5 +55,20 @@ internal sealed class RunsCommand() : ToolCommand("runs", "Checks the packaged r
             + $"(median of {Timings}; fastest {times[0]:0.00} ms, slowest {times[^1]:0.00} ms).");
         if (runs.FirstOrDefault(run => RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) is not null) is { } refused)
             throw new ToolFailure($"The server refuses {refused.Name}.");
+    }
+
+    /// <summary>Runs as the AI flies them, with whatever respawns and jumps back to the start that they take.</summary>
+    private static IEnumerable<PackagedRun> Flown(int count, float respawnEvery, LaunchOptions options)
+    {
+        if (count == 0) yield break;
+        using var game = new SimulatedGame(options);
+        var ground = new ProvingGround(game);
+        foreach (var course in RandomCircuits.Draw(ground, count, seed: 1).Concat(Circuits.Campaign()).ToList())
+        {
+            var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery);
+            if (flight.Ghost is not null)
+                yield return new PackagedRun($"flown {course.uniqueId} ({flight.Respawns} respawns)", flight.Ghost,
+                    PackagedRun.CircuitOf(course), flight.LapTimes.Length);
+        }
     }
 }

@@ -25,4 +25,17 @@ public sealed record PackagedRun(string Name, string Ghost, string Circuit, int 
             }
         }
     }
+
+    /// <summary>A level's circuit as the game stores and sends it.</summary>
+    public static string CircuitOf(Level course) => CircuitXml.Write(new CircuitSlot
+    {
+        name = "1",
+        circuit_name = course.uniqueId,
+        date = "1/01/2026",
+        tracksData = course.tracksData,
+        posMeta = course.posMeta,
+        angle_salida = course.angle_salida,
+        bestTimes = CircuitSlot.BlankTimes(),
+        firstTime = false,
+    });
 }
