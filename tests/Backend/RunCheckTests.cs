@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Xml.Linq;
 using Nebrix.Backend;
 using Nebrix.Tools;
 
@@ -49,19 +47,18 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.Contains(flights, flown => flown.Course == open && flown.Flight is { Ghost: not null, LapTimes.Length: > 1 });
     }
 
-    public static TheoryData<string, string> ForgedRuns => new()
+    public static TheoryData<string, string> Forgeries
     {
-        { "standing at the start", Forge(ghost => Each(ghost, "p", p => CopyPoint(p, ghost.Element("p")!))) },
-        { "played ten times too fast", Forge(ghost => Retime(ghost, time => time / 10)) },
-        { "0.001 s over a whole race", Forge(ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")) },
-        { "its gates a second late", Forge(ghost => Each(ghost, "c", c => Shift(c, "t", 1))) },
-        { "a gate left out", Forge(ghost => ghost.Elements("c").Skip(3).First().Remove()) },
-        { "a shortcut in one jump", Forge(ghost => Each(ghost, "p", p => CopyPoint(p, ghost.Elements("p").Last()),
-            skip: ghost.Elements("p").Count() * 3 / 4)) },
-    };
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (forgery, ghost) in ForgedRuns.Of(TestServer.Run(60))) data.Add(forgery, ghost);
+            return data;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(ForgedRuns))]
+    [MemberData(nameof(Forgeries))]
     public async Task A_forged_tournament_run_is_not_stored(string forgery, string ghost)
     {
         Assert.Equal("1", await Stored(TestServer.Run(60), isVoid: false));
@@ -86,7 +83,7 @@ public sealed class RunCheckTests : IAsyncLifetime
 
         Assert.Equal("bad circuit", await Upload("0.001"));
         Assert.Null(await Upload("30"));
-        Assert.Equal("bad ghost", await AttachGhost(Retimed(TestServer.Ghost(30), time => time / 10)));
+        Assert.Equal("bad ghost", await AttachGhost(ForgedRuns.Faster(TestServer.Ghost(30), 10)));
         Assert.Equal("bad ghost", await AttachGhost(TestServer.Run(60)));
         Assert.Null(await AttachGhost(TestServer.Ghost(30)));
 
@@ -99,39 +96,4 @@ public sealed class RunCheckTests : IAsyncLifetime
 
     private async Task<string?> Stored(string ghost, bool isVoid) =>
         (string?)(await server.Data("/api/tournament/send2", [.. entry, $"xml={ghost}", $"invalid={(isVoid ? 1 : 0)}"]))["stored"];
-
-    private static string Forge(Action<XElement> change)
-    {
-        var ghost = XElement.Parse(TestServer.Run(60));
-        change(ghost);
-        return ghost.ToString(SaveOptions.DisableFormatting);
-    }
-
-    private static string Retimed(string text, Func<double, double> change) => Forge(ghost =>
-    {
-        ghost.ReplaceAll(XElement.Parse(text).Nodes());
-        Retime(ghost, change);
-    });
-
-    private static void Retime(XElement ghost, Func<double, double> change)
-    {
-        foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c"))) Shift(element, "t", 0, change);
-        Shift(ghost.Element("tot")!, "totT", 0, change);
-    }
-
-    private static void Each(XElement ghost, string name, Action<XElement> change, int skip = 0)
-    {
-        foreach (var element in ghost.Elements(name).Skip(skip).ToList()) change(element);
-    }
-
-    private static void CopyPoint(XElement point, XElement from)
-    {
-        foreach (var axis in new[] { "x", "y", "z" }) point.SetAttributeValue(axis, from.Attribute(axis)!.Value);
-    }
-
-    private static void Shift(XElement element, string attribute, double by, Func<double, double>? change = null)
-    {
-        var value = double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture);
-        element.SetAttributeValue(attribute, ((change ?? (time => time))(value) + by).ToString(CultureInfo.InvariantCulture));
-    }
 }

@@ -15,6 +15,10 @@ internal sealed class HostileCommand : ToolCommand
         Description = "Also leaves each request without a whole reply in four ways, and each screen without its server in two",
     };
     private readonly Option<bool> requests = new("--requests") { Description = "Also spoils requests on every path" };
+    private readonly Option<bool> runs = new("--runs")
+    {
+        Description = "Also sends tournament runs, league ghosts, records and wins forged from real ones",
+    };
     private readonly Option<string?> screen = new("--screen") { Description = "Only this screen's replies" };
     private readonly Option<string?> request =
         new("--request") { Description = "Only the replies to this request, such as /gm/win_match" };
@@ -32,6 +36,7 @@ internal sealed class HostileCommand : ToolCommand
         Add(replies);
         Add(stalls);
         Add(requests);
+        Add(runs);
         Add(screen);
         Add(request);
         Add(wanderers);
@@ -42,6 +47,7 @@ internal sealed class HostileCommand : ToolCommand
         var first = arguments.GetValue(seed);
         if (arguments.GetValue(codes) is > 0 and var count) TryCodes(first, count);
         if (arguments.GetValue(requests)) Task.Run(() => TryRequests(first)).Wait();
+        if (arguments.GetValue(runs)) Task.Run(TryRuns).Wait();
         var (perRequest, withStalls) = (arguments.GetValue(replies), arguments.GetValue(stalls));
         if (perRequest > 0 || withStalls)
             TryReplies(first, perRequest, withStalls, arguments.GetValue(screen), arguments.GetValue(request));
@@ -69,6 +75,17 @@ internal sealed class HostileCommand : ToolCommand
             }
         }).CountBy(outcome => outcome);
         Console.WriteLine($"QR texts: {string.Join(", ", outcomes.Select(outcome => $"{outcome.Value} {outcome.Key}"))}");
+    }
+
+    private async Task TryRuns()
+    {
+        await using var trial = await ForgedRunTrial.Start();
+        foreach (var outcome in (await trial.SendTournamentRuns()).Concat(await trial.SendLeagueRuns()))
+        {
+            tried++;
+            Console.WriteLine($"{outcome.Run}: {(outcome.IsTaken ? "taken" : "refused")}");
+            if (!outcome.IsRight) Fail($"The server {(outcome.IsTaken ? "takes" : "refuses")} the {outcome.Run}");
+        }
     }
 
     private async Task TryRequests(int first)
