@@ -1,3 +1,5 @@
+using Nebrix.Tools;
+
 namespace Nebrix.Tests;
 
 /// <summary>What an older server stored without today's checks stays in the database, but no reply carries it.</summary>
@@ -16,6 +18,8 @@ public sealed class StoredRecordTests : IAsyncLifetime
         TestServer.Ghost(40, ship: "Falcon"),
         TestServer.Ghost(40).Replace("sk=\"1\"", "sk=\"1.0\""),
         Deep,
+        ForgedRuns.Faster(TestServer.Ghost(40), 10),
+        ForgedRuns.Faster(TestServer.Run(74), 10),
     };
 
     public async Task InitializeAsync()
@@ -64,6 +68,20 @@ public sealed class StoredRecordTests : IAsyncLifetime
         Assert.Single(server.Notices, notice => notice.StartsWith($"The run of user {builder.Id}", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task A_tournament_time_that_no_ship_could_fly_is_left_out_of_the_ranking()
+    {
+        await server.Data("/api/tournament/try2", [.. builder.Identity, tournament, "ghosts_number=2"]);
+        await server.Data("/api/tournament/send2", [.. builder.Identity, tournament, $"xml={TestServer.Run(74)}", "invalid=0"]);
+        Assert.Contains(builder.Id, await Ranked());
+
+        Assert.Equal(1, server.Tamper("UPDATE entries SET time = 0.001, ghost = NULL WHERE user_id = $0", builder.Id));
+
+        Assert.DoesNotContain(builder.Id, await Ranked());
+        Assert.DoesNotContain(builder.Id, await Ranked());
+        Assert.Single(server.Notices, notice => notice.StartsWith($"The time of user {builder.Id}", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""<playerInfo><levelsInfo><level id="0_1" pos="one" record="1"/></levelsInfo></playerInfo>""")]
     [InlineData("""<playerInfo><navesInfo><nave id="11" avaliable="True"/></navesInfo></playerInfo>""")]
@@ -85,6 +103,13 @@ public sealed class StoredRecordTests : IAsyncLifetime
     [
         .. (await server.Data("/gm/join_any_match", "num=10", $"!exclude_id_users='{runner.Id}'", "!exclude_id_circuits='0'"))
             ["circuits"]!.AsArray().Select(circuit => (string?)circuit!["idCircuit"]),
+    ];
+
+    /// <summary>As the builder sees the ranking, which always shows the builder's own row.</summary>
+    private async Task<List<string?>> Ranked() =>
+    [
+        .. (await server.Data("/api/tournament/ranking_player2", [.. builder.Identity, tournament, "positions=3"]))["ranking"]!
+            .AsArray().Select(entrant => (string?)entrant!["ghost_id"]),
     ];
 
     private async Task<List<string?>> Rivals() =>
