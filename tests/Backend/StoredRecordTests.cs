@@ -69,6 +69,38 @@ public sealed class StoredRecordTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_league_win_that_no_ship_could_fly_is_left_out_of_the_history_and_the_circuits_record()
+    {
+        await server.Data("/gm/create_league_circuit", $"user_id={builder.Id}", "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
+        await server.Data("/gm/create_league_ghost", $"user_id={builder.Id}", "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(40)}");
+        await server.Data("/gm/create_match", $"user_id={runner.Id}", "circuit_name=Mine", $"rival_name={builder.Id}");
+        await server.Data("/gm/win_match", $"me_id={runner.Id}", $"user_id={builder.Id}", "score=150", "record=35",
+            "circuit_id=Mine");
+        Assert.Equal([35f], await History());
+        Assert.Equal(35f, await WorldRecord());
+
+        server.Tamper("UPDATE matches SET time = 0.001");
+        server.Tamper("UPDATE circuits SET world_record = 0.001");
+
+        Assert.Empty(await History());
+        Assert.Equal(40f, await WorldRecord());
+        Assert.Empty(await History());
+        Assert.Equal(40f, await WorldRecord());
+        Assert.Single(server.Notices, notice => notice.StartsWith("League match ", StringComparison.Ordinal));
+        Assert.Single(server.Notices, notice => notice.StartsWith("The record of league circuit ", StringComparison.Ordinal));
+
+        async Task<List<float>> History() =>
+        [
+            .. (await server.Data("/gm/get_league_rivals", $"me_id={runner.Id}", "pag=0"))["ret"]!.AsArray()
+                .Select(match => (float)match!["record"]!),
+        ];
+        async Task<float> WorldRecord() => (float)(await server.Data("/gm/get_league_circuit", $"user_id={builder.Id}",
+            "circuit_id=Mine"))["circuit"]!["worldRecord"]!;
+    }
+
+    [Fact]
     public async Task A_tournament_time_that_no_ship_could_fly_is_left_out_of_the_ranking()
     {
         await server.Data("/api/tournament/try2", [.. builder.Identity, tournament, "ghosts_number=2"]);

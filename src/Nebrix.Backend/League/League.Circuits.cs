@@ -40,7 +40,9 @@ internal sealed partial class League
         downloads = row.Number("downloads"),
         likes = row.Number("likes"),
         record = (float)row.Seconds("record"),
-        worldRecord = (float)row.Seconds("world_record"),
+        worldRecord = (float)(IsPossibleLap(row.Seconds("world_record"), row.Text("xml"), $"The record of league circuit {circuit.Id}")
+            ? row.Seconds("world_record")
+            : row.Seconds("record")),
         facebookid = circuit.SocialId,
         nickname = row.Text("nickname"),
     })!;

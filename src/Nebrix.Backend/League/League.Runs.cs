@@ -13,6 +13,10 @@ internal sealed partial class League
     private bool IsFlyableGhost(string ghost, long circuit) =>
         database.Stored.IsFlyableRun(ghost, CircuitText(circuit), LeagueLaps, $"The ghost of league circuit {circuit}");
 
+    /// <summary>Whether a lap that an older server stored could have been flown; one that fails is told of once.</summary>
+    private bool IsPossibleLap(double seconds, string circuit, string record) =>
+        database.Stored.IsPossibleTime(seconds, circuit, LeagueLaps, record);
+
     /// <exception cref="Refusal">The lap is shorter than any ship could fly on that circuit.</exception>
     private static void RequirePossibleLap(double seconds, string circuit, string refusal)
     {
