@@ -21,8 +21,8 @@ public static class RunCheck
         string? Problem, int Samples, float PeakSpeed, int Respawns, float GateMiss, double TimeGap, double TimeOverShortest);
 
     /// <summary>
-    /// Over the fastest ship's top speed on a turbo strip. No honest run comes near it between two samples: the fastest seen
-    /// stay under 0.9 times that speed.
+    /// Over the fastest ship's top speed on a turbo strip. No honest run comes near it between two samples: the fastest that
+    /// the AI was seen to fly, on every campaign circuit and many others, stays under that top speed itself.
     /// </summary>
     private const float SpeedMargin = 1.5f;
 
@@ -30,8 +30,8 @@ public static class RunCheck
     private const float TimeSlack = 0.25f;
 
     /// <summary>
-    /// How far from a gate's trigger the ship's model may be when it records the gate: the trigger spans the double road,
-    /// and the ship is a sample's flight from either end.
+    /// How far from a gate's trigger the ship's model may be when it records the gate: the trigger spans the road, and the
+    /// ship is a sample's flight from either end. Honest runs stay within 22.
     /// </summary>
     private const float GateReach = 40f;
 
@@ -125,7 +125,7 @@ public static class RunCheck
         {
             var time = take.Gates[passed];
             if (passed > 0 && time < take.Gates[passed - 1]) return $"gate {passed + 1} is passed before the one before it";
-            if (time < take.Times[0] || time > take.Times[^1] + TimeSlack) return $"gate {passed + 1} is passed when it flies not";
+            if (time < take.Times[0] || time > take.Times[^1] + TimeSlack) return $"it records gate {passed + 1} outside its flight";
 
             var gate = course.Triggers[course.Gates[(passed + skipped) % gates]];
             if (DistanceAt(take, time, gate) > GateReach)

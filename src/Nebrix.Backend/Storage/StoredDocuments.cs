@@ -64,10 +64,10 @@ internal sealed class StoredDocuments(Action<string> tell)
     public bool IsFlyableRun(string ghost, string circuit, int laps, string record) =>
         Passes(RunKind(laps), ghost + circuit, record, _ => CheckRun(Documents.ReadGhost(ghost), circuit, laps));
 
-    /// <summary>Whether a stored time, of a run that left no ghost, is one that a ship could fly.</summary>
-    /// <param name="record">Names the record in the log line about a failure, and tells it from others of the same time.</param>
+    /// <summary>Whether a stored time is one that a ship could fly on the circuit that the record is of.</summary>
+    /// <param name="record">Names the record, which is always of the same circuit, in the log line about a failure.</param>
     public bool IsPossibleTime(double time, string circuit, int laps, string record) =>
-        Passes(RunKind(laps), $"{record} {time} {circuit}", record, _ =>
+        Passes(RunKind(laps), $"{record} {time}", record, _ =>
             RunCheck.ProblemOfTime(time, Course.Of(circuit), laps) is { } problem ? throw new Refusal("bad time", problem) : time);
 
     public bool IsReadableProgress(string text, string record) => Passes("progress", text, record, Documents.ReadProgress);
