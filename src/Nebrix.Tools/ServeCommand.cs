@@ -26,8 +26,7 @@ internal sealed class ServeCommand : ToolCommand
 
         var clock = arguments.GetValue(now) is { } start ? new ShiftedClock(start - DateTimeOffset.UtcNow) : TimeProvider.System;
         var server = Start(EmbeddedBackend.OptionsFor(options.DataFolder,
-            clock) with
-        { Urls = arguments.GetRequiredValue(urls) });
+            clock) with { Urls = arguments.GetRequiredValue(urls) });
         Console.WriteLine($"Listening on {server.Address}");
         stopped.Wait();
         server.DisposeAsync().AsTask().Wait();

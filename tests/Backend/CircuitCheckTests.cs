@@ -108,14 +108,8 @@ public sealed class CircuitCheckTests : IAsyncLifetime
 
     private static CircuitSlot Slot(List<TrackData> pieces, Vector3 start, int angle) => new()
     {
-        name = "1",
-        circuit_name = "C",
-        date = "1/01/2026",
-        tracksData = pieces,
-        posMeta = start,
-        angle_salida = angle,
-        bestTimes = CircuitSlot.BlankTimes(),
-        firstTime = false,
+        name = "1", circuit_name = "C", date = "1/01/2026", tracksData = pieces, posMeta = start, angle_salida = angle,
+        bestTimes = CircuitSlot.BlankTimes(), firstTime = false,
     };
 
     private static string RepositoryRoot()

@@ -119,8 +119,7 @@ public sealed class HttpTests : IDisposable
             // As a name look-up does, which the system carries out to its end whatever the caller wants.
             if (path == "/deaf") await Task.Delay(TimeSpan.FromSeconds(10), CancellationToken.None);
             return new HttpResponseMessage(path == "/missing"
-                ? HttpStatusCode.NotFound : HttpStatusCode.OK)
-            { Content = request.Content };
+                ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = request.Content };
         }
     }
 }

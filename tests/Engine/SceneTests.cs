@@ -133,11 +133,8 @@ public sealed class SceneTests : IDisposable
         for (var i = 0; i < 101; i++)
         {
             var piece = new SceneObject("piece") { Position = anchor.Position, Rotation = anchor.Rotation };
-            anchor = new SceneObject("fin", piece)
-            {
-                LocalPosition = new Vector3(75, 0, 75),
-                LocalAngles = new Vector3(0, 90, 0)
-            };
+            anchor = new SceneObject("fin", piece) { LocalPosition = new Vector3(75, 0, 75),
+                LocalAngles = new Vector3(0, 90, 0) };
         }
 
         Assert.Equal((new Vector3(1000, 50, 1025), Vector3.UnitX, new Vector3(0, 90, 0)),

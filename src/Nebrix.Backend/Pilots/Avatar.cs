@@ -50,10 +50,7 @@ internal static class Avatar
         using var chevron = SKPath.ParseSvgPathData(StudioChevron);
         using var glow = new SKPaint
         {
-            Color = cyan.WithAlpha(150),
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = 1.6f,
-            IsAntialias = true,
+            Color = cyan.WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, IsAntialias = true,
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f),
         };
         using var line = new SKPaint { Color = cyan, Style = SKPaintStyle.Stroke, StrokeWidth = 0.9f, IsAntialias = true };

@@ -8,12 +8,8 @@ internal static class JumpHint
     public static SceneObject Build()
     {
         var volume = new SceneObject(Name);
-        volume.Add(new BoxCollider
-        {
-            Centre = Vector3.Forward * Road.Tile,
-            Size = new Vector3(Road.Tile, Road.Tile, 4f),
-            IsTrigger = true
-        });
+        volume.Add(new BoxCollider { Centre = Vector3.Forward * Road.Tile, Size = new Vector3(Road.Tile, Road.Tile, 4f),
+            IsTrigger = true });
         volume.Add<TriggerTutorial>();
         return volume;
     }

@@ -19,11 +19,8 @@ public static class TrackContent
         new SceneObject(nameof(LevelsManager)).Add<LevelsManager>();
 
         var readers = new SceneObject("Catalogues");
-        readers.Add(new ParserXML
-        {
-            splineDataTextFile = PieceCatalogue.Text,
-            assetsDataTextFile = EnvironmentContent.DecorationList
-        });
+        readers.Add(new ParserXML { splineDataTextFile = PieceCatalogue.Text,
+            assetsDataTextFile = EnvironmentContent.DecorationList });
         readers.Add<ParserXMLTrack>();
     }
 }

@@ -61,16 +61,8 @@ internal static class ShipEffects
             (plume.LocalAngles, plume.LocalScale, plume.IsActive) = (Backwards, new Vector3(0.45f), false);
             return plume.Add(new ParticleEmitter
             {
-                Duration = 0.1f,
-                Rate = 40f,
-                Lifetime = 0.4f,
-                StartSpeed = 18f,
-                Spread = 22f,
-                Variety = 0.5f,
-                EndScale = 1.6f,
-                StartColor = Ember.WithAlpha(0.7f),
-                EndTint = Color.Hex(0x500808),
-                Acceleration = new Vector3(0f, 22f, 0f),
+                Duration = 0.1f, Rate = 40f, Lifetime = 0.4f, StartSpeed = 18f, Spread = 22f, Variety = 0.5f, EndScale = 1.6f,
+                StartColor = Ember.WithAlpha(0.7f), EndTint = Color.Hex(0x500808), Acceleration = new Vector3(0f, 22f, 0f),
             });
         }
     }
@@ -82,12 +74,7 @@ internal static class ShipEffects
         charge.IsActive = false;
         var vortex = Part("Vortex", new ParticleEmitter
         {
-            Rate = 14f,
-            Lifetime = 0.3f,
-            StartSpeed = 0f,
-            StartSize = 2.6f,
-            EndScale = 0.4f,
-            StartColor = Energy.WithAlpha(0.35f),
+            Rate = 14f, Lifetime = 0.3f, StartSpeed = 0f, StartSize = 2.6f, EndScale = 0.4f, StartColor = Energy.WithAlpha(0.35f),
         });
         return new Supersalida
         {
@@ -131,16 +118,9 @@ internal static class ShipEffects
 
     private static SceneObject BuildSparks() => new SceneObject("Sparks").Add(new ParticleEmitter
     {
-        Loops = true,
-        Rate = 160f,
-        Lifetime = 0.22f,
-        StartSpeed = 17f,
-        Spread = 180f,
-        StartSize = 0.2f,
-        Stretch = 0.03f,
+        Loops = true, Rate = 160f, Lifetime = 0.22f, StartSpeed = 17f, Spread = 180f, StartSize = 0.2f, Stretch = 0.03f,
         Variety = 0.6f,
-        StartColor = Hot,
-        EndTint = Ember,
+        StartColor = Hot, EndTint = Ember,
     }).Owner;
 
     private static SceneObject BuildScrape()
@@ -149,16 +129,8 @@ internal static class ShipEffects
         scrape.Add<PlayRoce>();
         scrape.Add(new ParticleEmitter
         {
-            Duration = 0.05f,
-            Burst = 6,
-            Lifetime = 0.16f,
-            Spread = 28f,
-            StartSize = 0.26f,
-            Stretch = 0.03f,
-            Variety = 0.7f,
-            StartColor = Hot,
-            EndTint = Ember,
-            Acceleration = new Vector3(0f, -40f, 0f),
+            Duration = 0.05f, Burst = 6, Lifetime = 0.16f, Spread = 28f, StartSize = 0.26f, Stretch = 0.03f, Variety = 0.7f,
+            StartColor = Hot, EndTint = Ember, Acceleration = new Vector3(0f, -40f, 0f),
         });
         return scrape;
     }
@@ -186,36 +158,16 @@ internal static class ShipEffects
 
     private static SceneObject BuildHitWave(string name, Color color) =>
         new SceneObject(name) { IsActive = false }.Add(new ParticleEmitter
-        {
-            SharedMaterial = new Material(Glows.Ring),
-            PlaysOnEnable = true,
-            Burst = 1,
-            Rate = 0f,
-            Duration = 0.1f,
-            Lifetime = 0.25f,
-            StartSpeed = 0f,
-            StartSize = 1.2f,
-            EndScale = 4f,
-            Variety = 0f,
-            StartColor = color,
-        }).Owner;
+    {
+        SharedMaterial = new Material(Glows.Ring), PlaysOnEnable = true, Burst = 1, Rate = 0f, Duration = 0.1f, Lifetime = 0.25f,
+        StartSpeed = 0f, StartSize = 1.2f, EndScale = 4f, Variety = 0f, StartColor = color,
+    }).Owner;
 
     private static SceneObject BuildSpinWave() => new SceneObject("Onda360") { IsActive = false }.Add(new ParticleEmitter
     {
-        SharedMaterial = new Material(Glows.Ring),
-        PlaysOnEnable = true,
-        Loops = true,
-        Burst = 1,
-        Rate = 0f,
-        Duration = 0.22f,
-        Lifetime = 0.4f,
-        StartSpeed = 0f,
-        Acceleration = new Vector3(0f, 0f, -90f),
-        StartSize = 4f,
-        EndScale = 2.2f,
-        Variety = 0f,
-        StartColor = Color.Hex(0xFFC24A, 0.8f),
-        EndTint = Color.Hex(0xFFB060),
+        SharedMaterial = new Material(Glows.Ring), PlaysOnEnable = true, Loops = true, Burst = 1, Rate = 0f, Duration = 0.22f,
+        Lifetime = 0.4f, StartSpeed = 0f, Acceleration = new Vector3(0f, 0f, -90f), StartSize = 4f, EndScale = 2.2f, Variety = 0f,
+        StartColor = Color.Hex(0xFFC24A, 0.8f), EndTint = Color.Hex(0xFFB060),
     }).Owner;
 
     private static Shader StripShader(string name, string brightness) => new(name, $$"""

@@ -16,11 +16,9 @@ internal static class HeadStart
             switch (step.Word(word))
             {
                 case "won": WinUpTo(step.Word(word + 1)); break;
-                case "dravins":
-                    Profile.UpdatePlayerDravins(Profile.playerInfo.name, (int)step.Number(word + 1),
+                case "dravins": Profile.UpdatePlayerDravins(Profile.playerInfo.name, (int)step.Number(word + 1),
                     increment: false); break;
-                case "tokens":
-                    Profile.UpdatePlayerTokens(Profile.playerInfo.name, (int)step.Number(word + 1),
+                case "tokens": Profile.UpdatePlayerTokens(Profile.playerInfo.name, (int)step.Number(word + 1),
                     increment: false); break;
                 default: throw new ToolFailure("One can be given won LEVEL, dravins N and tokens N.");
             }

@@ -12,8 +12,7 @@ internal static class ScreenPictures
         foreach (var journey in Driver.Journeys.Where(file => studio.Wants(Path.GetFileName(file))))
         {
             var driver = new Driver(studio.Launch(),
-                TextWriter.Null)
-            { Shoot = file => studio.Shoot(Path.GetFileNameWithoutExtension(file)) };
+                TextWriter.Null) { Shoot = file => studio.Shoot(Path.GetFileNameWithoutExtension(file)) };
             try
             {
                 driver.RunFile(journey);

@@ -24,10 +24,7 @@ public sealed class FormatBoundsTests : IDisposable
             if (name.Length > longest.Length) longest = name;
         var slot = CircuitXml.Write(new CircuitSlot
         {
-            name = "20",
-            circuit_name = new string('N', 200),
-            creator_name = new string('C', 200),
-            date = "28/12/2026",
+            name = "20", circuit_name = new string('N', 200), creator_name = new string('C', 200), date = "28/12/2026",
             bestTimes = [.. Enumerable.Repeat(123.4567f, 5)],
             tracksData = [.. Enumerable.Repeat(new TrackData(longest, 5, "5", FenceType.None), TracksManager.maxNumTracks - 1)],
         });

@@ -12,13 +12,8 @@ public sealed class Caption : Widget
 
     internal Caption(string name, Words words) : base(new SceneObject(name) { Layer = GUIQuad.Layer })
     {
-        Mesh = Owner.Add(new TextMesh
-        {
-            Text = words.Text,
-            Font = LanguageContent.BodyFont,
-            Size = Theme.BodySize,
-            Color = Theme.Text
-        });
+        Mesh = Owner.Add(new TextMesh { Text = words.Text, Font = LanguageContent.BodyFont, Size = Theme.BodySize,
+            Color = Theme.Text });
         follower = Owner.Add<TextOnElement>();
         if (words.Sentence is not { } sentence) return;
         Owner.Add(new TextSelector { sentenceNum = sentence });

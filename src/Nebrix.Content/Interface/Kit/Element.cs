@@ -101,12 +101,8 @@ public sealed class Element : Widget
 
     /// <summary>A touch shows these and hides those, with no action of its own.</summary>
     public Element Opens(Element shown, params Element[] hidden) => this.Add(
-        new ButtonScriptActiveOther
-        {
-            onlyIfActivation = true,
-            inverse = true,
-            buttonsInverse = [.. hidden.Select(other => other.Script)]
-        },
+        new ButtonScriptActiveOther { onlyIfActivation = true, inverse = true,
+            buttonsInverse = [.. hidden.Select(other => other.Script)] },
         new ButtonScriptActiveOther { onlyIfActivation = true, instantButton = !Script.radioButton, buttons = [shown] });
 
     /// <summary>Glides in from that many pixels away each time it is shown.</summary>

@@ -32,11 +32,8 @@ internal static class PrizePanels
                 Button("Claim", Sentence.ClaimLeaguePrize, ActionCode.ClaimLeaguePrize, Emphasis.Main, Icons.Trophy, 304)
                     .At(0f, -196f)])
             .Closable(ActionCode.NextLeaguePrize)
-            .Add(new GUIOnlineRewards
-            {
-                Medals = medals.ConvertAll(medal => medal.Owner),
-                Rewards = rewards.ConvertAll(reward => reward.Owner)
-            });
+            .Add(new GUIOnlineRewards { Medals = medals.ConvertAll(medal => medal.Owner),
+                Rewards = rewards.ConvertAll(reward => reward.Owner) });
     }
 
     private static Element MedalOf(int index, int size) =>

@@ -106,11 +106,7 @@ public static class RevealRig
 
         static RevealCard Tier(EventsType sound, int ship, int skin, int piece, int decoration) => new()
         {
-            sound = sound,
-            shipSentence = ship,
-            skinSentence = skin,
-            pieceSentence = piece,
-            decorationSentence = decoration,
+            sound = sound, shipSentence = ship, skinSentence = skin, pieceSentence = piece, decorationSentence = decoration,
         };
     }
 

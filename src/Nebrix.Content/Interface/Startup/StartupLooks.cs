@@ -93,13 +93,8 @@ public static class StartupLooks
             root.Get<ButtonScriptQuad>().alpha = 1f - time / 0.4f);
         return new SceneObject("LoadingBar").Add(new ControllerLoadingBar
         {
-            _DOLoadingProgress = progress,
-            _ImgLoading = bar,
-            _TxtLoading = loading,
-            _TxtProgress = percent,
-            _TxtVersion = version,
-            _Animation = shown.Owner.Add(new ClipPlayer { Clips = [loaded] }),
-            _ClipOnLoadCompleted = loaded,
+            _DOLoadingProgress = progress, _ImgLoading = bar, _TxtLoading = loading, _TxtProgress = percent, _TxtVersion = version,
+            _Animation = shown.Owner.Add(new ClipPlayer { Clips = [loaded] }), _ClipOnLoadCompleted = loaded,
         });
     }
 

@@ -153,14 +153,8 @@ public static class PieceTemplate
 
     private static void AddSign(SceneObject root, float gantry) =>
         root.AddChild("Sign", new Vector3(0f, PieceDressing.SignHeight, gantry - 2.4f))
-            .Add(new TextMesh
-            {
-                Text = "NEBRIX",
-                Font = SignFont,
-                Size = 5.2f,
-                Tracking = 0.25f,
-                Color = Props.White.WithAlpha(1f)
-            });
+            .Add(new TextMesh { Text = "NEBRIX", Font = SignFont, Size = 5.2f, Tracking = 0.25f,
+                Color = Props.White.WithAlpha(1f) });
 
     private static SceneObject AddBuffer(SceneObject root, string name, float z)
     {

@@ -129,13 +129,8 @@ public sealed partial class GUIQuad : Component
         if (!World.Scenes.Active.Is("Multiplayer"))
             return scrollElement ? World.Scenes.FindTagged(ScrollCameraTag)?.Find<Camera>() : CameraNamed(CameraName);
         if (Owner.Root.Name is not [.. var stem, var player] || !PlayerRoots.Contains(stem)) return CameraNamed(CameraName);
-        return player switch
-        {
-            '1' or 'e' => CameraNamed(CameraName),
-            >= '2' and <= '4' => CameraNamed(CameraName + player),
-            _ =>
-            null
-        };
+        return player switch { '1' or 'e' => CameraNamed(CameraName), >= '2' and <= '4' => CameraNamed(CameraName + player), _ =>
+            null };
     }
 
     private static Camera? CameraNamed(string name)
