@@ -8,12 +8,15 @@ namespace Nebrix.Backend;
 /// <param name="Length">The straight distance across each piece, added up: no ship can fly a lap in less.</param>
 internal sealed record Course(Vector3[] Triggers, int[] Gates, bool IsClosed, float Length)
 {
-    /// <summary>The course of a circuit that every game can race, as the game sends it or a seed holds it.</summary>
+    /// <summary>The course of a circuit as the game sends it or a seed holds it.</summary>
     public static Course Of(string sent) => Of(sent, Catalogue.Game);
 
+    /// <exception cref="Refusal">"bad circuit": no game could build it, as an older server may have stored.</exception>
     public static Course Of(string sent, Catalogue catalogue)
     {
-        var circuit = Documents.Parse(sent.Replace('#', '<'), "circuit").DescendantsAndSelf("obj").First();
+        var document = Documents.Parse(sent.Replace('#', '<'), "circuit");
+        if (CircuitCheck.ProblemOf(document, catalogue, out _) is { } problem) throw new Refusal("bad circuit", problem);
+        var circuit = document.DescendantsAndSelf("obj").First();
         var shift = float.Parse(circuit.Attribute("v")?.Value ?? "1", CultureInfo.InvariantCulture) < CircuitCheck.Version
             ? CircuitCheck.OldLevelShift
             : 0f;
