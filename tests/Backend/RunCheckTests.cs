@@ -66,9 +66,10 @@ public sealed class RunCheckTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_void_run_is_stored_only_with_a_time_that_a_ship_could_fly()
+    public async Task A_void_run_is_stored_only_with_a_time_that_a_ship_could_fly_and_the_game_void()
     {
         Assert.Equal("0", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="0.001"/></gh>""", isVoid: true));
+        Assert.Equal("0", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="45"/></gh>""", isVoid: true));
         Assert.Equal("1", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="130"/></gh>""", isVoid: true));
     }
 

@@ -34,7 +34,7 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
         var take = GhostText.Read(TestServer.Run(60)).Take;
         var sound = GhostText.Write(look, take, 60f);
         var texts = Spoilt(sound).Select(text => (Text: text, IsVoid: false))
-            .Concat(Spoilt(GhostText.Invalid(look, 42.5f)).Select(text => (Text: text, IsVoid: true)))
+            .Concat(Spoilt(GhostText.Invalid(look, 130f)).Select(text => (Text: text, IsVoid: true)))
             .Concat(Packaged().Select(text => (Text: text, IsVoid: false))).ToList();
 
         var mismatches = new List<string>();

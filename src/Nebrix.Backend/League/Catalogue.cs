@@ -17,10 +17,13 @@ internal sealed record GateRules(int Every, float StartAhead, float FinishAhead,
 /// piece's trigger stands, then the piece's own extra ones, all as seen from the piece.
 /// </summary>
 /// <param name="TopSpeed">Of the fastest ship on a turbo strip, in units a second.</param>
+/// <param name="VoidAfter">
+/// The seconds without a trigger after which the game voids a lap; a run that is void for that reason takes longer.
+/// </param>
 internal sealed record Catalogue(
     int Width, int Rows, int HighestLevel, int MostPieces, int Materials, (int First, int Last) Traps,
     (int First, int Last) Fences, IReadOnlyDictionary<int, int> Environments, IReadOnlyDictionary<string, PieceShape> Pieces,
-    GateRules Gates, IReadOnlyDictionary<string, Vector3[]> Triggers, float TopSpeed)
+    GateRules Gates, IReadOnlyDictionary<string, Vector3[]> Triggers, float TopSpeed, float VoidAfter)
 {
     public const string StartPiece = "t_r_l6_salida";
 
@@ -41,7 +44,8 @@ internal sealed record Catalogue(
             lines.Where(words => words[0] == "piece").Select(Piece).ToDictionary(piece => piece.Name),
             new GateRules(int.Parse(gates[1]), Float(gates[2]), Float(gates[3]), gates[4]),
             lines.Where(words => words[0] == "trigger").ToDictionary(words => words[1], words => words[2..].Select(Point).ToArray()),
-            lines.Where(words => words[0] == "ship").Max(words => Float(words[2]) * Float(words[3])));
+            lines.Where(words => words[0] == "ship").Max(words => Float(words[2]) * Float(words[3])), Float(lines.Single(words =>
+                words[0] == "void")[1]));
     }
 
     private static PieceShape Piece(string[] words)

@@ -96,6 +96,13 @@ public static class RunCheck
     internal static string? ProblemOfTime(double time, Course course, int laps) =>
         time < Shortest(course, laps) ? $"{time} s is less than the {Shortest(course, laps):0.##} s that any ship needs" : null;
 
+    /// <summary>
+    /// A run that the game voids has only a time: past the longest that a ghost may take, or with a lap lost to the wait for a
+    /// trigger, which is longer still than the shortest void run.
+    /// </summary>
+    internal static string? ProblemOfVoid(double time, Course course, int laps) => ProblemOfTime(time, course, laps)
+        ?? (time < Catalogue.Game.VoidAfter ? $"a void run of {time} s is over before the game voids any" : null);
+
     internal static string? ProblemOf(Take take, double total, Course course, int laps) =>
         ProblemOfTime(total, course, laps) ?? ProblemOfTimes(take, total) ?? ProblemOfGates(take, course, laps)
         ?? ProblemOfSpeed(take, course);

@@ -38,7 +38,7 @@ internal sealed class StoredDocuments(Action<string> tell)
         var course = Course.Of(circuit);
         var problem = ghost.Take is { } take
             ? RunCheck.ProblemOf(take, ghost.Time, course, laps)
-            : RunCheck.ProblemOfTime(ghost.Time, course, laps);
+            : RunCheck.ProblemOfVoid(ghost.Time, course, laps);
         if (problem is not null) throw new Refusal("bad ghost", problem);
         if (ghost.Xml is { } xml) verdicts[(RunKind(laps), Digest(xml + circuit))] = true;
         return ghost;
@@ -66,9 +66,11 @@ internal sealed class StoredDocuments(Action<string> tell)
 
     /// <summary>Whether a stored time is one that a ship could fly on the circuit that the record is of.</summary>
     /// <param name="record">Names the record, which is always of the same circuit, in the log line about a failure.</param>
-    public bool IsPossibleTime(double time, string circuit, int laps, string record) =>
-        Passes(RunKind(laps), $"{record} {time}", record, _ =>
-            RunCheck.ProblemOfTime(time, Course.Of(circuit), laps) is { } problem ? throw new Refusal("bad time", problem) : time);
+    /// <param name="isVoid">The time of a void run, which has no ghost.</param>
+    public bool IsPossibleTime(double time, string circuit, int laps, string record, bool isVoid = false) =>
+        Passes(RunKind(laps), $"{record} {time} {isVoid}", record, _ =>
+            (isVoid ? RunCheck.ProblemOfVoid(time, Course.Of(circuit), laps) : RunCheck.ProblemOfTime(time, Course.Of(circuit), laps))
+            is { } problem ? throw new Refusal("bad time", problem) : time);
 
     public bool IsReadableProgress(string text, string record) => Passes("progress", text, record, Documents.ReadProgress);
 

@@ -66,7 +66,7 @@ internal sealed partial class Tournament
         new Ghost(row.Text("ship"), (int)row.Number("skin"), (int)row.Number("colour"), row.Seconds("time"), Xml: null),
         IsPerson: true, HasGhost: row.Number("has_ghost") == 1))
         .Where(entrant => database.Stored.IsPossibleTime(entrant.Run.Time, CircuitOf(round).Xml, Laps,
-            $"The time of user {entrant.Id} in tournament {round}"));
+            $"The time of user {entrant.Id} in tournament {round}", isVoid: !entrant.HasGhost));
 
     private IEnumerable<Entrant> ComputerEntrants(long round)
     {

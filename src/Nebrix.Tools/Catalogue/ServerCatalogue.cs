@@ -34,6 +34,7 @@ public static class ServerCatalogue
 
         text.Append($"triggers {TriggersManager.numAutoTriggers} {TracksManager.trigger_salida_offset} "
             + $"{TracksManager.trigger_meta_offset} {TracksManager.META_NAME}\n");
+        text.Append($"void {CollisionTriggerControl.LapExpiresAfter}\n");
         foreach (var ship in ShipHandling.All) text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)}\n");
 
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
