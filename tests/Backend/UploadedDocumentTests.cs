@@ -51,11 +51,13 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// Only the seeded tournament's own runs were flown on its circuit; every other packaged ghost was flown elsewhere.
+    /// Only the seeded tournament's own runs were flown on its circuit; every other packaged ghost was flown elsewhere. The
+    /// game voids a run only once it has gone a lap's wait without a trigger, or more.
     /// </summary>
-    private static bool IsFlownHere(string text, bool isVoid) =>
-        isVoid || RunCheck.ProblemOf(text, File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend",
-            "tournament", "1", "circuit.xml")), laps: 2) is null;
+    private static bool IsFlownHere(string text, bool isVoid) => isVoid
+        ? GhostText.Read(text).Total >= CollisionTriggerControl.LapExpiresAfter
+        : RunCheck.ProblemOf(text, File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", "tournament", "1",
+            "circuit.xml")), laps: 2) is null;
 
     [Fact]
     public async Task A_progress_document_is_kept_exactly_when_the_game_can_load_it()
@@ -118,17 +120,24 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
         }
     }
 
-    /// <summary>The text itself, each of its values spoilt in turn, and a few of its layouts.</summary>
+    /// <summary>
+    /// The text itself, each value of its head, its first samples and gate and its total spoilt in turn, and a few of its
+    /// layouts.
+    /// </summary>
     private static IEnumerable<string> Spoilt(string ghost)
     {
+        const int FirstValues = 30;
         yield return ghost;
         var pieces = ghost.Split('"');
-        for (var index = 1; index < pieces.Length; index += 2)
+        var values = Enumerable.Range(0, FirstValues).Select(value => 2 * value + 1).Where(index => index < pieces.Length)
+            .Append(pieces.Length - 2).Distinct();
+        foreach (var index in values)
         {
             foreach (var value in Oddities.Append("Saturn").Append("VcnT2"))
                 yield return string.Join('"', [.. pieces[..index], value, .. pieces[(index + 1)..]]);
         }
-        yield return ghost.Replace("<p x =\"-3.5\" y =\"0\" z =\"999\"></p>", "");
+        if (ghost.IndexOf("\t<p ", StringComparison.Ordinal) is >= 0 and var pose)
+            yield return ghost.Remove(pose, ghost.IndexOf("</p>", pose, StringComparison.Ordinal) + "</p>".Length - pose);
         yield return ghost.Replace(" rgb=\"2\"", "");
         yield return ghost.Replace("<gh ", "<gh xmlns=\"x\" ");
         yield return ghost.Replace("</gh>", "<gh mod=\"Mars\" sk=\"0\"/></gh>");

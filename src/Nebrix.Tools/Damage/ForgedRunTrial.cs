@@ -45,6 +45,7 @@ public sealed class ForgedRunTrial : IAsyncDisposable
         var outcomes = new List<Outcome>();
         foreach (var (run, ghost, isVoid, isForged) in ForgedRuns.Of(honest).Select(forged => (forged.Forgery, forged.Ghost, false, true))
             .Append(("a void run of 0.001 s", """<gh mod="Draco" sk="1" rgb="2"><tot totT="0.001"/></gh>""", true, true))
+            .Append(("a void run of 45 s", """<gh mod="Draco" sk="1" rgb="2"><tot totT="45"/></gh>""", true, true))
             .Append(("the run as it was flown", honest, false, false)))
         {
             var reply = await Data("/api/tournament/send2", [.. entry, $"xml={ghost}", $"invalid={(isVoid ? 1 : 0)}"]);
