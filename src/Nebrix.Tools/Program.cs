@@ -18,6 +18,7 @@ internal static class Program
             new HostileCommand(),
             new KillCommand(),
             new MonkeyCommand(),
+            new RunsCommand(),
             new ServeCommand(),
             new SoundsCommand(),
         };

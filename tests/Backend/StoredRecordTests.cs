@@ -1,3 +1,5 @@
+using Nebrix.Tools;
+
 namespace Nebrix.Tests;
 
 /// <summary>What an older server stored without today's checks stays in the database, but no reply carries it.</summary>
@@ -16,6 +18,8 @@ public sealed class StoredRecordTests : IAsyncLifetime
         TestServer.Ghost(40, ship: "Falcon"),
         TestServer.Ghost(40).Replace("sk=\"1\"", "sk=\"1.0\""),
         Deep,
+        ForgedRuns.Faster(TestServer.Ghost(40), 10),
+        ForgedRuns.Faster(TestServer.Run(74), 10),
     };
 
     public async Task InitializeAsync()
@@ -97,7 +101,7 @@ public sealed class StoredRecordTests : IAsyncLifetime
     {
         // Among the slowest runs that can be replayed, which are what a newcomer meets.
         await server.Data("/api/tournament/try2", [.. builder.Identity, tournament, "ghosts_number=2"]);
-        await server.Data("/api/tournament/send2", [.. builder.Identity, tournament, $"xml={TestServer.Ghost(74)}", "invalid=0"]);
+        await server.Data("/api/tournament/send2", [.. builder.Identity, tournament, $"xml={TestServer.Run(74)}", "invalid=0"]);
         Assert.Contains(builder.Id, await Rivals());
 
         Assert.Equal(1, server.Tamper("UPDATE entries SET ghost = $0 WHERE user_id = $1", ghost, builder.Id));
@@ -107,6 +111,52 @@ public sealed class StoredRecordTests : IAsyncLifetime
             await server.Refusal("/api/ghost/get2", [.. runner.Identity, $"ghost_id={builder.Id}", "real=1"]));
         Assert.Equal(1, server.Tamper("UPDATE entries SET ghost = ghost WHERE ghost = $0", ghost));
         Assert.Single(server.Notices, notice => notice.StartsWith($"The run of user {builder.Id}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_league_win_that_no_ship_could_fly_is_left_out_of_the_history_and_the_circuits_record()
+    {
+        await server.Data("/gm/create_league_circuit", $"user_id={builder.Id}", "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
+        await server.Data("/gm/create_league_ghost", $"user_id={builder.Id}", "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(40)}");
+        await server.Data("/gm/create_match", $"user_id={runner.Id}", "circuit_name=Mine", $"rival_name={builder.Id}");
+        await server.Data("/gm/win_match", $"me_id={runner.Id}", $"user_id={builder.Id}", "score=150", "record=35",
+            "circuit_id=Mine");
+        Assert.Equal([35f], await History());
+        Assert.Equal(35f, await WorldRecord());
+
+        server.Tamper("UPDATE matches SET time = 0.001");
+        server.Tamper("UPDATE circuits SET world_record = 0.001");
+
+        Assert.Empty(await History());
+        Assert.Equal(40f, await WorldRecord());
+        Assert.Empty(await History());
+        Assert.Equal(40f, await WorldRecord());
+        Assert.Single(server.Notices, notice => notice.StartsWith("League match ", StringComparison.Ordinal));
+        Assert.Single(server.Notices, notice => notice.StartsWith("The record of league circuit ", StringComparison.Ordinal));
+
+        async Task<List<float>> History() =>
+        [
+            .. (await server.Data("/gm/get_league_rivals", $"me_id={runner.Id}", "pag=0"))["ret"]!.AsArray()
+                .Select(match => (float)match!["record"]!),
+        ];
+        async Task<float> WorldRecord() => (float)(await server.Data("/gm/get_league_circuit", $"user_id={builder.Id}",
+            "circuit_id=Mine"))["circuit"]!["worldRecord"]!;
+    }
+
+    [Fact]
+    public async Task A_tournament_time_that_no_ship_could_fly_is_left_out_of_the_ranking()
+    {
+        await server.Data("/api/tournament/try2", [.. builder.Identity, tournament, "ghosts_number=2"]);
+        await server.Data("/api/tournament/send2", [.. builder.Identity, tournament, $"xml={TestServer.Run(74)}", "invalid=0"]);
+        Assert.Contains(builder.Id, await Ranked());
+
+        Assert.Equal(1, server.Tamper("UPDATE entries SET time = 0.001, ghost = NULL WHERE user_id = $0", builder.Id));
+
+        Assert.DoesNotContain(builder.Id, await Ranked());
+        Assert.DoesNotContain(builder.Id, await Ranked());
+        Assert.Single(server.Notices, notice => notice.StartsWith($"The time of user {builder.Id}", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -130,6 +180,13 @@ public sealed class StoredRecordTests : IAsyncLifetime
     [
         .. (await server.Data("/gm/join_any_match", "num=10", $"!exclude_id_users='{runner.Id}'", "!exclude_id_circuits='0'"))
             ["circuits"]!.AsArray().Select(circuit => (string?)circuit!["idCircuit"]),
+    ];
+
+    /// <summary>As the builder sees the ranking, which always shows the builder's own row.</summary>
+    private async Task<List<string?>> Ranked() =>
+    [
+        .. (await server.Data("/api/tournament/ranking_player2", [.. builder.Identity, tournament, "positions=3"]))["ranking"]!
+            .AsArray().Select(entrant => (string?)entrant!["ghost_id"]),
     ];
 
     private async Task<List<string?>> Rivals() =>

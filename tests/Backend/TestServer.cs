@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Xml.Linq;
 using Microsoft.Data.Sqlite;
 using Nebrix.Backend;
 
@@ -42,13 +44,33 @@ internal sealed class TestServer : IAsyncDisposable
         return test;
     }
 
-    public static string Circuit(string name) =>
-        $"""<obj name="1" v="2"><data cname="{name}" date="1/01/2026" environmentID="0" numPlayed="0"/>""" +
-        """<position x="20" y="0" z="10"/><anglesalida angle="0"/><track name="t_r_l4_meta" material="0"/></obj>""";
+    /// <summary>A real league circuit under another name, on which <see cref="Ghost"/> flies its lap.</summary>
+    public static string Circuit(string name)
+    {
+        var circuit = XElement.Parse(Packaged("league/01/circuit.xml"));
+        circuit.Element("data")!.SetAttributeValue("cname", name);
+        return circuit.ToString(SaveOptions.DisableFormatting);
+    }
 
-    public static string Ghost(int seconds, string ship = "Draco") => $"""<gh mod="{ship}" sk="1" rgb="2">""" +
-        string.Concat(Enumerable.Repeat("""<t t="0"/><p x="0" y="0" z="0"/><r x="0" y="0" z="0" w="1"/>""", 3)) +
-        $"""<tot totT="{seconds}"/></gh>""";
+    /// <summary>A lap that a ship really flew on <see cref="Circuit"/>, slowed or hurried to take so many seconds.</summary>
+    /// <remarks>Down to about 15 s it stays within what a ship can fly.</remarks>
+    public static string Ghost(double seconds, string ship = "Draco") => Paced("league/01/ghost.xml", seconds, ship);
+
+    /// <summary>A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap; down to about 30 s.</summary>
+    public static string Run(double seconds) => Paced("tournament/1/ghost1.xml", seconds, "Draco");
+
+    private static string Paced(string packaged, double seconds, string ship)
+    {
+        var ghost = XElement.Parse(Packaged(packaged));
+        var pace = seconds / double.Parse(ghost.Element("tot")!.Attribute("totT")!.Value, CultureInfo.InvariantCulture);
+        foreach (var time in ghost.Elements("t").Concat(ghost.Elements("c")).Select(element => element.Attribute("t")!))
+            time.Value = ((float)(double.Parse(time.Value, CultureInfo.InvariantCulture) * pace)).ToString("R", CultureInfo.InvariantCulture);
+        ghost.Element("tot")!.SetAttributeValue("totT", seconds.ToString(CultureInfo.InvariantCulture));
+        (ghost.Attribute("mod")!.Value, ghost.Attribute("sk")!.Value, ghost.Attribute("rgb")!.Value) = (ship, "1", "2");
+        return ghost.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static string Packaged(string path) => File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", path));
 
     /// <summary>
     /// Posts "name=value" fields. The hash covers the values in order, but for those whose name starts with "!".
@@ -123,8 +145,12 @@ internal sealed class TestServer : IAsyncDisposable
 
     private void Seed(string path, string name, params int[] times)
     {
-        AtomicFile.WriteText(Path.Combine(Folder, path, "circuit.xml"), Circuit(name));
+        var isTournament = path.StartsWith("tournament", StringComparison.Ordinal);
+        var circuit = XElement.Parse(Packaged(isTournament ? "tournament/1/circuit.xml" : "league/01/circuit.xml"));
+        circuit.Element("data")!.SetAttributeValue("cname", name);
+        AtomicFile.WriteText(Path.Combine(Folder, path, "circuit.xml"), circuit.ToString());
         AtomicFile.WriteText(Path.Combine(Folder, path, "decorations.xml"), "<obj/>");
-        foreach (var time in times) AtomicFile.WriteText(Path.Combine(Folder, path, $"ghost{time}.xml"), Ghost(time));
+        foreach (var time in times)
+            AtomicFile.WriteText(Path.Combine(Folder, path, $"ghost{time}.xml"), isTournament ? Run(time) : Ghost(time));
     }
 }

@@ -58,7 +58,7 @@ public sealed class TournamentServerTests : IAsyncLifetime
     private Task<JsonNode> Info() => server.Data("/api/tournament/info2", identity);
 
     private Task Send(int seconds) =>
-        server.Data("/api/tournament/send2", [.. entry, $"xml={TestServer.Ghost(seconds)}", "invalid=0"]);
+        server.Data("/api/tournament/send2", [.. entry, $"xml={TestServer.Run(seconds)}", "invalid=0"]);
 
     private async Task<string?> GivesPrize() => (string?)(await server.Data("/api/tournament/check_prize2", entry))["give_prize"];
 

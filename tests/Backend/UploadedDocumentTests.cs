@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
+using Nebrix.Backend;
 
 namespace Nebrix.Tests;
 
@@ -30,26 +31,33 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
     public async Task A_run_is_stored_exactly_when_the_game_can_replay_it_and_race_its_time()
     {
         var look = new GhostLook("Draco", 1, 2);
-        var take = new GhostTake([10.5f, 20.25f]);
-        take.Add(0f, new Vector3(1668f, 52.89982f, 1025.999f), new Quaternion(-0.0128249f, 0.1f, 0f, 0.99f));
-        take.Add(0.05f, new Vector3(1668f, 53f, 1026.5f), Quaternion.Identity);
-        take.Add(0.1f, new Vector3(-3.5f, 0f, 999f), new Quaternion(0f, 0.707f, 0f, 0.707f));
-        var sound = GhostText.Write(look, take, 42.5f);
+        var take = GhostText.Read(TestServer.Run(60)).Take;
+        var sound = GhostText.Write(look, take, 60f);
         var texts = Spoilt(sound).Select(text => (Text: text, IsVoid: false))
-            .Concat(Spoilt(GhostText.Invalid(look, 42.5f)).Select(text => (Text: text, IsVoid: true)))
+            .Concat(Spoilt(GhostText.Invalid(look, 130f)).Select(text => (Text: text, IsVoid: true)))
             .Concat(Packaged().Select(text => (Text: text, IsVoid: false))).ToList();
 
         var mismatches = new List<string>();
         foreach (var (text, isVoid) in texts)
         {
             var reply = await server.Post("/api/tournament/send2", [.. entry, $"xml={text}", $"invalid={(isVoid ? 1 : 0)}"]);
-            if (((string?)reply["data"]?["stored"] == "1") != GameRaces(text, isVoid)) mismatches.Add(text);
+            if (((string?)reply["data"]?["stored"] == "1") != (GameRaces(text, isVoid) && IsFlownHere(text, isVoid)))
+                mismatches.Add(text);
         }
 
         Assert.Empty(mismatches);
         Assert.Contains(texts, sent => !GameRaces(sent.Text, sent.IsVoid));
         Assert.True(GameRaces(sound, isVoid: false));
     }
+
+    /// <summary>
+    /// Only the seeded tournament's own runs were flown on its circuit; every other packaged ghost was flown elsewhere. The
+    /// game voids a run only once it has gone a lap's wait without a trigger, or more.
+    /// </summary>
+    private static bool IsFlownHere(string text, bool isVoid) => isVoid
+        ? GhostText.Read(text).Total >= CollisionTriggerControl.LapExpiresAfter
+        : RunCheck.ProblemOf(text, File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", "tournament", "1",
+            "circuit.xml")), laps: 2) is null;
 
     [Fact]
     public async Task A_progress_document_is_kept_exactly_when_the_game_can_load_it()
@@ -112,17 +120,24 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
         }
     }
 
-    /// <summary>The text itself, each of its values spoilt in turn, and a few of its layouts.</summary>
+    /// <summary>
+    /// The text itself, each value of its head, its first samples and gate and its total spoilt in turn, and a few of its
+    /// layouts.
+    /// </summary>
     private static IEnumerable<string> Spoilt(string ghost)
     {
+        const int FirstValues = 30;
         yield return ghost;
         var pieces = ghost.Split('"');
-        for (var index = 1; index < pieces.Length; index += 2)
+        var values = Enumerable.Range(0, FirstValues).Select(value => 2 * value + 1).Where(index => index < pieces.Length)
+            .Append(pieces.Length - 2).Distinct();
+        foreach (var index in values)
         {
             foreach (var value in Oddities.Append("Saturn").Append("VcnT2"))
                 yield return string.Join('"', [.. pieces[..index], value, .. pieces[(index + 1)..]]);
         }
-        yield return ghost.Replace("<p x =\"-3.5\" y =\"0\" z =\"999\"></p>", "");
+        if (ghost.IndexOf("\t<p ", StringComparison.Ordinal) is >= 0 and var pose)
+            yield return ghost.Remove(pose, ghost.IndexOf("</p>", pose, StringComparison.Ordinal) + "</p>".Length - pose);
         yield return ghost.Replace(" rgb=\"2\"", "");
         yield return ghost.Replace("<gh ", "<gh xmlns=\"x\" ");
         yield return ghost.Replace("</gh>", "<gh mod=\"Mars\" sk=\"0\"/></gh>");

@@ -40,6 +40,16 @@ public sealed class HostileTests
     }
 
     [Fact]
+    public async Task Runs_forged_from_real_ones_are_refused_and_the_real_ones_taken()
+    {
+        await using var trial = await ForgedRunTrial.Start();
+        var outcomes = (await trial.SendTournamentRuns()).Concat(await trial.SendLeagueRuns()).ToList();
+
+        Assert.Empty(outcomes.Where(outcome => !outcome.IsRight).Select(outcome => outcome.Run));
+        Assert.Contains(outcomes, outcome => !outcome.IsForged);
+    }
+
+    [Fact]
     public void A_spoilt_promo_code_reply_leaves_a_way_home()
     {
         using var trial = new ReplyTrial();

@@ -6,13 +6,24 @@ namespace Nebrix.Backend;
 /// <summary>One kind of track piece: the cells that it covers and where its exit lies, both as seen from its entry.</summary>
 internal sealed record PieceShape(string Name, Vector3 ExitPosition, Quaternion ExitRotation, Vector3[] Tiles);
 
+/// <summary>How the game puts the timed gates on a circuit.</summary>
+/// <param name="Every">A gate stands on every piece whose number, counting the start piece, is a multiple of this.</param>
+/// <param name="StartAhead">How far ahead of the start piece its trigger stands; <paramref name="FinishAhead"/> the finish's.</param>
+internal sealed record GateRules(int Every, float StartAhead, float FinishAhead, string FinishPiece);
+
 /// <summary>
 /// What the game knows of circuits, from Catalogue.txt, which "tool catalogue" writes from the game's own tables.
-/// Environments map to the number of main decorations that each offers.
+/// Environments map to the number of main decorations that each offers. Each piece's triggers are, first, where the next
+/// piece's trigger stands, then the piece's own extra ones, all as seen from the piece.
 /// </summary>
+/// <param name="TopSpeed">Of the fastest ship on a turbo strip, in units a second.</param>
+/// <param name="VoidAfter">
+/// The seconds without a trigger after which the game voids a lap; a run that is void for that reason takes longer.
+/// </param>
 internal sealed record Catalogue(
     int Width, int Rows, int HighestLevel, int MostPieces, int Materials, (int First, int Last) Traps,
-    (int First, int Last) Fences, IReadOnlyDictionary<int, int> Environments, IReadOnlyDictionary<string, PieceShape> Pieces)
+    (int First, int Last) Fences, IReadOnlyDictionary<int, int> Environments, IReadOnlyDictionary<string, PieceShape> Pieces,
+    GateRules Gates, IReadOnlyDictionary<string, Vector3[]> Triggers, float TopSpeed, float VoidAfter)
 {
     public const string StartPiece = "t_r_l6_salida";
 
@@ -26,18 +37,25 @@ internal sealed record Catalogue(
         int[] Numbers(string key) => [.. lines.Single(words => words[0] == key).Skip(1).Select(int.Parse)];
 
         var (board, traps, fences) = (Numbers("board"), Numbers("traps"), Numbers("fences"));
+        var gates = lines.Single(words => words[0] == "triggers");
         return new Catalogue(board[0], board[1], board[2], Numbers("pieces")[0], Numbers("materials")[0],
             (traps[0], traps[1]), (fences[0], fences[1]),
             lines.Where(words => words[0] == "environment").ToDictionary(words => int.Parse(words[1]), words => int.Parse(words[2])),
-            lines.Where(words => words[0] == "piece").Select(Piece).ToDictionary(piece => piece.Name));
+            lines.Where(words => words[0] == "piece").Select(Piece).ToDictionary(piece => piece.Name),
+            new GateRules(int.Parse(gates[1]), Float(gates[2]), Float(gates[3]), gates[4]),
+            lines.Where(words => words[0] == "trigger").ToDictionary(words => words[1], words => words[2..].Select(Point).ToArray()),
+            lines.Where(words => words[0] == "ship").Max(words => Float(words[2]) * Float(words[3])), Float(lines.Single(words =>
+                words[0] == "void")[1]));
     }
 
     private static PieceShape Piece(string[] words)
     {
         var n = words[2..9].Select(Float).ToArray();
-        var tiles = words[9..].Select(tile => tile.Split(',').Select(Float).ToArray()).Select(t => new Vector3(t[0], t[1], t[2]));
-        return new PieceShape(words[1], new Vector3(n[0], n[1], n[2]), new Quaternion(n[3], n[4], n[5], n[6]), [.. tiles]);
+        return new PieceShape(words[1], new Vector3(n[0], n[1], n[2]), new Quaternion(n[3], n[4], n[5], n[6]),
+            [.. words[9..].Select(Point)]);
     }
+
+    private static Vector3 Point(string text) => text.Split(',').Select(Float).ToArray() is var p ? new(p[0], p[1], p[2]) : default;
 
     private static float Float(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -11,10 +11,10 @@ namespace Nebrix.Backend;
 /// </summary>
 internal static class CircuitCheck
 {
-    private const float Version = 2f;
+    public const float Version = 2f;
 
     /// <summary>Before version 2, levels were counted from two lower.</summary>
-    private const float OldLevelShift = 2f;
+    public const float OldLevelShift = 2f;
 
     private const string NoName = "circuit name";
 

@@ -12,26 +12,72 @@ internal static class CircuitLayout
     private const float DegreesToRadians = MathF.PI / 180f;
     private const float SnapDistance = 1e-6f;
     private const float HalfRoot2 = 0.70710678f;
+    private const float ClosingDistance = 1f;
+    private const int TooNearTheFinish = 2;
 
     /// <summary>The number of the first piece after the start piece that leaves the field, or none.</summary>
     public static int? FirstPieceOffTheField(Catalogue catalogue, Vector3 startTile, int startAngle, IEnumerable<string> pieces)
     {
-        var anchor = Start(startTile, startAngle).Child(catalogue.Pieces[Catalogue.StartPiece]);
-        foreach (var (index, name) in pieces.Index())
+        foreach (var (index, (piece, anchor, _)) in Placements(catalogue, startTile, startAngle, pieces).Index())
         {
-            var piece = catalogue.Pieces[name];
             var entry = TileOf(anchor.Position + Vector3.TransformNormal(new Vector3(0f, Level / 2f, Tile / 2f), anchor.Basis));
             foreach (var tile in piece.Tiles)
             {
                 var cell = Vector3.Round(entry + Vector3.TransformNormal(tile, anchor.Basis));
                 if (cell.X < 0 || cell.X >= catalogue.Width || cell.Z < 0 || cell.Z >= catalogue.Rows) return index + 1;
             }
-
-            // Each piece is copied onto the exit of the one before, under the circuit's unturned object at the origin.
-            var copied = Pose.Identity.Child(anchor.Position, Settled(Quaternion.Conjugate(Quaternion.Identity) * anchor.Rotation));
-            anchor = copied.Child(piece);
         }
         return null;
+    }
+
+    /// <summary>
+    /// The triggers that the game puts along a circuit, in their order, and the gates among them, which time the race: the
+    /// start's ahead of the start piece, one where each piece begins and the extra ones that some pieces add, a gate on every
+    /// few pieces, and the finish's ahead of the finish piece, whose gate takes the place of one just before it.
+    /// </summary>
+    public static Course CourseOf(Catalogue catalogue, Vector3 startTile, int startAngle, IReadOnlyList<string> pieces)
+    {
+        var rules = catalogue.Gates;
+        var start = Start(startTile, startAngle);
+        var (triggers, gates) = (new List<Vector3> { start.Position + start.Forward * rules.StartAhead }, new List<int> { 0 });
+        var (previous, previousName, length, count) = (start, Catalogue.StartPiece, 0f, 1);
+        var exit = start.Child(catalogue.Pieces[Catalogue.StartPiece]).Position;
+        foreach (var (piece, _, placed) in Placements(catalogue, startTile, startAngle, pieces))
+        {
+            count++;
+            if (piece.Name == rules.FinishPiece)
+            {
+                triggers.Add(placed.Position + placed.Forward * rules.FinishAhead);
+                if (count % rules.Every != 0 && triggers.Count % rules.Every <= TooNearTheFinish && gates.Count > 1) gates.RemoveAt(gates.Count - 1);
+                gates.Add(triggers.Count - 1);
+            }
+            else
+            {
+                triggers.Add(previous.PointToWorld(catalogue.Triggers[previousName][0]));
+                if (count % rules.Every == 0) gates.Add(triggers.Count - 1);
+                triggers.AddRange(catalogue.Triggers[piece.Name].Skip(1).Select(placed.PointToWorld));
+                length += piece.ExitPosition.Length();
+            }
+            (previous, previousName) = (placed, piece.Name);
+            exit = placed.Child(piece).Position;
+        }
+        var isClosed = previousName != rules.FinishPiece && Vector3.Distance(exit, start.Position) < ClosingDistance;
+        return new Course([.. triggers], [.. gates], isClosed, length);
+    }
+
+    /// <summary>Each piece after the start piece, with the exit of the one before, on which it stands, and where it stands.</summary>
+    private static IEnumerable<(PieceShape Piece, Pose Anchor, Pose Placed)> Placements(
+        Catalogue catalogue, Vector3 startTile, int startAngle, IEnumerable<string> pieces)
+    {
+        var anchor = Start(startTile, startAngle).Child(catalogue.Pieces[Catalogue.StartPiece]);
+        foreach (var name in pieces)
+        {
+            // Each piece is copied onto the exit of the one before, under the circuit's unturned object at the origin.
+            var piece = catalogue.Pieces[name];
+            var copied = Pose.Identity.Child(anchor.Position, Settled(Quaternion.Conjugate(Quaternion.Identity) * anchor.Rotation));
+            yield return (piece, anchor, copied);
+            anchor = copied.Child(piece);
+        }
     }
 
     /// <summary>The start piece turns about its tile's edge, which the road crosses.</summary>
@@ -86,6 +132,10 @@ internal static class CircuitLayout
         public static Pose Identity { get; } = new(Matrix4x4.Identity, Quaternion.Identity, Matrix4x4.Identity);
 
         public Vector3 Position => Matrix.Translation;
+
+        public Vector3 Forward => Vector3.TransformNormal(Vector3.UnitZ, Matrix);
+
+        public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, Matrix);
 
         public static Pose Root(Vector3 position, Quaternion rotation)
         {

@@ -43,7 +43,9 @@ internal sealed partial class League
         downloads = row.Number("downloads"),
         likes = row.Number("likes"),
         record = (float)row.Seconds("record"),
-        worldRecord = (float)row.Seconds("world_record"),
+        worldRecord = (float)(IsPossibleLap(row.Seconds("world_record"), row.Text("xml"), $"The record of league circuit {circuit.Id}")
+            ? row.Seconds("world_record")
+            : row.Seconds("record")),
         facebookid = circuit.SocialId,
         nickname = row.Text("nickname"),
     })!;
@@ -53,6 +55,7 @@ internal sealed partial class League
     {
         var (builder, name, xml) = (Player(form, "user_id"), form.Name("circuit_id"), form.Document("circuit_xml"));
         if (named != name) throw new Refusal("bad circuit_id");
+        RequirePossibleLap(form.Seconds("record"), xml, "bad circuit");
         if (StoredLiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
 
         database.Execute($"""
@@ -64,9 +67,11 @@ internal sealed partial class League
 
     private void AttachGhost(Form form, Ghost ghost)
     {
+        var circuit = CircuitOf(form).Id;
+        FlyableGhost(ghost, circuit);
         var changed = database.Execute($"""
             UPDATE circuits SET ghost = {ghost.Xml}, ghost_time = {ghost.Time}
-            WHERE id = {CircuitOf(form).Id} AND ghost IS NULL
+            WHERE id = {circuit} AND ghost IS NULL
             """);
         if (changed == 0) throw new Refusal("ghost exists");
     }
@@ -78,13 +83,15 @@ internal sealed partial class League
     }
 
     /// <summary>
-    /// False for a circuit without a ghost, or with one that an older server stored although no game can replay it. Only the
+    /// False for a circuit without a ghost, or with one that an older server stored although no game can replay it or no ship
+    /// could have flown it. Only the
     /// few circuits that a reply names are read, since a ghost can be long.
     /// </summary>
     private bool HasReadableGhost(long circuit, out string ghost)
     {
         ghost = database.Text($"SELECT ghost FROM circuits WHERE id = {circuit}") ?? "";
-        return ghost != "" && database.Stored.IsReadableGhost(ghost, $"The ghost of league circuit {circuit}");
+        return ghost != "" && database.Stored.IsReadableGhost(ghost, $"The ghost of league circuit {circuit}")
+            && IsFlyableGhost(ghost, circuit);
     }
 
     private bool HasReadableGhost(long circuit) => HasReadableGhost(circuit, out _);

@@ -63,6 +63,7 @@ internal sealed partial class League
         var (runner, time) = (Player(form, "me_id"), form.Seconds("record"));
         if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id")) throw new Refusal("no match");
         if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
+        RequirePossibleLap(time, CircuitText(circuit.Id), "no ship flies so fast");
 
         var earned = Math.Min(form.Int("score"), Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
         var difficulty = (double)circuit.Defended / (circuit.Played + 1) + 1;
@@ -111,16 +112,17 @@ internal sealed partial class League
     private object History(Form form) => new
     {
         ret = database.Rows($"""
-            SELECT name, circuits.user_id AS rival, time, won, points FROM matches JOIN circuits ON circuits.id = circuit_id
+            SELECT matches.id, name, circuits.user_id AS rival, time, won, points, xml
+            FROM matches JOIN circuits ON circuits.id = circuit_id
             WHERE matches.user_id = {form.Text("me_id")} AND won IS NOT NULL
             ORDER BY matches.id DESC LIMIT {HistoryPageSize} OFFSET {(long)form.Int("pag") * HistoryPageSize}
-            """, row => new
+            """, row => IsPossibleLap(row.Seconds("time"), row.Text("xml"), $"League match {row.Number("id")}") ? new
         {
             idCircuit = row.Text("name"),
             idRival = row.Text("rival"),
             record = (float)row.Seconds("time"),
             win = row.Number("won") == 1 ? "true" : "false",
             points = row.Number("points"),
-        }),
+        } : null).OfType<object>(),
     };
 }

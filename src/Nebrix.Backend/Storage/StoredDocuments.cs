@@ -29,6 +29,21 @@ internal sealed class StoredDocuments(Action<string> tell)
         return ghost;
     }
 
+    /// <summary>
+    /// Checks a run that arrives for others to race, on the circuit that it was flown on, and remembers that it passed.
+    /// </summary>
+    /// <exception cref="Refusal">"bad ghost": no ship of the game could have flown it.</exception>
+    public Ghost CheckRun(Ghost ghost, string circuit, int laps)
+    {
+        var course = Course.Of(circuit);
+        var problem = ghost.Take is { } take
+            ? RunCheck.ProblemOf(take, ghost.Time, course, laps)
+            : RunCheck.ProblemOfVoid(ghost.Time, course, laps);
+        if (problem is not null) throw new Refusal("bad ghost", problem);
+        if (ghost.Xml is { } xml) verdicts[(RunKind(laps), Digest(xml + circuit))] = true;
+        return ghost;
+    }
+
     public string CheckProgress(string xml)
     {
         verdicts[("progress", Digest(Documents.ReadProgress(xml)))] = true;
@@ -43,6 +58,19 @@ internal sealed class StoredDocuments(Action<string> tell)
     /// <param name="record">Names the record in the log line about a failure.</param>
     public bool IsReadableGhost(string text, string record) =>
         Passes("ghost", text, record, ghost => Documents.ReadGhost(ghost));
+
+    /// <summary>Whether a stored ghost could have been flown on its circuit, as today's uploads must.</summary>
+    /// <param name="record">Names the record in the log line about a failure.</param>
+    public bool IsFlyableRun(string ghost, string circuit, int laps, string record) =>
+        Passes(RunKind(laps), ghost + circuit, record, _ => CheckRun(Documents.ReadGhost(ghost), circuit, laps));
+
+    /// <summary>Whether a stored time is one that a ship could fly on the circuit that the record is of.</summary>
+    /// <param name="record">Names the record, which is always of the same circuit, in the log line about a failure.</param>
+    /// <param name="isVoid">The time of a void run, which has no ghost.</param>
+    public bool IsPossibleTime(double time, string circuit, int laps, string record, bool isVoid = false) =>
+        Passes(RunKind(laps), $"{record} {time} {isVoid}", record, _ =>
+            (isVoid ? RunCheck.ProblemOfVoid(time, Course.Of(circuit), laps) : RunCheck.ProblemOfTime(time, Course.Of(circuit), laps))
+            is { } problem ? throw new Refusal("bad time", problem) : time);
 
     public bool IsReadableProgress(string text, string record) => Passes("progress", text, record, Documents.ReadProgress);
 
@@ -60,6 +88,8 @@ internal sealed class StoredDocuments(Action<string> tell)
                 return false;
             }
         });
+
+    private static string RunKind(int laps) => $"run of {laps}";
 
     /// <summary>The game sends a circuit with '#' in place of '&lt;'.</summary>
     private static string Unmasked(string sent) => sent.Replace('#', '<');

@@ -45,7 +45,9 @@ internal sealed partial class Tournament
         if (entrant.Run.Xml is { } packaged) return packaged;
 
         var ghost = database.Text($"SELECT ghost FROM entries WHERE tournament = {round} AND user_id = {entrant.Id}");
-        return ghost is not null && database.Stored.IsReadableGhost(ghost, $"The run of user {entrant.Id} in tournament {round}")
+        var record = $"The run of user {entrant.Id} in tournament {round}";
+        return ghost is not null && database.Stored.IsReadableGhost(ghost, record)
+            && database.Stored.IsFlyableRun(ghost, CircuitOf(round).Xml, Laps, record)
             ? ghost
             : null;
     }
@@ -56,12 +58,15 @@ internal sealed partial class Tournament
             .Select((entrant, index) => entrant with { Position = index + 1 }),
     ];
 
-    private List<Entrant> People(long round) => database.Rows($"""
+    /// <summary>But for those whose time, stored by an older server, no ship could fly.</summary>
+    private IEnumerable<Entrant> People(long round) => database.Rows($"""
         SELECT user_id, name, social_id, ship, skin, colour, time, ghost IS NOT NULL AS has_ghost
         FROM entries JOIN users ON id = user_id WHERE tournament = {round} AND time IS NOT NULL ORDER BY entries.rowid
         """, row => new Entrant(row.Text("user_id"), row.Text("name"), row.Text("social_id"),
         new Ghost(row.Text("ship"), (int)row.Number("skin"), (int)row.Number("colour"), row.Seconds("time"), Xml: null),
-        IsPerson: true, HasGhost: row.Number("has_ghost") == 1));
+        IsPerson: true, HasGhost: row.Number("has_ghost") == 1))
+        .Where(entrant => database.Stored.IsPossibleTime(entrant.Run.Time, CircuitOf(round).Xml, Laps,
+            $"The time of user {entrant.Id} in tournament {round}", isVoid: !entrant.HasGhost));
 
     private IEnumerable<Entrant> ComputerEntrants(long round)
     {

@@ -105,12 +105,13 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         };
     }
 
-    /// <returns>None for a run that the rivals' games could not replay.</returns>
+    /// <returns>None for a run that the rivals' games could not replay, or that no ship could have flown.</returns>
     private Ghost? ReadRun(Form form)
     {
         try
         {
-            return database.Stored.CheckGhost(form.Document("xml"), isVoid: form.Text("invalid") == "1");
+            var run = database.Stored.CheckGhost(form.Document("xml"), isVoid: form.Text("invalid") == "1");
+            return database.Stored.CheckRun(run, CircuitOf(form.Int("tournament_id")).Xml, Laps);
         }
         catch (Refusal refusal) when (refusal.Message == "bad ghost")
         {

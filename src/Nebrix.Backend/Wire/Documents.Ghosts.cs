@@ -6,7 +6,11 @@ namespace Nebrix.Backend;
 
 /// <summary>What the server needs to know of a recorded run.</summary>
 /// <param name="Xml">None for a void run, which has a time but nothing to replay.</param>
-internal sealed record Ghost(string Ship, int Skin, int Colour, double Time, string? Xml);
+/// <param name="Take">What it flew, when it was just read.</param>
+internal sealed record Ghost(string Ship, int Skin, int Colour, double Time, string? Xml, Take? Take = null);
+
+/// <summary>Where a ghost's ship was at each sample time, and when it passed the gates.</summary>
+internal sealed record Take(float[] Times, Vector3[] Points, float[] Gates);
 
 // Uploaded ghosts and tournament runs, which rivals' games will replay. The game reads every <gh> of the text, takes the
 // samples and gate times of them all and the ship of the last, and needs a pose for every sample time.
@@ -27,17 +31,20 @@ internal static partial class Documents
         var ghosts = Parse(xml, OfGhost).DescendantsAndSelf("gh").ToList();
         Require(ghosts.Count > 0, OfGhost, "it holds no <gh>");
 
-        foreach (var gate in ghosts.Elements("c")) Float(gate, "t", OfGhost);
-        var samples = ghosts.Elements("t").Select(sample => Float(sample, "t", OfGhost)).Count();
-        var points = ghosts.Elements("p").Select(Point).Count();
+        var gates = ghosts.Elements("c").Select(gate => Float(gate, "t", OfGhost)).ToArray();
+        var times = ghosts.Elements("t").Select(sample => Float(sample, "t", OfGhost)).ToArray();
+        var points = ghosts.Elements("p").Select(Point).ToArray();
         var turns = ghosts.Elements("r").Select(Turn).Count();
-        Require(points == samples && turns == samples, OfGhost, "its samples are incomplete");
+        var samples = times.Length;
+        Require(points.Length == samples && turns == samples, OfGhost, "its samples are incomplete");
         var totals = ghosts.Elements("tot").Select(total => Float(total, "totT", OfGhost)).ToList();
 
         var (ship, skin, colour) = LookOf(ghosts[^1]);
         Require(totals is [.., > 0 and < NoTime], OfGhost, "it has no time");
         Require(isVoid || samples >= FewestSamples, OfGhost, "it is too short to be seen");
-        return new Ghost(ship, skin, colour, Decimal(totals[^1]), isVoid ? null : xml);
+        return isVoid
+            ? new Ghost(ship, skin, colour, Decimal(totals[^1]), null)
+            : new Ghost(ship, skin, colour, Decimal(totals[^1]), xml, new Take(times, points, gates));
     }
 
     /// <summary>The number as the game writes it, so that it compares with the times that the game sends as text.</summary>

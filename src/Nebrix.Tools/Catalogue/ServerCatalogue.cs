@@ -5,8 +5,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// The server's copy of what the game knows of circuits: the board, the pieces with their cells and exits, the environments
-/// with their decorations, and the materials, traps and fences. The server shares no code with the game, so it checks
-/// uploaded circuits against this text.
+/// with their decorations, the materials, traps and fences, where each piece puts its triggers, and the ships' top speeds.
+/// The server shares no code with the game, so it checks uploaded circuits, and the runs flown on them, against this text.
 /// </summary>
 public static class ServerCatalogue
 {
@@ -32,8 +32,14 @@ public static class ServerCatalogue
                 text.Append($"environment {id} {environment.main_asset.Count}\n");
         }
 
-        var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!);
+        text.Append($"triggers {TriggersManager.numAutoTriggers} {TracksManager.trigger_salida_offset} "
+            + $"{TracksManager.trigger_meta_offset} {TracksManager.META_NAME}\n");
+        text.Append($"void {CollisionTriggerControl.LapExpiresAfter}\n");
+        foreach (var ship in ShipHandling.All) text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)}\n");
+
+        var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(Line(circuit.getTrack(name)));
+        foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TriggerLine(circuit.getTrack(name)));
         return text.ToString();
     }
 
@@ -48,6 +54,18 @@ public static class ServerCatalogue
         var numbers = new[] { position.X, position.Y, position.Z, rotation.X, rotation.Y, rotation.Z, rotation.W };
         var tiles = piece.tiles.Select(tile => $"{Exact(tile.X)},{Exact(tile.Y)},{Exact(tile.Z)}");
         return $"piece {string.Join(' ', [piece.name, .. numbers.Select(Exact), .. tiles])}\n";
+    }
+
+    /// <summary>
+    /// Where the next piece's trigger stands (this piece's respawn point, or else its exit), then this piece's own extra
+    /// triggers, all as seen from this piece.
+    /// </summary>
+    private static string TriggerLine(Track piece)
+    {
+        var points = new[] { (piece.obj.FindChild(PiecePart.Respawn) ?? piece.Exit).Position }
+            .Concat(piece.exCheck.Select(child => piece.obj.Child(child).Position))
+            .Select(piece.obj.PointToLocal);
+        return $"trigger {string.Join(' ', [piece.name, .. points.Select(point => $"{Exact(point.X)},{Exact(point.Y)},{Exact(point.Z)}")])}\n";
     }
 
     /// <summary>Reads back as the very same float.</summary>

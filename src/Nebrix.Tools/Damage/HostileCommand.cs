@@ -4,7 +4,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// Runs the <see cref="QrTrial"/>, the <see cref="RequestTrial"/>, the <see cref="ReplyTrial"/> and the <see cref="BoundsTrial"/>,
-/// and on request the <see cref="PictureTrial"/>, the <see cref="RedirectTrial"/> and the <see cref="FloodTrial"/>.
+/// and on request the <see cref="ForgedRunTrial"/>, the <see cref="PictureTrial"/>, the <see cref="RedirectTrial"/> and the
+/// <see cref="FloodTrial"/>.
 /// </summary>
 internal sealed class HostileCommand : ToolCommand
 {
@@ -20,6 +21,10 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<bool> requests = new("--requests")
     {
         Description = "Also spoils requests on every path, forges league requests, inflates counts and sends unfit names",
+    };
+    private readonly Option<bool> runs = new("--runs")
+    {
+        Description = "Also sends tournament runs, league ghosts, records and wins forged from real ones",
     };
     private readonly Option<string?> screen = new("--screen") { Description = "Only this screen's replies" };
     private readonly Option<string?> request =
@@ -65,6 +70,7 @@ internal sealed class HostileCommand : ToolCommand
         Add(replies);
         Add(stalls);
         Add(requests);
+        Add(runs);
         Add(screen);
         Add(request);
         Add(bounds);
@@ -86,6 +92,7 @@ internal sealed class HostileCommand : ToolCommand
         var first = arguments.GetValue(seed);
         if (arguments.GetValue(codes) is > 0 and var count) TryCodes(first, count);
         if (arguments.GetValue(requests)) Task.Run(() => TryRequests(first)).Wait();
+        if (arguments.GetValue(runs)) Task.Run(TryRuns).Wait();
         var (perRequest, withStalls) = (arguments.GetValue(replies), arguments.GetValue(stalls));
         if (perRequest > 0 || withStalls)
             TryReplies(first, perRequest, withStalls, arguments.GetValue(screen), arguments.GetValue(request));
@@ -117,6 +124,17 @@ internal sealed class HostileCommand : ToolCommand
             }
         }).CountBy(outcome => outcome);
         Console.WriteLine($"QR texts: {string.Join(", ", outcomes.Select(outcome => $"{outcome.Value} {outcome.Key}"))}");
+    }
+
+    private async Task TryRuns()
+    {
+        await using var trial = await ForgedRunTrial.Start();
+        foreach (var outcome in (await trial.SendTournamentRuns()).Concat(await trial.SendLeagueRuns()))
+        {
+            tried++;
+            Console.WriteLine($"{outcome.Run}: {(outcome.IsTaken ? "taken" : "refused")}");
+            if (!outcome.IsRight) Fail($"The server {(outcome.IsTaken ? "takes" : "refuses")} the {outcome.Run}");
+        }
     }
 
     private async Task TryRequests(int first)

@@ -7,6 +7,10 @@ public sealed record Flight(string Id, bool Finished, float[] LapTimes, int Resp
 {
     [JsonIgnore]
     public IReadOnlyList<Leg> Legs { get; init; } = [];
+
+    /// <summary>The whole race as a tournament records it, respawns and all, when it was finished.</summary>
+    [JsonIgnore]
+    public string? Ghost { get; init; }
 }
 
 /// <summary>How one piece was flown, from its trigger to the next piece's.</summary>

@@ -64,24 +64,36 @@ public sealed class ProvingGround
         return BeginCountdown();
     }
 
-    public Flight Fly(Level level, Naves ship, int seed)
+    /// <param name="respawnEvery">Puts the ship back on the road this often, as a player who keeps falling off would be.</param>
+    public Flight Fly(Level level, Naves ship, int seed, float respawnEvery = 0f)
     {
         var watch = Stopwatch.StartNew();
         game.World.Random = new Chance(seed);
         var rules = Build(level);
         var firstFrame = game.World.Clock.FrameCount;
-        LineUp(firstIsAi: true, ship);
+        var controller = LineUp(firstIsAi: true, ship).Get<CarSimpleController>();
+        var recorder = new SceneObject("Recorder").Add<RigidAnimationCapture>();
+        game.TryRunUntil(() => rules.gameStart, SimulatedGame.Patience);
+        recorder.resetTimer();
+        recorder.bCaptureAvaliable = true;
 
-        game.TryRunUntil(() => rules.IsOver, SimulatedGame.Patience * rules.GRData.numLaps);
+        var patience = SimulatedGame.Patience * rules.GRData.numLaps;
+        if (respawnEvery <= 0f) game.TryRunUntil(() => rules.IsOver, patience);
+        for (var waited = 0f; respawnEvery > 0f && waited < patience && !game.TryRunUntil(() => rules.IsOver, respawnEvery);
+             waited += respawnEvery)
+            controller.respawn();
         if (rules.Breach is not null) throw new ToolFailure($"On {level.uniqueId} the ship passed through {rules.Breach}.");
 
         var seconds = (game.World.Clock.FrameCount - firstFrame) * Clock.Step;
         float[] laps = [.. rules.LapTimes.Select(Rounded)];
         var respawns = rules.Legs.Sum(leg => leg.Respawns);
+        recorder.saveArrays();
+        recorder.saveArraysXML(rules.LapTimes.Sum());
         return new Flight(level.uniqueId, rules.IsFinished, laps, respawns, Rounded(seconds),
             Rounded((float)watch.Elapsed.TotalSeconds))
         {
             Legs = rules.Legs,
+            Ghost = rules.IsFinished ? recorder.GetMyBestXML(validGhost: true, rules.LapTimes.Sum()) : null,
         };
 
         static float Rounded(float seconds) => MathF.Round(seconds, 3);

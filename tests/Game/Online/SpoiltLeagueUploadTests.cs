@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Nebrix.Tools;
 
 namespace Nebrix.Tests;
 
@@ -49,11 +50,12 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         ("skin out of range", "sk=\"1\"", "sk=\"5\""),
         ("colour unreadable", "rgb=\"2\"", "rgb=\"red\""),
         ("colour out of range", "rgb=\"2\"", "rgb=\"6\""),
-        ("sample time not a number", "<t t=\"0\"/>", "<t t=\"NaN\"/>"),
-        ("position infinite", "<p x=\"0\"", "<p x=\"Infinity\""),
-        ("position far off", "<p x=\"0\"", "<p x=\"1e30\""),
+        ("sample time not a number", "<t t=\"0\">", "<t t=\"NaN\">"),
+        ("position infinite", "<p x=\"1368\"", "<p x=\"Infinity\""),
+        ("position far off", "<p x=\"1368\"", "<p x=\"1e30\""),
         ("rotation unreadable", "w=\"1\"", "w=\"one\""),
-        ("sample without a pose", "<p x=\"0\" y=\"0\" z=\"0\"/>", ""),
+        ("sample without a pose", "<p x=\"1368\" y=\"52.89982\" z=\"853.9996\"></p>", ""),
+        ("played ten times too fast", "", ""),
         ("time infinite", "totT=\"20\"", "totT=\"Infinity\""),
         ("time out of range", "totT=\"20\"", "totT=\"5000\""),
         ("document unreadable", "</gh>", "</g>"),
@@ -100,14 +102,14 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
     public async Task Each_spoilt_ghost_is_refused_and_if_stored_left_out_and_a_newcomer_still_races()
     {
         var builder = await Register();
-        Assert.Null(await Upload(builder, "Sound", Sound.Replace("NAME", "Sound")));
+        Assert.Null(await Upload(builder, "Sound", TestServer.Circuit("Sound")));
         foreach (var (field, from, to) in SpoiltGhosts)
             Assert.Equal("bad ghost", await UploadGhost(builder, "Sound", Ghost(field, from, to)));
         Assert.Null(await UploadGhost(builder, "Sound", TestServer.Ghost(20)));
         RaceAsNewcomer("Rex");
 
         foreach (var (index, (field, from, to)) in SpoiltGhosts.Index())
-            Keep($"old{index}", field, Sound.Replace("NAME", field), Ghost(field, from, to));
+            Keep($"old{index}", field, TestServer.Circuit(field), Ghost(field, from, to));
         var offer = await OfferedNames(builder.Id);
         Assert.NotEmpty(offer);
         Assert.DoesNotContain(offer, SpoiltGhosts.Select(spoilt => spoilt.Field).Contains);
@@ -160,9 +162,11 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         (await Post("/gm/join_any_match", "num=10", $"!exclude_id_users='{builder}'", $"!exclude_id_circuits='{builder}'"))
         ["data"]!["circuits"]!.AsArray().Select(circuit => (string)circuit!["idCircuit"]!).ToList();
 
+    /// <summary>A lap flown on <see cref="TestServer.Circuit"/>, with one field spoilt, or played far too fast.</summary>
     private static string Ghost(string field, string from, string to)
     {
         var sound = TestServer.Ghost(20);
+        if (from == "") return ForgedRuns.Faster(sound, 10);
         var at = sound.IndexOf(from, StringComparison.Ordinal);
         Assert.True(at >= 0, field);
         return string.Concat(sound.AsSpan(0, at), to, sound.AsSpan(at + from.Length));

@@ -75,8 +75,11 @@ public sealed class TournamentTests : IDisposable
     [Theory, InlineData(35), InlineData(35 + 3 * 7 * 24)]
     public void The_prize_is_paid_once_and_its_chest_outlasts_the_run(int hoursAway)
     {
-        game.Drive("run Common/start-try.drive");
-        FinishIn(Client.Match.rivals.Min(rival => rival.time));
+        // The server ranks only a run that a ship could fly, so this one is flown, slowly enough to land mid-field.
+        game.Drive("autopilot on\nrun Common/start-try.drive");
+        game.RunUntil(() => GameRulesManager.HasStarted, "the go");
+        RacerManager.Player.vehicle.Get<CarSimpleController>().maxSpeed *= 0.85f;
+        game.RunUntil(() => Rules.gameEnd, "the finish", 200f);
         game.Drive($"click ReturnToTournament\nwait text \"Ada\"\nclock +{hoursAway}\nwait scene Menu\nwait seconds 1");
         game.Drive("try click ClaimDailyBonus");
         Assert.InRange(Standing.position, 36, 65);
@@ -96,8 +99,11 @@ public sealed class TournamentTests : IDisposable
     public void A_winner_gets_a_colour_and_the_seasonal_ship_if_that_is_still_locked()
     {
         UserInfoManager.Instance.GetNaveInfo("09").avaliable = false;
-        game.Drive("run Common/start-try.drive");
-        FinishIn(10f);
+        // The server ranks only a run that a ship could fly, so this one flies, on a ship tuned to beat every rival.
+        game.Drive("autopilot on\nrun Common/start-try.drive");
+        game.RunUntil(() => GameRulesManager.HasStarted, "the go");
+        RacerManager.Player.vehicle.Get<CarSimpleController>().maxSpeed *= 1.4f;
+        game.RunUntil(() => Rules.gameEnd, "the finish", 200f);
         game.Drive($"click ReturnToTournament\nwait text \"Ada\"\n{PastTheEnd}\nwait scene Menu\ntry click ClaimDailyBonus");
         game.Drive("click EnterTournament Weekend\nclick LeaveTournamentRewards");
         game.Drive("click GoToMainMenu\nwait button ContinueChestReveal");

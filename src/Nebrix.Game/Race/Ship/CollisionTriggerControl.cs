@@ -11,7 +11,7 @@ public sealed partial class CollisionTriggerControl : Component, ITriggerListene
     /// </summary>
     private const float CloseToTrigger = 20f;
 
-    private const float LapExpiresAfter = 60f;
+    public const float LapExpiresAfter = 60f;
     private const float TurboExitShake = 0.05f;
 
     /// <summary>Scenes that only put ships on show.</summary>

@@ -1,0 +1,74 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Nebrix.Backend;
+
+namespace Nebrix.Tools;
+
+/// <summary>
+/// Puts every packaged run through the server's check, and tells how near each comes to the limits that the server sets,
+/// and how long the check takes on the longest of them.
+/// </summary>
+internal sealed class RunsCommand : ToolCommand
+{
+    private const int Timings = 50;
+
+    private readonly Option<int> flown = new("--fly")
+    {
+        HelpName = "N",
+        Description = "Also has the AI fly N circuits that the editor would allow, and every campaign level, and checks those runs",
+    };
+
+    private readonly Option<float> respawnEvery = new("--respawn")
+    {
+        HelpName = "SECONDS",
+        Description = "Puts the flying ships back on the road this often, as if they fell off",
+    };
+
+    public RunsCommand() : base("runs", "Checks the packaged runs as the server does, and times the check.")
+    {
+        Add(flown);
+        Add(respawnEvery);
+    }
+
+    protected override void Run(ParseResult arguments, LaunchOptions options)
+    {
+        var runs = PackagedRun.All()
+            .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
+        Console.WriteLine("run  samples  peak-speed/top  respawns  gate-miss  time-gap  time/shortest  problem");
+        foreach (var run in runs)
+        {
+            var m = RunCheck.Measure(run.Ghost, run.Circuit, run.Laps);
+            Console.WriteLine($"{run.Name}  {m.Samples}  {m.PeakSpeed:0.000}  {m.Respawns}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  "
+                + $"{m.TimeOverShortest:0.00}  {m.Problem ?? "none"}");
+        }
+
+        var longest = runs.MaxBy(run => run.Ghost.Length)!;
+        var times = new List<double>();
+        for (var timing = 0; timing < Timings; timing++)
+        {
+            var watch = Stopwatch.StartNew();
+            RunCheck.ProblemOf(longest.Ghost, longest.Circuit, longest.Laps);
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        Console.WriteLine($"The check of {longest.Name} ({longest.Ghost.Length:N0} characters) takes {times[Timings / 2]:0.00} ms "
+            + $"(median of {Timings}; fastest {times[0]:0.00} ms, slowest {times[^1]:0.00} ms).");
+        if (runs.FirstOrDefault(run => RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) is not null) is { } refused)
+            throw new ToolFailure($"The server refuses {refused.Name}.");
+    }
+
+    /// <summary>Runs as the AI flies them, with whatever respawns and jumps back to the start that they take.</summary>
+    private static IEnumerable<PackagedRun> Flown(int count, float respawnEvery, LaunchOptions options)
+    {
+        if (count == 0) yield break;
+        using var game = new SimulatedGame(options);
+        var ground = new ProvingGround(game);
+        foreach (var course in RandomCircuits.Draw(ground, count, seed: 1).Concat(Circuits.Campaign()).ToList())
+        {
+            var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery);
+            if (flight.Ghost is not null)
+                yield return new PackagedRun($"flown {course.uniqueId} ({flight.Respawns} respawns)", flight.Ghost,
+                    PackagedRun.CircuitOf(course), flight.LapTimes.Length);
+        }
+    }
+}

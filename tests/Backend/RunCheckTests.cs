@@ -1,0 +1,100 @@
+using Nebrix.Backend;
+using Nebrix.Tools;
+
+namespace Nebrix.Tests;
+
+/// <summary>Only a run that a ship of the game could fly is ranked, raced against or scored.</summary>
+public sealed class RunCheckTests : IAsyncLifetime
+{
+    private TestServer server = null!;
+    private string[] entry = [];
+
+    public async Task InitializeAsync()
+    {
+        server = await TestServer.Start();
+        var identity = (await server.Register()).Identity;
+        var tournament = (await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"];
+        entry = [.. identity, $"tournament_id={tournament}"];
+        await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
+    }
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    [Fact]
+    public void Every_packaged_run_passes_on_its_own_circuit()
+    {
+        var runs = PackagedRun.All().ToList();
+        var verdicts = runs.Select(run => (run.Name, Problem: RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps))).ToList();
+        Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
+        Assert.True(runs.Count >= 54);
+    }
+
+    [Fact]
+    public void Runs_that_the_AI_flies_pass_with_their_respawns_and_lap_end_jumps()
+    {
+        using var game = TestGame.AtMenu();
+        var ground = new ProvingGround(game);
+        var open = Circuits.Named("0_6");
+        var courses = RandomCircuits.Draw(ground, 6, seed: 3).Concat([Circuits.Named("2_1"), open]).ToList();
+        var flights = courses.SelectMany(course => new[] { 0f, 6f }.Select(respawnEvery =>
+            (Course: course, Flight: ground.Fly(course, Naves.Draco, seed: 7, respawnEvery)))).ToList();
+
+        var verdicts = flights.Where(flown => flown.Flight.Ghost is not null)
+            .Select(flown => (flown.Course.uniqueId, flown.Flight.Respawns, Problem: RunCheck.ProblemOf(flown.Flight.Ghost!,
+                PackagedRun.CircuitOf(flown.Course), flown.Flight.LapTimes.Length))).ToList();
+        Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
+        Assert.True(verdicts.Count(verdict => verdict.Respawns > 0) >= 6);
+        Assert.Contains(flights, flown => flown.Course == open && flown.Flight is { Ghost: not null, LapTimes.Length: > 1 });
+    }
+
+    public static TheoryData<string, string> Forgeries
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (forgery, ghost) in ForgedRuns.Of(TestServer.Run(60))) data.Add(forgery, ghost);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public async Task A_forged_tournament_run_is_not_stored(string forgery, string ghost)
+    {
+        Assert.Equal("1", await Stored(TestServer.Run(60), isVoid: false));
+        Assert.True("0" == await Stored(ghost, isVoid: false), forgery);
+    }
+
+    [Fact]
+    public async Task A_void_run_is_stored_only_with_a_time_that_a_ship_could_fly_and_the_game_void()
+    {
+        Assert.Equal("0", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="0.001"/></gh>""", isVoid: true));
+        Assert.Equal("0", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="45"/></gh>""", isVoid: true));
+        Assert.Equal("1", await Stored("""<gh mod="Draco" sk="1" rgb="2"><tot totT="130"/></gh>""", isVoid: true));
+    }
+
+    [Fact]
+    public async Task A_league_ghost_a_builders_record_and_a_win_that_no_ship_could_fly_are_refused()
+    {
+        var (builder, runner) = ((await server.Register()).Id, (await server.Register()).Id);
+        string[] circuit = [$"user_id={builder}", "circuit_id=Mine"];
+        Task<string?> Upload(string record) => server.Refusal("/gm/create_league_circuit", [.. circuit,
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", $"record={record}", "facebook_id=", "nickname=B"]);
+        Task<string?> AttachGhost(string ghost) => server.Refusal("/gm/create_league_ghost", [.. circuit, $"ghost_xml={ghost}"]);
+
+        Assert.Equal("bad circuit", await Upload("0.001"));
+        Assert.Null(await Upload("30"));
+        Assert.Equal("bad ghost", await AttachGhost(ForgedRuns.Faster(TestServer.Ghost(30), 10)));
+        Assert.Equal("bad ghost", await AttachGhost(TestServer.Run(60)));
+        Assert.Null(await AttachGhost(TestServer.Ghost(30)));
+
+        await server.Data("/gm/create_match", $"user_id={runner}", "circuit_name=Mine", $"rival_name={builder}");
+        Task<string?> Win(string record) => server.Refusal("/gm/win_match", $"me_id={runner}", $"user_id={builder}", "score=605",
+            $"record={record}", "circuit_id=Mine");
+        Assert.Equal("no ship flies so fast", await Win("0.001"));
+        Assert.Null(await Win("29"));
+    }
+
+    private async Task<string?> Stored(string ghost, bool isVoid) =>
+        (string?)(await server.Data("/api/tournament/send2", [.. entry, $"xml={ghost}", $"invalid={(isVoid ? 1 : 0)}"]))["stored"];
+}
