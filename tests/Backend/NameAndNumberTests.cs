@@ -102,7 +102,8 @@ public sealed class NameAndNumberTests : IAsyncLifetime
     /// <returns>The refusal; an upload that is taken is retired at once.</returns>
     private async Task<string?> Upload(string circuit, string nickname, string builderName = "Bea", string? circuitField = null)
     {
-        var xml = TestServer.Circuit(Escaped(circuit)).Replace("<data ", $"<data rname=\"{Escaped(builderName)}\" ");
+        var xml = TestServer.Circuit("CIRCUIT").Replace("cname=\"CIRCUIT\"", $"cname=\"{Escaped(circuit)}\"")
+            .Replace("rname=\"Dravik\"", $"rname=\"{Escaped(builderName)}\"");
         var refusal = await server.Refusal("/gm/create_league_circuit", [.. builder.Identity,
             $"circuit_id={circuitField ?? circuit}", $"circuit_xml={xml.Replace('<', '#')}", "record=40", "facebook_id=",
             $"nickname={nickname}"]);

@@ -76,8 +76,8 @@ public sealed class RunCheckTests : IAsyncLifetime
     [Fact]
     public async Task A_league_ghost_a_builders_record_and_a_win_that_no_ship_could_fly_are_refused()
     {
-        var (builder, runner) = ((await server.Register()).Id, (await server.Register()).Id);
-        string[] circuit = [$"user_id={builder}", "circuit_id=Mine"];
+        var (builder, runner) = ((await server.Register()).Identity, (await server.Register()).Identity);
+        string[] circuit = [.. builder, "circuit_id=Mine"];
         Task<string?> Upload(string record) => server.Refusal("/gm/create_league_circuit", [.. circuit,
             $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", $"record={record}", "facebook_id=", "nickname=B"]);
         Task<string?> AttachGhost(string ghost) => server.Refusal("/gm/create_league_ghost", [.. circuit, $"ghost_xml={ghost}"]);
@@ -88,9 +88,10 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.Equal("bad ghost", await AttachGhost(TestServer.Run(60)));
         Assert.Null(await AttachGhost(TestServer.Ghost(30)));
 
-        await server.Data("/gm/create_match", $"user_id={runner}", "circuit_name=Mine", $"rival_name={builder}");
-        Task<string?> Win(string record) => server.Refusal("/gm/win_match", $"me_id={runner}", $"user_id={builder}", "score=605",
-            $"record={record}", "circuit_id=Mine");
+        var builderId = builder[0].Split('=', 2)[1];
+        await server.Data("/gm/create_match", [.. runner, "circuit_name=Mine", $"rival_name={builderId}"]);
+        Task<string?> Win(string record) => server.Refusal("/gm/win_match", [.. TestServer.As("me_id", runner),
+            $"user_id={builderId}", "score=605", $"record={record}", "circuit_id=Mine"]);
         Assert.Equal("no ship flies so fast", await Win("0.001"));
         Assert.Null(await Win("29"));
     }

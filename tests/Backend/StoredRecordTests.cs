@@ -116,13 +116,13 @@ public sealed class StoredRecordTests : IAsyncLifetime
     [Fact]
     public async Task A_league_win_that_no_ship_could_fly_is_left_out_of_the_history_and_the_circuits_record()
     {
-        await server.Data("/gm/create_league_circuit", $"user_id={builder.Id}", "circuit_id=Mine",
-            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B");
-        await server.Data("/gm/create_league_ghost", $"user_id={builder.Id}", "circuit_id=Mine",
-            $"ghost_xml={TestServer.Ghost(40)}");
-        await server.Data("/gm/create_match", $"user_id={runner.Id}", "circuit_name=Mine", $"rival_name={builder.Id}");
-        await server.Data("/gm/win_match", $"me_id={runner.Id}", $"user_id={builder.Id}", "score=150", "record=35",
-            "circuit_id=Mine");
+        await server.Data("/gm/create_league_circuit", [.. builder.Identity, "circuit_id=Mine",
+            $"circuit_xml={TestServer.Circuit("Mine").Replace('<', '#')}", "record=40", "facebook_id=", "nickname=B"]);
+        await server.Data("/gm/create_league_ghost", [.. builder.Identity, "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(40)}"]);
+        await server.Data("/gm/create_match", [.. runner.Identity, "circuit_name=Mine", $"rival_name={builder.Id}"]);
+        await server.Data("/gm/win_match", [.. TestServer.As("me_id", runner.Identity), $"user_id={builder.Id}", "score=150",
+            "record=35", "circuit_id=Mine"]);
         Assert.Equal([35f], await History());
         Assert.Equal(35f, await WorldRecord());
 

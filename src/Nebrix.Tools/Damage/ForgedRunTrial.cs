@@ -56,8 +56,8 @@ public sealed class ForgedRunTrial : IAsyncDisposable
 
     public async Task<List<Outcome>> SendLeagueRuns()
     {
-        var ((builder, _), (runner, _)) = (await Register(), await Register());
-        string[] circuit = [$"user_id={builder}", "circuit_id=Forged"];
+        var ((builder, builderIdentity), (runner, runnerIdentity)) = (await Register(), await Register());
+        string[] circuit = [.. builderIdentity, "circuit_id=Forged"];
         var named = XElement.Parse(Packaged("league/01/circuit.xml"));
         named.Element("data")!.SetAttributeValue("cname", "Forged");
         var xml = named.ToString(SaveOptions.DisableFormatting).Replace('<', '#');
@@ -74,10 +74,10 @@ public sealed class ForgedRunTrial : IAsyncDisposable
                 reply["success"]?.ToString() == "1"));
         }
 
-        await Data("/gm/create_match", [$"user_id={runner}", "circuit_name=Forged", $"rival_name={builder}"]);
+        await Data("/gm/create_match", [.. runnerIdentity, "circuit_name=Forged", $"rival_name={builder}"]);
         foreach (var (record, isForged) in new[] { ("0.001", true), ("28", false) })
         {
-            var reply = await Post("/gm/win_match", [$"me_id={runner}", $"user_id={builder}", "score=605",
+            var reply = await Post("/gm/win_match", [$"me_id={runner}", runnerIdentity[1], $"user_id={builder}", "score=605",
                 $"record={record}", "circuit_id=Forged"]);
             outcomes.Add(new Outcome($"league win of {record} s", isForged, reply["success"]?.ToString() == "1"));
         }
