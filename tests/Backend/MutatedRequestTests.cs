@@ -79,7 +79,7 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
                 foreach (var value in Oddities.Concat(Damaged(Sound(spoilt, names))))
                 {
                     var fields = names.Select(name => $"{name}={(name == spoilt ? value : Sound(name, names))}");
-                    replies.Add(($"{path} {spoilt}={value}", await server.Post(path, [.. fields])));
+                    replies.Add(($"{path} {spoilt}={Shortened(value)}", await server.Post(path, [.. fields])));
                 }
             }
         }
@@ -93,14 +93,20 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
             name == "token" && names[0] == "me_id" ? me.Identity[1].Split('=', 2)[1] : sound.GetValueOrDefault(name, "1");
     }
 
-    /// <summary>A document cut short at several places, and with each of its attribute values spoilt.</summary>
+    private static string Shortened(string value) => value.Length <= 80 ? value : $"{value[..80]}... ({value.Length} characters)";
+
+    /// <summary>
+    /// A document cut short at several places, and with its attribute values spoilt. A real ghost has thousands of them, so a
+    /// long document is cut and spoilt at a few hundred places spread over it.
+    /// </summary>
     private static IEnumerable<string> Damaged(string document)
     {
         if (!document.Contains('"')) yield break;
 
-        for (var length = 1; length < document.Length; length += 13) yield return document[..length];
+        for (var length = 1; length < document.Length; length += Math.Max(13, document.Length / 300))
+            yield return document[..length];
         var pieces = document.Split('"');
-        for (var index = 1; index < pieces.Length; index += 2)
+        for (var index = 1; index < pieces.Length; index += 2 * Math.Max(1, pieces.Length / 400))
         {
             foreach (var value in (string[])["", "NaN", "-1", "1e39"])
                 yield return string.Join('"', [.. pieces[..index], value, .. pieces[(index + 1)..]]);
