@@ -12,10 +12,7 @@ public sealed class RunCheckTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         server = await TestServer.Start();
-        var identity = (await server.Register()).Identity;
-        var tournament = (await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"];
-        entry = [.. identity, $"tournament_id={tournament}"];
-        await server.Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
+        entry = await server.TakeTournamentTry();
     }
 
     public async Task DisposeAsync() => await server.DisposeAsync();

@@ -101,6 +101,17 @@ internal sealed class TestServer : IAsyncDisposable
         return ((string)user["id"]!, (string)user["password"]!, [$"user_id={user["id"]}", $"token={user["token"]}"]);
     }
 
+    /// <summary>A new player who has taken a try in the running tournament.</summary>
+    /// <returns>The fields that name the player and the tournament in a request.</returns>
+    public async Task<string[]> TakeTournamentTry()
+    {
+        var identity = (await Register()).Identity;
+        var tournament = (await Data("/api/tournament/info2", identity))["current_tournament"]!["id"];
+        string[] entry = [.. identity, $"tournament_id={tournament}"];
+        await Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
+        return entry;
+    }
+
     /// <summary>The fields with which a league request acts for a player: the id under that name, then the token.</summary>
     public static string[] As(string field, string[] identity) => [$"{field}={identity[0].Split('=', 2)[1]}", identity[1]];
 
