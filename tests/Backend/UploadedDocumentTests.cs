@@ -32,18 +32,20 @@ public sealed class UploadedDocumentTests : IAsyncLifetime
         var sound = GhostText.Write(look, take, 60f);
         var texts = Spoilt(sound).Select(text => (Text: text, IsVoid: false))
             .Concat(Spoilt(GhostText.Invalid(look, 130f)).Select(text => (Text: text, IsVoid: true)))
-            .Concat(Packaged().Select(text => (Text: text, IsVoid: false))).ToList();
+            .Concat(Packaged().Select(text => (Text: text, IsVoid: false)));
 
-        var mismatches = new List<string>();
+        // A flown run is long, so each spoilt copy is made, sent and let go in turn.
+        var (mismatches, refusedByTheGame) = (new List<string>(), 0);
         foreach (var (text, isVoid) in texts)
         {
             var reply = await server.Post("/api/tournament/send2", [.. entry, $"xml={text}", $"invalid={(isVoid ? 1 : 0)}"]);
-            if (((string?)reply["data"]?["stored"] == "1") != (GameRaces(text, isVoid) && IsFlownHere(text, isVoid)))
-                mismatches.Add(text);
+            var races = GameRaces(text, isVoid);
+            if (((string?)reply["data"]?["stored"] == "1") != (races && IsFlownHere(text, isVoid))) mismatches.Add(text[..Math.Min(text.Length, 200)]);
+            if (!races) refusedByTheGame++;
         }
 
         Assert.Empty(mismatches);
-        Assert.Contains(texts, sent => !GameRaces(sent.Text, sent.IsVoid));
+        Assert.True(refusedByTheGame > 0);
         Assert.True(GameRaces(sound, isVoid: false));
     }
 
