@@ -33,6 +33,16 @@ public sealed class TestGame : SimulatedGame
     /// <summary>Plays the lines of a drive script; pictures are left out.</summary>
     public void Drive(string script) => new Driver(this, TextWriter.Null) { Shoot = _ => RunFrame() }.Run(script);
 
+    /// <summary>Plays the lines as <see cref="Drive"/> does, and fails on any error that they log: an honest player meets none.</summary>
+    public void DriveHonestly(string script)
+    {
+        var errors = new List<string>();
+        World.Log.ErrorWritten += errors.Add;
+        Launched += world => world.Log.ErrorWritten += errors.Add;
+        Drive(script);
+        Assert.Empty(errors);
+    }
+
     public override void Dispose()
     {
         base.Dispose();

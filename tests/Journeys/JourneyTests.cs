@@ -9,6 +9,6 @@ public sealed class JourneyTests
     public void A_player_can_get_through(string journey)
     {
         using var game = new TestGame();
-        game.Drive($"run {journey}\nquit");
+        game.DriveHonestly($"run {journey}\nquit");
     }
 }

@@ -39,20 +39,20 @@ public sealed class SharedServerJourneyTests : IDisposable
         var end = Array.IndexOf(journey, "clock +35");
         using var second = new TestGame(backend: backend.Address, seed: 2);
         clock.Follow(second.WallClock);
-        second.Drive(string.Join('\n', journey[..end]));
+        second.DriveHonestly(string.Join('\n', journey[..end]));
 
         Play("tournament.drive");
 
         // Sunday evening has come for the server, and the second player's own clock catches up with it.
         clock.CatchUp(second.WallClock);
-        second.Drive(string.Join('\n', [.. journey[end..], "quit"]));
+        second.DriveHonestly(string.Join('\n', [.. journey[end..], "quit"]));
     }
 
     private void Play(string journey, int seed = 1)
     {
         using var game = new TestGame(backend: backend.Address, seed: seed);
         clock.Follow(game.WallClock);
-        game.Drive($"run {journey}\nquit");
+        game.DriveHonestly($"run {journey}\nquit");
     }
 
     /// <summary>Goes on at the pace of another clock, and never back.</summary>

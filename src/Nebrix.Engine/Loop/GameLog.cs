@@ -16,6 +16,9 @@ public sealed class GameLog(ILogger sink)
 
     public event Action<string>? Written;
 
+    /// <summary>Hears only the errors, which an honest player's journey never meets.</summary>
+    public event Action<string>? ErrorWritten;
+
     public IReadOnlyList<string> Failures => failures;
 
     public void Info(string text) => Write(Serilog.Events.LogEventLevel.Information, text);
@@ -23,7 +26,11 @@ public sealed class GameLog(ILogger sink)
     public void Warning(string text) => Write(Serilog.Events.LogEventLevel.Warning, text);
 
     /// <summary>Something went wrong that the game knows how to go on from.</summary>
-    public void Error(string text) => Write(Serilog.Events.LogEventLevel.Error, text);
+    public void Error(string text)
+    {
+        Write(Serilog.Events.LogEventLevel.Error, text);
+        ErrorWritten?.Invoke(text);
+    }
 
     /// <summary>A fault of ours: an exception that nothing expected.</summary>
     public void Exception(Exception exception, string context)

@@ -13,6 +13,9 @@ public sealed class OnlineLoadingAndError : Component
     /// <summary>Says that the tournament ended during the race.</summary>
     public SceneObject? Error2;
 
+    /// <summary>Says that the server answered and would not take what the player sent; the screen goes on behind it.</summary>
+    public SceneObject Refusal = null!;
+
     public int activeLoading;
 
     /// <summary>An error ends in the main menu.</summary>
@@ -33,7 +36,16 @@ public sealed class OnlineLoadingAndError : Component
 
     public void StartConnectionError2() => Show(Error2!, Error);
 
-    public bool isSomebodyActive() => Loading.IsActive || Error.IsActive;
+    /// <summary>Unlike a lost connection, it leaves the player where they are.</summary>
+    public void StartRefusal(int sentence)
+    {
+        ForgetRequests();
+        Refusal.FindInTree<TextSelector>(includeHidden: true)!.Show(sentence);
+        Refusal.IsActive = true;
+        Run(CloseRefusal());
+    }
+
+    public bool isSomebodyActive() => Loading.IsActive || Error.IsActive || Refusal.IsActive;
 
     private void ForgetRequests() => (activeLoading, Loading.IsActive) = (0, false);
 
@@ -55,5 +67,11 @@ public sealed class OnlineLoadingAndError : Component
         Error.IsActive = false;
         Error2?.IsActive = false;
         if (withSceneChangeError) SceneManager.Instance.changeScene(SceneName.Menu);
+    }
+
+    private Steps CloseRefusal()
+    {
+        yield return Wait.Seconds(ErrorSeconds);
+        Refusal.IsActive = false;
     }
 }

@@ -74,21 +74,31 @@ public sealed partial class WeekendTournamentManager
         }, _ => ConnectionError());
     }
 
-    /// <summary>Uploads the run, and opens the finish menu when the server has ranked it.</summary>
+    /// <summary>
+    /// Uploads the run, and opens the finish menu when the server has ranked it. A run that the server would not take is told
+    /// as such, and its finish menu shows the time with the standing that the server still holds.
+    /// </summary>
     /// <param name="validGhost">False sends the time without the flight.</param>
     public void NewRecord(RigidAnimationCapture recorder, Racer racer, bool validGhost)
     {
         var (rules, ghost) = (GameRulesManager.Instance.rules!, recorder.GetMyBestXML(validGhost, racer.getBestTimeStage()));
         Run(AskOfCurrent(TournamentRequests.SendGhost, [ghost, validGhost ? "0" : "1"], (data, player) =>
         {
-            if (data["stored"].Text == "1") player.ReadBestRun(data["current_tournament"]["player"]);
-            else
+            if (data["stored"].Text != "1")
             {
                 Log.Error("NO ALMACENO EL GHOST, PROBLEMA DE TIEMPOS?");
-                ConnectionError();
+                Refused();
+                return;
             }
+            player.ReadBestRun(data["current_tournament"]["player"]);
             Run(rules.ReturnMenuWeeklyTournament(GhostTournament.MenuDelay, newTime: true));
-        }));
+        }, refused: Refused));
+
+        void Refused()
+        {
+            LoadingAndErrorGUI.StartRefusal(Sentence.RunRefused);
+            Run(rules.ReturnMenuWeeklyTournament(GhostTournament.MenuDelay, newTime: false));
+        }
     }
 
     private void Restart(Action offerTries)

@@ -133,28 +133,37 @@ public sealed partial class WeekendTournamentManager : Component
         LoadingAndErrorGUI.StopLoading();
     }
 
-    /// <summary>Sends behind the spinner. Whatever goes wrong ends in the connection error.</summary>
-    private Steps Ask(Endpoint endpoint, string[] values, Action<Json> accept, Action? fail = null)
+    /// <summary>
+    /// Sends behind the spinner. Whatever goes wrong ends in the connection error, but for a refusal where
+    /// <paramref name="refused"/> is given: the server did answer.
+    /// </summary>
+    private Steps Ask(Endpoint endpoint, string[] values, Action<Json> accept, Action? fail = null, Action? refused = null)
     {
         LoadingAndErrorGUI.StartLoading();
         return LUM.Identify(endpoint, values).Send(data =>
         {
             accept(data);
             LoadingAndErrorGUI.StopLoading();
-        }, _ =>
+        }, reply =>
         {
+            if (refused is not null && reply.Refusal is not null)
+            {
+                LoadingAndErrorGUI.StopLoading();
+                refused();
+                return;
+            }
             fail?.Invoke();
             ConnectionError();
         });
     }
 
     /// <summary>A request that names the running tournament.</summary>
-    private Steps AskOfCurrent(
-        Endpoint endpoint, string[] values, Action<Json, TournamentPlayer> accept, string gate = NoTournament)
+    private Steps AskOfCurrent(Endpoint endpoint, string[] values, Action<Json, TournamentPlayer> accept,
+        string gate = NoTournament, Action? refused = null)
     {
         if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(gate);
 
-        return Ask(endpoint, [id, .. values], data => accept(data, StillRunning(id).player));
+        return Ask(endpoint, [id, .. values], data => accept(data, StillRunning(id).player), refused: refused);
     }
 
     /// <summary>Fails the reply that is being read if its tournament has ended meanwhile.</summary>

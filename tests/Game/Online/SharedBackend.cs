@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -45,6 +47,12 @@ internal sealed class SharedBackend : IDisposable
     /// <summary>The paths whose answer is held back until the game hangs up, or for half a minute.</summary>
     public ConcurrentBag<string> Stalled { get; } = [];
 
+    /// <summary>
+    /// The paths on which the relay plays a forger: it puts another token in the player's form and signs it again, so that the
+    /// server refuses it as it would anybody who acts for somebody else.
+    /// </summary>
+    public ConcurrentDictionary<string, bool> Forged { get; } = [];
+
     public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
 
     /// <summary>A player with ten tokens who has just unlocked the league, at the title.</summary>
@@ -53,6 +61,17 @@ internal sealed class SharedBackend : IDisposable
         var game = new TestGame(backend: Address);
         game.Drive("given won 0_3 dravins 0 tokens 10\nwait scene Menu");
         return game;
+    }
+
+    /// <summary>Each request that carries a token hashes the values of all the fields before its hash, in their order.</summary>
+    private static string Forge(string form)
+    {
+        var pairs = form.Split('&').Select(pair => pair.Split('=', 2)).Where(pair => pair[0] != "hash")
+            .Select(pair => (Name: pair[0], Value: pair[0] == "token" ? new string('0', 32) : WebUtility.UrlDecode(pair[1])))
+            .ToList();
+        var signed = string.Concat(pairs.Select(pair => pair.Value)) + new BuildSettings().HashSalt;
+        pairs.Add(("hash", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)))));
+        return string.Join('&', pairs.Select(pair => $"{pair.Name}={Uri.EscapeDataString(pair.Value)}"));
     }
 
     public void Kill() => Task.Run(() => relay.StopAsync()).Wait();
@@ -72,6 +91,7 @@ internal sealed class SharedBackend : IDisposable
     {
         var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
         Asked.AddOrUpdate(path, 1, (_, count) => count + 1);
+        if (Forged.ContainsKey(path)) form = Forge(form);
         if (Stalled.Contains(path)) await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted);
         var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
         Heard[path] = (form, Encoding.UTF8.GetString(answer));

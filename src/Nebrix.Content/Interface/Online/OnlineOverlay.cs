@@ -2,7 +2,7 @@ using static Nebrix.Content.Kit;
 
 namespace Nebrix.Content;
 
-/// <summary>The spinner and the connection error. Both take every click.</summary>
+/// <summary>The spinner, the connection error and the server's refusal. Each takes every click.</summary>
 public static class OnlineOverlay
 {
     /// <summary>Most replies come sooner than this, and then the screen never flickers.</summary>
@@ -14,8 +14,9 @@ public static class OnlineOverlay
         var loading = Group("Loading", Spinner("Spinner", 72), Backdrop(opacity: 0.45f)).Enters(delay: SpinnerDelay).Hidden();
         var error = Notice("Error", Icons.Cloud, Sentence.ConnectionError);
         var other = secondError is { } message ? Notice("Error2", Icons.Clock, message) : null;
-        return Group(name, new[] { loading, error, other }.OfType<Element>()).Depth(Depths.Overlay)
-            .Add(new OnlineLoadingAndError { Loading = loading, Error = error, Error2 = other?.Owner });
+        var refusal = Notice("Refusal", Icons.Warning, Sentence.RunRefused);
+        return Group(name, new[] { loading, error, other, refusal }.OfType<Element>()).Depth(Depths.Overlay)
+            .Add(new OnlineLoadingAndError { Loading = loading, Error = error, Error2 = other?.Owner, Refusal = refusal });
     }
 
     private static Element Notice(string name, Symbol icon, int message) => Panel(name, 640, 232, Theme.Bad)

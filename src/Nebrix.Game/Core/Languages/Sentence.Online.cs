@@ -4,6 +4,11 @@ namespace Nebrix.Game;
 public static partial class Sentence
 {
     public const int ConnectionError = 800;
+
+    // The server answered, and would not take what the player sent.
+    public const int RunRefused = 790;
+    public const int GhostRefused = 791;
+    public const int CircuitRefused = 792;
     public const int Redeem = 801;
     public const int InvalidCode = 802;
     public const int FollowUs = 803;

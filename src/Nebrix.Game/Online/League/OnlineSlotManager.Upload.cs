@@ -15,7 +15,7 @@ public sealed partial class OnlineSlotManager
         {
             var slot = CircuitSlotManager.Instance.getCircuitSlot(slotSelected)!;
             uploadLeagueCircuitAndGhost(slot.circuit_name, slot.getBestTime(), Utilities.getStringXMLSlot(slotSelected), ghost);
-        });
+        }, OrRefused(Sentence.CircuitRefused));
     }
 
     private void uploadLeagueCircuitAndGhost(string idCircuit, float recordTime, string xmlCircuit, string xmlGhost)
@@ -32,21 +32,40 @@ public sealed partial class OnlineSlotManager
             {
                 EnsureBuilderRecord();
                 Scenes.socialPlay.UpdateAchievementProgress(Scenes.socialPlay._ONLINELEAGUEUPLOAD_1, 100);
-            });
+            }, OrRefused(Sentence.CircuitRefused));
 
+        // From here on the server holds the circuit, which runners are never offered without its ghost.
         void EnsureBuilderRecord() => Ask(LeagueRequests.Builders.Search.Logging("searched builder score ok").With(MyId), data =>
         {
             if (data["score"].IsEmpty) CreateBuilderRecord();
             else CreateGhost();
-        });
+        }, OrRefused(Sentence.CircuitRefused, withdraw: true));
 
-        void CreateBuilderRecord() =>
-            Ask(AsMe(LeagueRequests.Builders.Create.Logging("created builder score ok")), _ => CreateGhost());
+        void CreateBuilderRecord() => Ask(AsMe(LeagueRequests.Builders.Create.Logging("created builder score ok")),
+            _ => CreateGhost(), OrRefused(Sentence.CircuitRefused, withdraw: true));
 
         void CreateGhost() => Ask(AsMe(LeagueRequests.CreateGhost, idCircuit, xmlGhost), _ =>
         {
             OnlineMessages.StopLoading();
             Scenes.changeScene(SceneName.League);
-        });
+        }, OrRefused(Sentence.GhostRefused, withdraw: true));
     }
+
+    /// <summary>
+    /// The server answered and would not take the upload: the player is told so, and the league shows what the server holds.
+    /// A circuit already taken is withdrawn first, so that its builder never believes it online without its ghost. A lost
+    /// connection is shown as one.
+    /// </summary>
+    private Action<Reply> OrRefused(int sentence, bool withdraw = false) => reply =>
+    {
+        if (reply.Refusal is null) ShowError(reply);
+        else if (withdraw) Ask(AsMe(LeagueRequests.DeleteCircuit), _ => Refused());
+        else Refused();
+
+        void Refused()
+        {
+            OnlineMessages.StartRefusal(sentence);
+            Scenes.changeScene(SceneName.League);
+        }
+    };
 }

@@ -46,7 +46,12 @@ public sealed partial class OnlineSlotManager : Component
     public void setSlotSelected(int slotid)
     {
         (slotSelected, b, LevelsManager.Instance.b, Scenes.withRestrictions) = (slotid, true, false, true);
-        onlineCircuit.circuitSlot = CircuitSlotManager.Instance.getCircuitSlot(slotid);
+        // The player's own, so its finish menu shows the player, and not the rival of the last match.
+        onlineCircuit = new OnlineCircuitSlot
+        {
+            circuitSlot = CircuitSlotManager.Instance.getCircuitSlot(slotid), idCreatorUser = MyId,
+            nickname = Profile.GetPlayerName(),
+        };
         ghost = getGhostAsString(CircuitSlotManager.Selected);
     }
 
