@@ -37,12 +37,13 @@ public sealed class OnlineLoadingAndError : Component
     public void StartConnectionError2() => Show(Error2!, Error);
 
     /// <summary>Unlike a lost connection, it leaves the player where they are.</summary>
-    public void StartRefusal(int sentence)
+    /// <param name="then">What the screen does once the player has read it.</param>
+    public void StartRefusal(int sentence, Action? then = null)
     {
         ForgetRequests();
         Refusal.FindInTree<TextSelector>(includeHidden: true)!.Show(sentence);
         Refusal.IsActive = true;
-        Run(CloseRefusal());
+        Run(CloseRefusal(then));
     }
 
     public bool isSomebodyActive() => Loading.IsActive || Error.IsActive || Refusal.IsActive;
@@ -69,9 +70,10 @@ public sealed class OnlineLoadingAndError : Component
         if (withSceneChangeError) SceneManager.Instance.changeScene(SceneName.Menu);
     }
 
-    private Steps CloseRefusal()
+    private Steps CloseRefusal(Action? then)
     {
         yield return Wait.Seconds(ErrorSeconds);
         Refusal.IsActive = false;
+        then?.Invoke();
     }
 }

@@ -62,10 +62,6 @@ public sealed partial class OnlineSlotManager
         else if (withdraw) Ask(AsMe(LeagueRequests.DeleteCircuit), _ => Refused());
         else Refused();
 
-        void Refused()
-        {
-            OnlineMessages.StartRefusal(sentence);
-            Scenes.changeScene(SceneName.League);
-        }
+        void Refused() => OnlineMessages.StartRefusal(sentence, then: () => Scenes.changeScene(SceneName.League));
     };
 }
