@@ -24,6 +24,22 @@ public sealed class GameLogTests
         Assert.Equal(1003, heard);
     }
 
+    [Fact]
+    public void Only_errors_reach_those_who_listen_for_errors_also_when_they_repeat()
+    {
+        using var logger = new LoggerConfiguration().CreateLogger();
+        var log = new GameLog(logger);
+        var errors = new List<string>();
+        log.ErrorWritten += errors.Add;
+
+        log.Info("Started");
+        log.Warning("Left out");
+        for (var i = 0; i < 30; i++) log.Error("Refused");
+        log.Exception(new InvalidOperationException("Ours"), "A routine");
+
+        Assert.Equal(Enumerable.Repeat("Refused", 30), errors);
+    }
+
     private sealed class Lines : ILogEventSink
     {
         public List<string> Texts { get; } = [];
