@@ -24,11 +24,12 @@ public sealed class LeagueServerTests : IAsyncLifetime
     [InlineData("<gh")]
     [InlineData("""<gh mod="Draco" sk="0"><tot totT="30"/></gh>""")]
     [InlineData("""<!DOCTYPE gh [<!ENTITY a "b">]><gh/>""")]
-    public async Task A_circuit_whose_ghost_is_refused_is_never_offered(string ghost)
+    public async Task A_circuit_whose_ghost_is_refused_is_never_offered_nor_shown_to_its_builder_as_online(string ghost)
     {
         Assert.Equal("bad ghost",
             await server.Refusal("/gm/create_league_ghost", [.. asBuilder, "circuit_id=Mine", $"ghost_xml={ghost}"]));
         Assert.Equal(["Easy", "Studio"], (await Offer($"'{runner}'")).Order());
+        Assert.Null((await server.Data("/gm/get_league_circuit_player", $"user_id={builder}"))["circuit"]);
     }
 
     [Theory]

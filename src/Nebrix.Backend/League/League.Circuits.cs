@@ -24,6 +24,13 @@ internal sealed partial class League
             .OfType<Circuit>(),
     ];
 
+    /// <summary>
+    /// Those that runners are offered. An upload that stopped before its ghost leaves a circuit that nobody races, and its
+    /// builder is not to believe it in the league.
+    /// </summary>
+    private IEnumerable<Circuit> RaceableCircuits(string builder) =>
+        LiveCircuits(builder).Where(circuit => HasReadableGhost(circuit.Id));
+
     private Circuit CircuitOf(Form form, string builderField = "user_id", string nameField = "circuit_id") => database.Rows($"""
         SELECT * FROM circuits WHERE user_id = {form.Text(builderField)} AND name = {form.Text(nameField)}
         ORDER BY id DESC LIMIT 1

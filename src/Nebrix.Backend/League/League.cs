@@ -31,7 +31,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Ask("search_league_circuits", OfCircuit, form =>
             new { circuits = LiveCircuits(form.Text("user_id")).Select(Describe).ToList() });
         Ask("get_league_circuit_player", "user_id", form =>
-            new { circuit = LiveCircuits(form.Text("user_id")).Select(Describe).FirstOrDefault() });
+            new { circuit = RaceableCircuits(form.Text("user_id")).Select(Describe).FirstOrDefault() });
         Ask("get_league_circuit", OfCircuit, form => new { circuit = Describe(CircuitOf(form)) });
         Ask("get_circuit_ghost", OfCircuit, GhostOf);
         Ask("get_time_to_end_league_circuit", OfCircuit, form =>
