@@ -8,6 +8,9 @@ namespace Nebrix.Tests;
 /// </summary>
 public sealed class RefusedUploadTests : IDisposable
 {
+    /// <summary>The achievement for a circuit in the league.</summary>
+    private const int Upload = 14;
+
     private readonly SharedBackend backend = new();
 
     public void Dispose() => backend.Dispose();
@@ -61,12 +64,12 @@ public sealed class RefusedUploadTests : IDisposable
         else backend.Forged[path] = true;
         game.Drive($"click UploadCircuit\nwait text \"{told}\"\nwait scene OnlineLeague");
         Assert.Contains(refusal, backend.Heard[path].Answer);
-        Assert.Equal(0, OwnLiveCircuits());
+        Assert.Equal((0, 0), (OwnLiveCircuits(), Achievements.Percent(game, Upload)));
 
         backend.Forged.Clear();
         backend.Scripted.Clear();
         game.Drive("wait button ChooseUpload\nclick ChooseUpload\nclick OpenSlot 1\nclick UploadCircuit\nwait button ShowOwnCircuit");
-        Assert.Equal((1, 1), (OwnLiveCircuits(), OwnLiveCircuits(withGhost: true)));
+        Assert.Equal((1, 1, 100), (OwnLiveCircuits(), OwnLiveCircuits(withGhost: true), Achievements.Percent(game, Upload)));
     }
 
     /// <summary>The computer pilots' circuits are in the same table.</summary>

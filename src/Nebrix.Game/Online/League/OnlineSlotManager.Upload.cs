@@ -28,11 +28,7 @@ public sealed partial class OnlineSlotManager
 
         void CreateCircuit() => Ask(
             AsMe(LeagueRequests.CreateCircuit, idCircuit, xmlCircuit, recordTime.ToText(), SocialId, Profile.GetPlayerName()),
-            _ =>
-            {
-                EnsureBuilderRecord();
-                Scenes.socialPlay.UpdateAchievementProgress(Scenes.socialPlay._ONLINELEAGUEUPLOAD_1, 100);
-            }, OrRefused(Sentence.CircuitRefused));
+            _ => EnsureBuilderRecord(), OrRefused(Sentence.CircuitRefused));
 
         // From here on the server holds the circuit, which runners are never offered without its ghost.
         void EnsureBuilderRecord() => Ask(LeagueRequests.Builders.Search.Logging("searched builder score ok").With(MyId), data =>
@@ -44,8 +40,10 @@ public sealed partial class OnlineSlotManager
         void CreateBuilderRecord() => Ask(AsMe(LeagueRequests.Builders.Create.Logging("created builder score ok")),
             _ => CreateGhost(), OrRefused(Sentence.CircuitRefused, withdraw: true));
 
+        // Only now is the circuit in the league, so a refused ghost earns no achievement.
         void CreateGhost() => Ask(AsMe(LeagueRequests.CreateGhost, idCircuit, xmlGhost), _ =>
         {
+            Scenes.socialPlay.UpdateAchievementProgress(Scenes.socialPlay._ONLINELEAGUEUPLOAD_1, 100);
             OnlineMessages.StopLoading();
             Scenes.changeScene(SceneName.League);
         }, OrRefused(Sentence.GhostRefused, withdraw: true));
