@@ -28,7 +28,7 @@ public sealed class RefusedUploadTests : IDisposable
         var kept = (Standing.position, Standing.time);
 
         // A faster run, which the game takes for a new best time.
-        backend.Forged["/api/tournament/send2"] = true;
+        backend.Forged.Add("/api/tournament/send2");
         game.Drive("run Common/start-try.drive");
         game.RunUntil(() => GameRulesManager.HasStarted, "the go");
         RacerManager.Player.vehicle.Get<CarSimpleController>().maxSpeed *= 1.3f;
@@ -37,8 +37,10 @@ public sealed class RefusedUploadTests : IDisposable
         var flown = RacerManager.Player.time;
         Assert.True(flown < kept.time, $"{flown} s is no better than {kept.time} s.");
 
-        game.Drive($"wait button RetryTournament\nwait text \"{Utilities.transformTime(flown, true)}\"");
-        game.Drive($"wait text \"{Utilities.transformTime(kept.time, true)}\"\nwait text \"{kept.position}\"");
+        game.Drive("wait button RetryTournament");
+        var finish = game.World.Scenes.Find<WeekendTournamentFinishRace>()!.Owner.Tree();
+        Assert.Equal([Utilities.transformTime(flown, true), kept.position.ToText(), Utilities.transformTime(kept.time, true)],
+            ((string[])["NTime", "NPos", "NRecord"]).Select(name => finish.Single(part => part.Name == name).Get<TextMesh>().Text));
         game.Drive("click GoToTournament\nwait scene WeekendTournamentScene\nwait text \"Ada\"");
         Assert.Equal((kept.position, kept.time, 1), (Standing.position, Standing.time, Standing.remainingTries));
 
@@ -61,7 +63,7 @@ public sealed class RefusedUploadTests : IDisposable
         game.Drive("given won 0_3\nwait scene Menu\nrun Common/record-oval-ghost.drive");
         var refusal = path.Contains("search") ? "builder not found" : "Wrong token";
         if (path.Contains("search")) backend.Scripted[path] = $$"""{"success": "0", "error": "1", "error_msg": "{{refusal}}"}""";
-        else backend.Forged[path] = true;
+        else backend.Forged.Add(path);
         game.Drive($"click UploadCircuit\nwait text \"{told}\"\nwait scene OnlineLeague");
         Assert.Contains(refusal, backend.Heard[path].Answer);
         Assert.Equal((0, 0), (OwnLiveCircuits(), Achievements.Percent(game, Upload)));

@@ -51,7 +51,7 @@ internal sealed class SharedBackend : IDisposable
     /// The paths on which the relay plays a forger: it puts another token in the player's form and signs it again, so that the
     /// server refuses it as it would anybody who acts for somebody else.
     /// </summary>
-    public ConcurrentDictionary<string, bool> Forged { get; } = [];
+    public ConcurrentBag<string> Forged { get; } = [];
 
     public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
 
@@ -91,7 +91,7 @@ internal sealed class SharedBackend : IDisposable
     {
         var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
         Asked.AddOrUpdate(path, 1, (_, count) => count + 1);
-        if (Forged.ContainsKey(path)) form = Forge(form);
+        if (Forged.Contains(path)) form = Forge(form);
         if (Stalled.Contains(path)) await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted);
         var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
         Heard[path] = (form, Encoding.UTF8.GetString(answer));

@@ -4,11 +4,6 @@ namespace Nebrix.Game;
 public static partial class Sentence
 {
     public const int ConnectionError = 800;
-
-    // The server answered, and would not take what the player sent.
-    public const int RunRefused = 790;
-    public const int GhostRefused = 791;
-    public const int CircuitRefused = 792;
     public const int Redeem = 801;
     public const int InvalidCode = 802;
     public const int FollowUs = 803;
@@ -22,4 +17,9 @@ public static partial class Sentence
     public const int SocialStandIn = 811;
     public const int SocialInvite = 812;
     public const int SocialSignOut = 813;
+
+    // The server answered, and would not take what the player sent.
+    public const int RunRefused = 790;
+    public const int GhostRefused = 791;
+    public const int CircuitRefused = 792;
 }
