@@ -44,15 +44,20 @@ internal sealed class PngRows : IDisposable
     public int Width { get; }
     public int Height { get; }
 
+    /// <returns>The size that a PNG's header gives, or none for another kind of file.</returns>
+    public static (int Width, int Height)? SizeOf(byte[] file) => file.Length >= 33 && file.AsSpan(0, 8).SequenceEqual(Signature)
+        ? (BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20)))
+        : null;
+
     /// <returns>None unless it is a PNG whose kind and depth go together, and which has a palette if it needs one.</returns>
     public static PngRows? Open(byte[] file)
     {
-        if (file.Length < 33 || !file.AsSpan(0, 8).SequenceEqual(Signature)) return null;
+        if (SizeOf(file) is null) return null;
         var header = Header.Of(file.AsSpan(16, 13));
         if (!header.IsSound) return null;
 
         // The pixels may be spread over many chunks; a file that is cut off keeps what came.
-        var data = new MemoryStream();
+        var data = new List<Range>();
         byte[]? colours = null, transparency = null;
         for (var at = 8; at + 8 <= file.Length;)
         {
@@ -60,15 +65,14 @@ internal sealed class PngRows : IDisposable
             if (length < 0) break;
             var type = file.AsSpan(at + 4, 4);
             var body = file.AsSpan(at + 8, (int)Math.Min(length, file.Length - at - 8L));
-            if (type.SequenceEqual("IDAT"u8)) data.Write(body);
+            if (type.SequenceEqual("IDAT"u8)) data.Add(new Range(at + 8, at + 8 + body.Length));
             if (type.SequenceEqual("PLTE"u8)) colours ??= body.ToArray();
             if (type.SequenceEqual("tRNS"u8)) transparency ??= body.ToArray();
             if (type.SequenceEqual("IEND"u8) || body.Length < length) break;
             at += 12 + length;
         }
         if (header.Kind == 3 && colours is not { Length: >= 3 }) return null;
-        data.Position = 0;
-        return new PngRows(header, Palette(colours, transparency), transparency, data);
+        return new PngRows(header, Palette(colours, transparency), transparency, new PixelChunks(file, data));
     }
 
     /// <summary>The next row of one pass, as premultiplied RGBA, and where its pixels lie in the picture.</summary>

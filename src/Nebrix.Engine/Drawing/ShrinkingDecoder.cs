@@ -22,31 +22,42 @@ internal static class ShrinkingDecoder
 
     public static SKBitmap? Decode(byte[] file, int largest)
     {
-        var layout = Texture.Layout(1, 1);
+        // Left to the library, a large PNG would be held once more and decoded whole.
+        if (PngRows.SizeOf(file) is var (across, down) && (long)across * down > MostWholePixels)
+        {
+            if (!IsShowable(across, down)) return null;
+            using var rows = PngRows.Open(file);
+            return rows is null ? null : Averaged(rows, Shown(across, down, largest));
+        }
+
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is null) return null;
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (width is <= 0 or > LongestSide || height is <= 0 or > LongestSide || (long)width * height > MostPixels) return null;
-        var scale = Math.Min(1f, (float)largest / Math.Max(width, height));
-        var shown = layout.WithSize(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+        if (!IsShowable(width, height)) return null;
+        var shown = Shown(width, height, largest);
 
         // Some formats shrink by themselves as they decode: JPEG by eighths, WebP to any size.
-        var native = layout.WithSize(codec.GetScaledDimensions(scale));
+        var native = shown.WithSize(codec.GetScaledDimensions(Math.Min(1f, (float)largest / Math.Max(width, height))));
         if (native.Size == shown.Size) return SKBitmap.Decode(codec, shown);
+        if (native.Width * (long)native.Height > MostWholePixels) return null;
 
-        if (native.Width * (long)native.Height <= MostWholePixels)
+        // One at a time, so that a screen of such pictures does not hold them all whole at once.
+        lock (WholeDecoding)
         {
-            // One at a time, so that a screen of such pictures does not hold them all whole at once.
-            lock (WholeDecoding)
-            {
-                using var whole = SKBitmap.Decode(codec, native);
-                return whole?.Resize(shown, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
-            }
+            using var whole = SKBitmap.Decode(codec, native);
+            return whole?.Resize(shown, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
         }
-        using var rows = PngRows.Open(file);
-        return rows is null ? null : Averaged(rows, shown);
+    }
+
+    private static bool IsShowable(int width, int height) =>
+        width is > 0 and <= LongestSide && height is > 0 and <= LongestSide && (long)width * height <= MostPixels;
+
+    private static SKImageInfo Shown(int width, int height, int largest)
+    {
+        var scale = Math.Min(1f, (float)largest / Math.Max(width, height));
+        return Texture.Layout(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
     }
 
     /// <summary>
