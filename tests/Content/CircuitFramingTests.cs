@@ -1,8 +1,13 @@
 namespace Nebrix.Tests;
 
-public sealed class CircuitFramingTests
+public sealed class CircuitFramingTests : IDisposable
 {
+    private readonly ScratchFolder folder = new();
+    private int games;
+
     private static OnlineSlotManager League => OnlineSlotManager.Instance;
+
+    public void Dispose() => folder.Dispose();
 
     public static TheoryData<int, int> Shapes => new() { { 800, 600 }, { 1280, 720 }, { 2560, 1080 } };
 
@@ -10,28 +15,44 @@ public sealed class CircuitFramingTests
     public void Every_packaged_rival_circuit_and_the_editors_whole_field_show_whole_and_clear_of_the_views_windows(int width,
         int height)
     {
-        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "backend", "league"), "circuit.xml",
-            SearchOption.AllDirectories).Order().ToList();
-        Assert.NotEmpty(files);
-
         var failures = new List<string>();
-        foreach (var file in files)
+        foreach (var file in PackagedCircuits)
         {
             // A game of its own for each, as a player who opens one rival's circuit.
-            using var folder = new ScratchFolder();
-            using var game = new SimulatedGame(new LaunchOptions(folder.Path) { Width = width, Height = height });
-            game.RunUntilScene(SceneName.Menu);
-            var slot = CircuitXml.ReadSlot(File.ReadAllText(file));
-            (League.b, League.viewMode, League.onlineCircuit) =
-                (true, OnlineModeSlotView.matchCircuit, new OnlineCircuitSlot { circuitSlot = slot, circuitname = slot.circuit_name });
-            game.World.Scenes.Load(SceneName.LeagueSlotView);
-            game.RunUntilScene(SceneName.LeagueSlotView);
-            game.RunSeconds(1f);
-
-            failures.AddRange(Overlaps(game.World, PieceBoxes()).Select(fault => $"{slot.circuit_name}: {fault}"));
-            if (file == files[^1]) failures.AddRange(Overlaps(game.World, FramedField(game.World)).Select(fault => $"the field: {fault}"));
+            using var game = OpenRivalView(file, width, height);
+            failures.AddRange(Overlaps(game.World, PieceBoxes()).Select(fault => $"{Path.GetFileName(Path.GetDirectoryName(file))}: {fault}"));
+            if (file == PackagedCircuits[^1])
+                failures.AddRange(Overlaps(game.World, FramedField(game.World)).Select(fault => $"the field: {fault}"));
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void A_window_given_a_new_shape_fits_the_circuit_to_it_again()
+    {
+        using var game = OpenRivalView(PackagedCircuits[4], 2560, 1080);
+
+        game.World.Screen.Resize(800, 600);
+        game.RunSeconds(0.5f);
+
+        Assert.Empty(Overlaps(game.World, PieceBoxes()));
+    }
+
+    private static List<string> PackagedCircuits => field ??= [.. Directory.GetFiles(
+        Path.Combine(AppContext.BaseDirectory, "data", "backend", "league"), "circuit.xml", SearchOption.AllDirectories).Order()];
+
+    private SimulatedGame OpenRivalView(string file, int width, int height)
+    {
+        var data = Path.Combine(folder.Path, $"{++games}");
+        var game = new SimulatedGame(new LaunchOptions(data) { Width = width, Height = height });
+        game.RunUntilScene(SceneName.Menu);
+        var slot = CircuitXml.ReadSlot(File.ReadAllText(file));
+        (League.b, League.viewMode, League.onlineCircuit) =
+            (true, OnlineModeSlotView.matchCircuit, new OnlineCircuitSlot { circuitSlot = slot, circuitname = slot.circuit_name });
+        game.World.Scenes.Load(SceneName.LeagueSlotView);
+        game.RunUntilScene(SceneName.LeagueSlotView);
+        game.RunSeconds(1f);
+        return game;
     }
 
     /// <summary>
@@ -44,7 +65,7 @@ public sealed class CircuitFramingTests
         var (lowest, highest) = (new Vector3(0, -field.getUpMin(limit: true), 0),
             new Vector3(field._width, field.getUpMin(limit: true) + 1, field._height));
         Bounds[] whole = [new(field.getPositionFromTile(lowest), field.getPositionFromTile(highest))];
-        CircuitFraming.Frame(Camera.Main!.Get<CameraSlots>(), [.. whole.SelectMany(Corners)], world.Screen);
+        CircuitFraming.Aim(Camera.Main!.Get<CameraSlots>(), [.. whole.SelectMany(Corners)], world.Screen);
         return whole;
     }
 

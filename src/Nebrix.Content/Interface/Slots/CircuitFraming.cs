@@ -17,16 +17,25 @@ public sealed class CircuitFraming : Component
     /// </summary>
     private const float Left = Theme.Margin, Top = 96f, Right = Theme.Margin + 272f + 16f, Bottom = Theme.Margin + 168f + 16f;
 
+    private Vector3[] corners = [];
+    private Vector2 framedFor;
+
     protected override void Started()
     {
-        var pieces = TracksManager.Instance.circuit_tracks;
-        if (pieces.Count == 0) return;
+        corners = [.. TracksManager.Instance.circuit_tracks.SelectMany(piece => Corners(piece.obj.Get<MeshCollider>().Bounds))];
+        Frame();
+    }
 
-        Frame(Get<CameraSlots>(), [.. pieces.SelectMany(piece => Corners(piece.obj.Get<MeshCollider>().Bounds))], Screen);
+    /// <summary>A window made wider, narrower or full-screen is a new shape, which the circuit is fitted to again.</summary>
+    protected override void Frame()
+    {
+        if (corners.Length == 0 || Screen.Size == framedFor) return;
+        framedFor = Screen.Size;
+        Aim(Get<CameraSlots>(), corners, Screen);
     }
 
     /// <summary>Aims the camera, at its present angles, so that all the points show clear of the windows.</summary>
-    public static void Frame(CameraSlots camera, IReadOnlyList<Vector3> points, Display screen)
+    public static void Aim(CameraSlots camera, IReadOnlyList<Vector3> points, Display screen)
     {
         var bearing = Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f);
         var eye = Framing.Stand(points, bearing, FieldOfView, screen.Aspect, ClearArea(screen));
