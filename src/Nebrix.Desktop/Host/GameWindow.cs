@@ -26,11 +26,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
 
-        if (fitsTheDisplay) (width, height) = WindowSize.Fit(width, height, UsableArea());
+        var usable = UsableArea();
+        if (fitsTheDisplay) (width, height) = WindowSize.Fit(width, height, usable is var (_, _, across, down) ? (across, down) : null);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | (isHidden
             ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
             : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         Handle = SDL_CreateWindow(Title, width, height, flags);
+        if (Handle is not null && WindowSize.Place(width, height, usable) is var (x, y)) PlaceBelowItsFrame(x, y);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null) throw new LaunchException($"The display does not offer OpenGL 3.3: {SDL_GetError()}");
 
@@ -79,10 +81,18 @@ public sealed unsafe class GameWindow : IDisposable
     /// The main display less its panels and docks, measured as windows are sized: where the system counts in points on a
     /// high-density display, both are in points, so the fit holds at any pixel density.
     /// </summary>
-    private static (int Width, int Height)? UsableArea()
+    private static (int X, int Y, int Width, int Height)? UsableArea()
     {
         SDL_Rect area;
-        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? (area.w, area.h) : null;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? (area.x, area.y, area.w, area.h) : null;
+    }
+
+    /// <summary>The position is the picture's corner; the title bar, where the system draws one, goes above it.</summary>
+    private void PlaceBelowItsFrame(int x, int y)
+    {
+        int top = 0, left = 0;
+        if (!SDL_GetWindowBordersSize(Handle, &top, &left, null, null)) (top, left) = (0, 0);
+        SDL_SetWindowPosition(Handle, x + left, y + top);
     }
 
     public void Present() => SDL_GL_SwapWindow(Handle);

@@ -18,4 +18,15 @@ public static class WindowSize
             ? (across, (int)((long)across * height / width))
             : ((int)((long)down * width / height), down);
     }
+
+    /// <summary>
+    /// Where a window too large for the usable area opens: centred along a side that fits, and otherwise at the area's top or
+    /// left edge, so that its title bar and its corner stay on the screen. None when the window fits, where the system places it.
+    /// </summary>
+    /// <param name="usable">The usable area's corner and size, measured as the window is; none when it is unknown.</param>
+    public static (int X, int Y)? Place(int width, int height, (int X, int Y, int Width, int Height)? usable)
+    {
+        if (usable is not var (left, top, across, down) || (width <= across && height <= down)) return null;
+        return (left + Math.Max(0, (across - width) / 2), top + Math.Max(0, (down - height) / 2));
+    }
 }

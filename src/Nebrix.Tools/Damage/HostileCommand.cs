@@ -40,8 +40,8 @@ internal sealed class HostileCommand : ToolCommand
         new("--wanderers") { Description = "Monkeys that play for ten minutes each while a quarter of the replies are spoilt" };
     private readonly Option<bool> bombs = new("--bombs")
     {
-        Description = "Also shows a newcomer the league's boards with 8000 x 8000 pictures, and with small ones, and tells the "
-            + "peak memory of each",
+        Description = "Also shows a newcomer the league's boards with small pictures, and with 8000 x 8000 ones of each kind of "
+            + "PNG, and tells the peak memory of each",
     };
     private readonly Option<string?> pictureVictim = new(PictureTrial.VictimFlag) { Hidden = true };
     private readonly Option<bool> redirects =
@@ -86,7 +86,7 @@ internal sealed class HostileCommand : ToolCommand
     {
         if (arguments.GetValue(pictureVictim) is { } kind)
         {
-            PictureTrial.Show(kind == "bombs");
+            PictureTrial.Show(kind);
             return;
         }
         var first = arguments.GetValue(seed);
@@ -278,14 +278,19 @@ internal sealed class HostileCommand : ToolCommand
 
     private void ShowBombs()
     {
-        tried++;
-        var (small, bomb) = PictureTrial.Run();
-        Console.WriteLine($"Pictures: a game sent {small.Pictures} small ones peaked at {small.PeakMb} MB; one sent "
-            + $"{bomb.Pictures} of {PictureTrial.BombSide} x {PictureTrial.BombSide} ({bomb.BombBytes >> 10} KB each) at "
-            + $"{bomb.PeakMb} MB; the last board showed {small.Shown} and {bomb.Shown} of them");
-        if (bomb.Shown == 0 || bomb.Shown != small.Shown) Fail("The bombs did not show as small pictures do.");
-        if (bomb.PeakMb - small.PeakMb > MostBombMb)
-            Fail($"The bombs took {bomb.PeakMb - small.PeakMb} MB more than small pictures, over {MostBombMb} MB.");
+        var (small, bombs) = PictureTrial.Run();
+        Console.WriteLine($"Pictures: a game sent {small.Pictures} small ones peaked at {small.PeakMb} MB, and showed {small.Shown} "
+            + "on the last board");
+        foreach (var (kind, bomb) in bombs)
+        {
+            tried++;
+            Console.WriteLine($"Pictures: one sent {bomb.Pictures} {kind} PNGs of {PictureTrial.BombSide} x {PictureTrial.BombSide} "
+                + $"({bomb.BombBytes >> 10} KB each) peaked at {bomb.PeakMb} MB, {bomb.PeakMb - small.PeakMb} MB more, and "
+                + $"showed {bomb.Shown}");
+            if (bomb.Shown == 0 || bomb.Shown != small.Shown) Fail($"The {kind} bombs did not show as small pictures do.");
+            if (bomb.PeakMb - small.PeakMb > MostBombMb)
+                Fail($"The {kind} bombs took {bomb.PeakMb - small.PeakMb} MB more than small pictures, over {MostBombMb} MB.");
+        }
     }
 
     private void TryRedirects()

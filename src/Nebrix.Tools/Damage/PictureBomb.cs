@@ -17,35 +17,62 @@ public static class PictureBomb
         return crc;
     }).ToArray();
 
+    /// <summary>The first column and row of each pass of an interlaced picture, and the steps between them.</summary>
+    private static readonly (int X, int Y, int StepX, int StepY)[] Passes =
+        [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)];
+
     /// <param name="rowColour">Red, green, blue and alpha of each row, straight rather than premultiplied.</param>
-    /// <param name="rowsSent">Fewer than <paramref name="height"/> make a file that is cut off.</param>
-    public static byte[] Png(int width, int height, Func<int, (byte R, byte G, byte B, byte A)> rowColour, int? rowsSent = null)
+    /// <param name="rowsSent">Fewer than <paramref name="height"/> make a file that is cut off; an interlaced one counts the
+    /// rows of every pass.</param>
+    /// <param name="kind">Plain RGBA, eight bits a channel, unless given.</param>
+    public static byte[] Png(int width, int height, Func<int, (byte R, byte G, byte B, byte A)> rowColour, int? rowsSent = null,
+        PngKind? kind = null) => Write(width, height, (_, y) => rowColour(y), rowsSent, kind ?? PngKind.Rgba, isByRow: true);
+
+    /// <summary>A picture whose every pixel may differ, which only a small one can afford.</summary>
+    public static byte[] Png(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> colour, PngKind kind) =>
+        Write(width, height, colour, null, kind, isByRow: false);
+
+    private static byte[] Write(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> colour, int? rowsSent,
+        PngKind kind, bool isByRow)
     {
-        using var file = new MemoryStream();
-        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9]) = (8, 6);
-        Chunk(file, "IHDR", header);
-
+        var palette = new List<(byte R, byte G, byte B, byte A)>();
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
         {
-            var row = new byte[1 + width * 4];
-            (byte, byte, byte, byte)? written = null;
-            for (var y = 0; y < (rowsSent ?? height); y++)
+            var row = new byte[1 + kind.RowBytes(width)];
+            var left = rowsSent ?? int.MaxValue;
+            foreach (var (firstX, firstY, stepX, stepY) in kind.IsInterlaced ? Passes : [(0, 0, 1, 1)])
             {
-                var colour = rowColour(y);
-                if (colour != written)
+                var across = (width - firstX + stepX - 1) / stepX;
+                (byte, byte, byte, byte)? written = null;
+                for (var y = firstY; y < height && across > 0 && left-- > 0; y += stepY)
                 {
-                    var (r, g, b, a) = (written = colour).Value;
-                    for (var x = 0; x < width; x++) (row[1 + x * 4], row[2 + x * 4], row[3 + x * 4], row[4 + x * 4]) = (r, g, b, a);
+                    var line = row.AsSpan(0, 1 + kind.RowBytes(across));
+                    if (!isByRow || colour(0, y) != written)
+                    {
+                        line.Clear();
+                        var samples = isByRow ? kind.Samples((written = colour(0, y)).Value, palette) : null;
+                        for (var x = 0; x < across; x++)
+                            kind.Put(line[1..], x, samples ?? kind.Samples(colour(firstX + x * stepX, y), palette));
+                    }
+                    zlib.Write(line);
                 }
-                zlib.Write(row);
             }
         }
+        using var file = new MemoryStream();
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9], header[12]) = (kind.Depth, kind.Type, (byte)(kind.IsInterlaced ? 1 : 0));
+        Chunk(file, "IHDR", header);
+        if (kind.Type == PngKind.Palette)
+        {
+            Chunk(file, "PLTE", [.. palette.SelectMany(entry => new[] { entry.R, entry.G, entry.B })]);
+            if (palette.Any(entry => entry.A < 255)) Chunk(file, "tRNS", [.. palette.Select(entry => entry.A)]);
+        }
+        if (kind.HasBlackKey)
+            Chunk(file, "tRNS", [.. kind.Samples((0, 0, 0, 255), palette).SelectMany(value => new[] { (byte)(value >> 8), (byte)value })]);
         Chunk(file, "IDAT", packed.ToArray());
         Chunk(file, "IEND", []);
         return file.ToArray();

@@ -1,29 +1,64 @@
 namespace Nebrix.Content;
 
 /// <summary>
-/// Fits the slot view's camera to the size of the circuit, whose few gates say little about where its middle is.
+/// Fits the slot view's camera to the circuit, whose few gates say little about where its middle is, so that the whole of it
+/// shows between the windows at the screen's edges.
 /// </summary>
 [RunOrder(10)]
-internal sealed class CircuitFraming : Component
+public sealed class CircuitFraming : Component
 {
     public const float FieldOfView = 50f;
 
-    private const float DistancePerSize = 0.78f;
     private const float Nearest = 120f;
+
+    /// <summary>
+    /// What the views' windows take at each edge, in interface units with a little air: the back button and title at the top,
+    /// the circuit's window at the bottom left, and the column of buttons and figures at the right.
+    /// </summary>
+    private const float Left = Theme.Margin, Top = 96f, Right = Theme.Margin + 272f + 16f, Bottom = Theme.Margin + 168f + 16f;
+
+    private Vector3[] corners = [];
+    private Vector2 framedFor;
 
     protected override void Started()
     {
-        var pieces = TracksManager.Instance.circuit_tracks;
-        if (pieces.Count == 0) return;
+        corners = [.. TracksManager.Instance.circuit_tracks.SelectMany(piece => Corners(piece.obj.Get<MeshCollider>().Bounds))];
+        Frame();
+    }
 
-        var bounds = pieces.Select(piece => piece.obj.Get<MeshCollider>().Bounds).Aggregate((all, one) => all.Including(one));
-        var camera = Get<CameraSlots>();
-        var size = bounds.Size.Length();
-        // Aiming a little low lifts the circuit clear of the windows along the bottom.
-        var offset = bounds.Centre - Vector3.Up * size * 0.09f - camera.target_position;
-        (camera.xOffset, camera.yOffset, camera.zOffset) = (offset.X, offset.Y, offset.Z);
-        camera.distance = size * DistancePerSize / MathF.Sqrt(GUIQuad.Shrink(Screen)) + Nearest;
+    /// <summary>A window made wider, narrower or full-screen is a new shape, which the circuit is fitted to again.</summary>
+    protected override void Frame()
+    {
+        if (corners.Length == 0 || Screen.Size == framedFor) return;
+        framedFor = Screen.Size;
+        Aim(Get<CameraSlots>(), corners, Screen);
+    }
+
+    /// <summary>Aims the camera, at its present angles, so that all the points show clear of the windows.</summary>
+    public static void Aim(CameraSlots camera, IReadOnlyList<Vector3> points, Display screen)
+    {
+        var bearing = Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f);
+        var eye = Framing.Stand(points, bearing, FieldOfView, screen.Aspect, ClearArea(screen));
+
+        // The camera turns about the middle of the circuit, at the depth of its centre.
+        var forward = bearing * Vector3.UnitZ;
+        var middle = Bounds.Around([.. points]).Centre;
+        camera.distance = MathF.Max(Nearest, Vector3.Dot(middle - eye, forward));
+        var offset = eye + forward * camera.distance - camera.target_position;
+        (camera.xOffset, camera.yOffset, camera.zOffset, camera.rightOffset) = (offset.X, offset.Y, offset.Z, 0f);
         (camera.min_distance_zoom, camera.max_distance_zoom) = (Nearest, 2f * camera.distance);
         camera.Cut();
     }
+
+    /// <summary>The part of the screen between the windows, which shrink with the rest of the interface on a narrow one.</summary>
+    private static Rect ClearArea(Display screen)
+    {
+        var shrink = GUIQuad.Shrink(screen);
+        var (across, down) = (shrink / (GUIQuad.ViewHeight * screen.Aspect), shrink / GUIQuad.ViewHeight);
+        return new Rect(Left * across, Bottom * down, 1f - (Left + Right) * across, 1f - (Bottom + Top) * down);
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        Enumerable.Range(0, 8).Select(corner => new Vector3(
+            (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
 }

@@ -1,0 +1,46 @@
+namespace Nebrix.Engine;
+
+/// <summary>Where a camera that looks one fixed way stands so that a set of points fills a part of its view.</summary>
+public static class Framing
+{
+    /// <param name="bearing">The camera's rotation, which stays as it is.</param>
+    /// <param name="fieldOfView">Vertical, in degrees.</param>
+    /// <param name="aspect">The view's width over its height.</param>
+    /// <param name="area">The part of the view, 0..1 from the bottom left, that every point must fall in.</param>
+    /// <returns>The nearest place from which every point falls in the area, with the points centred in it.</returns>
+    public static Vector3 Stand(IReadOnlyList<Vector3> points, Quaternion bearing, float fieldOfView, float aspect, Rect area)
+    {
+        var (right, up, forward) = (bearing * Vector3.UnitX, bearing * Vector3.UnitY, bearing * Vector3.UnitZ);
+        var height = 2f * MathF.Tan(fieldOfView * Maths.DegreesToRadians / 2f);
+        var across = new Axis(points, right, forward, area.X, area.X + area.Width, height * aspect);
+        var down = new Axis(points, up, forward, area.Y, area.Y + area.Height, height);
+
+        // Nearer than this one of the two directions no longer fits; and no point may be behind the camera.
+        var depth = MathF.Min(MathF.Min(across.Closest(), down.Closest()), points.Min(point => Vector3.Dot(point, forward)) - 1f);
+        return right * across.Middle(depth) + up * down.Middle(depth) + forward * depth;
+    }
+
+    /// <summary>
+    /// One of the camera's sideways directions. A point at sideways s and depth z ahead of a camera at sideways c and depth d
+    /// is seen at (s - c) / ((z - d) * span) + 0.5 of the view, which must lie between low and high.
+    /// </summary>
+    private sealed class Axis(IReadOnlyList<Vector3> points, Vector3 side, Vector3 forward, float low, float high, float span)
+    {
+        private readonly (float Side, float Depth)[] placed =
+            [.. points.Select(point => (Vector3.Dot(point, side), Vector3.Dot(point, forward)))];
+
+        private readonly float lowSlope = (low - 0.5f) * span, highSlope = (high - 0.5f) * span;
+
+        /// <summary>The greatest depth, the nearest to the points, at which some sideways place keeps them all in.</summary>
+        public float Closest() => (placed.Min(p => p.Side - lowSlope * p.Depth) - placed.Max(p => p.Side - highSlope * p.Depth))
+            / (highSlope - lowSlope);
+
+        /// <summary>The sideways place, at this depth, halfway between the least and the most that keep the points in.</summary>
+        public float Middle(float depth)
+        {
+            var least = placed.Max(p => p.Side - highSlope * (p.Depth - depth));
+            var most = placed.Min(p => p.Side - lowSlope * (p.Depth - depth));
+            return (least + most) / 2f;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Nebrix.Tests;
+
+public sealed class CircuitFramingTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private int games;
+
+    private static OnlineSlotManager League => OnlineSlotManager.Instance;
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<int, int> Shapes => new() { { 800, 600 }, { 1280, 720 }, { 2560, 1080 } };
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void Every_packaged_rival_circuit_and_the_editors_whole_field_show_whole_and_clear_of_the_views_windows(int width,
+        int height)
+    {
+        var failures = new List<string>();
+        foreach (var file in PackagedCircuits)
+        {
+            // A game of its own for each, as a player who opens one rival's circuit.
+            using var game = OpenRivalView(file, width, height);
+            failures.AddRange(Overlaps(game.World, PieceBoxes()).Select(fault => $"{Path.GetFileName(Path.GetDirectoryName(file))}: {fault}"));
+            if (file == PackagedCircuits[^1])
+                failures.AddRange(Overlaps(game.World, FramedField(game.World)).Select(fault => $"the field: {fault}"));
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void A_window_given_a_new_shape_fits_the_circuit_to_it_again()
+    {
+        using var game = OpenRivalView(PackagedCircuits[4], 2560, 1080);
+
+        game.World.Screen.Resize(800, 600);
+        game.RunSeconds(0.5f);
+
+        Assert.Empty(Overlaps(game.World, PieceBoxes()));
+    }
+
+    private static List<string> PackagedCircuits => field ??= [.. Directory.GetFiles(
+        Path.Combine(AppContext.BaseDirectory, "data", "backend", "league"), "circuit.xml", SearchOption.AllDirectories).Order()];
+
+    private SimulatedGame OpenRivalView(string file, int width, int height)
+    {
+        var data = Path.Combine(folder.Path, $"{++games}");
+        var game = new SimulatedGame(new LaunchOptions(data) { Width = width, Height = height });
+        game.RunUntilScene(SceneName.Menu);
+        var slot = CircuitXml.ReadSlot(File.ReadAllText(file));
+        (League.b, League.viewMode, League.onlineCircuit) =
+            (true, OnlineModeSlotView.matchCircuit, new OnlineCircuitSlot { circuitSlot = slot, circuitname = slot.circuit_name });
+        game.World.Scenes.Load(SceneName.LeagueSlotView);
+        game.RunUntilScene(SceneName.LeagueSlotView);
+        game.RunSeconds(1f);
+        return game;
+    }
+
+    /// <summary>
+    /// The editor's whole field, from the lowest level to the highest, framed as a circuit is: no circuit that the editor
+    /// builds reaches beyond it.
+    /// </summary>
+    private static Bounds[] FramedField(World world)
+    {
+        var field = TracksManager.Instance.getBoard();
+        var (lowest, highest) = (new Vector3(0, -field.getUpMin(limit: true), 0),
+            new Vector3(field._width, field.getUpMin(limit: true) + 1, field._height));
+        Bounds[] whole = [new(field.getPositionFromTile(lowest), field.getPositionFromTile(highest))];
+        CircuitFraming.Aim(Camera.Main!.Get<CameraSlots>(), [.. whole.SelectMany(Corners)], world.Screen);
+        return whole;
+    }
+
+    private static Bounds[] PieceBoxes() =>
+        [.. TracksManager.Instance.circuit_tracks.Select(piece => piece.obj.Get<MeshCollider>().Bounds)];
+
+    /// <summary>Each box as the camera shows it, against the screen's edges and every window on it.</summary>
+    private static IEnumerable<string> Overlaps(World world, Bounds[] boxes)
+    {
+        var camera = Camera.Main!;
+        var windows = world.Scenes.All<GUIQuad>()
+            // A player who is not signed in is told so over everything, which is no window of the view.
+            .Where(quad => quad.Owner.IsShown && quad.bsq.Owner.Name != "Shade" && quad.Owner.FindUpwards<OnlineLoadingAndError>() is null)
+            .Select(quad => (quad.bsq.Owner.Name, Area: quad.ViewportArea())).ToList();
+        Assert.Contains(windows, window => window.Name == "OnlineCircuitInfoWindow");
+
+        foreach (var box in boxes)
+        {
+            var seen = Corners(box).Select(corner => camera.WorldToViewport(corner)).ToList();
+            var (least, most) = (seen.Aggregate((a, b) => Vector3.Min(a, b)), seen.Aggregate((a, b) => Vector3.Max(a, b)));
+            if (least.X < 0f || least.Y < 0f || most.X > 1f || most.Y > 1f || least.Z <= 0f)
+                yield return $"a piece at {box.Centre} runs off the screen, to {least} - {most}";
+            foreach (var (name, area) in windows)
+                if (least.X < area.Max.X && most.X > area.X && least.Y < area.Max.Y && most.Y > area.Y)
+                    yield return $"a piece at {box.Centre} runs under {name}";
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        Enumerable.Range(0, 8).Select(corner => new Vector3(
+            (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
+}
