@@ -24,15 +24,15 @@ public sealed class StoppedToolTests : IDisposable
         Assert.Empty(Leftovers());
     }
 
-    /// <summary>The processes that kill kills work in the trial's folder and make none of their own.</summary>
+    /// <summary>The processes that kill kills work in the trial's folder, and leave nothing of their own.</summary>
     [LinuxFact]
-    public void Killing_the_game_while_it_saves_leaves_no_folder()
+    public void Killing_the_game_while_it_saves_leaves_nothing_in_the_temporary_folder()
     {
         using var trial = Start("kill", "--times", "3");
         var (exitCode, output, errors) = trial.Finish();
 
         Assert.True(exitCode == 0, output + errors);
-        Assert.Empty(Leftovers());
+        Assert.Empty(Directory.GetFileSystemEntries(temporary.Path));
     }
 
     public void Dispose() => temporary.Dispose();
