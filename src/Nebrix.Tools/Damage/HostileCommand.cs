@@ -65,7 +65,8 @@ internal sealed class HostileCommand : ToolCommand
     private int tried;
 
     public HostileCommand()
-        : base("hostile", "Spoils QR texts, requests to the server and its replies; fails on a crash, a trap or lost data.")
+        : base("hostile", "Spoils QR texts, the server's replies and, with --requests, the requests to it; fails on a crash, "
+            + "a trap or lost data. Plain, it takes about half an hour.")
     {
         Add(seed);
         Add(codes);
