@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Nebrix.Tools;
 
@@ -6,8 +7,10 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
-        var tools = new RootCommand("The developers' tools for Nebrix.")
+        // Named as the user types it: a root command would take the name of this assembly.
+        var tools = new Command("scripts/tool", "The developers' tools for Nebrix.")
         {
+            new HelpOption(),
             new BakeCommand(),
             new BenchCommand(),
             new CatalogueCommand(),

@@ -19,6 +19,11 @@ internal sealed class ServeCommand : ToolCommand
         Add(now);
     }
 
+    protected override string DataFolderDescription =>
+        "Where the server keeps its database, in backend/; by default a temporary folder";
+
+    protected override bool StopsItself => true;
+
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
         using var stopped = new ManualResetEventSlim();

@@ -6,7 +6,7 @@ namespace Nebrix.Tools;
 /// <summary>Renders every sound to a WAV file, to be listened to or measured.</summary>
 internal sealed class SoundsCommand : ToolCommand
 {
-    private readonly Argument<DirectoryInfo> output = new("dir");
+    private readonly Argument<DirectoryInfo> output = new("dir") { Description = "Where the WAV files go" };
 
     public SoundsCommand() : base("sounds", "Renders every sound and piece of music to a WAV file.") => Add(output);
 

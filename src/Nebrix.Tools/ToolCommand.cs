@@ -12,12 +12,16 @@ internal abstract class ToolCommand : Command
     protected ToolCommand(string name, string description, bool runsGame = true) : base(name, description)
     {
         var launch = new LaunchArguments(this, runsGame);
+        var dataFolder = (Option<string>)Options.Single(option => option.Name == "--data-dir");
+        dataFolder.Description = DataFolderDescription;
         SetAction(result =>
         {
-            using var scratch = new ScratchFolder();
+            using var stopped = StopsItself ? null : ScratchFolder.DeleteAllWhenStopped();
+            // A process that a tool starts on a folder of its own, such as the one that kill kills, makes none.
+            using var scratch = result.GetValue(dataFolder) is { Length: > 0 } ? null : new ScratchFolder();
             try
             {
-                Run(result, launch.Read(result, scratch.Path));
+                Run(result, launch.Read(result, scratch?.Path ?? ""));
                 return 0;
             }
             catch (Exception exception) when (exception is ToolFailure or LaunchException)
@@ -27,6 +31,12 @@ internal abstract class ToolCommand : Command
             }
         });
     }
+
+    protected virtual string DataFolderDescription =>
+        "Where the game keeps saves, settings and logs; by default a temporary folder, deleted at the end";
+
+    /// <summary>True for a tool that ends by itself on Ctrl-C or SIGTERM, and so deletes its scratch folder as at any end.</summary>
+    protected virtual bool StopsItself => false;
 
     /// <exception cref="ToolFailure">A step failed, or the game logged an exception.</exception>
     protected abstract void Run(ParseResult arguments, LaunchOptions options);

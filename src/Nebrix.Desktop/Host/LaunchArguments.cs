@@ -11,7 +11,7 @@ public sealed class LaunchArguments
 
     private readonly Option<string> dataFolder = new("--data-dir")
     {
-        Description = "Where saves, settings and logs are kept",
+        Description = "Where saves, settings, logs and shared pictures are kept; by default Nebrix in your local application data",
         HelpName = "DIR",
     };
 
@@ -29,7 +29,7 @@ public sealed class LaunchArguments
 
     private readonly Option<string> backend = new("--backend")
     {
-        Description = "The server to use in place of the embedded one",
+        Description = "Another server in place of the one inside the game, or off for none",
         HelpName = "URL|off",
         CustomParser = ParseBackend,
     };

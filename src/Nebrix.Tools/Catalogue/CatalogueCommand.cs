@@ -1,7 +1,7 @@
 namespace Nebrix.Tools;
 
-/// <summary>Writes the server's copy of the game's circuit tables. Run it after any change to pieces or environments.</summary>
-internal sealed class CatalogueCommand() : ToolCommand("catalogue", "Writes the server's table of pieces, environments and the board.")
+/// <summary>Writes the server's copy of the game's circuit tables. Run it after any change to pieces, environments or ships.</summary>
+internal sealed class CatalogueCommand() : ToolCommand("catalogue", "Writes the server's table of pieces, environments, the board and the ships.")
 {
     protected override void Run(System.CommandLine.ParseResult arguments, LaunchOptions options)
     {

@@ -16,7 +16,8 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<bool> stalls = new("--stalls")
     {
         DefaultValueFactory = _ => true,
-        Description = "Also leaves each request without a whole reply in four ways, and each screen without its server in two",
+        Description = "Leaves each request without a whole reply in four ways, and each screen without its server in two; on "
+            + "unless --stalls false",
     };
     private readonly Option<bool> requests = new("--requests")
     {
@@ -32,7 +33,8 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<bool> bounds = new("--bounds")
     {
         DefaultValueFactory = _ => true,
-        Description = "Also counts the requests of a failing league, the log of a flooded reply and how hostile names are drawn",
+        Description = "Counts the requests of a failing league, the log of a flooded reply and how hostile names are drawn; on "
+            + "unless --bounds false",
     };
     private readonly Option<string?> shots =
         new("--shots") { HelpName = "DIR", Description = "Saves a picture of each hostile name's screen here; needs a display" };
@@ -63,7 +65,8 @@ internal sealed class HostileCommand : ToolCommand
     private int tried;
 
     public HostileCommand()
-        : base("hostile", "Spoils QR texts, requests to the server and its replies; fails on a crash, a trap or lost data.")
+        : base("hostile", "Spoils QR texts, the server's replies and, with --requests, the requests to it; fails on a crash, "
+            + "a trap or lost data. Plain, it takes about half an hour.")
     {
         Add(seed);
         Add(codes);

@@ -6,7 +6,7 @@ namespace Nebrix.Tools;
 internal sealed class KillCommand : ToolCommand
 {
     private readonly Option<int> seed = new("--seed") { Description = "Seeds the moments" };
-    private readonly Option<int> times = new("--times") { DefaultValueFactory = _ => 20 };
+    private readonly Option<int> times = new("--times") { DefaultValueFactory = _ => 20, Description = "How many times to kill it" };
     private readonly Option<bool> victim = new(KillTrial.VictimFlag) { Hidden = true };
 
     public KillCommand() : base("kill", "Kills the game while it saves; fails unless the old or the new profile loads.")

@@ -54,7 +54,13 @@ public static class KillTrial
     {
         var tools = typeof(KillTrial).Assembly.Location;
         string[] arguments = [tools, "kill", VictimFlag, "--data-dir", folder, "--backend", LaunchOptions.BackendOff];
-        using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        // A runtime that is killed leaves its diagnostic pipes in the temporary folder, and the victim needs none.
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
+        };
+        using var victim = Process.Start(start)!;
         var last = victim.StandardOutput.ReadLine() ?? throw new ToolFailure("The process ended without saving.");
         Thread.Sleep(milliseconds);
         victim.Kill();

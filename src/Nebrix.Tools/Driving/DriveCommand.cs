@@ -5,7 +5,8 @@ namespace Nebrix.Tools;
 /// <summary>Plays the real game from a script, by player input alone.</summary>
 internal sealed class DriveCommand : ToolCommand
 {
-    private readonly Argument<FileInfo> script = new Argument<FileInfo>("script").AcceptExistingOnly();
+    private readonly Argument<FileInfo> script = new Argument<FileInfo>("script") { Description = "A drive script, such as tests/Journeys/league.drive" }
+        .AcceptExistingOnly();
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1, Description = "Seeds the game's chance" };
     private readonly Option<DateTimeOffset?> now = new("--now") { HelpName = "ISO", Description = "When the run begins" };
 

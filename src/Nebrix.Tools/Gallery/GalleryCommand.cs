@@ -15,7 +15,7 @@ internal sealed class GalleryCommand : ToolCommand
         ("screens", ScreenPictures.Shoot),
     ];
 
-    private readonly Argument<DirectoryInfo> output = new("dir");
+    private readonly Argument<DirectoryInfo> output = new("dir") { Description = "Where the folders of pictures go" };
     private readonly Option<string> only = new Option<string>("--only") { Description = "Just this folder" }
         .AcceptOnlyFromAmong([.. Subjects.Select(subject => subject.Folder)]);
     private readonly Option<string> match = new("--match") { Description = "Just the subjects whose name holds this text" };
@@ -33,12 +33,15 @@ internal sealed class GalleryCommand : ToolCommand
     {
         using var window = new GameWindow(options.Width, options.Height, isHidden: true);
         var failures = new List<string>();
-        foreach (var (name, shoot) in Subjects.Where(subject => (arguments.GetValue(only) ?? subject.Folder) == subject.Folder))
+        var chosen = Subjects.Where(subject => (arguments.GetValue(only) ?? subject.Folder) == subject.Folder).ToList();
+        if (chosen.Count > 1) Console.WriteLine("Drawing each folder in turn; all of them take about two minutes and a half");
+        foreach (var (name, shoot) in chosen)
         {
             var folder = Path.Combine(arguments.GetRequiredValue(output).FullName, name);
             using var studio = new Studio(options, window, folder, arguments.GetValue(match) ?? "", arguments.GetValue(language));
             shoot(studio);
             ContactSheet.Write(studio.Saved, folder + ".png");
+            Console.WriteLine($"{name}: {studio.Saved.Count} pictures");
             failures.AddRange(studio.Failures);
         }
         if (failures.Count > 0) throw new ToolFailure(string.Join(Environment.NewLine, failures));

@@ -43,7 +43,8 @@ public sealed partial class PromotionalCodes
             ShowConnectionError();
             return;
         }
-        if (reply.SaysError) Log.Info($"PROMOCODE ERROR: {reply.Message}");
+        // A code that the server refuses is the player's slip, not a fault of the game.
+        if (reply.SaysError) Log.Info($"The promotional code was refused: {reply.Message}");
         if (!reply.SaysSuccess || code == "")
         {
             InvalidCode.IsActive = true;

@@ -33,8 +33,9 @@ public abstract class PlatformSocial : SocialPlay
         if (IsConnected()) Services.LoadAchievements(ProcessLoadedAchievements);
     }
 
+    /// <summary>A new player has none yet, which is no fault.</summary>
     public override void ProcessLoadedAchievements(IReadOnlyDictionary<string, double> achievements) =>
-        Log.Info(achievements.Count == 0 ? "Error: no achievements found" : $"Got {achievements.Count} achievements");
+        Log.Info(achievements.Count == 0 ? "No achievements earned yet" : $"Got {achievements.Count} achievements");
 
     public override void UpdateAchievementProgress(string achievementID, double progress)
     {
