@@ -39,6 +39,7 @@ internal sealed class TestServer : IAsyncDisposable
             VideoProvider = "video",
             Clock = test.Clock,
             LogNotice = test.Notices.Enqueue,
+            AccountsPerHour = 100_000,
         });
         test.client.BaseAddress = test.server.Address;
         return test;

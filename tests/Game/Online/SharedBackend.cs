@@ -18,7 +18,9 @@ internal sealed class SharedBackend : IDisposable
     /// <param name="clock">The server's, in place of its own <see cref="Clock"/>.</param>
     public SharedBackend(TimeProvider? clock = null)
     {
-        server = Task.Run(() => BackendServer.StartAsync(EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock))).Result;
+        // Its players all come from this machine.
+        var options = EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock) with { AccountsPerHour = 100_000 };
+        server = Task.Run(() => BackendServer.StartAsync(options)).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         relay = builder.Build();

@@ -17,4 +17,5 @@ public static partial class Sentence
     public const int SocialStandIn = 811;
     public const int SocialInvite = 812;
     public const int SocialSignOut = 813;
+    public const int TooManyAccounts = 799;
 }
