@@ -17,7 +17,12 @@ public sealed class BackendServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
-            kestrel.Limits.MaxRequestBodySize = Routes.LongestRequest);
+        {
+            kestrel.Limits.MaxRequestBodySize = Routes.LongestRequest;
+
+            // What a connection may hold of a body that has not been read yet, however many of them arrive at once.
+            kestrel.Limits.MaxRequestBufferSize = LongBodies.Short;
+        });
         builder.Services.AddRoutingCore().AddRateLimiter(LongBodies.Limit).AddSingleton<IHostLifetime, OwnedLifetime>();
         application = builder.Build();
         application.UseRateLimiter();

@@ -16,7 +16,7 @@ internal static class LongBodies
     public const int Short = 1 << 16;
 
     /// <summary>Each may take several times its length while it is read.</summary>
-    private const int AtOnce = 2;
+    private const int AtOnce = 1;
 
     /// <summary>Enough for the players of a busy evening; a longer queue is a flood.</summary>
     private const int Waiting = 16;
@@ -33,10 +33,13 @@ internal static class LongBodies
             : RateLimitPartition.GetNoLimiter(false));
 
         // The refusal goes out before the body has been read, which the connection would otherwise wait for.
-        options.OnRejected = (rejected, _) =>
+        options.OnRejected = async (rejected, cancellation) =>
         {
-            rejected.HttpContext.Response.Headers.Connection = "close";
-            return ValueTask.CompletedTask;
+            var response = rejected.HttpContext.Response;
+            response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            response.Headers.Connection = "close";
+            await response.CompleteAsync();
+            rejected.HttpContext.Abort();
         };
     }
 

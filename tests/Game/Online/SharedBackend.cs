@@ -16,10 +16,10 @@ internal sealed class SharedBackend : IDisposable
     private readonly WebApplication relay;
 
     /// <param name="clock">The server's, in place of its own <see cref="Clock"/>.</param>
-    public SharedBackend(TimeProvider? clock = null)
+    /// <param name="accountsPerHour">By default more than any test opens, though its players all come from this machine.</param>
+    public SharedBackend(TimeProvider? clock = null, int accountsPerHour = 100_000)
     {
-        // Its players all come from this machine.
-        var options = EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock) with { AccountsPerHour = 100_000 };
+        var options = EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock) with { AccountsPerHour = accountsPerHour };
         server = Task.Run(() => BackendServer.StartAsync(options)).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
