@@ -32,14 +32,12 @@ internal static class LongBodies
             })
             : RateLimitPartition.GetNoLimiter(false));
 
-        // The refusal goes out before the body has been read, which the connection would otherwise wait for.
-        options.OnRejected = async (rejected, cancellation) =>
+        options.OnRejected = (rejected, _) =>
         {
-            var response = rejected.HttpContext.Response;
-            response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            response.Headers.Connection = "close";
-            await response.CompleteAsync();
-            rejected.HttpContext.Abort();
+            // The server would otherwise read the unwanted body to its end, for seconds, before it let the connection go.
+            rejected.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = 0;
+            rejected.HttpContext.Response.Headers.Connection = "close";
+            return ValueTask.CompletedTask;
         };
     }
 

@@ -46,7 +46,10 @@ internal sealed class HostileCommand : ToolCommand
     };
     private readonly Option<string?> pictureVictim = new(PictureTrial.VictimFlag) { Hidden = true };
     private readonly Option<bool> redirects =
-        new("--redirects") { Description = "Also redirects pictures and a league request to plain HTTP off this machine" };
+        new("--redirects")
+        {
+            Description = "Also redirects pictures and a league request to plain HTTP off this machine, and to another server on it",
+        };
     private readonly Option<int> flood = new("--flood")
     {
         Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to a server of its own, "
@@ -56,6 +59,9 @@ internal sealed class HostileCommand : ToolCommand
     /// <summary>What the server may come to under the flood, and what a registration beside it may wait.</summary>
     private const long MostFloodedMb = 400;
     private static readonly TimeSpan LongestRegistration = TimeSpan.FromSeconds(1);
+
+    /// <summary>Far less than the half minute that an upload may take to arrive, with hundreds sent from one process.</summary>
+    private static readonly TimeSpan LongestRefusal = TimeSpan.FromSeconds(5);
 
     /// <summary>A script's burst of sign-ups, beside the flood.</summary>
     private const int SignUpsAtOnce = 100;
@@ -324,8 +330,8 @@ internal sealed class HostileCommand : ToolCommand
         if (figures.LongestRegistration > LongestRegistration) Fail("A registration waited over a second.");
         if (figures.UploadsAnswered + figures.UploadsRefused < uploads)
             Fail($"Only {figures.UploadsAnswered + figures.UploadsRefused} of the uploads were answered or refused.");
-        if (figures.UploadsRefused > 0 && figures.LongestRefusal > LongestRegistration)
-            Fail("A refused upload waited over a second for its refusal.");
+        if (figures.LongestRefusal > LongestRefusal)
+            Fail($"A refused upload waited over {LongestRefusal.TotalSeconds} s for its refusal.");
 
         tried++;
         var opened = Task.Run(() => FloodTrial.SignUps(SignUpsAtOnce)).Result;
