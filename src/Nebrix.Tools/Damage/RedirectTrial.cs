@@ -49,7 +49,7 @@ public static class RedirectTrial
                      (ProfileKey, trap.Outside, false),
                      (PicturesKey, trap.Loopback, true),
 
-                     // Another server, though on this machine: the request carries the player's id, as others carry tokens.
+                     // Another server, though on this machine: most requests to ours carry the player's token.
                      (ProfileKey, trap.Loopback, false),
                  })
         {
