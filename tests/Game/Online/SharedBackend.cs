@@ -47,6 +47,9 @@ internal sealed class SharedBackend : IDisposable
     /// <summary>The paths whose answer is held back until the game hangs up, or for half a minute.</summary>
     public ConcurrentBag<string> Stalled { get; } = [];
 
+    /// <summary>The paths turned away as a server flooded with uploads turns away one more.</summary>
+    public ConcurrentBag<string> Busy { get; } = [];
+
     public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
 
     /// <summary>A player with ten tokens who has just unlocked the league, at the title.</summary>
@@ -75,6 +78,11 @@ internal sealed class SharedBackend : IDisposable
         var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
         Asked.AddOrUpdate(path, 1, (_, count) => count + 1);
         if (Stalled.Contains(path)) await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted);
+        if (Busy.Contains(path))
+        {
+            (context.Response.StatusCode, context.Response.Headers.Connection) = (503, "close");
+            return;
+        }
         var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
         Heard[path] = (form, Encoding.UTF8.GetString(answer));
         await context.Response.Body.WriteAsync(answer);
