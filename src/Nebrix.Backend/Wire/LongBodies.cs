@@ -6,8 +6,8 @@ using Microsoft.AspNetCore.RateLimiting;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Long bodies, such as a ghost, are read a few at a time, and only a few more may wait for a turn. Each waiting one holds its
-/// connection's buffer, so a flood of uploads is refused at once rather than filling the memory; short requests such as a
+/// Long bodies, such as a ghost, are read one at a time, and only a few more may wait for their turn. Each waiting one holds
+/// its connection's buffer, so a flood of uploads is refused at once rather than filling the memory; short requests such as a
 /// registration, a score or a like never wait behind them.
 /// </summary>
 internal static class LongBodies
@@ -15,7 +15,7 @@ internal static class LongBodies
     /// <summary>A body this short is read at once.</summary>
     public const int Short = 1 << 16;
 
-    /// <summary>Each may take several times its length while it is read.</summary>
+    /// <summary>Each takes several times its length while it is read, and the runtime lets that pile up for a while.</summary>
     private const int AtOnce = 1;
 
     /// <summary>Enough for the players of a busy evening; a longer queue is a flood.</summary>

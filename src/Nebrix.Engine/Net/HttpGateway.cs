@@ -42,7 +42,7 @@ public sealed class HttpGateway : IDisposable
     /// <summary>Each hop is held to the same rule as the first address.</summary>
     private const int MostRedirects = 5;
 
-    /// <summary>What may be seen of a request's origin: a redirect elsewhere would hand its form, token and all, to another.</summary>
+    /// <summary>The server that a request was sent to: a redirect to another would hand it the form, token and all.</summary>
     private const UriComponents Origin = UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort;
 
     private const string NoAnswer = "The server did not answer in time.";
