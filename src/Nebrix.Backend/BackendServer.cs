@@ -11,15 +11,23 @@ public sealed class BackendServer : IAsyncDisposable
 {
     private readonly WebApplication application;
     private readonly Database database;
+    private readonly SignUps signUps;
 
     private BackendServer(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
-            kestrel.Limits.MaxRequestBodySize = Routes.LongestRequest);
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        {
+            kestrel.Limits.MaxRequestBodySize = Routes.LongestRequest;
+
+            // What a connection may hold of a body that has not been read yet, however many of them arrive at once.
+            kestrel.Limits.MaxRequestBufferSize = LongBodies.Short;
+        });
+        builder.Services.AddRoutingCore().AddRateLimiter(LongBodies.Limit).AddSingleton<IHostLifetime, OwnedLifetime>();
         application = builder.Build();
+        application.UseRateLimiter();
         database = Database.Open(options.DataFolder, options.LogFault, options.LogNotice);
+        signUps = new SignUps(options.AccountsPerHour);
         MapPaths(options);
     }
 
@@ -45,13 +53,14 @@ public sealed class BackendServer : IAsyncDisposable
         await application.StopAsync();
         await application.DisposeAsync();
         database.Dispose();
+        signUps.Dispose();
     }
 
     private void MapPaths(ServerOptions options)
     {
         var routes = new Routes(application, database, options);
         var seeds = new Seeds(options.SeedFolder);
-        var accounts = new Accounts(database);
+        var accounts = new Accounts(database, signUps);
         accounts.Map(routes);
         new PromoCodes(database, accounts).Map(routes);
         new ServerValues(database, accounts, options).Map(routes);

@@ -3,6 +3,8 @@ namespace Nebrix.Backend;
 /// <summary>How the server is set up.</summary>
 public sealed record ServerOptions
 {
+    public const int DefaultAccountsPerHour = 20;
+
     /// <summary>Holds the database, and the optional notices.json.</summary>
     public required string DataFolder { get; init; }
 
@@ -19,6 +21,12 @@ public sealed record ServerOptions
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// How many accounts one address may open in an hour: enough for a household or a room of friends behind one router, and
+    /// too few for a script to fill the disk or to lift its own circuit up the boards with made-up players.
+    /// </summary>
+    public int AccountsPerHour { get; init; } = DefaultAccountsPerHour;
 
     /// <summary>Told about faults of the server's own; never about what a request held.</summary>
     public Action<string> LogFault { get; init; } = Console.Error.WriteLine;

@@ -11,12 +11,23 @@ internal sealed class ServeCommand : ToolCommand
     private readonly Option<string> urls = new("--urls") { Required = true, HelpName = "URL", Description = "Where to listen" };
     private readonly Option<DateTimeOffset?> now =
         new("--now") { HelpName = "ISO", Description = "What its clock reads at the start" };
+    private readonly Option<int> accountsPerHour = new("--accounts-per-hour")
+    {
+        HelpName = "N",
+        DefaultValueFactory = _ => ServerOptions.DefaultAccountsPerHour,
+        Description = "How many accounts one address may open in an hour",
+    };
 
     public ServeCommand() : base("serve", "Runs the backend alone. Without --data-dir it forgets everything when it stops.",
         runsGame: false)
     {
         Add(urls);
         Add(now);
+        Add(accountsPerHour);
+        accountsPerHour.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1) result.AddError("--accounts-per-hour must be at least 1.");
+        });
     }
 
     protected override string DataFolderDescription =>
@@ -31,8 +42,11 @@ internal sealed class ServeCommand : ToolCommand
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 
         var clock = arguments.GetValue(now) is { } start ? new ShiftedClock(start - DateTimeOffset.UtcNow) : TimeProvider.System;
-        var server = Start(EmbeddedBackend.OptionsFor(options.DataFolder,
-            clock) with { Urls = arguments.GetRequiredValue(urls) });
+        var server = Start(EmbeddedBackend.OptionsFor(options.DataFolder, clock) with
+        {
+            Urls = arguments.GetRequiredValue(urls),
+            AccountsPerHour = arguments.GetValue(accountsPerHour),
+        });
         Console.WriteLine($"Listening on {server.Address}");
         stopped.Wait();
         server.DisposeAsync().AsTask().Wait();

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Nebrix.Tests;
 
-/// <summary>Long bodies are read a few at a time, and none of them holds up a short request.</summary>
+/// <summary>Long bodies are read a few at a time, a few more wait, and none of them holds up a short request.</summary>
 public sealed class BodyTurnTests : IAsyncLifetime
 {
     /// <summary>More than the server reads at once, so that every turn is taken.</summary>
@@ -50,6 +50,25 @@ public sealed class BodyTurnTests : IAsyncLifetime
         tricklers.ForEach(trickler => trickler.Dispose());
     }
 
+    [Fact]
+    public async Task Long_uploads_beyond_the_few_that_may_wait_are_refused_at_once_and_the_server_goes_on()
+    {
+        var flood = new List<TcpClient>();
+        for (var i = 0; i < 40; i++) flood.Add(await Begin(Upload, 200_000, "user_id=1&ghost_xml=%3Cgh"));
+
+        var replies = await Task.WhenAll(flood.Select(sender => ReadToEnd(sender, TimeSpan.FromSeconds(3))));
+        var registered = await server.Data("/api/register2", "device_id=2", "device_type=pc");
+        flood.ForEach(sender => sender.Dispose());
+
+        var refused = replies.Count(reply => reply.StartsWith("HTTP/1.1 503", StringComparison.Ordinal));
+        Assert.InRange(refused, 20, 39);
+        Assert.Equal(40 - refused, replies.Count(reply => reply == ""));
+        Assert.NotNull(registered["user"]?["id"]);
+        using var client = new HttpClient { BaseAddress = server.Address };
+        using var after = await client.PostAsync(Upload, Form(("user_id", "1"), ("ghost_xml", new string('a', 200_000))));
+        Assert.Contains("error_msg", await after.Content.ReadAsStringAsync());
+    }
+
     /// <summary>Sends the head of a request and the start of its body, and leaves the rest unsent.</summary>
     private async Task<TcpClient> Begin(string path, int length, string start)
     {
@@ -60,11 +79,19 @@ public sealed class BodyTurnTests : IAsyncLifetime
         return sender;
     }
 
-    private static async Task<string> ReadToEnd(TcpClient sender)
+    /// <returns>Nothing when no reply has come by the end of the wait.</returns>
+    private static async Task<string> ReadToEnd(TcpClient sender, TimeSpan? wait = null)
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-        using var reader = new StreamReader(sender.GetStream());
-        return await reader.ReadToEndAsync(patience.Token);
+        using var patience = new CancellationTokenSource(wait ?? TimeSpan.FromSeconds(30));
+        var reader = new StreamReader(sender.GetStream());
+        try
+        {
+            return await reader.ReadToEndAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return "";
+        }
     }
 
     private static FormUrlEncodedContent Form(params (string Name, string Value)[] fields) =>

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -25,7 +27,8 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>What the server said that it leaves out.</summary>
     public ConcurrentQueue<string> Notices { get; } = [];
 
-    public static async Task<TestServer> Start()
+    /// <param name="accountsPerHour">By default more than any test opens, though all of them come from this machine.</param>
+    public static async Task<TestServer> Start(int accountsPerHour = 100_000)
     {
         var test = new TestServer();
         test.Seed("league/1", "Easy", 30);
@@ -39,6 +42,7 @@ internal sealed class TestServer : IAsyncDisposable
             VideoProvider = "video",
             Clock = test.Clock,
             LogNotice = test.Notices.Enqueue,
+            AccountsPerHour = accountsPerHour,
         });
         test.client.BaseAddress = test.server.Address;
         return test;
@@ -75,7 +79,25 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>
     /// Posts "name=value" fields. The hash covers the values in order, but for those whose name starts with "!".
     /// </summary>
-    public async Task<JsonNode> Post(string path, params string[] fields)
+    public Task<JsonNode> Post(string path, params string[] fields) => Post(client, path, fields);
+
+    /// <summary>Posts as <see cref="Post(string, string[])"/> does, over a connection from another loopback address.</summary>
+    public async Task<JsonNode> PostFrom(IPAddress sender, string path, params string[] fields)
+    {
+        using var other = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (connection, cancellation) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(sender, 0));
+                await socket.ConnectAsync(connection.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        }) { BaseAddress = Address };
+        return await Post(other, path, fields);
+    }
+
+    private static async Task<JsonNode> Post(HttpClient client, string path, string[] fields)
     {
         var pairs = fields.Select(field => field.Split('=', 2)).ToList();
         var hashed = string.Concat(pairs.Where(pair => pair[0][0] != '!').Select(pair => pair[1]));

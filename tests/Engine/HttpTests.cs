@@ -88,14 +88,32 @@ public sealed class HttpTests : IDisposable
     [InlineData("http://127.0.0.1/to?http://example.test/echo", false)]
     [InlineData("https://example.test/to?http://10.0.0.2/echo", false)]
     [InlineData("http://127.0.0.1/to?file:///etc/passwd", false)]
-    public void Every_hop_of_a_redirect_is_held_to_the_rule_of_the_first_address(string url, bool isFollowed)
+    public void Every_hop_of_a_picture_s_redirect_is_held_to_the_rule_of_the_first_address(string url, bool isFollowed)
     {
-        var call = bare.World.Http.Post(url, [("a", "b")]);
+        var call = bare.World.Http.GetPicture(url);
 
         bare.RunFrames(1);
 
         Assert.Equal(isFollowed, call.Error is null);
         Assert.Equal(isFollowed ? 1 : 0, echo.Paths.Count(path => path == "/echo"));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1/to?/echo", true)]
+    [InlineData("http://127.0.0.1:8080/to?http://127.0.0.1:8080/to?/echo&307", true)]
+    [InlineData("https://example.test/to?https://example.test:443/echo", true)]
+    [InlineData("http://127.0.0.1/to?http://127.0.0.1:8080/echo", false)]
+    [InlineData("http://127.0.0.1/to?http://localhost/echo", false)]
+    [InlineData("http://127.0.0.1:443/to?https://127.0.0.1:443/echo", false)]
+    [InlineData("https://example.test/to?https://example.test/to?https://other.test/echo&308", false)]
+    public void A_request_to_a_server_follows_a_redirect_only_within_that_server(string url, bool isFollowed)
+    {
+        var calls = new[] { bare.World.Http.Post(url, [("token", "secret")]), bare.World.Http.Get(url) };
+
+        bare.RunFrames(1);
+
+        Assert.All(calls, call => Assert.Equal(isFollowed, call.Error is null));
+        Assert.Equal(isFollowed ? 2 : 0, echo.Paths.Count(path => path == "/echo"));
     }
 
     [Theory]

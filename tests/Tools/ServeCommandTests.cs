@@ -13,9 +13,12 @@ public sealed class ServeCommandTests
         var help = Shell.Start("dotnet", [Tools, "serve", "--help"]).Finish();
         var gameOption = Shell.Start("dotnet", [Tools, "serve", "--urls", "nowhere", "--size", "800x600"]).Finish();
         var flyHelp = Shell.Start("dotnet", [Tools, "fly", "--help"]).Finish();
+        var noAccounts = Shell.Start("dotnet", [Tools, "serve", "--urls", "http://127.0.0.1:0", "--accounts-per-hour", "0"]).Finish();
 
         Assert.Equal(0, help.ExitCode);
-        Assert.Equal(["--data-dir", "--urls", "--now"], Options(help.Output));
+        Assert.Equal(["--data-dir", "--urls", "--now", "--accounts-per-hour"], Options(help.Output));
+        Assert.Equal(1, noAccounts.ExitCode);
+        Assert.Contains("--accounts-per-hour must be at least 1", noAccounts.Errors);
         Assert.Equal(1, gameOption.ExitCode);
         Assert.Contains("Usage:", gameOption.Output);
         Assert.Contains("--size", gameOption.Errors);

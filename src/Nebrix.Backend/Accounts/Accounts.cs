@@ -4,7 +4,7 @@ using System.Text;
 namespace Nebrix.Backend;
 
 /// <summary>Anonymous accounts, one for each installation, with their progress and usage.</summary>
-internal sealed class Accounts(Database database)
+internal sealed class Accounts(Database database, SignUps signUps)
 {
     private const string DefaultName = "Username";
     private const int FirstId = 1001;
@@ -52,6 +52,7 @@ internal sealed class Accounts(Database database)
         if (form.Has("google_id")) return BindGameServices(form, "google_id");
         if (form.Has("gamecenter_id")) return BindGameServices(form, "gamecenter_id");
         if (form.Text("device_id") == "") throw new Refusal("bad device_id");
+        signUps.Admit(form.Sender);
 
         var id = $"{FirstId + database.Number($"SELECT count(*) FROM users")}";
         database.Execute($"INSERT INTO users (id, name) VALUES ({id}, {DefaultName})");

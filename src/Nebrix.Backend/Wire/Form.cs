@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Nebrix.Backend;
@@ -12,7 +13,7 @@ internal sealed class Refusal(string reason, string? detail = null) : Exception(
 }
 
 /// <summary>The fields of one request. Asking for one that is missing or malformed refuses the request.</summary>
-internal sealed class Form(IFormCollection fields, string origin)
+internal sealed class Form(IFormCollection fields, string origin, IPAddress? sender)
 {
     /// <summary>Numbers are written as the game writes them: invariant, with a full stop and no thousands separator.</summary>
     private const NumberStyles Whole = NumberStyles.AllowLeadingSign;
@@ -21,6 +22,9 @@ internal sealed class Form(IFormCollection fields, string origin)
 
     /// <summary>The scheme and host by which the caller reached us.</summary>
     public string Origin { get; } = origin;
+
+    /// <summary>The address that the request came from, as this server's connection sees it.</summary>
+    public IPAddress? Sender { get; } = sender;
 
     public bool Has(string name) => fields.ContainsKey(name);
 

@@ -17,22 +17,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     public const int LongestRequest = LongestField + (1 << 16);
 
-    /// <summary>A body this short is read at once: a registration, a score or a like never waits behind an upload.</summary>
-    private const int SmallBody = 1 << 16;
-
-    /// <summary>
-    /// How many longer bodies are read and worked on at once. Each may take several times its length while it is read, and
-    /// the others wait their turn, unread, in their connection's small buffer.
-    /// </summary>
-    private const int LargeBodiesAtOnce = 2;
-
-    /// <summary>No request that the game makes is this long, so it is no burden to collect what such a one leaves.</summary>
-    private const int CollectAfter = 1 << 20;
-
-    /// <summary>A sender that trickles its body in would otherwise hold one of those turns for as long as it liked.</summary>
+    /// <summary>A sender that trickles its body in would otherwise hold a long body's turn for as long as it liked.</summary>
     private static readonly TimeSpan LongestBodyRead = TimeSpan.FromSeconds(30);
-
-    private readonly SemaphoreSlim largeBodies = new(LargeBodiesAtOnce);
 
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
@@ -71,20 +57,13 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     private void Serve(string path, Func<Form, Func<object?>> prepare) => application.MapPost(path, async context =>
     {
         object reply;
-        var length = context.Request.ContentLength;
-        var holdsTurn = false;
         try
         {
-            if (length > LongestRequest)
+            if (context.Request.ContentLength > LongestRequest)
             {
                 // Refused unread, and without waiting: the server's own limit would refuse it too, but only as it is read.
                 context.Response.Headers.Connection = "close";
                 throw new Refusal("bad form");
-            }
-            if (length is not <= SmallBody)
-            {
-                await largeBodies.WaitAsync(context.RequestAborted);
-                holdsTurn = true;
             }
             var work = prepare(await ReadForm(context.Request));
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
@@ -98,13 +77,6 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         {
             options.LogFault($"The server failed at {path}: {exception}");
             reply = new { success = "0", error = "1", error_msg = "server error" };
-        }
-        finally
-        {
-            if (holdsTurn) largeBodies.Release();
-
-            // Such a body leaves several times its length in text behind, which the runtime would let pile up for long.
-            if (length > CollectAfter) GC.Collect();
         }
         await context.Response.WriteAsJsonAsync(reply, Json);
     });
@@ -155,7 +127,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
                 ValueCountLimit = 32,
                 ValueLengthLimit = LongestField,
             };
-            return new Form(new FormCollection(await reader.ReadFormAsync(deadline.Token)), OriginOf(request));
+            var fields = new FormCollection(await reader.ReadFormAsync(deadline.Token));
+            return new Form(fields, OriginOf(request), request.HttpContext.Connection.RemoteIpAddress);
         }
         catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException
                                           || (exception is OperationCanceledException && !abandoned.IsCancellationRequested))

@@ -89,5 +89,15 @@ internal sealed class OnlineTexts : TextTable
             "Войдите, чтобы показать фото и гонять по трассам друзей."),
         new(Sentence.SocialSignOut, "Sign out", "Desconectar", "Déconnexion", "Abmelden", "Esci", "Sair", "サインアウト",
             "로그아웃", "退出登录", "Выйти"),
+        new(Sentence.TooManyAccounts, "Too many accounts were opened from your network. Please try again in an hour.",
+            "Se han abierto demasiadas cuentas desde tu red. Inténtalo de nuevo dentro de una hora.",
+            "Trop de comptes ont été ouverts depuis ton réseau. Réessaie dans une heure.",
+            "Von deinem Netzwerk aus wurden zu viele Konten eröffnet. Versuche es in einer Stunde noch einmal.",
+            "Sono stati aperti troppi account dalla tua rete. Riprova tra un'ora.",
+            "Foram abertas contas demais a partir da sua rede. Tente de novo daqui a uma hora.",
+            "お使いのネットワークから作成されたアカウントが多すぎます。1時間後にもう一度お試しください。",
+            "이 네트워크에서 너무 많은 계정이 만들어졌습니다. 한 시간 후에 다시 시도하세요.",
+            "你的网络创建的账户过多，请一小时后再试。",
+            "С вашей сети создано слишком много аккаунтов. Попробуйте снова через час."),
     ];
 }

@@ -42,6 +42,9 @@ public sealed class HttpGateway : IDisposable
     /// <summary>Each hop is held to the same rule as the first address.</summary>
     private const int MostRedirects = 5;
 
+    /// <summary>The server that a request was sent to: a redirect to another would hand it the form, token and all.</summary>
+    private const UriComponents Origin = UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort;
+
     private const string NoAnswer = "The server did not answer in time.";
 
     private readonly List<Underway> underway = [];
@@ -68,20 +71,23 @@ public sealed class HttpGateway : IDisposable
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
     /// <summary>Posts the fields in order as a URL-encoded form, line ends and all.</summary>
+    /// <remarks>Like <see cref="Get"/>, it follows a redirect only within the server that it was sent to.</remarks>
     public HttpCall Post(string url, IEnumerable<(string Name, string Value)> fields, float? timeoutSeconds = null)
     {
         var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
-        return Send(HttpMethod.Post, url, form, timeoutSeconds);
+        return Send(HttpMethod.Post, url, form, timeoutSeconds, staysWithOrigin: true);
     }
 
-    public HttpCall Get(string url, float? timeoutSeconds = null) => Send(HttpMethod.Get, url, null, timeoutSeconds);
+    public HttpCall Get(string url, float? timeoutSeconds = null) =>
+        Send(HttpMethod.Get, url, null, timeoutSeconds, staysWithOrigin: true);
 
     /// <summary>
     /// Fetches a picture from outside, such as another player's, and decodes it off the main thread to no more than
     /// <paramref name="largest"/> pixels on its longer side: the size at which it is shown.
     /// </summary>
+    /// <remarks>A picture may be sent on to another safe address, as to a store of pictures.</remarks>
     public HttpCall GetPicture(string url, int largest = LargestPicture, float? timeoutSeconds = null) =>
-        Send(HttpMethod.Get, url, null, timeoutSeconds, Math.Clamp(largest, 1, LargestPicture));
+        Send(HttpMethod.Get, url, null, timeoutSeconds, staysWithOrigin: false, Math.Clamp(largest, 1, LargestPicture));
 
     public void Dispose() => client?.Dispose();
 
@@ -100,7 +106,8 @@ public sealed class HttpGateway : IDisposable
     }
 
     /// <param name="pictureSide">Decodes the reply as a picture, shrunk to this.</param>
-    private HttpCall Send(HttpMethod method, string url, HttpContent? body, float? timeoutSeconds, int? pictureSide = null)
+    private HttpCall Send(HttpMethod method, string url, HttpContent? body, float? timeoutSeconds, bool staysWithOrigin,
+        int? pictureSide = null)
     {
         var timeout = TimeSpan.FromSeconds(timeoutSeconds ?? LongestWait);
 
@@ -110,7 +117,7 @@ public sealed class HttpGateway : IDisposable
         var reply = Task.Run(async () =>
         {
             await turn;
-            var (bytes, error) = await Exchange(method, url, body, timeout);
+            var (bytes, error) = await Exchange(method, url, body, timeout, staysWithOrigin);
 
             // A simulated run waits for this task, so the picture is there in the same frame on every run.
             var picture = error is null && pictureSide is { } side ? Texture.DecodeWithin(bytes, side) : null;
@@ -120,7 +127,8 @@ public sealed class HttpGateway : IDisposable
         return call;
     }
 
-    private async Task<(byte[], string?)> Exchange(HttpMethod method, string url, HttpContent? body, TimeSpan timeout)
+    private async Task<(byte[], string?)> Exchange(HttpMethod method, string url, HttpContent? body, TimeSpan timeout,
+        bool staysWithOrigin)
     {
         if (client is null) return ([], "There is no network.");
         if (!IsSafe(url)) return ([], $"\"{url}\" is not a safe address.");
@@ -130,7 +138,7 @@ public sealed class HttpGateway : IDisposable
         if (stuck.ContainsKey(host)) return ([], NoAnswer);
 
         using var deadline = new CancellationTokenSource(timeout, Timers);
-        var exchange = Talk(method, url, body, deadline.Token);
+        var exchange = Talk(method, url, body, staysWithOrigin, deadline.Token);
 
         // Not every wait ends when it is cancelled: a name look-up that the system makes goes on until the system says.
         var late = new TaskCompletionSource();
@@ -143,7 +151,8 @@ public sealed class HttpGateway : IDisposable
     }
 
     /// <summary>Follows redirects itself, as the transports are told not to: each new address must be safe too.</summary>
-    private async Task<(byte[], string?)> Talk(HttpMethod method, string url, HttpContent? body, CancellationToken deadline)
+    private async Task<(byte[], string?)> Talk(HttpMethod method, string url, HttpContent? body, bool staysWithOrigin,
+        CancellationToken deadline)
     {
         using var form = body;
         var address = new Uri(url);
@@ -164,6 +173,9 @@ public sealed class HttpGateway : IDisposable
                 if (hop == MostRedirects) return ([], $"More than {MostRedirects} redirects from \"{url}\".");
                 address = new Uri(address, next);
                 if (!IsSafe(address)) return ([], $"The redirect to \"{address}\" is not a safe address.");
+                if (staysWithOrigin && Uri.Compare(address, new Uri(url), Origin, UriFormat.UriEscaped,
+                        StringComparison.OrdinalIgnoreCase) != 0)
+                    return ([], $"The redirect to \"{address}\" leaves the server.");
                 if (status is not (307 or 308)) (method, body) = (HttpMethod.Get, null);
             }
         }

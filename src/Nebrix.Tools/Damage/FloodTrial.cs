@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
@@ -8,74 +9,93 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// Sends a server of its own process many long uploads at once, and registrations beside them, and measures the server's
-/// peak memory and how long each registration waited.
+/// peak memory and how long each registration waited; and sends another one many registrations at once from one address.
 /// </summary>
 public static class FloodTrial
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
 
     /// <param name="IdleMb">The server's memory once it has served one registration.</param>
+    /// <param name="UploadsAnswered">Read and answered, as the server answers a spoilt upload.</param>
+    /// <param name="UploadsRefused">Refused before they were read, as a server too busy for them.</param>
+    /// <param name="LongestRefusal">The longest that one of those waited for its refusal.</param>
     public sealed record Figures(long IdleMb, long PeakMb, TimeSpan LongestRegistration, int Registrations, int UploadsAnswered,
-        TimeSpan FloodTook);
+        int UploadsRefused, TimeSpan LongestRefusal, TimeSpan FloodTook);
 
     public static async Task<Figures> Run(int uploads, int megabytes)
     {
-        using var folder = new ScratchFolder();
-        var tools = typeof(FloodTrial).Assembly.Location;
-        string[] arguments = [tools, "serve", "--urls", "http://127.0.0.1:0", "--data-dir", folder.Path];
-        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        try
-        {
-            var heard = await server.StandardOutput.ReadLineAsync() ?? "";
-            if (!heard.StartsWith("Listening on ", StringComparison.Ordinal))
-                throw new ToolFailure($"The server did not start: {heard}");
-            using var client = new HttpClient { BaseAddress = new Uri(heard["Listening on ".Length..]) };
-            client.Timeout = TimeSpan.FromMinutes(5);
+        // The registrations beside the flood all come from here, and more than an hour's share of them.
+        await using var server = await Server.Start("--accounts-per-hour", "100000");
+        var client = server.Client;
+        var (identity, _) = await Register(client);
 
-            var (identity, _) = await Register(client);
-            server.Refresh();
-            var idle = server.WorkingSet64 >> 20;
+        // Its connections are its own, as another player's would be.
+        using var newcomer = new HttpClient { BaseAddress = client.BaseAddress };
+        var idle = server.MemoryMb().Now;
 
-            // One body for all of them, so that the sender's own memory stays small.
-            var body = Encoding.ASCII.GetBytes(Form([.. identity, ("data_version", "1"), ("xml", new string('a', megabytes << 20))]));
-            var clock = Stopwatch.StartNew();
-            var flood = Task.WhenAll(Enumerable.Range(0, uploads).Select(_ => Task.Run(() => Upload(client, body))));
-            List<TimeSpan> waits = [];
-            while (!flood.IsCompleted)
-            {
-                waits.Add((await Register(client)).Took);
-                await Task.Delay(Pause);
-            }
-            var answered = (await flood).Count(isAnswered => isAnswered);
-            server.Refresh();
-            return new Figures(idle, server.PeakWorkingSet64 >> 20, waits.DefaultIfEmpty().Max(), waits.Count, answered,
-                clock.Elapsed);
-        }
-        finally
+        // One body for all of them, so that the sender's own memory stays small.
+        var body = Encoding.ASCII.GetBytes(Form([.. identity, ("data_version", "1"), ("xml", new string('a', megabytes << 20))]));
+        var clock = Stopwatch.StartNew();
+        var flood = Task.WhenAll(Enumerable.Range(0, uploads).Select(_ => Task.Run(() => Upload(client, body))));
+        List<TimeSpan> waits = [];
+        while (!flood.IsCompleted)
         {
-            server.Kill();
-            await server.WaitForExitAsync();
+            waits.Add((await Register(newcomer)).Took);
+            await Task.Delay(Pause);
         }
+        var outcomes = await flood;
+        var refusals = outcomes.Where(outcome => outcome.IsRefused).Select(outcome => outcome.Took).DefaultIfEmpty();
+        return new Figures(idle, server.MemoryMb().Peak, waits.DefaultIfEmpty().Max(), waits.Count,
+            outcomes.Count(outcome => outcome.IsAnswered), outcomes.Count(outcome => outcome.IsRefused), refusals.Max(),
+            clock.Elapsed);
     }
 
-    private static async Task<bool> Upload(HttpClient client, byte[] body)
+    /// <returns>How many accounts so many registrations sent at once from one address open, on a server as it comes.</returns>
+    public static async Task<int> SignUps(int registrations)
     {
+        await using var server = await Server.Start();
+        var replies = await Task.WhenAll(Enumerable.Range(0, registrations).Select(async _ =>
+        {
+            using var content = RegistrationForm();
+            using var response = await server.Client.PostAsync("/api/register2", content);
+            return JsonNode.Parse(await response.Content.ReadAsStringAsync());
+        }));
+        return replies.Count(reply => reply?["data"]?["user"]?["id"] is not null);
+    }
+
+    /// <summary>An upload is answered, or refused unread, or neither: it failed some other way.</summary>
+    private sealed record Outcome(bool IsAnswered, bool IsRefused, TimeSpan Took);
+
+    private static async Task<Outcome> Upload(HttpClient client, byte[] body)
+    {
+        var clock = Stopwatch.StartNew();
         using var content = new ByteArrayContent(body);
         content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
-        using var response = await client.PostAsync("/api/set_progress2", content);
-        return response.IsSuccessStatusCode && JsonNode.Parse(await response.Content.ReadAsStringAsync()) is not null;
+        try
+        {
+            using var response = await client.PostAsync("/api/set_progress2", content);
+            var isAnswered = response.IsSuccessStatusCode && JsonNode.Parse(await response.Content.ReadAsStringAsync()) is not null;
+            return new Outcome(isAnswered, response.StatusCode == HttpStatusCode.ServiceUnavailable, clock.Elapsed);
+        }
+        catch (HttpRequestException)
+        {
+            // The server may close the connection on its refusal while the body is still being sent.
+            return new Outcome(false, true, clock.Elapsed);
+        }
     }
 
     private static async Task<((string Name, string Value)[] Identity, TimeSpan Took)> Register(HttpClient client)
     {
         var clock = Stopwatch.StartNew();
-        using var content = new StringContent(Form([("device_id", "1"), ("device_type", "pc")]), Encoding.ASCII,
-            "application/x-www-form-urlencoded");
+        using var content = RegistrationForm();
         using var response = await client.PostAsync("/api/register2", content);
         var user = JsonNode.Parse(await response.Content.ReadAsStringAsync())?["data"]?["user"]
             ?? throw new ToolFailure("A registration was refused.");
         return ([("user_id", (string)user["id"]!), ("token", (string)user["token"]!)], clock.Elapsed);
     }
+
+    private static StringContent RegistrationForm() =>
+        new(Form([("device_id", "1"), ("device_type", "pc")]), Encoding.ASCII, "application/x-www-form-urlencoded");
 
     /// <summary>The fields, URL-encoded, and the hash of their values in order, as the game sends them.</summary>
     private static string Form((string Name, string Value)[] fields)
@@ -83,5 +103,46 @@ public static class FloodTrial
         var hashed = string.Concat(fields.Select(field => field.Value)) + new BuildSettings().HashSalt;
         var hash = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(hashed)));
         return string.Join('&', fields.Append((Name: "hash", Value: hash)).Select(field => $"{field.Name}={Uri.EscapeDataString(field.Value)}"));
+    }
+
+    /// <summary>The server alone, in a process of its own, so that its memory is its own.</summary>
+    private sealed class Server : IAsyncDisposable
+    {
+        private readonly ScratchFolder folder = new();
+        private Process process = null!;
+
+        public HttpClient Client { get; private set; } = null!;
+
+        public static async Task<Server> Start(params string[] options)
+        {
+            var server = new Server();
+            var tools = typeof(FloodTrial).Assembly.Location;
+            string[] arguments = [tools, "serve", "--urls", "http://127.0.0.1:0", "--data-dir", server.folder.Path, .. options];
+            server.process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            var heard = await server.process.StandardOutput.ReadLineAsync() ?? "";
+            if (!heard.StartsWith("Listening on ", StringComparison.Ordinal))
+            {
+                await server.DisposeAsync();
+                throw new ToolFailure($"The server did not start: {heard}");
+            }
+            var address = new Uri(heard["Listening on ".Length..]);
+            server.Client = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromMinutes(5) };
+            return server;
+        }
+
+        public (long Now, long Peak) MemoryMb()
+        {
+            process.Refresh();
+            return (process.WorkingSet64 >> 20, process.PeakWorkingSet64 >> 20);
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            Client?.Dispose();
+            process.Kill();
+            await process.WaitForExitAsync();
+            process.Dispose();
+            folder.Dispose();
+        }
     }
 }

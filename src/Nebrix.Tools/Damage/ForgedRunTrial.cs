@@ -28,7 +28,8 @@ public sealed class ForgedRunTrial : IAsyncDisposable
     {
         var trial = new ForgedRunTrial();
         var options = EmbeddedBackend.OptionsFor(trial.folder.Path, new SimulatedClock(SimulatedClock.DefaultStart));
-        trial.server = await BackendServer.StartAsync(options with { HashSalt = Salt });
+        // Each forged run comes from a player of its own.
+        trial.server = await BackendServer.StartAsync(options with { HashSalt = Salt, AccountsPerHour = 100_000 });
         trial.client.BaseAddress = trial.server.Address;
         return trial;
     }

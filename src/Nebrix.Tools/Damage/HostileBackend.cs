@@ -38,7 +38,12 @@ public sealed class HostileBackend : IDisposable
     public HostileBackend()
     {
         var options = EmbeddedBackend.OptionsFor(folder.Path, Clock);
-        server = Task.Run(() => BackendServer.StartAsync(options with { LogFault = Faults.Enqueue })).Result;
+        // Every game that the trials play opens an account of its own, all from this machine.
+        server = Task.Run(() => BackendServer.StartAsync(options with
+        {
+            LogFault = Faults.Enqueue,
+            AccountsPerHour = 100_000,
+        })).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
 

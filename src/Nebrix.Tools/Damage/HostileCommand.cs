@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Nebrix.Backend;
 
 namespace Nebrix.Tools;
 
@@ -47,16 +48,25 @@ internal sealed class HostileCommand : ToolCommand
     };
     private readonly Option<string?> pictureVictim = new(PictureTrial.VictimFlag) { Hidden = true };
     private readonly Option<bool> redirects =
-        new("--redirects") { Description = "Also redirects pictures and a league request to plain HTTP off this machine" };
+        new("--redirects")
+        {
+            Description = "Also redirects pictures and a league request to plain HTTP off this machine, and to another server on it",
+        };
     private readonly Option<int> flood = new("--flood")
     {
         Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to a server of its own, "
-            + "and tells its peak memory and the registrations' longest wait",
+            + "and tells its peak memory and the registrations' longest wait; and 100 registrations at once to another",
     };
 
     /// <summary>What the server may come to under the flood, and what a registration beside it may wait.</summary>
     private const long MostFloodedMb = 400;
     private static readonly TimeSpan LongestRegistration = TimeSpan.FromSeconds(1);
+
+    /// <summary>Far less than the half minute that an upload may take to arrive, with hundreds sent from one process.</summary>
+    private static readonly TimeSpan LongestRefusal = TimeSpan.FromSeconds(5);
+
+    /// <summary>A script's burst of sign-ups, beside the flood.</summary>
+    private const int SignUpsAtOnce = 100;
 
     /// <summary>What a game shown bombs may take beyond one shown small pictures.</summary>
     private const long MostBombMb = 50;
@@ -321,11 +331,21 @@ internal sealed class HostileCommand : ToolCommand
         tried++;
         var figures = Task.Run(() => FloodTrial.Run(uploads, Megabytes)).Result;
         Console.WriteLine($"Flood: {uploads} uploads of {Megabytes} MB took the server from {figures.IdleMb} MB to a peak of "
-            + $"{figures.PeakMb} MB in {figures.FloodTook.TotalSeconds:0.0} s, {figures.UploadsAnswered} answered; the "
-            + $"longest of {figures.Registrations} registrations beside them took {figures.LongestRegistration.TotalMilliseconds:0} ms");
+            + $"{figures.PeakMb} MB in {figures.FloodTook.TotalSeconds:0.0} s; {figures.UploadsAnswered} answered, "
+            + $"{figures.UploadsRefused} refused unread within {figures.LongestRefusal.TotalMilliseconds:0} ms; the longest of "
+            + $"{figures.Registrations} registrations beside them took {figures.LongestRegistration.TotalMilliseconds:0} ms");
         if (figures.PeakMb > MostFloodedMb) Fail($"The server's memory went over {MostFloodedMb} MB.");
         if (figures.LongestRegistration > LongestRegistration) Fail("A registration waited over a second.");
-        if (figures.UploadsAnswered < uploads) Fail($"Only {figures.UploadsAnswered} of the uploads were answered.");
+        if (figures.UploadsAnswered + figures.UploadsRefused < uploads)
+            Fail($"Only {figures.UploadsAnswered + figures.UploadsRefused} of the uploads were answered or refused.");
+        if (figures.LongestRefusal > LongestRefusal)
+            Fail($"A refused upload waited over {LongestRefusal.TotalSeconds} s for its refusal.");
+
+        tried++;
+        var opened = Task.Run(() => FloodTrial.SignUps(SignUpsAtOnce)).Result;
+        Console.WriteLine($"Sign-ups: {SignUpsAtOnce} registrations at once from one address opened {opened} accounts");
+        if (opened > ServerOptions.DefaultAccountsPerHour)
+            Fail($"One address opened {opened} accounts, over the {ServerOptions.DefaultAccountsPerHour} of an hour.");
     }
 
     private static string Shorten(string text) => text.Length > 300 ? text[..300] + "..." : text;

@@ -12,7 +12,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// Sends a game's pictures and one of its league requests on, by redirect, to plain HTTP on another address of this machine,
-/// which the game must not follow, and to plain HTTP on this machine's loopback, which it must.
+/// which the game must not follow, and to plain HTTP on this machine's loopback, which it must for a picture and must not for
+/// a request to its server.
 /// </summary>
 public static class RedirectTrial
 {
@@ -47,6 +48,9 @@ public static class RedirectTrial
                      (PicturesKey, trap.Outside, false),
                      (ProfileKey, trap.Outside, false),
                      (PicturesKey, trap.Loopback, true),
+
+                     // Another server, though on this machine: most requests to ours carry the player's token.
+                     (ProfileKey, trap.Loopback, false),
                  })
         {
             var before = trap.Hits(address);

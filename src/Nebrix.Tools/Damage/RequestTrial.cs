@@ -125,7 +125,13 @@ public sealed class RequestTrial : IAsyncDisposable
     {
         var trial = new RequestTrial();
         var options = EmbeddedBackend.OptionsFor(trial.folder.Path, new SimulatedClock(SimulatedClock.DefaultStart));
-        trial.server = await BackendServer.StartAsync(options with { HashSalt = Salt, LogFault = trial.faults.Add });
+        // Some of the spoilt registrations still open an account.
+        trial.server = await BackendServer.StartAsync(options with
+        {
+            HashSalt = Salt,
+            LogFault = trial.faults.Add,
+            AccountsPerHour = 100_000,
+        });
         trial.client.BaseAddress = trial.server.Address;
         await trial.Register("me_id");
         await trial.Register("user_id");

@@ -85,6 +85,23 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void A_sign_up_refused_for_too_many_accounts_tells_the_player_why_and_the_game_plays_on()
+    {
+        using var backend = new SharedBackend(accountsPerHour: 1);
+        using (var first = new TestGame(backend: backend.Address))
+        {
+            first.RunUntilScene("Menu");
+            Assert.True(Account.loggedIn);
+        }
+        using var game = new TestGame(backend: backend.Address);
+
+        game.Drive("wait text \"Too many accounts were opened from your network\"\nclick ClosePopUp Notice\nwait scene Menu");
+
+        Assert.Equal((false, ""), (Account.loggedIn, Account.userID));
+        Assert.Contains("too many accounts", backend.Heard["/api/register2"].Answer);
+    }
+
+    [Fact]
     public void A_newer_version_bars_the_league_and_a_feed_entry_shows_once()
     {
         using var game = new TestGame();

@@ -79,6 +79,21 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void An_upload_that_a_flooded_server_turns_away_shows_the_connection_error_and_loses_nothing()
+    {
+        using var builder = backend.NewPlayer();
+        builder.Drive("run Common/record-oval-ghost.drive");
+        var ghost = League.ghost;
+        backend.Busy.Add("/gm/create_league_ghost");
+
+        builder.Drive("click UploadCircuit\nwait text \"No connection\"\nwait seconds 5\nwait button EnterLeague");
+
+        Assert.Equal("Oval", CircuitSlotManager.Instance.getCircuitSlot(1)?.circuit_name);
+        Assert.Equal(ghost, League.ghost);
+        Assert.False(League.OnlineMessages.isSomebodyActive());
+    }
+
+    [Fact]
     public void Every_chest_of_a_prize_opens_before_the_next_prize_is_shown()
     {
         backend.Scripted["/gm/claim_player_prize"] = SharedBackend.Success("{}");

@@ -18,9 +18,11 @@ internal sealed class SharedBackend : IDisposable
     private readonly WebApplication relay;
 
     /// <param name="clock">The server's, in place of its own <see cref="Clock"/>.</param>
-    public SharedBackend(TimeProvider? clock = null)
+    /// <param name="accountsPerHour">By default more than any test opens, though its players all come from this machine.</param>
+    public SharedBackend(TimeProvider? clock = null, int accountsPerHour = 100_000)
     {
-        server = Task.Run(() => BackendServer.StartAsync(EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock))).Result;
+        var options = EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock) with { AccountsPerHour = accountsPerHour };
+        server = Task.Run(() => BackendServer.StartAsync(options)).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         relay = builder.Build();
@@ -52,6 +54,9 @@ internal sealed class SharedBackend : IDisposable
     /// server refuses it as it would anybody who acts for somebody else.
     /// </summary>
     public ConcurrentBag<string> Forged { get; } = [];
+
+    /// <summary>The paths turned away as a server flooded with uploads turns away one more.</summary>
+    public ConcurrentBag<string> Busy { get; } = [];
 
     public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
 
@@ -93,6 +98,11 @@ internal sealed class SharedBackend : IDisposable
         Asked.AddOrUpdate(path, 1, (_, count) => count + 1);
         if (Forged.Contains(path)) form = Forge(form);
         if (Stalled.Contains(path)) await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted);
+        if (Busy.Contains(path))
+        {
+            (context.Response.StatusCode, context.Response.Headers.Connection) = (503, "close");
+            return;
+        }
         var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
         Heard[path] = (form, Encoding.UTF8.GetString(answer));
         await context.Response.Body.WriteAsync(answer);

@@ -22,4 +22,5 @@ public static partial class Sentence
     public const int RunRefused = 790;
     public const int GhostRefused = 791;
     public const int CircuitRefused = 792;
+    public const int TooManyAccounts = 799;
 }

@@ -16,6 +16,9 @@ public sealed partial class LoginUserManager : Component
         ["hash error"] = "HASH Error",
     };
 
+    /// <summary>The server's answer to an address that has opened its share of accounts for the hour.</summary>
+    private const string TooManyAccountsRefusal = "too many accounts from this address";
+
     public string userID = "", userToken = "", install_id = "";
     public int data_version;
     public bool loggedIn;
@@ -118,6 +121,11 @@ public sealed partial class LoginUserManager : Component
             AdoptAccount(data["user"]);
             AdoptDataVersion(data);
             FinishLogin();
+        }, reply =>
+        {
+            // Otherwise the player would only find the league closed, with no word of why or of when it opens again.
+            if (string.Equals(reply.Refusal, TooManyAccountsRefusal, StringComparison.OrdinalIgnoreCase))
+                Notice.Show(Sentence.TooManyAccounts);
         }));
     }
 

@@ -1,0 +1,46 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.RateLimiting;
+
+namespace Nebrix.Backend;
+
+/// <summary>Holds each address to <see cref="ServerOptions.AccountsPerHour"/> new accounts in any hour.</summary>
+internal sealed class SignUps : IDisposable
+{
+    /// <summary>What a refused registration is told; the game knows it and tells the player to come back later.</summary>
+    public const string Refused = "too many accounts from this address";
+
+    private readonly PartitionedRateLimiter<IPAddress?> limiter;
+
+    public SignUps(int perHour) => limiter = PartitionedRateLimiter.Create<IPAddress?, string>(address =>
+        RateLimitPartition.GetSlidingWindowLimiter(NetworkOf(address), _ => new SlidingWindowRateLimiterOptions
+        {
+            PermitLimit = perHour,
+            Window = TimeSpan.FromHours(1),
+            SegmentsPerWindow = 6,
+            QueueLimit = 0,
+        }));
+
+    /// <summary>Takes one of the address's sign-ups, or refuses the registration at once.</summary>
+    public void Admit(IPAddress? address)
+    {
+        using var lease = limiter.AttemptAcquire(address);
+        if (!lease.IsAcquired) throw new Refusal(Refused);
+    }
+
+    public void Dispose() => limiter.Dispose();
+
+    /// <summary>
+    /// One household has one IPv4 address, but a whole network of IPv6 ones, from which a script could take a fresh one for
+    /// every account.
+    /// </summary>
+    private static string NetworkOf(IPAddress? address)
+    {
+        if (address is null) return "";
+        if (address.IsIPv4MappedToIPv6) address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address.ToString();
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes).ToString();
+    }
+}
