@@ -1,0 +1,212 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// Follows a recorded flight sample by sample as its own ship would fly it: no faster than that ship flies at that place,
+/// gaining speed no faster than its engine and gravity give it, and elsewhere only by a respawn onto the last trigger that it
+/// passed (or the start grid), from which it sets off again at rest, or by the jump from an open circuit's finish to its
+/// start. Keeps how near the flight came to each limit, for the tool that measures them.
+/// </summary>
+internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, FlightRules rules)
+{
+    /// <summary>
+    /// Over what the ship could fly between two samples. The fastest honest flights come within a few per cent of the
+    /// ship's own limit; see <see cref="RunCheck"/> for the figures.
+    /// </summary>
+    internal const float SpeedMargin = 1.05f;
+
+    /// <summary>Over what the ship's engine can add to its speed between two samples.</summary>
+    internal const float GainMargin = 1.05f;
+
+    /// <summary>
+    /// What a ship gains on top of its engine from the road's bumps and its springs on landing, in units a second each
+    /// second; far below what a faster copy of a run gains as it sets off.
+    /// </summary>
+    internal const float GainSlack = 4f;
+
+    /// <summary>
+    /// The share of its speed that a ship may seem to gain in a second where the road bends it up or down, when its springs
+    /// turn its flight onto the new slope.
+    /// </summary>
+    internal const float BendingShare = 0.2f;
+
+    /// <summary>
+    /// How far from a trigger's box a respawned ship's model may be at the sample after: the game puts it a little ahead of
+    /// the trigger and above the road, and its hull reaches beyond its middle.
+    /// </summary>
+    internal const float LandingSlack = 6f;
+
+    /// <summary>How fast the ship may seem to move at rest, from its springs and its model's lean.</summary>
+    private const float StandstillSlack = 6f;
+
+    /// <summary>
+    /// A ship that respawns between two samples may have set off by the next, and flies on over the sample after: at most
+    /// three times what it covers from rest over a sample's time at full thrust.
+    /// </summary>
+    private const float SetOffShare = 3f;
+
+    /// <summary>
+    /// A ship that has rolled this share of a spin within a double spin's time may have earned the spin's boost: the lean of
+    /// its model adds to or takes from the roll that the ghost shows.
+    /// </summary>
+    private const float SpinShare = 0.5f;
+
+    private readonly float plainTop = ship.Speed * rules.Slipstream;
+
+    /// <summary>How near it came to each limit, where 1 is the limit: its fastest, and its quickest gain.</summary>
+    public float Speed { get; private set; }
+
+    public float Gain { get; private set; }
+
+    /// <summary>Its quickest setting off after a respawn, where 1 is the limit, and how far from the trigger it landed.</summary>
+    public float Standstill { get; private set; }
+
+    public float Landing { get; private set; }
+
+    public int Respawns { get; private set; }
+
+    private bool Debug(int sample) => Environment.GetEnvironmentVariable("DEBUGN") == take.Times.Length.ToString() && Math.Abs(sample - int.Parse(Environment.GetEnvironmentVariable("DEBUGGAIN")!)) < 15;
+
+    public string? Problem()
+    {
+        var (times, points) = (take.Times, take.Points);
+        var spun = SpunUntil();
+        var passed = -1;
+        var ceiling = plainTop;
+        float? speedBefore = null;
+        var landedAt = -1;
+        for (var sample = 1; sample < times.Length; sample++)
+        {
+            var seconds = times[sample] - times[sample - 1];
+            var flight = Vector3.Distance(points[sample - 1], points[sample]);
+            var (boosted, spinning) = (course.CouldBoost(points[sample]), spun[sample] >= times[sample]);
+            var top = MathF.Max(plainTop, ship.Speed * MathF.Max(spinning ? rules.Spin : 1f, boosted ? ship.Turbo : 1f));
+            var fallen = MathF.Sqrt(MathF.Max(0f, ceiling * ceiling + 2f * rules.Gravity * (points[sample - 1].Y - points[sample].Y)));
+            var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen)) * seconds;
+            if (flight > allowed || seconds <= 0f)
+            {
+                if (Jump(sample, passed) is not { } jump)
+                    return $"between samples {sample} and {sample + 1} it flies faster than a {ship.Name} can";
+                if (jump.Problem is { } problem) return problem;
+                if (jump.Respawned)
+                {
+                    Respawns++;
+                    (ceiling, speedBefore, landedAt) = (plainTop, null, sample);
+                }
+                passed = jump.Passed;
+                continue;
+            }
+            Speed = MathF.Max(Speed, flight / allowed);
+            if (Debug(sample)) Console.Error.WriteLine($"{sample} speed {flight / seconds:0.0} top {top:0.0} ceiling {ceiling:0.0} fallen {fallen:0.0} boost {boosted} spin {spinning} ratio {flight / allowed:0.00} y {points[sample].Y}");
+            // Drag takes back what a ship gained above its top speed, but only on the road: in a fall there is none.
+            var drop = points[sample - 1].Y - points[sample].Y;
+            ceiling = fallen <= top ? top : drop > 0f ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
+
+            var speed = flight / seconds;
+            if (landedAt == sample - 1)
+            {
+                var setOff = SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
+                    + StandstillSlack * seconds;
+                Standstill = MathF.Max(Standstill, flight / setOff);
+                if (flight > setOff) return $"it sets off after its respawn at sample {sample} faster than a {ship.Name} can";
+            }
+            else if (speedBefore is { } before)
+            {
+                var gained = speed - before;
+                var between = (seconds + (times[sample - 1] - times[sample - 2])) / 2f;
+                var canGain = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before) * between
+                    + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f / MathF.Max(1f, (speed + before) / 2f);
+                Gain = MathF.Max(Gain, gained / canGain);
+                if (Debug(sample))
+                    Console.Error.WriteLine($"{sample} v {speed:0.0} a {gained / between:0.0} can {canGain / between:0.0} boost {boosted} {spinning} ratio {gained / canGain:0.00}");
+                if (gained > canGain)
+                    return $"between samples {sample} and {sample + 1} it gains speed faster than a {ship.Name} can";
+            }
+            speedBefore = speed;
+            passed = Passed(passed, points[sample], flight);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// What the engine adds to the speed each second: its thrust up to its top speed, or in a slipstream a little above;
+    /// after a spin, up to the spin's top speed; on or by a turbo strip or ice, its turbo thrust up to its turbo top speed,
+    /// and the push of ice.
+    /// </summary>
+    private float Thrust(float speed, bool boosted, bool spinning)
+    {
+        float Fading(float thrust, float top) => thrust * MathF.Max(0f, 1f - speed / top);
+
+        var thrust = Fading(ship.Thrust, plainTop);
+        if (spinning) thrust = MathF.Max(thrust, Fading(ship.Thrust, ship.Speed * rules.Spin));
+        if (boosted) thrust = MathF.Max(thrust, Fading(ship.Thrust * ship.TurboThrust, ship.Speed * ship.Turbo) + rules.IcePush);
+        return thrust;
+    }
+
+    /// <summary>
+    /// For each sample, until when a spin's boost could last: a spin is earned by rolling all the way round in one jump, and
+    /// its boost runs from the landing for at most a double spin's time.
+    /// </summary>
+    private float[] SpunUntil()
+    {
+        var (times, turns) = (take.Times, take.Turns);
+        var rolled = new float[times.Length];
+        for (var sample = 1; sample < times.Length; sample++)
+        {
+            var change = Quaternion.Conjugate(Quaternion.Normalize(turns[sample - 1])) * Quaternion.Normalize(turns[sample]);
+            var roll = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
+            rolled[sample] = rolled[sample - 1] + (roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll);
+        }
+
+        var until = new float[times.Length];
+        var (from, last) = (0, float.NegativeInfinity);
+        for (var sample = 0; sample < times.Length; sample++)
+        {
+            while (times[sample] - times[from] > rules.SpinSeconds) from++;
+            for (var earlier = from; earlier < sample; earlier++)
+            {
+                if (MathF.Abs(rolled[sample] - rolled[earlier]) < SpinShare * rules.SpinRoll) continue;
+                last = times[sample] + 2f * rules.SpinSeconds;
+                break;
+            }
+            until[sample] = last;
+        }
+        return until;
+    }
+
+    /// <summary>
+    /// A jump that no flight explains: a respawn onto the last trigger passed, or onto the start grid before any, or the jump
+    /// from an open circuit's finish onto its start's trigger; none when it is neither.
+    /// </summary>
+    private (bool Respawned, int Passed, string? Problem)? Jump(int landing, int passed)
+    {
+        var (triggers, point) = (course.Triggers, take.Points[landing]);
+        var settling = landing + 1 < take.Points.Length ? Vector3.Distance(point, take.Points[landing + 1]) : 0f;
+        var count = triggers.Length;
+        if (!course.IsClosed && passed >= 0 && passed % count == count - 1 && triggers[0].Outside(point) <= LandingSlack + settling)
+            return (false, passed + 1, null);
+
+        var outside = passed < 0 ? Vector3.Distance(point, take.Points[0]) : triggers[passed % count].Outside(point);
+        Landing = MathF.Max(Landing, outside - settling);
+        if (outside <= LandingSlack + settling) return (true, passed, null);
+        return Enumerable.Range(0, count).Any(trigger => triggers[trigger].Outside(point) <= LandingSlack + settling)
+            ? (true, passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")
+            : null;
+    }
+
+    /// <summary>
+    /// The last trigger that the ship has passed, counted on from the start's over every lap: the game takes the next one,
+    /// or any before the next gate, so that a ship may cut past triggers but never past a gate.
+    /// </summary>
+    private int Passed(int passed, Vector3 point, float flight)
+    {
+        var (count, reached) = (course.Triggers.Length, passed);
+        for (var next = passed + 1; next <= passed + count; next++)
+        {
+            if (course.Triggers[next % count].Outside(point) <= flight) reached = next;
+            if (course.Gates.Contains(next % count)) break;
+        }
+        return reached;
+    }
+}
