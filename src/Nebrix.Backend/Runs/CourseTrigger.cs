@@ -14,8 +14,6 @@ internal sealed record CourseTrigger(Vector3 Position, Matrix4x4 Basis, TriggerB
     /// <summary>Where the box's middle is.</summary>
     public Vector3 Centre => Position + Up * ((Box.Bottom + Box.Top) / 2f);
 
-    public Vector3 Local(Vector3 point) { var o = point - Position; return new(Vector3.Dot(o, Right), Vector3.Dot(o, Up), Vector3.Dot(o, Forward)); }
-
     /// <summary>How far a point lies outside the box; nothing when it is inside.</summary>
     public float Outside(Vector3 point)
     {

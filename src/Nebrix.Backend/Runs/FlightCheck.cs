@@ -66,8 +66,6 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
 
     public int Respawns { get; private set; }
 
-    private bool Debug(int sample) => Environment.GetEnvironmentVariable("DEBUGN") == take.Times.Length.ToString() && Math.Abs(sample - int.Parse(Environment.GetEnvironmentVariable("DEBUGGAIN")!)) < 15;
-
     public string? Problem()
     {
         var (times, points) = (take.Times, take.Points);
@@ -80,15 +78,36 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         {
             var seconds = times[sample] - times[sample - 1];
             var flight = Vector3.Distance(points[sample - 1], points[sample]);
+            var speed = seconds > 0f ? flight / seconds : float.PositiveInfinity;
             var (boosted, spinning) = (course.CouldBoost(points[sample]), spun[sample] >= times[sample]);
             var top = MathF.Max(plainTop, ship.Speed * MathF.Max(spinning ? rules.Spin : 1f, boosted ? ship.Turbo : 1f));
-            var fallen = MathF.Sqrt(MathF.Max(0f, ceiling * ceiling + 2f * rules.Gravity * (points[sample - 1].Y - points[sample].Y)));
-            var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen)) * seconds;
-            if (flight > allowed || seconds <= 0f)
+            var drop = points[sample - 1].Y - points[sample].Y;
+            var fallen = MathF.Sqrt(MathF.Max(0f, ceiling * ceiling + 2f * rules.Gravity * drop));
+            var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen));
+
+            string? problem = null;
+            if (speed > allowed) problem = $"between samples {sample} and {sample + 1} it flies faster than a {ship.Name} can";
+            else if (landedAt == sample - 1 && SetOff(seconds) is var setOff)
             {
-                if (Jump(sample, passed) is not { } jump)
-                    return $"between samples {sample} and {sample + 1} it flies faster than a {ship.Name} can";
-                if (jump.Problem is { } problem) return problem;
+                Standstill = MathF.Max(Standstill, flight / setOff);
+                if (flight > setOff) return $"it sets off after its respawn at sample {sample} faster than a {ship.Name} can";
+            }
+            else if (speedBefore is { } before && sample >= 2)
+            {
+                var between = (seconds + (times[sample - 1] - times[sample - 2])) / 2f;
+                var canGain = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before) * between
+                    + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f / MathF.Max(1f, (speed + before) / 2f);
+                if (speed - before > canGain)
+                    problem = $"between samples {sample} and {sample + 1} it gains speed faster than a {ship.Name} can";
+                else Gain = MathF.Max(Gain, (speed - before) / canGain);
+            }
+
+            if (problem is not null)
+            {
+                // Only a jump that the game makes explains it: a respawn, from which the ship sets off at rest, or the jump
+                // from an open circuit's finish to its start, with the speed that it had.
+                if (Jump(sample, passed) is not { } jump) return problem;
+                if (jump.Problem is not null) return jump.Problem;
                 if (jump.Respawned)
                 {
                     Respawns++;
@@ -97,36 +116,30 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                 passed = jump.Passed;
                 continue;
             }
-            Speed = MathF.Max(Speed, flight / allowed);
-            if (Debug(sample)) Console.Error.WriteLine($"{sample} speed {flight / seconds:0.0} top {top:0.0} ceiling {ceiling:0.0} fallen {fallen:0.0} boost {boosted} spin {spinning} ratio {flight / allowed:0.00} y {points[sample].Y}");
-            // Drag takes back what a ship gained above its top speed, but only on the road: in a fall there is none.
-            var drop = points[sample - 1].Y - points[sample].Y;
-            ceiling = fallen <= top ? top : drop > 0f ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
 
-            var speed = flight / seconds;
-            if (landedAt == sample - 1)
-            {
-                var setOff = SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
-                    + StandstillSlack * seconds;
-                Standstill = MathF.Max(Standstill, flight / setOff);
-                if (flight > setOff) return $"it sets off after its respawn at sample {sample} faster than a {ship.Name} can";
-            }
-            else if (speedBefore is { } before)
-            {
-                var gained = speed - before;
-                var between = (seconds + (times[sample - 1] - times[sample - 2])) / 2f;
-                var canGain = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before) * between
-                    + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f / MathF.Max(1f, (speed + before) / 2f);
-                Gain = MathF.Max(Gain, gained / canGain);
-                if (Debug(sample))
-                    Console.Error.WriteLine($"{sample} v {speed:0.0} a {gained / between:0.0} can {canGain / between:0.0} boost {boosted} {spinning} ratio {gained / canGain:0.00}");
-                if (gained > canGain)
-                    return $"between samples {sample} and {sample + 1} it gains speed faster than a {ship.Name} can";
-            }
+            Speed = MathF.Max(Speed, speed / allowed);
+            // Drag takes back what a ship gained above its top speed, but only on the road: a falling ship keeps it all.
+            var isFalling = sample >= 2 && Falls(sample);
+            ceiling = fallen <= top ? top : isFalling ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
             speedBefore = speed;
             passed = Passed(passed, points[sample], flight);
         }
         return null;
+    }
+
+    /// <summary>How far a ship that respawned just before a sample may have flown by the next.</summary>
+    private float SetOff(float seconds) =>
+        SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
+        + StandstillSlack * seconds;
+
+    /// <summary>Whether the ship falls freely over the samples before this one, as only a ship off the road does.</summary>
+    private bool Falls(int sample)
+    {
+        var (times, points) = (take.Times, take.Points);
+        var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
+        if (first <= 0f || second <= 0f) return false;
+        var sinking = (points[sample - 1].Y - points[sample].Y) / second - (points[sample - 2].Y - points[sample - 1].Y) / first;
+        return sinking / ((first + second) / 2f) > rules.Gravity / 2f;
     }
 
     /// <summary>

@@ -61,13 +61,6 @@ public static class RunCheck
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
         var gateMiss = take.Gates.Index().Select(gate => OutsideAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
-        if (Environment.GetEnvironmentVariable("DEBUGGATES") is not null)
-            foreach (var (i, t) in take.Gates.Index())
-            {
-                var tr = course.Triggers[course.Gates[(i + skipped) % course.Gates.Length]];
-                var after = Array.BinarySearch(take.Times, t); if (after < 0) after = ~after; after = Math.Clamp(after, 1, take.Times.Length - 1);
-                Console.Error.WriteLine($"gate {i + 1} trig {course.Gates[(i + skipped) % course.Gates.Length]} t {t} out {OutsideAt(take, t, tr):0.0} p0 {tr.Local(take.Points[after - 1])} p1 {tr.Local(take.Points[after])}");
-            }
         return new RunMargins(problem, take.Times.Length, flight.Speed, flight.Gain, flight.Respawns, flight.Standstill,
             flight.Landing, gateMiss, Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
             run.Time / Shortest(course, laps));

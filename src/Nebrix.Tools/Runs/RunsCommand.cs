@@ -43,7 +43,7 @@ internal sealed class RunsCommand : ToolCommand
         }
 
         Console.WriteLine("The mildest speed-up that is refused: every time of the run times k, for the largest k below 1.");
-        foreach (var run in runs.Where(run => run.Laps > 1 || Environment.GetEnvironmentVariable("DEBUGRUN") == run.Name))
+        foreach (var run in runs.Where(run => run.Laps > 1))
             Console.WriteLine($"{run.Name}  k = {MildestRefused(run):0.00}");
 
         var longest = runs.MaxBy(run => run.Ghost.Length)!;
@@ -64,11 +64,6 @@ internal sealed class RunsCommand : ToolCommand
     /// <summary>The largest k, in hundredths, for which the run with every time multiplied by k is refused.</summary>
     private static double MildestRefused(PackagedRun run)
     {
-        if (Environment.GetEnvironmentVariable("DEBUGRUN") == run.Name)
-        {
-            Console.WriteLine(RunCheck.Measure(run.Ghost, run.Circuit, run.Laps));
-            Environment.SetEnvironmentVariable("DEBUGGAIN", null);
-        }
         for (var hundredths = 99; hundredths > 0; hundredths--)
         {
             if (RunCheck.ProblemOf(ForgedRuns.Faster(run.Ghost, 100.0 / hundredths), run.Circuit, run.Laps) is not null)
