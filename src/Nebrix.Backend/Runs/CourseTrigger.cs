@@ -7,9 +7,9 @@ internal sealed record CourseTrigger(Vector3 Position, Matrix4x4 Basis, TriggerB
 {
     private Vector3 Right => new(Basis.M11, Basis.M12, Basis.M13);
 
-    private Vector3 Up => new(Basis.M21, Basis.M22, Basis.M23);
+    public Vector3 Up => new(Basis.M21, Basis.M22, Basis.M23);
 
-    private Vector3 Forward => new(Basis.M31, Basis.M32, Basis.M33);
+    public Vector3 Forward => new(Basis.M31, Basis.M32, Basis.M33);
 
     /// <summary>Where the box's middle is.</summary>
     public Vector3 Centre => Position + Up * ((Box.Bottom + Box.Top) / 2f);

@@ -37,6 +37,12 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     internal const float LandingSlack = 6f;
 
+    /// <summary>How far beyond its middle a ship's hull reaches into a trigger's box.</summary>
+    internal const float HullReach = 5f;
+
+    /// <summary>A trigger's box is a little deeper than a quarter of a sample's flight: four steps along it find the box.</summary>
+    private const int Steps = 4;
+
     /// <summary>How fast the ship may seem to move at rest, from its springs and its model's lean.</summary>
     private const float StandstillSlack = 6f;
 
@@ -122,7 +128,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             var isFalling = sample >= 2 && Falls(sample);
             ceiling = fallen <= top ? top : isFalling ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
             speedBefore = speed;
-            passed = Passed(passed, points[sample], flight);
+            passed = Passed(passed, points[sample - 1], points[sample], HullReach);
         }
         return null;
     }
@@ -190,34 +196,58 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
 
     /// <summary>
     /// A jump that no flight explains: a respawn onto the last trigger passed, or onto the start grid before any, or the jump
-    /// from an open circuit's finish onto its start's trigger; none when it is neither.
+    /// from an open circuit's finish onto its start's trigger; none when it is neither. The game may have counted a trigger
+    /// that the ship reached after the last sample, just before it jumped; and the server counts a trigger whose top the game
+    /// lowers under a road that crosses above, so a respawn onto any trigger back to the last gate passed is taken, since
+    /// going back gains nothing.
     /// </summary>
     private (bool Respawned, int Passed, string? Problem)? Jump(int landing, int passed)
     {
-        var (triggers, point) = (course.Triggers, take.Points[landing]);
+        var (triggers, point, before) = (course.Triggers, take.Points[landing], take.Points[landing - 1]);
         var settling = landing + 1 < take.Points.Length ? Vector3.Distance(point, take.Points[landing + 1]) : 0f;
+        var reach = LandingSlack + settling;
         var count = triggers.Length;
-        if (!course.IsClosed && passed >= 0 && passed % count == count - 1 && triggers[0].Outside(point) <= LandingSlack + settling)
-            return (false, passed + 1, null);
+        var flown = landing >= 2 ? Vector3.Distance(take.Points[landing - 2], before) : 0f;
+        var reached = Passed(passed, before, before, flown + HullReach);
+        for (var last = passed; last <= reached; last++)
+        {
+            if (!course.IsClosed && last >= 0 && last % count == count - 1 && triggers[0].Outside(point) <= reach)
+                return (false, last + 1, null);
+        }
 
-        var outside = passed < 0 ? Vector3.Distance(point, take.Points[0]) : triggers[passed % count].Outside(point);
-        Landing = MathF.Max(Landing, outside - settling);
-        if (outside <= LandingSlack + settling) return (true, passed, null);
-        return Enumerable.Range(0, count).Any(trigger => triggers[trigger].Outside(point) <= LandingSlack + settling)
+        for (var last = reached; last >= LastGate(passed); last--)
+        {
+            var outside = last < 0 ? Vector3.Distance(point, take.Points[0]) : triggers[last % count].Outside(point);
+            if (outside <= reach) return (true, last, null);
+            if (last == passed) Landing = MathF.Max(Landing, outside - settling);
+        }
+        return Enumerable.Range(0, count).Any(trigger => triggers[trigger].Outside(point) <= reach)
             ? (true, passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")
             : null;
     }
 
+    /// <summary>The last gate's trigger at or before a trigger counted over every lap, or none before the start's.</summary>
+    private int LastGate(int passed)
+    {
+        var count = course.Triggers.Length;
+        var gate = passed;
+        while (gate >= 0 && !course.Gates.Contains(gate % count)) gate--;
+        return gate;
+    }
+
     /// <summary>
-    /// The last trigger that the ship has passed, counted on from the start's over every lap: the game takes the next one,
-    /// or any before the next gate, so that a ship may cut past triggers but never past a gate.
+    /// The last trigger that the ship has passed, flying from one point to another, counted on from the start's over every
+    /// lap: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never past a
+    /// gate. A trigger counts once the ship's hull reaches into its box.
     /// </summary>
-    private int Passed(int passed, Vector3 point, float flight)
+    private int Passed(int passed, Vector3 from, Vector3 to, float reach)
     {
         var (count, reached) = (course.Triggers.Length, passed);
         for (var next = passed + 1; next <= passed + count; next++)
         {
-            if (course.Triggers[next % count].Outside(point) <= flight) reached = next;
+            var trigger = course.Triggers[next % count];
+            if (Enumerable.Range(0, Steps + 1).Any(step => trigger.Outside(Vector3.Lerp(from, to, step / (float)Steps)) <= reach))
+                reached = next;
             if (course.Gates.Contains(next % count)) break;
         }
         return reached;

@@ -25,11 +25,11 @@ public static class RunCheck
     public sealed record RunMargins(string? Problem, int Samples, float Speed, float Gain, int Respawns, float Standstill,
         float Landing, float GateMiss, double TimeGap, double TimeOverShortest);
 
+    /// <summary>A trigger as the server lays it out: where it stands, which way it faces, its box, and whether it is a gate.</summary>
+    public sealed record LaidTrigger(Vector3 Position, Vector3 Forward, Vector3 Up, float Width, float Bottom, float Top, bool IsGate);
+
     /// <summary>The total, the last gate and the last sample lie within a few physics steps of each other.</summary>
     private const float TimeSlack = 0.25f;
-
-    /// <summary>How far beyond its trigger a ship's model may be when it records a gate: its hull reaches out of its middle.</summary>
-    private const float HullReach = 5f;
 
     /// <summary>The fastest that any ship of the game flies on the road, with the margin above.</summary>
     internal static float FastestFlight => Catalogue.Game.Ships.Values
@@ -48,6 +48,15 @@ public static class RunCheck
         {
             return refusal.Detail;
         }
+    }
+
+    /// <summary>The triggers of a circuit in their order, as the server lays them out, and whether its finish joins its start.</summary>
+    public static (IReadOnlyList<LaidTrigger> Triggers, bool IsClosed) LayoutOf(string circuit)
+    {
+        var course = Course.Of(circuit);
+        var triggers = course.Triggers.Select((trigger, index) => new LaidTrigger(trigger.Position, trigger.Forward,
+            trigger.Up, trigger.Box.Width, trigger.Box.Bottom, trigger.Box.Top, course.Gates.Contains(index)));
+        return ([.. triggers], course.IsClosed);
     }
 
     /// <summary>How near an honest run comes to each limit, for the tool that measures them.</summary>
@@ -113,7 +122,7 @@ public static class RunCheck
             if (passed > 0 && time < take.Gates[passed - 1]) return $"gate {passed + 1} is passed before the one before it";
             if (time < take.Times[0] || time > take.Times[^1] + TimeSlack) return $"it records gate {passed + 1} outside its flight";
 
-            if (OutsideAt(take, time, course.Triggers[course.Gates[(passed + skipped) % gates]]) > HullReach)
+            if (OutsideAt(take, time, course.Triggers[course.Gates[(passed + skipped) % gates]]) > FlightCheck.HullReach)
                 return $"it is outside gate {passed + 1} when it records it";
         }
         return null;
