@@ -64,7 +64,7 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
             ["tournament_id"] = $"{(await server.Data("/api/tournament/info2", identity))["current_tournament"]!["id"]}",
             ["circuit_xml"] = TestServer.Circuit("1").Replace('<', '#'),
             ["ghost_xml"] = TestServer.Ghost(40),
-            ["xml"] = TestServer.Run(40),
+            ["xml"] = TestServer.Run(60),
             ["invalid"] = "0",
             ["!exclude_id_users"] = "'0'",
             ["!exclude_id_circuits"] = "'0'",

@@ -79,7 +79,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         var passed = -1;
         var ceiling = plainTop;
         float? speedBefore = null;
-        var landedAt = -1;
+        var (landedAt, jumped) = (-1, "");
         for (var sample = 1; sample < times.Length; sample++)
         {
             var seconds = times[sample] - times[sample - 1];
@@ -96,7 +96,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             else if (landedAt == sample - 1 && SetOff(seconds) is var setOff)
             {
                 Standstill = MathF.Max(Standstill, flight / setOff);
-                if (flight > setOff) return $"it sets off after its respawn at sample {sample} faster than a {ship.Name} can";
+                if (flight > setOff) return $"{jumped}, unless it respawned, and it sets off after that faster than a {ship.Name} can";
             }
             else if (speedBefore is { } before && sample >= 2)
             {
@@ -117,7 +117,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                 if (jump.Respawned)
                 {
                     Respawns++;
-                    (ceiling, speedBefore, landedAt) = (plainTop, null, sample);
+                    (ceiling, speedBefore, landedAt, jumped) = (plainTop, null, sample, problem);
                 }
                 passed = jump.Passed;
                 continue;

@@ -121,8 +121,10 @@ public static class RunCheck
             var time = take.Gates[passed];
             if (passed > 0 && time < take.Gates[passed - 1]) return $"gate {passed + 1} is passed before the one before it";
             if (time < take.Times[0] || time > take.Times[^1] + TimeSlack) return $"it records gate {passed + 1} outside its flight";
-
-            if (OutsideAt(take, time, course.Triggers[course.Gates[(passed + skipped) % gates]]) > FlightCheck.HullReach)
+        }
+        for (var passed = 0; passed < take.Gates.Length; passed++)
+        {
+            if (OutsideAt(take, take.Gates[passed], course.Triggers[course.Gates[(passed + skipped) % gates]]) > FlightCheck.HullReach)
                 return $"it is outside gate {passed + 1} when it records it";
         }
         return null;
