@@ -7,6 +7,9 @@ public sealed class CourseLayoutTests
 {
     private const float Near = 0.01f;
 
+    /// <summary>Well above a ship that rides on the road, or hops off a bump.</summary>
+    private const float RidingHeight = 20f;
+
     [Fact]
     public void Every_campaign_daily_and_random_circuit_has_the_same_triggers_and_gates_on_the_server()
     {
@@ -30,10 +33,11 @@ public sealed class CourseLayoutTests
                 var trigger = triggers.getXCheckpoint(index);
                 var box = trigger.Get<BoxCollider>();
                 var (bottom, top) = (box.Centre.Y - box.Size.Y / 2f, box.Centre.Y + box.Size.Y / 2f);
-                // The game lowers the tops of triggers under a road that crosses above; the server keeps them whole.
+                // The game lowers a trigger's top under a road that crosses above; the server lowers it where another trigger
+                // stands above, at times where the game finds no road, but never below where a ship rides on the road.
                 if (Vector3.Distance(server.Position, trigger.Position) > Near || Vector3.Distance(server.Forward, trigger.Forward) > Near
                     || Vector3.Distance(server.Up, trigger.Up) > Near || MathF.Abs(server.Width - box.Size.X) > Near
-                    || server.Bottom > bottom + Near || server.Top < top - Near)
+                    || server.Bottom > bottom + Near || server.Top < MathF.Min(top, RidingHeight) - Near)
                     differences.Add($"{level.uniqueId}: trigger {index + 1} stands or reaches otherwise");
             }
         }

@@ -50,6 +50,7 @@ public sealed class RunCheckTests : IAsyncLifetime
         {
             var data = new TheoryData<string, string>();
             foreach (var (forgery, ghost) in ForgedRuns.Of(TestServer.Run(60))) data.Add(forgery, ghost);
+            data.Add("a fifth faster than it was flown", TestServer.Run(53.0662 * 0.8));
             return data;
         }
     }
@@ -82,6 +83,7 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.Equal("bad circuit", await Upload("0.001"));
         Assert.Null(await Upload("30"));
         Assert.Equal("bad ghost", await AttachGhost(ForgedRuns.Faster(TestServer.Ghost(30), 10)));
+        Assert.Equal("bad ghost", await AttachGhost(TestServer.Ghost(22.7))); // a fifth faster than it was flown
         Assert.Equal("bad ghost", await AttachGhost(TestServer.Run(60)));
         Assert.Null(await AttachGhost(TestServer.Ghost(30)));
 

@@ -29,7 +29,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var test = new TestServer();
         test.Seed("league/1", "Easy", 30);
-        test.Seed("league/2", "Studio", 20);
+        test.Seed("league/2", "Studio", 32);
         test.Seed("tournament/1", "Cup", 60, 65, 70, 75);
         test.server = await BackendServer.StartAsync(new ServerOptions
         {

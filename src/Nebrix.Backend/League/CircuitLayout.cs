@@ -15,6 +15,12 @@ internal static class CircuitLayout
     private const float ClosingDistance = 1f;
     private const int TooNearTheFinish = 2;
 
+    /// <summary>How deep a road is under the point where its trigger stands.</summary>
+    private const float RoadDepth = 3.5f;
+
+    /// <summary>A trigger this little above another stands on the same road, further along a slope.</summary>
+    private const float SameRoad = Level / 2f;
+
     /// <summary>The number of the first piece after the start piece that leaves the field, or none.</summary>
     public static int? FirstPieceOffTheField(Catalogue catalogue, Vector3 startTile, int startAngle, IEnumerable<string> pieces)
     {
@@ -66,7 +72,24 @@ internal static class CircuitLayout
             exit = placed.Child(piece).Position;
         }
         var isClosed = previousName != rules.FinishPiece && Vector3.Distance(exit, start.Position) < ClosingDistance;
-        return new Course([.. triggers], [.. gates], isClosed, boosts);
+        return new Course([.. triggers.Select((trigger, index) => UnderRoads(trigger, index, triggers))], [.. gates], isClosed, boosts);
+    }
+
+    /// <summary>
+    /// The game lowers a trigger's top under a road that crosses above it, so that a ship on that road does not pass it. The
+    /// server takes a road to cross above where a trigger other than the next or the last stands over the box, and lowers
+    /// the top to the underside of that road.
+    /// </summary>
+    private static CourseTrigger UnderRoads(CourseTrigger trigger, int index, List<CourseTrigger> triggers)
+    {
+        var top = trigger.Box.Top;
+        foreach (var other in triggers.Where((_, at) => Math.Abs(at - index) > 1))
+        {
+            var (across, up, along) = trigger.Local(other.Position);
+            if (up > SameRoad && up < top && MathF.Abs(across) <= trigger.Box.Width / 2f && MathF.Abs(along) <= trigger.Box.Width / 2f)
+                top = up - RoadDepth;
+        }
+        return top == trigger.Box.Top ? trigger : trigger with { Box = trigger.Box with { Top = top } };
     }
 
     /// <summary>The board's cell that a point of the world lies in, as the pieces' cells are counted.</summary>

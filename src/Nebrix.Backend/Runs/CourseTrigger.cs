@@ -14,11 +14,17 @@ internal sealed record CourseTrigger(Vector3 Position, Matrix4x4 Basis, TriggerB
     /// <summary>Where the box's middle is.</summary>
     public Vector3 Centre => Position + Up * ((Box.Bottom + Box.Top) / 2f);
 
+    /// <summary>A point as seen from the trigger: across the road, up from it, and along it.</summary>
+    public (float Across, float Up, float Along) Local(Vector3 point)
+    {
+        var offset = point - Position;
+        return (Vector3.Dot(offset, Right), Vector3.Dot(offset, Up), Vector3.Dot(offset, Forward));
+    }
+
     /// <summary>How far a point lies outside the box; nothing when it is inside.</summary>
     public float Outside(Vector3 point)
     {
-        var offset = point - Position;
-        var (across, up, along) = (Vector3.Dot(offset, Right), Vector3.Dot(offset, Up), Vector3.Dot(offset, Forward));
+        var (across, up, along) = Local(point);
         var beyond = new Vector3(MathF.Max(0f, MathF.Abs(across) - Box.Width / 2f),
             MathF.Max(0f, MathF.Max(Box.Bottom - up, up - Box.Top)), MathF.Max(0f, MathF.Abs(along) - Box.Depth / 2f));
         return beyond.Length();
