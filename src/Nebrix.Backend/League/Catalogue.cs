@@ -24,12 +24,14 @@ internal sealed record ShipBounds(string Name, float Speed, float Turbo, float T
 /// <summary>What every ship shares.</summary>
 /// <param name="Gravity">What a ship off the road gains each second, falling, in units a second.</param>
 /// <param name="SpinRoll">The degrees that a ship rolls in one jump to earn a spin.</param>
-/// <param name="Spin">Multiplies the top speed of a ship that has spun in the air, for <paramref name="SpinSeconds"/> at most.</param>
+/// <param name="Spin">
+/// Multiplies the top speed of a ship that has spun in the air, for <paramref name="SpinSeconds"/> at most.
+/// </param>
 /// <param name="IcePush">What ice adds to a ship's speed each second, on top of its engine.</param>
 /// <param name="Slipstream">Multiplies the top speed of a ship in another's slipstream.</param>
 internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream);
 
-/// <summary>A trigger's box, in the trigger's own frame: across the road, from its bottom to its top, and along the road.</summary>
+/// <summary>A trigger's box in the trigger's own frame: across the road, from its bottom to its top, and along the road.</summary>
 internal sealed record TriggerBox(float Width, float Bottom, float Top, float Depth);
 
 /// <summary>

@@ -72,7 +72,8 @@ internal static class CircuitLayout
             exit = placed.Child(piece).Position;
         }
         var isClosed = previousName != rules.FinishPiece && Vector3.Distance(exit, start.Position) < ClosingDistance;
-        return new Course([.. triggers.Select((trigger, index) => UnderRoads(trigger, index, triggers))], [.. gates], isClosed, boosts);
+        var fitted = triggers.Select((trigger, index) => UnderRoads(trigger, index, triggers));
+        return new Course([.. fitted], [.. gates], isClosed, boosts);
     }
 
     /// <summary>
@@ -86,8 +87,8 @@ internal static class CircuitLayout
         foreach (var other in triggers.Where((_, at) => Math.Abs(at - index) > 1))
         {
             var (across, up, along) = trigger.Local(other.Position);
-            if (up > SameRoad && up < top && MathF.Abs(across) <= trigger.Box.Width / 2f && MathF.Abs(along) <= trigger.Box.Width / 2f)
-                top = up - RoadDepth;
+            var isOver = MathF.Abs(across) <= trigger.Box.Width / 2f && MathF.Abs(along) <= trigger.Box.Width / 2f;
+            if (isOver && up > SameRoad && up < top) top = up - RoadDepth;
         }
         return top == trigger.Box.Top ? trigger : trigger with { Box = trigger.Box with { Top = top } };
     }

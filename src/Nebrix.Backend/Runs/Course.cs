@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Nebrix.Backend;
 
-/// <summary>A circuit as a ship flies it: its triggers in order, the gates among them that time the race, and its boosts.</summary>
+/// <summary>A circuit as a ship flies it: its triggers in order, the gates among them that time the race, its boosts.</summary>
 /// <param name="Gates">The numbers of the triggers that are gates, the start's first.</param>
 /// <param name="Boosts">The board's cells that the pieces with a turbo strip or ice cover.</param>
 internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClosed, IReadOnlySet<Vector3> Boosts)

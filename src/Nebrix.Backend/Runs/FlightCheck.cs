@@ -37,10 +37,16 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     internal const float LandingSlack = 6f;
 
+    /// <summary>
+    /// A ship put back on the road drops onto it from a little above, and its springs take the fall for about this long,
+    /// with what gravity gives it.
+    /// </summary>
+    private const float SettlingSeconds = 0.5f;
+
     /// <summary>How far beyond its middle a ship's hull reaches into a trigger's box.</summary>
     internal const float HullReach = 5f;
 
-    /// <summary>A trigger's box is a little deeper than a quarter of a sample's flight: four steps along it find the box.</summary>
+    /// <summary>A trigger's box, with a hull's reach on either side, is deeper than a quarter of a sample's flight.</summary>
     private const int Steps = 4;
 
     /// <summary>How fast the ship may seem to move at rest, from its springs and its model's lean.</summary>
@@ -96,13 +102,17 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             else if (landedAt == sample - 1 && SetOff(seconds) is var setOff)
             {
                 Standstill = MathF.Max(Standstill, flight / setOff);
-                if (flight > setOff) return $"{jumped}, unless it respawned, and it sets off after that faster than a {ship.Name} can";
+                if (flight > setOff)
+                    return $"{jumped}, unless it respawned, and it sets off after that faster than a {ship.Name} can";
             }
             else if (speedBefore is { } before && sample >= 2)
             {
                 var between = (seconds + (times[sample - 1] - times[sample - 2])) / 2f;
-                var canGain = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before) * between
-                    + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f / MathF.Max(1f, (speed + before) / 2f);
+                var settling = landedAt >= 0 && times[sample] - times[landedAt] < SettlingSeconds ? rules.Gravity : 0f;
+                var canGain = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before + settling)
+                    * between
+                    + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
+                    / MathF.Max(1f, (speed + before) / 2f);
                 if (speed - before > canGain)
                     problem = $"between samples {sample} and {sample + 1} it gains speed faster than a {ship.Name} can";
                 else Gain = MathF.Max(Gain, (speed - before) / canGain);

@@ -26,7 +26,8 @@ public static class RunCheck
         float Landing, float GateMiss, double TimeGap, double TimeOverShortest);
 
     /// <summary>A trigger as the server lays it out: where it stands, which way it faces, its box, and whether it is a gate.</summary>
-    public sealed record LaidTrigger(Vector3 Position, Vector3 Forward, Vector3 Up, float Width, float Bottom, float Top, bool IsGate);
+    public sealed record LaidTrigger(
+        Vector3 Position, Vector3 Forward, Vector3 Up, float Width, float Bottom, float Top, bool IsGate);
 
     /// <summary>The total, the last gate and the last sample lie within a few physics steps of each other.</summary>
     private const float TimeSlack = 0.25f;
@@ -50,7 +51,7 @@ public static class RunCheck
         }
     }
 
-    /// <summary>The triggers of a circuit in their order, as the server lays them out, and whether its finish joins its start.</summary>
+    /// <summary>The triggers of a circuit in order, as the server lays them out, and whether its finish joins its start.</summary>
     public static (IReadOnlyList<LaidTrigger> Triggers, bool IsClosed) LayoutOf(string circuit)
     {
         var course = Course.Of(circuit);
@@ -71,7 +72,8 @@ public static class RunCheck
         var gateMiss = take.Gates.Index().Select(gate => OutsideAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
         return new RunMargins(problem, take.Times.Length, flight.Speed, flight.Gain, flight.Respawns, flight.Standstill,
-            flight.Landing, gateMiss, Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
+            flight.Landing, gateMiss,
+            Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
             run.Time / Shortest(course, laps));
     }
 
@@ -120,19 +122,22 @@ public static class RunCheck
         {
             var time = take.Gates[passed];
             if (passed > 0 && time < take.Gates[passed - 1]) return $"gate {passed + 1} is passed before the one before it";
-            if (time < take.Times[0] || time > take.Times[^1] + TimeSlack) return $"it records gate {passed + 1} outside its flight";
+            if (time < take.Times[0] || time > take.Times[^1] + TimeSlack)
+                return $"it records gate {passed + 1} outside its flight";
         }
         for (var passed = 0; passed < take.Gates.Length; passed++)
         {
-            if (OutsideAt(take, take.Gates[passed], course.Triggers[course.Gates[(passed + skipped) % gates]]) > FlightCheck.HullReach)
+            var trigger = course.Triggers[course.Gates[(passed + skipped) % gates]];
+            if (OutsideAt(take, take.Gates[passed], trigger) > FlightCheck.HullReach)
                 return $"it is outside gate {passed + 1} when it records it";
         }
         return null;
     }
 
     /// <summary>
-    /// How far the ship was outside a trigger at a time, beyond the flight between the samples on either side: from where it was between them, or from either, since the start's gate of an open circuit is passed as
-    /// soon as the ship has jumped there from the finish. The sample comes up to a sample's time after the ship passes.
+    /// How far the ship was outside a trigger at a time, beyond the flight between the samples on either side: from where it
+    /// was between them, or from either, since the start's gate of an open circuit is passed as soon as the ship has jumped
+    /// there from the finish. The sample comes up to a sample's time after the ship passes.
     /// </summary>
     private static float OutsideAt(Take take, float time, CourseTrigger trigger)
     {

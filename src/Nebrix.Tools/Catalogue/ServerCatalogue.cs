@@ -49,7 +49,8 @@ public static class ServerCatalogue
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TriggerLine(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TurnLine(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(BoxLine(name));
-        text.Append($"boost {string.Join(' ', names.Order(StringComparer.Ordinal).Where(name => Boosts(circuit.getTrack(name))))}\n");
+        var boosts = names.Order(StringComparer.Ordinal).Where(name => Boosts(circuit.getTrack(name)));
+        text.Append($"boost {string.Join(' ', boosts)}\n");
         return text.ToString();
     }
 
@@ -61,15 +62,15 @@ public static class ServerCatalogue
     private static string FlightLine()
     {
         var ship = Template.Load(ShipParts.Folder + ShipHandling.All[0].Name).Get<CarSimpleController>();
-        if (ShipHandling.All.Any(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CarSimpleController>() is var other
-            && (other.gravity, other.ventaja360, other.time360, other.iceAceleration)
-                != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration)))
+        var ships = ShipHandling.All.Select(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CarSimpleController>());
+        if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration)
+            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration)))
             throw new ToolFailure("The server bounds every ship by one gravity and one spin; the ships now differ.");
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
             + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)}\n";
     }
 
-    /// <summary>The box of the trigger that stands where a piece begins, and of its own extra ones: width, bottom, top, depth.</summary>
+    /// <summary>The box of the trigger where a piece begins, and of its own extra ones: width, bottom, top and depth.</summary>
     private static string BoxLine(string piece)
     {
         var box = Template.Load(TriggerStyle.Of(piece).TriggerTemplate).Get<BoxCollider>();
@@ -79,7 +80,7 @@ public static class ServerCatalogue
         return $"box {piece} {Exact(box.Size.X)} {Exact(bottom)} {Exact(top)} {Exact(box.Size.Z)}\n";
     }
 
-    /// <summary>How each of a piece's extra triggers is turned, as seen from the piece, in the order of its trigger line.</summary>
+    /// <summary>How each of a piece's extra triggers is turned, seen from the piece, in the order of its trigger line.</summary>
     private static string TurnLine(Track piece)
     {
         var turns = piece.exCheck.Select(child => Quaternion.Conjugate(piece.obj.Rotation) * piece.obj.Child(child).Rotation)

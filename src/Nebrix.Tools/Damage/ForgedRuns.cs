@@ -17,7 +17,7 @@ public static class ForgedRuns
             p => CopyPoint(p, ghost.Elements("p").Last()), skip: ghost.Elements("p").Count() / 4))),
     ];
 
-    /// <summary>The same run, at first as it was flown and ever faster, until at the end it is played so many times faster.</summary>
+    /// <summary>The same run, at first as it was flown and ever faster, to be played at its end so many times faster.</summary>
     public static string EverFaster(string honest, double times) => Warped(honest, (time, total) =>
         time - (1 - 1 / times) * time * time / (2 * total));
 
@@ -122,7 +122,10 @@ public static class ForgedRuns
         {
             var ghost = new XElement(Ghost.Name, Ghost.Attributes());
             foreach (var sample in samples)
-                ghost.Add(new XElement("t", new XAttribute("t", Text(sample.Time))), new XElement(sample.Point), new XElement(sample.Turn));
+            {
+                ghost.Add(new XElement("t", new XAttribute("t", Text(sample.Time))), new XElement(sample.Point),
+                    new XElement(sample.Turn));
+            }
             foreach (var gate in gates) ghost.Add(new XElement("c", new XAttribute("t", Text(gate))));
             ghost.Add(new XElement("tot", new XAttribute("totT", Text(total))));
             return ghost.ToString(SaveOptions.DisableFormatting);
