@@ -1,0 +1,16 @@
+namespace Nebrix.Tools;
+
+/// <summary>How a ship that has left the road is put back: never, by the player's respawn key, or by the game itself.</summary>
+public enum PutBack { Never, ByKey, ByGame }
+
+/// <summary>The line that a key pilot holds across the road, and what it does when that line leaves the road.</summary>
+/// <param name="Aside">Units to the right of the middle lane; negative is to the left.</param>
+/// <param name="LookAhead">How far ahead the pilot aims, as a share of its usual distance; more cuts across the bends.</param>
+/// <param name="FallBeforePress">How far below the road the ship falls before the player presses the respawn key.</param>
+/// <param name="RespawnEvery">Seconds between presses of the respawn key, for a player who keeps giving up; 0 for none.</param>
+public sealed record FlightLine(
+    float Aside = 0f,
+    float LookAhead = 1f,
+    PutBack PutBack = PutBack.Never,
+    float FallBeforePress = 150f,
+    float RespawnEvery = 0f);

@@ -1,0 +1,78 @@
+namespace Nebrix.Tools;
+
+/// <summary>
+/// Races that honest players fly off the racing line: falling off the road and being put back, hugging the edges of a
+/// wide road through its gate, jumping high through gates, cutting across the bends, loops and tubes, an open circuit,
+/// and a player who keeps giving up. The server must accept every ghost that they leave.
+/// </summary>
+public static class HonestFlights
+{
+    private const string Straight = "t_r_l1_a";
+    private const int TournamentLaps = 2;
+    private const int LeagueLaps = 2;
+
+    /// <summary>Far enough beyond the edge of the second tournament circuit's road that the ship leaves it.</summary>
+    private const float OffTheRoad = -60f;
+
+    /// <summary>Along the edges of a road as wide as the finish, with a little room to spare.</summary>
+    private const float WideEdge = 44f;
+
+    public static IEnumerable<HonestFlight> All()
+    {
+        foreach (var ship in Enum.GetValues<Naves>())
+        {
+            yield return new HonestFlight($"fall-key-{ship}", SecondTournament, ship,
+                new FlightLine(OffTheRoad, PutBack: PutBack.ByKey), GhostForm.Race, TournamentLaps, Falls: 1);
+            yield return new HonestFlight($"fall-game-{ship}", SecondTournament, ship,
+                new FlightLine(OffTheRoad, PutBack: PutBack.ByGame), GhostForm.Race, TournamentLaps, Falls: 1);
+        }
+        foreach (var (side, aside) in new[] { ("left", -WideEdge), ("right", WideEdge) })
+        {
+            foreach (var ship in new[] { Naves.LynX, Naves.Harpoon })
+                yield return new HonestFlight($"wide-gate-{side}-{ship}", WideGate, ship, new FlightLine(aside),
+                    GhostForm.BestLap, LeagueLaps);
+        }
+        foreach (var ship in new[] { Naves.LynX, Naves.Harpoon })
+        {
+            yield return new HonestFlight($"jumps-{ship}", Jumps, ship, new FlightLine(), GhostForm.BestLap, LeagueLaps);
+            yield return new HonestFlight($"cut-{ship}", Bends, ship, new FlightLine(LookAhead: 2f), GhostForm.BestLap,
+                LeagueLaps);
+            yield return new HonestFlight($"loops-{ship}", LoopsAndTubes, ship, new FlightLine(), GhostForm.Race,
+                TournamentLaps);
+        }
+        yield return new HonestFlight("open-Draco", () => Circuits.Named("0_6"), Naves.Draco, new FlightLine(),
+            GhostForm.Race, TournamentLaps);
+        yield return new HonestFlight("respawns-Draco", SecondTournament, Naves.Draco,
+            new FlightLine(RespawnEvery: 4f), GhostForm.Race, TournamentLaps);
+    }
+
+    private static Level SecondTournament() => Packaged("tournament", "2");
+
+    /// <summary>Jumps high over gates, and a pipe.</summary>
+    private static Level Jumps() => Packaged("league", "07");
+
+    /// <summary>A loop, a corkscrew and pipes.</summary>
+    private static Level LoopsAndTubes() => Packaged("tournament", "1");
+
+    /// <summary>A gate on a road as wide as the finish, between plain straights.</summary>
+    private static Level WideGate() =>
+        Circuits.Of("wide-gate", [.. Enumerable.Repeat(Straight, 4), "t_e_x2_In", "t_e_x2_Out", .. Enumerable.Repeat(Straight, 6)]);
+
+    /// <summary>Bends with no fence, across whose insides a ship can cut.</summary>
+    private static Level Bends()
+    {
+        var level = Circuits.Of("bends", [Straight, "t_c_s_lr_l_a", Straight, "t_c_r90_l_a", "t_c_s_rl_l_a", "t_c_l90_l_a",
+            Straight, "t_c_r45_l_a", "t_c_l45_l_a", Straight]);
+        level.tracksData = [.. level.tracksData.Select(piece => piece with { fence = FenceType.None })];
+        return level;
+    }
+
+    /// <summary>A circuit of the league's computer pilots or of a tournament, as the server hands it out.</summary>
+    private static Level Packaged(string kind, string folder)
+    {
+        var level = new Level { uniqueId = $"{kind}-{folder}" };
+        CircuitXml.ReadInto(level, File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", kind, folder,
+            "circuit.xml")));
+        return level;
+    }
+}
