@@ -148,7 +148,7 @@ public sealed class LeagueTests : IDisposable
         game.World.Http.Timers = timers;
         backend.Stalled.Add(path);
 
-        if (path == "/gm/win_match") League.WinMatch(20f, 150, _ => Assert.Fail("The win was taken."));
+        if (path == "/gm/win_match") League.WinMatch(20f, 150, "<gh/>", _ => Assert.Fail("The win was taken."));
         else League.LoseMatch(90, () => Assert.Fail("The loss was taken."));
 
         AssertBackInMenu(game);
