@@ -21,12 +21,12 @@ public sealed class HonestFlightTests
     }
 
     [Fact]
-    public void The_flights_cover_every_ship_falling_off_and_both_edges_of_the_wide_gate()
+    public void Every_flight_of_the_tool_is_kept_and_every_ship_falls_off_both_ways()
     {
-        var names = FlightFiles.ReadAll(Folder).Select(flight => flight.Name).ToHashSet();
-        var expected = Enum.GetValues<Naves>().SelectMany(ship => new[] { $"fall-key-{ship}", $"fall-game-{ship}" })
-            .Concat(["wide-gate-left-LynX", "wide-gate-right-LynX", "jumps-LynX", "loops-LynX", "open-Draco", "respawns-Draco"]);
-        Assert.Empty(expected.Except(names));
+        var names = HonestFlights.All().Select(flight => flight.Name).ToList();
+        Assert.Equal(names.Order(StringComparer.Ordinal), FlightFiles.ReadAll(Folder).Select(flight => flight.Name));
+        var falls = Enum.GetValues<Naves>().SelectMany(ship => new[] { $"fall-key-{ship}", $"fall-game-{ship}" });
+        Assert.Empty(falls.Except(names));
     }
 
     /// <summary>A flight kept is the one that the game flies today, byte for byte: a fall put back by the player's key,

@@ -14,6 +14,9 @@ public static class HonestFlights
     /// <summary>Far enough beyond the edge of the second tournament circuit's road that the ship leaves it.</summary>
     private const float OffTheRoad = -60f;
 
+    /// <summary>Near the inside edge of a plain road's bends.</summary>
+    private const float BendInside = 25f;
+
     /// <summary>Along the edges of a road as wide as the finish, with a little room to spare.</summary>
     private const float WideEdge = 44f;
 
@@ -31,11 +34,13 @@ public static class HonestFlights
             foreach (var ship in new[] { Naves.LynX, Naves.Harpoon })
                 yield return new HonestFlight($"wide-gate-{side}-{ship}", WideGate, ship, new FlightLine(aside),
                     GhostForm.BestLap, LeagueLaps);
+            yield return new HonestFlight($"league-edge-{side}-Draco", WideLeague, Naves.Draco, new FlightLine(aside),
+                GhostForm.BestLap, LeagueLaps);
         }
         foreach (var ship in new[] { Naves.LynX, Naves.Harpoon })
         {
             yield return new HonestFlight($"jumps-{ship}", Jumps, ship, new FlightLine(), GhostForm.BestLap, LeagueLaps);
-            yield return new HonestFlight($"cut-{ship}", Bends, ship, new FlightLine(LookAhead: 2f), GhostForm.BestLap,
+            yield return new HonestFlight($"cut-{ship}", Bends, ship, new FlightLine(Inside: BendInside), GhostForm.BestLap,
                 LeagueLaps);
             yield return new HonestFlight($"loops-{ship}", LoopsAndTubes, ship, new FlightLine(), GhostForm.Race,
                 TournamentLaps);
@@ -48,6 +53,9 @@ public static class HonestFlights
 
     private static Level SecondTournament() => Packaged("tournament", "2");
 
+    /// <summary>A computer pilot's circuit with the same wide gate, among bends and hills.</summary>
+    private static Level WideLeague() => Packaged("league", "01");
+
     /// <summary>Jumps high over gates, and a pipe.</summary>
     private static Level Jumps() => Packaged("league", "07");
 
@@ -58,14 +66,9 @@ public static class HonestFlights
     private static Level WideGate() =>
         Circuits.Of("wide-gate", [.. Enumerable.Repeat(Straight, 4), "t_e_x2_In", "t_e_x2_Out", .. Enumerable.Repeat(Straight, 6)]);
 
-    /// <summary>Bends with no fence, across whose insides a ship can cut.</summary>
-    private static Level Bends()
-    {
-        var level = Circuits.Of("bends", [Straight, "t_c_s_lr_l_a", Straight, "t_c_r90_l_a", "t_c_s_rl_l_a", "t_c_l90_l_a",
-            Straight, "t_c_r45_l_a", "t_c_l45_l_a", Straight]);
-        level.tracksData = [.. level.tracksData.Select(piece => piece with { fence = FenceType.None })];
-        return level;
-    }
+    /// <summary>Bends one after another, whose insides a ship can cut across along the rail.</summary>
+    private static Level Bends() => Circuits.Of("bends", [Straight, "t_c_s_lr_l_a", Straight, "t_c_r90_l_a", "t_c_s_rl_l_a",
+        "t_c_l90_l_a", Straight, "t_c_r45_xxl_a", "t_c_l45_xxl_a", Straight]);
 
     /// <summary>A circuit of the league's computer pilots or of a tournament, as the server hands it out.</summary>
     private static Level Packaged(string kind, string folder)

@@ -7,8 +7,11 @@ namespace Nebrix.Tools;
 [RunOrder(RaceOrder.Autopilot)]
 public sealed class KeyPilot : Component
 {
-    /// <summary>The line is aimed at a point this far ahead along the lane; further ahead cuts across the bends.</summary>
-    private const float NearLookAhead = 35f;
+    /// <summary>The line is aimed at a point this far ahead along the lane.</summary>
+    private const float LookAhead = 35f;
+
+    /// <summary>How far ahead a bend is looked for, and how sharp a bend has the pilot keep wholly to its inside.</summary>
+    private const float BendAhead = 120f, BendSharpness = 4f;
 
     /// <summary>Radians between the ship's heading and its aim before the pilot steers, and before it brakes.</summary>
     private const float SteerFrom = 0.03f, BrakeFrom = 1.2f;
@@ -37,7 +40,6 @@ public sealed class KeyPilot : Component
     private CarSimpleController ship = null!;
     private TracksManager tracks = null!;
     private int point;
-    private float groundHeight;
     private bool isPressingRespawn;
     private float sinceRespawn;
     private float stuckFor;
@@ -54,7 +56,6 @@ public sealed class KeyPilot : Component
         ship.Respawned += () => (Respawns, point, sinceRespawn) =
             (Respawns + 1, tracks.getNearSplinePoint(ship.Owner.Position, MiddleLane), 0f);
         ship.Respawned += () => stuckFor = 0f;
-        groundHeight = ship.Owner.Position.Y;
     }
 
     protected override void PhysicsStep()
@@ -88,13 +89,8 @@ public sealed class KeyPilot : Component
         keys.SetKey(KeyBindings.Respawn, false);
     }
 
-    /// <summary>A ship that has dropped far below the road it last rode is falling, and this player puts it back.</summary>
-    private bool IsFalling()
-    {
-        var height = ship.Owner.Position.Y;
-        if (ship.grounded) groundHeight = height;
-        return line.PutBack == PutBack.ByKey && !ship.grounded && height < groundHeight - line.FallBeforePress;
-    }
+    /// <summary>A ship that the game has counted as lost for a while is falling, and this player puts it back.</summary>
+    private bool IsFalling() => line.PutBack == PutBack.ByKey && ship.timeAutoRespawn > line.LostBeforePress;
 
     private bool IsGivingUp() => line.RespawnEvery > 0f && sinceRespawn >= line.RespawnEvery;
 
@@ -118,14 +114,19 @@ public sealed class KeyPilot : Component
         // Put back, or taken from an open circuit's finish to its start, the ship is far from where it was.
         point = Distance(nearest) < FarFromLane ? nearest : tracks.getNearSplinePoint(position, MiddleLane);
 
-        var target = point;
-        for (var steps = 0; steps < PointsSearched && Distance(target) < NearLookAhead * line.LookAhead; steps++)
-            target = Wrapped(target + 1);
-
+        var (target, bend) = (Ahead(point, LookAhead), Ahead(point, BendAhead));
         var (here, next) = (Lane(target), Lane(target + 1));
         var across = Vector3.Cross(ship.Owner.Up, next - here).Normalized;
         var offset = Respawns >= falls && line.PutBack != PutBack.Never ? 0f : line.Aside;
-        return (here + across * offset, next - here);
+        var inward = Math.Clamp(Vector3.Dot(across, (Lane(bend) - here).Normalized) * BendSharpness, -1f, 1f);
+        return (here + across * (offset + line.Inside * inward), next - here);
+
+        int Ahead(int from, float distance)
+        {
+            for (var steps = 0; steps < PointsSearched && Distance(from) < distance; steps++) from = Wrapped(from + 1);
+            return from;
+        }
+
 
         float Distance(int index) => Vector3.Distance(Lane(index), position);
     }
