@@ -57,7 +57,8 @@ public static class HonestFlights
     private static Level WideLeague() => Packaged("league", "01");
 
     /// <summary>Jumps high over gates, and a pipe.</summary>
-    private static Level Jumps() => Packaged("league", "07");
+    private static Level Jumps() => Circuits.Of("jumps", [Straight, "t_e_cturbo_a", "t_r_l6_u3_a", "t_e_jump", "t_r_l6_d3_a",
+        Straight, Straight, "t_e_cturbo_a", "t_r_l4_u2_a", "t_r_jump_2", "t_r_l4_d2_a", Straight, Straight]);
 
     /// <summary>A loop, a corkscrew and pipes.</summary>
     private static Level LoopsAndTubes() => Packaged("tournament", "1");
