@@ -6,11 +6,14 @@ namespace Nebrix.Tools;
 /// </summary>
 public sealed class KeyFlights(SimulatedGame game)
 {
+    /// <summary>The lanes and everything else that the game draws at random, the same for every flight.</summary>
+    private const int Seed = 1;
+
     private readonly ProvingGround ground = new(game);
 
-    public RecordedFlight Fly(HonestFlight flight, int seed = 1)
+    public RecordedFlight Fly(HonestFlight flight)
     {
-        game.World.Random = new Chance(seed);
+        game.World.Random = new Chance(Seed);
         var level = flight.Circuit();
         var rules = ground.Build(level);
         rules.GRData.numLaps = flight.Laps;
@@ -49,5 +52,4 @@ public sealed class KeyFlights(SimulatedGame game)
             flight.Form == GhostForm.BestLap ? 1 : flight.Laps, [.. rules.LapTimes], pilot.Respawns, pilot.RespawnPresses,
             rules.IsFinished);
     }
-
 }

@@ -53,16 +53,19 @@ public sealed class KeyPilot : Component
     {
         ship = RacerManager.Instance.getRacer(0)!.vehicle.Get<CarSimpleController>();
         tracks = TracksManager.Instance;
-        ship.Respawned += () => (Respawns, point, sinceRespawn) =
-            (Respawns + 1, tracks.getNearSplinePoint(ship.Owner.Position, MiddleLane), 0f);
-        ship.Respawned += () => stuckFor = 0f;
+        ship.Respawned += () =>
+        {
+            (Respawns, sinceRespawn, stuckFor) = (Respawns + 1, 0f, 0f);
+            point = tracks.getNearSplinePoint(ship.Owner.Position, MiddleLane);
+        };
     }
 
     protected override void PhysicsStep()
     {
-        // A press lasts one step and the key is let go the next, so that each wish to be put back is one press.
         if (GameRulesManager.HasStarted) sinceRespawn += Clock.Step;
         stuckFor = GameRulesManager.HasStarted && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
+
+        // A press lasts one step and the key is let go the next, so that each wish to be put back is one press.
         var wantsRespawn = GameRulesManager.HasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds);
         keys.SetKey(KeyBindings.Respawn, wantsRespawn && !isPressingRespawn);
         isPressingRespawn = wantsRespawn && !isPressingRespawn;
@@ -126,7 +129,6 @@ public sealed class KeyPilot : Component
             for (var steps = 0; steps < PointsSearched && Distance(from) < distance; steps++) from = Wrapped(from + 1);
             return from;
         }
-
 
         float Distance(int index) => Vector3.Distance(Lane(index), position);
     }
