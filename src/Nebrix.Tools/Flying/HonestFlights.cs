@@ -60,8 +60,10 @@ public static class HonestFlights
     private static Level Jumps() => Circuits.Of("jumps", [Straight, "t_e_cturbo_a", "t_r_l6_u3_a", "t_e_jump", "t_r_l6_d3_a",
         Straight, Straight, "t_e_cturbo_a", "t_r_l4_u2_a", "t_r_jump_2", "t_r_l4_d2_a", Straight, Straight]);
 
-    /// <summary>A loop, a corkscrew and pipes.</summary>
-    private static Level LoopsAndTubes() => Packaged("tournament", "1");
+    /// <summary>A loop, a corkscrew and two kinds of pipe.</summary>
+    private static Level LoopsAndTubes() => Circuits.Of("loops", [Straight, Straight, "t_e_loop_a", Straight, Straight,
+        "t_e_O_IN", "t_e_O_l4", "t_e_O_OUT", Straight, "t_e_corkscrew", Straight, Straight, "t_e_O2_IN", "t_e_O2_l4",
+        "t_e_O2_OUT", Straight]);
 
     /// <summary>A gate on a road as wide as the finish, between plain straights.</summary>
     private static Level WideGate() =>
