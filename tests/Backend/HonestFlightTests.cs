@@ -8,15 +8,16 @@ namespace Nebrix.Tests;
 /// </summary>
 public sealed class HonestFlightTests
 {
-    private static readonly string Folder = Path.Combine(Repository.Root, "tests", "Backend", "Flights");
+    private static readonly Lazy<List<PackagedRun>> Kept =
+        new(() => [.. FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights"))]);
 
-    public static TheoryData<string> Names => [.. FlightFiles.ReadAll(Folder).Select(flight => flight.Name)];
+    public static TheoryData<string> Names => [.. Kept.Value.Select(flight => flight.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]
     public void An_honest_flight_passes_the_run_check(string name)
     {
-        var flight = FlightFiles.ReadAll(Folder).Single(flight => flight.Name == name);
+        var flight = Kept.Value.Single(flight => flight.Name == name);
         Assert.Null(RunCheck.ProblemOf(flight.Ghost, flight.Circuit, flight.Laps));
     }
 
@@ -24,7 +25,7 @@ public sealed class HonestFlightTests
     public void Every_flight_of_the_tool_is_kept_and_every_ship_falls_off_both_ways()
     {
         var names = HonestFlights.All().Select(flight => flight.Name).ToList();
-        Assert.Equal(names.Order(StringComparer.Ordinal), FlightFiles.ReadAll(Folder).Select(flight => flight.Name));
+        Assert.Equal(names.Order(StringComparer.Ordinal), Kept.Value.Select(flight => flight.Name));
         var falls = Enum.GetValues<Naves>().SelectMany(ship => new[] { $"fall-key-{ship}", $"fall-game-{ship}" });
         Assert.Empty(falls.Except(names));
     }
@@ -38,7 +39,7 @@ public sealed class HonestFlightTests
     {
         using var game = TestGame.AtMenu();
         var flown = new KeyFlights(game).Fly(HonestFlights.All().Single(flight => flight.Name == name));
-        var kept = FlightFiles.ReadAll(Folder).Single(flight => flight.Name == name);
+        var kept = Kept.Value.Single(flight => flight.Name == name);
         Assert.Equal((kept.Circuit, kept.Laps), (flown.Circuit, flown.Laps));
         Assert.Equal(kept.Ghost, flown.Ghost);
     }
