@@ -30,8 +30,10 @@ public sealed class HonestFlightTests
         Assert.Empty(falls.Except(names));
     }
 
-    /// <summary>A flight kept is the one that the game flies today, byte for byte: a fall put back by the player's key,
-    /// and a league lap along the edge of the wide gate.</summary>
+    /// <summary>
+    /// A flight kept is the one that the game flies today, byte for byte: a fall put back by the player's key, and a league
+    /// lap along the edge of the wide gate.
+    /// </summary>
     [Theory]
     [InlineData("fall-key-Mars")]
     [InlineData("wide-gate-left-LynX")]

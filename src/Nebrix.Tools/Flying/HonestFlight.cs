@@ -1,7 +1,9 @@
 namespace Nebrix.Tools;
 
-/// <summary>The ghost that the game writes for a race: the whole race, as a tournament sends it, or its best lap, as the
-/// league keeps a builder's ghost and a runner's win.</summary>
+/// <summary>
+/// The ghost that the game writes for a race: the whole race, as a tournament sends it, or its best lap, as the league keeps
+/// a builder's ghost and a runner's win.
+/// </summary>
 public enum GhostForm { Race, BestLap }
 
 /// <summary>A race to fly by keys: a circuit, a ship, the line the pilot holds and the ghost that is kept.</summary>
