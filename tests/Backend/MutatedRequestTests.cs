@@ -42,7 +42,7 @@ public sealed class MutatedRequestTests(ITestOutputHelper output)
         "/gm/get_circuit_ghost user_id circuit_id",
         "/gm/join_any_match num !exclude_id_users !exclude_id_circuits",
         "/gm/download_league_circuit me_id token user_id circuit_id",
-        "/gm/win_match me_id token user_id score record circuit_id",
+        "/gm/win_match me_id token user_id score record circuit_id ghost_xml",
         "/gm/lose_match me_id token user_id record circuit_id",
         "/gm/get_league_rivals me_id pag",
         "/gm/get_league_runner_position user_id score",

@@ -24,15 +24,23 @@ internal sealed class RunsCommand : ToolCommand
         Description = "Puts the flying ships back on the road this often, as if they fell off",
     };
 
+    private readonly Option<DirectoryInfo?> flights = new("--flights")
+    {
+        HelpName = "DIR",
+        Description = "Also checks the honest flights kept there by the flights command",
+    };
+
     public RunsCommand() : base("runs", "Checks the packaged runs as the server does, and times the check.")
     {
         Add(flown);
         Add(respawnEvery);
+        Add(flights);
     }
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
-        var runs = PackagedRun.All()
+        var kept = arguments.GetValue(flights) is { } folder ? FlightFiles.ReadAll(folder.FullName) : [];
+        var runs = PackagedRun.All().Concat(kept)
             .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
         Console.WriteLine("run  samples  speed  gain  respawns  set-off  landing  gate-miss  time-gap  time/shortest  problem");
         foreach (var run in runs)
