@@ -137,7 +137,9 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             // Drag takes back what a ship gained above its top speed, but only on the road: a falling ship keeps it all.
             var isFalling = sample >= 2 && Falls(sample);
             ceiling = fallen <= top ? top : isFalling ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
-            speedBefore = speed;
+            // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
+            // at speed, so the speed of the first flight between samples is no start to gain from.
+            speedBefore = sample > 1 ? speed : null;
             passed = Passed(passed, points[sample - 1], points[sample], HullReach);
         }
         return null;
@@ -219,10 +221,11 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         var count = triggers.Length;
         var flown = landing >= 2 ? Vector3.Distance(take.Points[landing - 2], before) : 0f;
         var reached = Passed(passed, before, before, flown + HullReach);
+        // A lap that is not a race's first begins on an open circuit's finish, from which the ship jumps to the start.
         for (var last = passed; last <= reached; last++)
         {
-            if (!course.IsClosed && last >= 0 && last % count == count - 1 && triggers[0].Outside(point) <= reach)
-                return (false, last + 1, null);
+            if (!course.IsClosed && (last < 0 || last % count == count - 1) && triggers[0].Outside(point) <= reach)
+                return (false, last < 0 ? last : last + 1, null);
         }
 
         for (var last = reached; last >= LastGate(passed); last--)
