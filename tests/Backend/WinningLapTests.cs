@@ -50,8 +50,9 @@ public sealed class WinningLapTests : IAsyncLifetime
     [Fact]
     public async Task A_win_carrying_the_builders_lap_sped_up_is_refused()
     {
-        var fasterLap = ForgedRuns.Faster(TestServer.Ghost(BuildersLap), 1 / 0.8);
-        Assert.Equal("bad ghost", await Win($"{BuildersLap * 0.8}", fasterLap));
+        // Four fifths of the time in which the lap was really flown, before the builder's copy was slowed to 30 s.
+        const double Flown = 28.4664;
+        Assert.Equal("bad ghost", await Win($"{Flown * 0.8}", TestServer.Ghost(Flown * 0.8)));
     }
 
     [Fact]

@@ -231,8 +231,9 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         for (var last = reached; last >= LastGate(passed); last--)
         {
             var outside = last < 0 ? Vector3.Distance(point, take.Points[0]) : triggers[last % count].Outside(point);
-            if (outside <= reach) return (true, last, null);
-            if (last == passed) Landing = MathF.Max(Landing, outside - settling);
+            if (outside > reach) continue;
+            Landing = MathF.Max(Landing, outside - settling);
+            return (true, last, null);
         }
         return Enumerable.Range(0, count).Any(trigger => triggers[trigger].Outside(point) <= reach)
             ? (true, passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")

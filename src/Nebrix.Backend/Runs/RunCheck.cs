@@ -8,10 +8,13 @@ namespace Nebrix.Backend;
 /// when it records it, and whose total agrees with its last gate and its last sample. A run is refused with what is wrong.
 /// </summary>
 /// <remarks>
-/// How near honest runs come, as "tool runs" measures them on every packaged ghost and on the computer pilots' flights with
-/// and without respawns: their fastest within 0.95 of what their ship could fly there, their quickest gain within 0.9 of
-/// what it could gain, and their gates within their triggers. A copy of any packaged tournament ghost sped up by a tenth
-/// is refused. What stays open: a modified game that really flies the circuit, only better than its player could.
+/// How near honest runs come, as "tool runs" measures them (every packaged ghost; the honest flights kept in the tests, which
+/// fall off the road with every ship, hug the edges of a wide gate, jump high and cut across; and the computer pilots' flights
+/// on every campaign circuit and fifty others, respawned every 5 s): their fastest is within 0.96 of what their ship could fly
+/// there, their quickest gain within 0.99 of what it could gain (just after a respawn), their setting off after a respawn
+/// within 0.72 of the limit, and the sample at each gate within 2 of its trigger's box beyond a sample's flight. The check
+/// refuses every packaged tournament race played a sixth faster (each time of it times 0.83 to 0.90).
+/// What stays open: a modified game that really flies the circuit, only better than its player could.
 /// </remarks>
 public static class RunCheck
 {

@@ -56,8 +56,8 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         ("rotation unreadable", "w=\"1\"", "w=\"one\""),
         ("sample without a pose", "<p x=\"1368\" y=\"52.89982\" z=\"853.9996\"></p>", ""),
         ("played ten times too fast", "", ""),
-        ("time infinite", "totT=\"20\"", "totT=\"Infinity\""),
-        ("time out of range", "totT=\"20\"", "totT=\"5000\""),
+        ("time infinite", "totT=\"30\"", "totT=\"Infinity\""),
+        ("time out of range", "totT=\"30\"", "totT=\"5000\""),
         ("document unreadable", "</gh>", "</g>"),
         ("nested too deep", "<tot", string.Concat(Enumerable.Repeat("<a>", 40)) + string.Concat(Enumerable.Repeat("</a>", 40)) + "<tot"),
     ];
