@@ -17,7 +17,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     internal const float SpeedMargin = 1.05f;
 
     /// <summary>Over what the ship's engine can add to its speed between two samples.</summary>
-    internal const float GainMargin = 1.05f;
+    internal const float GainMargin = 1.1f;
 
     /// <summary>
     /// What a ship gains on top of its engine from the road's bumps and its springs on landing, in units a second each
