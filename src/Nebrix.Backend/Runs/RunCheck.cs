@@ -98,7 +98,9 @@ public static class RunCheck
     {
         var take = run.Take!;
         return ProblemOfTime(run.Time, course, laps) ?? ProblemOfTimes(take, run.Time) ?? ProblemOfGates(take, course, laps)
-            ?? new FlightCheck(take, course, Catalogue.Game.Ships[run.Ship], Catalogue.Game.Flight).Problem();
+            ?? (Catalogue.Game.Ships.TryGetValue(run.Ship, out var ship)
+                ? new FlightCheck(take, course, ship, Catalogue.Game.Flight).Problem()
+                : "its ship is unknown");
     }
 
     private static string? ProblemOfTimes(Take take, double total)
