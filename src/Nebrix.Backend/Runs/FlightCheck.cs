@@ -11,31 +11,34 @@ namespace Nebrix.Backend;
 internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, FlightRules rules)
 {
     /// <summary>
-    /// Over what the ship could fly between two samples. The fastest honest flights come within a few per cent of the
-    /// ship's own limit; see <see cref="RunCheck"/> for the figures.
+    /// Over what the ship could fly between two samples. The fastest honest flight, a fall off the road, comes to 0.96 of
+    /// what this allows; see <see cref="RunCheck"/> for the figures.
     /// </summary>
     internal const float SpeedMargin = 1.05f;
 
-    /// <summary>Over what the ship's engine can add to its speed between two samples.</summary>
-    internal const float GainMargin = 1.1f;
+    /// <summary>
+    /// Over what the ship's engine can add to its speed between two samples; the quickest honest gain, just after a
+    /// respawn, comes to 0.95 of what this allows.
+    /// </summary>
+    private const float GainMargin = 1.1f;
 
     /// <summary>
     /// What a ship gains on top of its engine from the road's bumps and its springs on landing, in units a second each
     /// second; far below what a faster copy of a run gains as it sets off.
     /// </summary>
-    internal const float GainSlack = 4f;
+    private const float GainSlack = 4f;
 
     /// <summary>
     /// The share of its speed that a ship may seem to gain in a second where the road bends it up or down, when its springs
     /// turn its flight onto the new slope.
     /// </summary>
-    internal const float BendingShare = 0.2f;
+    private const float BendingShare = 0.2f;
 
     /// <summary>
     /// How far from a trigger's box a respawned ship's model may be at the sample after: the game puts it a little ahead of
     /// the trigger and above the road, and its hull reaches beyond its middle.
     /// </summary>
-    internal const float LandingSlack = 6f;
+    private const float LandingSlack = 6f;
 
     /// <summary>
     /// A ship put back on the road drops onto it from a little above, and its springs take the fall for about this long,
