@@ -16,6 +16,7 @@ internal static class Program
             new CatalogueCommand(),
             new DamageCommand(),
             new DriveCommand(),
+            new FlightsCommand(),
             new FlyCommand(),
             new GalleryCommand(),
             new HostileCommand(),

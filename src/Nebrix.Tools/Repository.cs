@@ -1,7 +1,7 @@
 namespace Nebrix.Tools;
 
 /// <summary>The repository that the tools were built in, for the commands that write its files.</summary>
-internal static class Repository
+public static class Repository
 {
     public static string Root
     {

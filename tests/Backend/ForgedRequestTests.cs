@@ -30,7 +30,10 @@ public sealed class ForgedRequestTests : IAsyncLifetime
         { "/gm/unlock_league_ghost", "me_id", ["user_id={rival}", "circuit_id=Theirs"] },
         { "/gm/check_matches", "user_id", [] },
         { "/gm/create_match", "user_id", ["circuit_name=Theirs", "rival_name={rival}"] },
-        { "/gm/win_match", "me_id", ["user_id={rival}", "score=120", "record=38", "circuit_id=Theirs"] },
+        {
+            "/gm/win_match", "me_id",
+            ["user_id={rival}", "score=120", "record=38", "circuit_id=Theirs", $"ghost_xml={TestServer.Ghost(38)}"]
+        },
         { "/gm/lose_match", "me_id", ["user_id={rival}", "record=50", "circuit_id=Theirs"] },
         { "/gm/create_runner_score", "user_id", [] },
         { "/gm/create_builder_score", "user_id", [] },
@@ -76,7 +79,8 @@ public sealed class ForgedRequestTests : IAsyncLifetime
     [Fact]
     public async Task Only_the_runner_reports_the_result_of_a_match_and_only_once()
     {
-        string[] result = [$"user_id={attacker.Id}", "score=120", "record=38", "circuit_id=Theirs"];
+        string[] result =
+            [$"user_id={attacker.Id}", "score=120", "record=38", "circuit_id=Theirs", $"ghost_xml={TestServer.Ghost(38)}"];
         string[] loss = [$"user_id={attacker.Id}", "record=50", "circuit_id=Theirs"];
         var asVictim = TestServer.As("me_id", victim.Identity);
 

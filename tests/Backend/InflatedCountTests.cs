@@ -62,7 +62,8 @@ public sealed class InflatedCountTests : IAsyncLifetime
         for (var time = 0; time < 2; time++)
         {
             await CreateMatch();
-            var win = await server.Data("/gm/win_match", [.. asRunner, rival, "score=120", "record=38", "circuit_id=Mine"]);
+            var win = await server.Data("/gm/win_match", [.. asRunner, rival, "score=120", "record=38", "circuit_id=Mine",
+                $"ghost_xml={TestServer.Ghost(38)}"]);
             points.Add((int)win["score"]!);
         }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nebrix.Tests;
 
 /// <summary>
@@ -10,6 +12,9 @@ public sealed class NameAndNumberTests : IAsyncLifetime
     public static TheoryData<string> Unfit => ["A\nB", "A\u2028B", "A\u202EB", "A\u0085B", "A\u2067B\u2069", "A\u200FB", "\r"];
 
     private static readonly string TooLong = new('W', 513);
+
+    /// <summary>The lap that a win of 38 s carries.</summary>
+    private static readonly string Lap = $"ghost_xml={TestServer.Ghost(38)}";
 
     private TestServer server = null!;
     private (string Id, string Password, string[] Identity) builder;
@@ -62,9 +67,9 @@ public sealed class NameAndNumberTests : IAsyncLifetime
 
         // Read as 15 seconds once, "1,5" won a match on a circuit whose ghost takes 40.
         Assert.Equal("bad record", await server.Refusal("/gm/win_match",
-            [.. asRunner, $"user_id={builder.Id}", "score=120", $"record={number}", "circuit_id=Mine"]));
+            [.. asRunner, $"user_id={builder.Id}", "score=120", $"record={number}", "circuit_id=Mine", Lap]));
         Assert.Equal("bad score", await server.Refusal("/gm/win_match",
-            [.. asRunner, $"user_id={builder.Id}", $"score={number}", "record=38", "circuit_id=Mine"]));
+            [.. asRunner, $"user_id={builder.Id}", $"score={number}", "record=38", "circuit_id=Mine", Lap]));
         Assert.Equal("bad record", await server.Refusal("/gm/lose_match",
             [.. asRunner, $"user_id={builder.Id}", $"record={number}", "circuit_id=Mine"]));
         Assert.Equal("bad add", await server.Refusal("/api/game_time", [.. runner.Identity, $"add={number}"]));
@@ -80,7 +85,8 @@ public sealed class NameAndNumberTests : IAsyncLifetime
     {
         var runner = await Match();
         var win = await server.Data("/gm/win_match", [.. TestServer.As("me_id", runner.Identity), $"user_id={builder.Id}",
-            "score=999", $"record={record}", "circuit_id=Mine"]);
+            "score=999", $"record={record}", "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(double.Parse(record, CultureInfo.InvariantCulture))}"]);
         Assert.Equal(score, (int)win["score"]!);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nebrix.Backend;
 using Nebrix.Tools;
 
@@ -50,6 +51,7 @@ public sealed class RunCheckTests : IAsyncLifetime
         {
             var data = new TheoryData<string, string>();
             foreach (var (forgery, ghost) in ForgedRuns.Of(TestServer.Run(60))) data.Add(forgery, ghost);
+            data.Add("a fifth faster than it was flown", TestServer.Run(53.0662 * 0.8));
             return data;
         }
     }
@@ -82,13 +84,15 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.Equal("bad circuit", await Upload("0.001"));
         Assert.Null(await Upload("30"));
         Assert.Equal("bad ghost", await AttachGhost(ForgedRuns.Faster(TestServer.Ghost(30), 10)));
+        Assert.Equal("bad ghost", await AttachGhost(TestServer.Ghost(22.7))); // a fifth faster than it was flown
         Assert.Equal("bad ghost", await AttachGhost(TestServer.Run(60)));
         Assert.Null(await AttachGhost(TestServer.Ghost(30)));
 
         var builderId = builder[0].Split('=', 2)[1];
         await server.Data("/gm/create_match", [.. runner, "circuit_name=Mine", $"rival_name={builderId}"]);
         Task<string?> Win(string record) => server.Refusal("/gm/win_match", [.. TestServer.As("me_id", runner),
-            $"user_id={builderId}", "score=605", $"record={record}", "circuit_id=Mine"]);
+            $"user_id={builderId}", "score=605", $"record={record}", "circuit_id=Mine",
+            $"ghost_xml={TestServer.Ghost(double.Parse(record, CultureInfo.InvariantCulture))}"]);
         Assert.Equal("no ship flies so fast", await Win("0.001"));
         Assert.Null(await Win("29"));
     }

@@ -32,7 +32,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var test = new TestServer();
         test.Seed("league/1", "Easy", 30);
-        test.Seed("league/2", "Studio", 20);
+        test.Seed("league/2", "Studio", 32);
         test.Seed("tournament/1", "Cup", 60, 65, 70, 75);
         test.server = await BackendServer.StartAsync(new ServerOptions
         {
@@ -57,10 +57,10 @@ internal sealed class TestServer : IAsyncDisposable
     }
 
     /// <summary>A lap that a ship really flew on <see cref="Circuit"/>, slowed or hurried to take so many seconds.</summary>
-    /// <remarks>Down to about 15 s it stays within what a ship can fly.</remarks>
+    /// <remarks>It was flown in 28.47 s: hurried much below that, no ship could fly it.</remarks>
     public static string Ghost(double seconds, string ship = "Draco") => Paced("league/01/ghost.xml", seconds, ship);
 
-    /// <summary>A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap; down to about 30 s.</summary>
+    /// <summary>A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap; flown in 53.07 s.</summary>
     public static string Run(double seconds) => Paced("tournament/1/ghost1.xml", seconds, "Draco");
 
     private static string Paced(string packaged, double seconds, string ship)

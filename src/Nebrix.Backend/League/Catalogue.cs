@@ -11,20 +11,49 @@ internal sealed record PieceShape(string Name, Vector3 ExitPosition, Quaternion 
 /// <param name="StartAhead">How far ahead of the start piece its trigger stands; <paramref name="FinishAhead"/> the finish's.</param>
 internal sealed record GateRules(int Every, float StartAhead, float FinishAhead, string FinishPiece);
 
+/// <summary>What bounds one ship's flight, from the game's own handling table.</summary>
+/// <param name="Speed">
+/// Its top speed on the road, in units a second, or that at which the packaged ghosts were recorded, whichever is higher;
+/// <paramref name="Turbo"/> multiplies it on a turbo strip or ice.
+/// </param>
+/// <param name="Thrust">What its engine adds to its speed each second at rest, fading to nothing at the top speed;
+/// <paramref name="TurboThrust"/> multiplies it on a turbo strip or ice.</param>
+/// <param name="Drag">The share of its speed that it loses each second on the road above its top speed.</param>
+internal sealed record ShipBounds(string Name, float Speed, float Turbo, float Thrust, float TurboThrust, float Drag);
+
+/// <summary>What every ship shares.</summary>
+/// <param name="Gravity">What a ship off the road gains each second, falling, in units a second.</param>
+/// <param name="SpinRoll">The degrees that a ship rolls in one jump to earn a spin.</param>
+/// <param name="Spin">
+/// Multiplies the top speed of a ship that has spun in the air, for <paramref name="SpinSeconds"/> at most.
+/// </param>
+/// <param name="IcePush">What ice adds to a ship's speed each second, on top of its engine.</param>
+/// <param name="Slipstream">Multiplies the top speed of a ship in another's slipstream.</param>
+internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream);
+
+/// <summary>A trigger's box in the trigger's own frame: across the road, from its bottom to its top, and along the road.</summary>
+internal sealed record TriggerBox(float Width, float Bottom, float Top, float Depth);
+
 /// <summary>
 /// What the game knows of circuits, from Catalogue.txt, which "tool catalogue" writes from the game's own tables.
 /// Environments map to the number of main decorations that each offers. Each piece's triggers are, first, where the next
-/// piece's trigger stands, then the piece's own extra ones, all as seen from the piece.
+/// piece's trigger stands, then the piece's own extra ones, all as seen from the piece; the extra ones are turned as
+/// <paramref name="Turns"/> says, and every trigger that a piece lays has the box that <paramref name="Boxes"/> gives it.
 /// </summary>
-/// <param name="TopSpeed">Of the fastest ship on a turbo strip, in units a second.</param>
+/// <param name="Boosts">The pieces with a turbo strip or ice.</param>
 /// <param name="VoidAfter">
 /// The seconds without a trigger after which the game voids a lap; a run that is void for that reason takes longer.
 /// </param>
 internal sealed record Catalogue(
     int Width, int Rows, int HighestLevel, int MostPieces, int Materials, (int First, int Last) Traps,
     (int First, int Last) Fences, IReadOnlyDictionary<int, int> Environments, IReadOnlyDictionary<string, PieceShape> Pieces,
-    GateRules Gates, IReadOnlyDictionary<string, Vector3[]> Triggers, float TopSpeed, float VoidAfter)
+    GateRules Gates, IReadOnlyDictionary<string, Vector3[]> Triggers, IReadOnlyDictionary<string, Quaternion[]> Turns,
+    IReadOnlyDictionary<string, TriggerBox> Boxes, IReadOnlySet<string> Boosts, IReadOnlyDictionary<string, ShipBounds> Ships,
+    FlightRules Flight, float VoidAfter)
 {
+    /// <summary>Of the fastest ship on a turbo strip, in units a second.</summary>
+    public float TopSpeed => Ships.Values.Max(ship => ship.Speed * ship.Turbo);
+
     public const string StartPiece = "t_r_l6_salida";
 
     public static Catalogue Game { get; } = Read();
@@ -44,9 +73,22 @@ internal sealed record Catalogue(
             lines.Where(words => words[0] == "piece").Select(Piece).ToDictionary(piece => piece.Name),
             new GateRules(int.Parse(gates[1]), Float(gates[2]), Float(gates[3]), gates[4]),
             lines.Where(words => words[0] == "trigger").ToDictionary(words => words[1], words => words[2..].Select(Point).ToArray()),
-            lines.Where(words => words[0] == "ship").Max(words => Float(words[2]) * Float(words[3])), Float(lines.Single(words =>
-                words[0] == "void")[1]));
+            lines.Where(words => words[0] == "turn").ToDictionary(words => words[1], words => words[2..].Select(Turn).ToArray()),
+            lines.Where(words => words[0] == "box").ToDictionary(words => words[1], words =>
+                new TriggerBox(Float(words[2]), Float(words[3]), Float(words[4]), Float(words[5]))),
+            lines.Single(words => words[0] == "boost").Skip(1).ToHashSet(),
+            lines.Where(words => words[0] == "ship").Select(words => new ShipBounds(words[1],
+                    MathF.Max(Float(words[2]), Float(lines.Single(words => words[0] == "recorded")[1])), Float(words[3]),
+                    Float(words[4]), Float(words[5]), Float(words[6]))).ToDictionary(ship => ship.Name),
+            lines.Single(words => words[0] == "flight") is var flight
+                ? new FlightRules(Float(flight[1]), Float(flight[2]), Float(flight[3]), Float(flight[4]), Float(flight[5]),
+                    Float(flight[6]))
+                : null!,
+            Float(lines.Single(words => words[0] == "void")[1]));
     }
+
+    private static Quaternion Turn(string text) =>
+        text.Split(',').Select(Float).ToArray() is var q ? new(q[0], q[1], q[2], q[3]) : default;
 
     private static PieceShape Piece(string[] words)
     {

@@ -15,17 +15,19 @@ internal static class CircuitLayout
     private const float ClosingDistance = 1f;
     private const int TooNearTheFinish = 2;
 
+    /// <summary>How deep a road is under the point where its trigger stands.</summary>
+    private const float RoadDepth = 3.5f;
+
+    /// <summary>A trigger this little above another stands on the same road, further along a slope.</summary>
+    private const float SameRoad = Level / 2f;
+
     /// <summary>The number of the first piece after the start piece that leaves the field, or none.</summary>
     public static int? FirstPieceOffTheField(Catalogue catalogue, Vector3 startTile, int startAngle, IEnumerable<string> pieces)
     {
         foreach (var (index, (piece, anchor, _)) in Placements(catalogue, startTile, startAngle, pieces).Index())
         {
-            var entry = TileOf(anchor.Position + Vector3.TransformNormal(new Vector3(0f, Level / 2f, Tile / 2f), anchor.Basis));
-            foreach (var tile in piece.Tiles)
-            {
-                var cell = Vector3.Round(entry + Vector3.TransformNormal(tile, anchor.Basis));
+            foreach (var cell in CellsOf(piece, anchor))
                 if (cell.X < 0 || cell.X >= catalogue.Width || cell.Z < 0 || cell.Z >= catalogue.Rows) return index + 1;
-            }
         }
         return null;
     }
@@ -33,36 +35,71 @@ internal static class CircuitLayout
     /// <summary>
     /// The triggers that the game puts along a circuit, in their order, and the gates among them, which time the race: the
     /// start's ahead of the start piece, one where each piece begins and the extra ones that some pieces add, a gate on every
-    /// few pieces, and the finish's ahead of the finish piece, whose gate takes the place of one just before it.
+    /// few pieces, and the finish's ahead of the finish piece, whose gate takes the place of one just before it. Each trigger
+    /// is turned as the piece that lays it, and has the box of that piece.
     /// </summary>
     public static Course CourseOf(Catalogue catalogue, Vector3 startTile, int startAngle, IReadOnlyList<string> pieces)
     {
         var rules = catalogue.Gates;
         var start = Start(startTile, startAngle);
-        var (triggers, gates) = (new List<Vector3> { start.Position + start.Forward * rules.StartAhead }, new List<int> { 0 });
-        var (previous, previousName, length, count) = (start, Catalogue.StartPiece, 0f, 1);
+        var triggers = new List<CourseTrigger>
+        {
+            new(start.Position + start.Forward * rules.StartAhead, start.Basis, catalogue.Boxes[Catalogue.StartPiece]),
+        };
+        var gates = new List<int> { 0 };
+        var boosts = new HashSet<Vector3>();
+        var (previous, previousName, count) = (start, Catalogue.StartPiece, 1);
         var exit = start.Child(catalogue.Pieces[Catalogue.StartPiece]).Position;
-        foreach (var (piece, _, placed) in Placements(catalogue, startTile, startAngle, pieces))
+        foreach (var (piece, anchor, placed) in Placements(catalogue, startTile, startAngle, pieces))
         {
             count++;
+            var box = catalogue.Boxes[piece.Name];
             if (piece.Name == rules.FinishPiece)
             {
-                triggers.Add(placed.Position + placed.Forward * rules.FinishAhead);
+                triggers.Add(new(placed.Position + placed.Forward * rules.FinishAhead, placed.Basis, box));
                 if (count % rules.Every != 0 && triggers.Count % rules.Every <= TooNearTheFinish && gates.Count > 1) gates.RemoveAt(gates.Count - 1);
                 gates.Add(triggers.Count - 1);
             }
             else
             {
-                triggers.Add(previous.PointToWorld(catalogue.Triggers[previousName][0]));
+                triggers.Add(new(previous.PointToWorld(catalogue.Triggers[previousName][0]), placed.Basis, box));
                 if (count % rules.Every == 0) gates.Add(triggers.Count - 1);
-                triggers.AddRange(catalogue.Triggers[piece.Name].Skip(1).Select(placed.PointToWorld));
-                length += piece.ExitPosition.Length();
+                triggers.AddRange(catalogue.Triggers[piece.Name].Skip(1).Zip(catalogue.Turns[piece.Name], (point, turn) =>
+                    new CourseTrigger(placed.PointToWorld(point), Basis(Snap(placed.Rotation * turn)), box)));
             }
+            if (catalogue.Boosts.Contains(piece.Name)) boosts.UnionWith(CellsOf(piece, anchor));
             (previous, previousName) = (placed, piece.Name);
             exit = placed.Child(piece).Position;
         }
         var isClosed = previousName != rules.FinishPiece && Vector3.Distance(exit, start.Position) < ClosingDistance;
-        return new Course([.. triggers], [.. gates], isClosed, length);
+        var fitted = triggers.Select((trigger, index) => UnderRoads(trigger, index, triggers));
+        return new Course([.. fitted], [.. gates], isClosed, boosts);
+    }
+
+    /// <summary>
+    /// The game lowers a trigger's top under a road that crosses above it, so that a ship on that road does not pass it. The
+    /// server takes a road to cross above where a trigger other than the next or the last stands over the box, and lowers
+    /// the top to the underside of that road.
+    /// </summary>
+    private static CourseTrigger UnderRoads(CourseTrigger trigger, int index, List<CourseTrigger> triggers)
+    {
+        var top = trigger.Box.Top;
+        foreach (var other in triggers.Where((_, at) => Math.Abs(at - index) > 1))
+        {
+            var (across, up, along) = trigger.Local(other.Position);
+            var isOver = MathF.Abs(across) <= trigger.Box.Width / 2f && MathF.Abs(along) <= trigger.Box.Width / 2f;
+            if (isOver && up > SameRoad && up < top) top = up - RoadDepth;
+        }
+        return top == trigger.Box.Top ? trigger : trigger with { Box = trigger.Box with { Top = top } };
+    }
+
+    /// <summary>The board's cell that a point of the world lies in, as the pieces' cells are counted.</summary>
+    public static Vector3 CellOf(Vector3 point) => TileOf(point);
+
+    private static IEnumerable<Vector3> CellsOf(PieceShape piece, Pose anchor)
+    {
+        var entry = TileOf(anchor.Position + Vector3.TransformNormal(new Vector3(0f, Level / 2f, Tile / 2f), anchor.Basis));
+        return piece.Tiles.Select(tile => Vector3.Round(entry + Vector3.TransformNormal(tile, anchor.Basis)));
     }
 
     /// <summary>Each piece after the start piece, with the exit of the one before, on which it stands, and where it stands.</summary>

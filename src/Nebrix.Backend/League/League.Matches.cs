@@ -9,6 +9,9 @@ internal sealed partial class League
     private const int WinPoints = 100;
     private const int PointsPerSecond = 10;
 
+    /// <summary>The record and the lap's total are one single-precision time, each written in the game's own form.</summary>
+    private const double SameTime = 1e-4;
+
     /// <summary>The kinds of mark that a runner's results leave on a circuit, each followed by the round.</summary>
     private const string Faced = "raced in", Beaten = "beaten in";
 
@@ -58,12 +61,15 @@ internal sealed partial class League
         database.Execute($"INSERT INTO matches (user_id, circuit_id, round) VALUES ({runner}, {circuit.Id}, {Round})");
     }
 
-    private object WinMatch(Form form)
+    /// <summary>A win is judged by the lap that it carries, as a builder's ghost is, and that lap's time is the record.</summary>
+    private object WinMatch(Form form, Ghost lap)
     {
         var (runner, time) = (Player(form, "me_id"), form.Seconds("record"));
         if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id")) throw new Refusal("no match");
         if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
         RequirePossibleLap(time, CircuitText(circuit.Id), "no ship flies so fast");
+        if (Math.Abs(lap.Time - time) > SameTime) throw new Refusal("the lap is not the record");
+        FlyableGhost(lap, circuit.Id);
 
         var earned = Math.Min(form.Int("score"), Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
         var difficulty = (double)circuit.Defended / (circuit.Played + 1) + 1;

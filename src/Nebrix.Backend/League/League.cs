@@ -47,7 +47,8 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Ask("join_any_match", "num", OfferAnybody);
         Do("check_matches", OfMe, form => ForfeitOpenMatch(Player(form, "user_id")));
         Do("create_match", "user_id token circuit_name rival_name", CreateMatch);
-        Act("win_match", "me_id token user_id score record circuit_id", WinMatch);
+        Claim("win_match", "me_id token user_id score record circuit_id ghost_xml",
+            form => database.Stored.CheckGhost(form.Document("ghost_xml")), WinMatch);
         Do("lose_match", "me_id token user_id record circuit_id", LoseMatch);
         Ask("get_league_rivals", "me_id pag", History);
 
@@ -87,15 +88,22 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
             return null;
         });
 
+        void Upload<T>(string verb, string hashed, Func<Form, T> read, Action<Form, T> act) =>
+            Claim(verb, hashed, read, (form, document) =>
+            {
+                act(form, document);
+                return null;
+            });
+
         // The document is read before the database is taken.
-        void Upload<T>(string verb, string hashed, Func<Form, T> read, Action<Form, T> act)
+        void Claim<T>(string verb, string hashed, Func<Form, T> read, Func<Form, T, object?> answer)
         {
             var player = ActingField(hashed);
             routes.Post("/gm/" + verb, hashed, read, (form, document) =>
             {
                 CatchUp();
                 accounts.Authenticate(form, player);
-                act(form, document);
+                return answer(form, document);
             });
         }
     }

@@ -3,11 +3,16 @@ using System.Numerics;
 
 namespace Nebrix.Backend;
 
-/// <summary>A circuit as a ship flies it: its triggers in order, the gates among them that time the race, and its length.</summary>
+/// <summary>A circuit as a ship flies it: its triggers in order, the gates among them that time the race, its boosts.</summary>
 /// <param name="Gates">The numbers of the triggers that are gates, the start's first.</param>
-/// <param name="Length">The straight distance across each piece, added up: no ship can fly a lap in less.</param>
-internal sealed record Course(Vector3[] Triggers, int[] Gates, bool IsClosed, float Length)
+/// <param name="Boosts">The board's cells that the pieces with a turbo strip or ice cover.</param>
+internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClosed, IReadOnlySet<Vector3> Boosts)
 {
+    /// <summary>
+    /// The least that a ship flies in a lap: from each gate's box to the next one's, however it cuts across between them.
+    /// </summary>
+    public float Length { get; } = Shortest(Triggers, Gates, IsClosed);
+
     /// <summary>The course of a circuit as the game sends it or a seed holds it.</summary>
     public static Course Of(string sent) => Of(sent, Catalogue.Game);
 
@@ -26,6 +31,23 @@ internal sealed record Course(Vector3[] Triggers, int[] Gates, bool IsClosed, fl
         if (pieces.Count == 0 || !pieces.All(catalogue.Pieces.ContainsKey))
             throw new Refusal("bad circuit", "one of its pieces is unknown");
         return CircuitLayout.CourseOf(catalogue, start, angle, pieces);
+    }
+
+    /// <summary>Whether a ship there could be on a turbo strip or ice, or next to one, as near as a sample's flight.</summary>
+    public bool CouldBoost(Vector3 point)
+    {
+        var cell = CircuitLayout.CellOf(point);
+        for (var x = -1; x <= 1; x++)
+            for (var y = -1; y <= 1; y++)
+                for (var z = -1; z <= 1; z++)
+                    if (Boosts.Contains(cell + new Vector3(x, y, z))) return true;
+        return false;
+    }
+
+    private static float Shortest(CourseTrigger[] triggers, int[] gates, bool isClosed)
+    {
+        var lap = isClosed ? [.. gates, gates[0]] : gates;
+        return lap.Zip(lap.Skip(1), (from, to) => triggers[from].Apart(triggers[to])).Sum();
     }
 
     private static float Number(System.Xml.Linq.XElement element, string attribute) =>

@@ -3,55 +3,42 @@ using System.Numerics;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Whether a run could have been flown by one of the game's ships on its circuit: a time no shorter than the circuit
-/// allows, a ghost that never flies faster than a ship can, that passes every gate in order, near the gate at the time
-/// it records, and whose total agrees with its last gate and its last sample. A run is refused with what is wrong.
+/// Whether a run could have been flown by its own ship on its circuit: a time no shorter than the circuit allows, a ghost
+/// that flies as its ship can (see <see cref="FlightCheck"/>), that passes every gate in order, within the gate's trigger
+/// when it records it, and whose total agrees with its last gate and its last sample. A run is refused with what is wrong.
 /// </summary>
 /// <remarks>
+/// How near honest runs come, as "tool runs" measures them (every packaged ghost; the honest flights kept in the tests, which
+/// fall off the road with every ship, hug the edges of a wide gate, jump high and cut across; and the computer pilots' flights
+/// on every campaign circuit and fifty others, respawned every 5 s): their fastest is within 0.96 of what their ship could fly
+/// there, their quickest gain within 0.95 of what it could gain, their setting off after a respawn within 0.47 of the limit,
+/// every respawn lands inside its trigger's box, and the sample at each gate lies within 2 of its trigger's box beyond a
+/// sample's flight. Every packaged tournament race is refused with its times cut to 0.81 of what they were (the fastest
+/// already at 0.90).
 /// What stays open: a modified game that really flies the circuit, only better than its player could.
 /// </remarks>
 public static class RunCheck
 {
-    /// <summary>How near a run comes to each limit.</summary>
-    /// <param name="PeakSpeed">The fastest between two samples, but for respawns, over the fastest ship's top speed.</param>
-    /// <param name="GateMiss">The farthest that it was from a gate when it recorded one.</param>
+    /// <summary>How near a run comes to each limit; for speed, gain and setting off, 1 is the limit.</summary>
+    /// <param name="GateMiss">
+    /// The farthest that it was outside a gate's trigger when it recorded it, beyond a sample's flight; below 0 inside it.
+    /// </param>
+    /// <param name="Landing">The farthest that a respawn landed from the trigger's box, beyond the sample's flight after.</param>
     /// <param name="TimeGap">The most that its last gate or its last sample lies from its total.</param>
     /// <param name="TimeOverShortest">Its time over the shortest time that the circuit allows.</param>
-    public sealed record RunMargins(
-        string? Problem, int Samples, float PeakSpeed, int Respawns, float GateMiss, double TimeGap, double TimeOverShortest);
+    public sealed record RunMargins(string? Problem, int Samples, float Speed, float Gain, int Respawns, float Standstill,
+        float Landing, float GateMiss, double TimeGap, double TimeOverShortest);
 
-    /// <summary>
-    /// Over the fastest ship's top speed on a turbo strip. No honest run comes near it between two samples: the fastest that
-    /// the AI was seen to fly, on every campaign circuit and many others, stays under that top speed itself.
-    /// </summary>
-    private const float SpeedMargin = 1.5f;
+    /// <summary>A trigger as the server lays it out: where it stands, which way it faces, its box, and whether it is a gate.</summary>
+    public sealed record LaidTrigger(
+        Vector3 Position, Vector3 Forward, Vector3 Up, float Width, float Bottom, float Top, bool IsGate);
 
     /// <summary>The total, the last gate and the last sample lie within a few physics steps of each other.</summary>
     private const float TimeSlack = 0.25f;
 
-    /// <summary>
-    /// How far from a gate's trigger the ship's model may be when it records the gate: the trigger spans the road, and the
-    /// ship is a sample's flight from either end. Honest runs stay within 22.
-    /// </summary>
-    private const float GateReach = 40f;
-
-    /// <summary>
-    /// A ship that respawns lands just above a trigger that it has passed, shifted at most across the road onto a lane, or
-    /// where it started; the sample after lies within this of it.
-    /// </summary>
-    private const float RespawnReach = 40f;
-
-    /// <summary>How near a ship passes a trigger: triggers reach high above the road, where a jumping ship flies over.</summary>
-    private const float PassingReach = 100f;
-
-    /// <summary>
-    /// A ship that respawns stands still, so it is slow in the sample after; this is far above what it reaches then, and
-    /// far below the speed at which it could have gained anything by the jump.
-    /// </summary>
-    private const float SpeedAfterRespawn = 40f;
-
-    /// <summary>The fastest that any ship of the game flies, with the margin above.</summary>
-    internal static float FastestFlight => Catalogue.Game.TopSpeed * SpeedMargin;
+    /// <summary>The fastest that any ship of the game flies on the road, with the margin above.</summary>
+    internal static float FastestFlight => Catalogue.Game.Ships.Values
+        .Max(ship => ship.Speed * MathF.Max(ship.Turbo, Catalogue.Game.Flight.Spin)) * FlightCheck.SpeedMargin;
 
     /// <summary>What is wrong with a recorded run on a circuit, as the game sends both; nothing when it could be flown.</summary>
     /// <param name="laps">The laps of the race that the ghost recorded whole; 1 for a league ghost, which is one lap.</param>
@@ -60,7 +47,7 @@ public static class RunCheck
         try
         {
             var run = Documents.ReadGhost(ghost);
-            return ProblemOf(run.Take!, run.Time, Course.Of(circuit), laps);
+            return ProblemOf(run, Course.Of(circuit), laps);
         }
         catch (Refusal refusal)
         {
@@ -68,25 +55,29 @@ public static class RunCheck
         }
     }
 
+    /// <summary>The triggers of a circuit in order, as the server lays them out, and whether its finish joins its start.</summary>
+    public static (IReadOnlyList<LaidTrigger> Triggers, bool IsClosed) LayoutOf(string circuit)
+    {
+        var course = Course.Of(circuit);
+        var triggers = course.Triggers.Select((trigger, index) => new LaidTrigger(trigger.Position, trigger.Forward,
+            trigger.Up, trigger.Box.Width, trigger.Box.Bottom, trigger.Box.Top, course.Gates.Contains(index)));
+        return ([.. triggers], course.IsClosed);
+    }
+
     /// <summary>How near an honest run comes to each limit, for the tool that measures them.</summary>
     public static RunMargins Measure(string ghost, string circuit, int laps)
     {
         var run = Documents.ReadGhost(ghost);
         var (take, course) = (run.Take!, Course.Of(circuit));
-        var firstNear = FirstSamplesNear(take, course);
-        var (peak, respawns) = (0f, 0);
-        for (var sample = 1; sample < take.Times.Length; sample++)
-        {
-            var speed = Vector3.Distance(take.Points[sample - 1], take.Points[sample]) / (take.Times[sample] - take.Times[sample - 1]);
-            if (speed > FastestFlight && IsRespawn(take, course, sample, firstNear)) respawns++;
-            else peak = MathF.Max(peak, speed);
-        }
-
+        var flight = new FlightCheck(take, course, Catalogue.Game.Ships[run.Ship], Catalogue.Game.Flight);
+        flight.Problem();
+        var problem = ProblemOf(run, course, laps);
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
-        var gateMiss = take.Gates.Index().Select(gate => DistanceAt(take, gate.Item,
+        var gateMiss = take.Gates.Index().Select(gate => OutsideAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
-        return new RunMargins(ProblemOf(take, run.Time, course, laps), take.Times.Length, peak / FastestFlight * SpeedMargin,
-            respawns, gateMiss, Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
+        return new RunMargins(problem, take.Times.Length, flight.Speed, flight.Gain, flight.Respawns, flight.Standstill,
+            flight.Landing, gateMiss,
+            Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
             run.Time / Shortest(course, laps));
     }
 
@@ -103,9 +94,14 @@ public static class RunCheck
     internal static string? ProblemOfVoid(double time, Course course, int laps) => ProblemOfTime(time, course, laps)
         ?? (time < Catalogue.Game.VoidAfter ? $"a void run of {time} s is over before the game voids any" : null);
 
-    internal static string? ProblemOf(Take take, double total, Course course, int laps) =>
-        ProblemOfTime(total, course, laps) ?? ProblemOfTimes(take, total) ?? ProblemOfGates(take, course, laps)
-        ?? ProblemOfSpeed(take, course);
+    internal static string? ProblemOf(Ghost run, Course course, int laps)
+    {
+        var take = run.Take!;
+        return ProblemOfTime(run.Time, course, laps) ?? ProblemOfTimes(take, run.Time) ?? ProblemOfGates(take, course, laps)
+            ?? (Catalogue.Game.Ships.TryGetValue(run.Ship, out var ship)
+                ? new FlightCheck(take, course, ship, Catalogue.Game.Flight).Problem()
+                : "its ship is unknown");
+    }
 
     private static string? ProblemOfTimes(Take take, double total)
     {
@@ -132,83 +128,40 @@ public static class RunCheck
         {
             var time = take.Gates[passed];
             if (passed > 0 && time < take.Gates[passed - 1]) return $"gate {passed + 1} is passed before the one before it";
-            if (time < take.Times[0] || time > take.Times[^1] + TimeSlack) return $"it records gate {passed + 1} outside its flight";
-
-            var gate = course.Triggers[course.Gates[(passed + skipped) % gates]];
-            if (DistanceAt(take, time, gate) > GateReach)
-                return $"it is nowhere near gate {passed + 1} when it records it";
+            if (time < take.Times[0] || time > take.Times[^1] + TimeSlack)
+                return $"it records gate {passed + 1} outside its flight";
+        }
+        for (var passed = 0; passed < take.Gates.Length; passed++)
+        {
+            var trigger = course.Triggers[course.Gates[(passed + skipped) % gates]];
+            if (OutsideAt(take, take.Gates[passed], trigger) > FlightCheck.HullReach)
+                return $"it is outside gate {passed + 1} when it records it";
         }
         return null;
     }
 
     /// <summary>
-    /// How far the ship was from a point at a time: from where it was between the samples on either side, or from either
-    /// sample, since the start's gate of an open circuit is passed as soon as the ship has jumped there from the finish.
+    /// How far the ship was outside a trigger at a time, beyond the flight between the samples on either side: from where it
+    /// was between them, or from either, since the start's gate of an open circuit is passed as soon as the ship has jumped
+    /// there from the finish. The sample comes up to a sample's time after the ship passes.
     /// </summary>
-    private static float DistanceAt(Take take, float time, Vector3 point)
+    private static float OutsideAt(Take take, float time, CourseTrigger trigger)
     {
         var after = Array.BinarySearch(take.Times, time);
         if (after < 0) after = ~after;
-        if (after == 0) return Vector3.Distance(take.Points[0], point);
-        if (after >= take.Times.Length) return Vector3.Distance(take.Points[^1], point);
+        if (after == 0) return trigger.Outside(take.Points[0]);
+        if (after >= take.Times.Length)
+        {
+            // The last gate may come just after the last sample: the ship flies on at the speed that it had.
+            var last = Vector3.Distance(take.Points[^2], take.Points[^1]);
+            var on = (time - take.Times[^1]) / MathF.Max(take.Times[^1] - take.Times[^2], float.Epsilon);
+            return trigger.Outside(take.Points[^1]) - last * (1f + on);
+        }
 
         var (from, to) = (take.Times[after - 1], take.Times[after]);
-        var between = Vector3.Lerp(take.Points[after - 1], take.Points[after], to > from ? (time - from) / (to - from) : 1f);
-        return MathF.Min(Vector3.Distance(between, point),
-            MathF.Min(Vector3.Distance(take.Points[after - 1], point), Vector3.Distance(take.Points[after], point)));
-    }
-
-    /// <summary>Faster than any ship flies only where it respawns, back to a place that it has already been.</summary>
-    private static string? ProblemOfSpeed(Take take, Course course)
-    {
-        int[]? firstNear = null;
-        for (var sample = 1; sample < take.Times.Length; sample++)
-        {
-            var (distance, seconds) = (Vector3.Distance(take.Points[sample - 1], take.Points[sample]),
-                take.Times[sample] - take.Times[sample - 1]);
-            if (distance <= FastestFlight * seconds) continue;
-
-            firstNear ??= FirstSamplesNear(take, course);
-            if (!IsRespawn(take, course, sample, firstNear))
-                return $"between samples {sample} and {sample + 1} it flies faster than any ship";
-        }
-        return null;
-    }
-
-    /// <summary>
-    /// Back to where it started, or from the finish of an open circuit to its start with the speed that it had; or, from a
-    /// standstill, back to a trigger that it has passed.
-    /// </summary>
-    private static bool IsRespawn(Take take, Course course, int landing, int[] firstNear)
-    {
-        var point = take.Points[landing];
-        if (Vector3.Distance(point, take.Points[0]) <= RespawnReach) return true;
-        if (!course.IsClosed && Vector3.Distance(point, course.Triggers[course.Gates[0]]) <= RespawnReach) return true;
-        if (landing + 1 < take.Times.Length && Vector3.Distance(point, take.Points[landing + 1])
-            > SpeedAfterRespawn * (take.Times[landing + 1] - take.Times[landing]))
-            return false;
-
-        for (var trigger = 0; trigger < course.Triggers.Length; trigger++)
-        {
-            if (firstNear[trigger] < landing && Vector3.Distance(point, course.Triggers[trigger]) <= RespawnReach) return true;
-        }
-        return false;
-    }
-
-    /// <summary>For each trigger, the first sample that came near it, or none.</summary>
-    private static int[] FirstSamplesNear(Take take, Course course)
-    {
-        var first = new int[course.Triggers.Length];
-        for (var trigger = 0; trigger < first.Length; trigger++)
-        {
-            first[trigger] = int.MaxValue;
-            for (var sample = 0; sample < take.Points.Length; sample++)
-            {
-                if (Vector3.Distance(take.Points[sample], course.Triggers[trigger]) > PassingReach) continue;
-                first[trigger] = sample;
-                break;
-            }
-        }
-        return first;
+        var (before, next) = (take.Points[after - 1], take.Points[after]);
+        var between = Vector3.Lerp(before, next, to > from ? (time - from) / (to - from) : 1f);
+        var outside = MathF.Min(trigger.Outside(between), MathF.Min(trigger.Outside(before), trigger.Outside(next)));
+        return outside - Vector3.Distance(before, next);
     }
 }

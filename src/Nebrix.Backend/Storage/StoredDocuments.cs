@@ -36,8 +36,8 @@ internal sealed class StoredDocuments(Action<string> tell)
     public Ghost CheckRun(Ghost ghost, string circuit, int laps)
     {
         var course = Course.Of(circuit);
-        var problem = ghost.Take is { } take
-            ? RunCheck.ProblemOf(take, ghost.Time, course, laps)
+        var problem = ghost.Take is not null
+            ? RunCheck.ProblemOf(ghost, course, laps)
             : RunCheck.ProblemOfVoid(ghost.Time, course, laps);
         if (problem is not null) throw new Refusal("bad ghost", problem);
         if (ghost.Xml is { } xml) verdicts[(RunKind(laps), Digest(xml + circuit))] = true;

@@ -10,7 +10,7 @@ namespace Nebrix.Backend;
 internal sealed record Ghost(string Ship, int Skin, int Colour, double Time, string? Xml, Take? Take = null);
 
 /// <summary>Where a ghost's ship was at each sample time, and when it passed the gates.</summary>
-internal sealed record Take(float[] Times, Vector3[] Points, float[] Gates);
+internal sealed record Take(float[] Times, Vector3[] Points, Quaternion[] Turns, float[] Gates);
 
 // Uploaded ghosts and tournament runs, which rivals' games will replay. The game reads every <gh> of the text, takes the
 // samples and gate times of them all and the ship of the last, and needs a pose for every sample time.
@@ -34,9 +34,9 @@ internal static partial class Documents
         var gates = ghosts.Elements("c").Select(gate => Float(gate, "t", OfGhost)).ToArray();
         var times = ghosts.Elements("t").Select(sample => Float(sample, "t", OfGhost)).ToArray();
         var points = ghosts.Elements("p").Select(Point).ToArray();
-        var turns = ghosts.Elements("r").Select(Turn).Count();
+        var turns = ghosts.Elements("r").Select(Turn).ToArray();
         var samples = times.Length;
-        Require(points.Length == samples && turns == samples, OfGhost, "its samples are incomplete");
+        Require(points.Length == samples && turns.Length == samples, OfGhost, "its samples are incomplete");
         var totals = ghosts.Elements("tot").Select(total => Float(total, "totT", OfGhost)).ToList();
 
         var (ship, skin, colour) = LookOf(ghosts[^1]);
@@ -44,7 +44,7 @@ internal static partial class Documents
         Require(isVoid || samples >= FewestSamples, OfGhost, "it is too short to be seen");
         return isVoid
             ? new Ghost(ship, skin, colour, Decimal(totals[^1]), null)
-            : new Ghost(ship, skin, colour, Decimal(totals[^1]), xml, new Take(times, points, gates));
+            : new Ghost(ship, skin, colour, Decimal(totals[^1]), xml, new Take(times, points, turns, gates));
     }
 
     /// <summary>The number as the game writes it, so that it compares with the times that the game sends as text.</summary>

@@ -5,7 +5,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// The server's copy of what the game knows of circuits: the board, the pieces with their cells and exits, the environments
-/// with their decorations, the materials, traps and fences, where each piece puts its triggers, and the ships' top speeds.
+/// with their decorations, the materials, traps and fences, where each piece puts its triggers and how big they are, which
+/// pieces can boost a ship, and what bounds each ship's flight.
 /// The server shares no code with the game, so it checks uploaded circuits, and the runs flown on them, against this text.
 /// </summary>
 public static class ServerCatalogue
@@ -35,13 +36,61 @@ public static class ServerCatalogue
         text.Append($"triggers {TriggersManager.numAutoTriggers} {TracksManager.trigger_salida_offset} "
             + $"{TracksManager.trigger_meta_offset} {TracksManager.META_NAME}\n");
         text.Append($"void {CollisionTriggerControl.LapExpiresAfter}\n");
-        foreach (var ship in ShipHandling.All) text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)}\n");
+        foreach (var ship in ShipHandling.All)
+        {
+            text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)} {Exact(ship.Thrust)} {Exact(ship.TurboThrust)} "
+                + $"{Exact(ship.Drag)}\n");
+        }
+        text.Append(FlightLine());
+        text.Append($"recorded {Exact(Paces.TopSpeed(GhostOrder.All.Max(order => order.Pace)))}\n");
 
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(Line(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TriggerLine(circuit.getTrack(name)));
+        foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TurnLine(circuit.getTrack(name)));
+        foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(BoxLine(name));
+        var boosts = names.Order(StringComparer.Ordinal).Where(name => Boosts(circuit.getTrack(name)));
+        text.Append($"boost {string.Join(' ', boosts)}\n");
         return text.ToString();
     }
+
+    /// <summary>
+    /// The pull of gravity on a ship off the road; the roll in one jump that earns a spin, the boost to the top speed that
+    /// it gives and for how long a double spin gives it; the push that ice gives and the boost of a slipstream; as every
+    /// ship is built.
+    /// </summary>
+    private static string FlightLine()
+    {
+        var ship = Template.Load(ShipParts.Folder + ShipHandling.All[0].Name).Get<CarSimpleController>();
+        var ships = ShipHandling.All.Select(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CarSimpleController>());
+        if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration)
+            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration)))
+            throw new ToolFailure("The server bounds every ship by one gravity and one spin; the ships now differ.");
+        return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
+            + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)}\n";
+    }
+
+    /// <summary>The box of the trigger where a piece begins, and of its own extra ones: width, bottom, top and depth.</summary>
+    private static string BoxLine(string piece)
+    {
+        var box = Template.Load(TriggerStyle.Of(piece).TriggerTemplate).Get<BoxCollider>();
+        var (bottom, top) = (box.Centre.Y - box.Size.Y / 2f, box.Centre.Y + box.Size.Y / 2f);
+        if (box.Centre.X != 0f || box.Centre.Z != 0f)
+            throw new ToolFailure($"The server centres each trigger's box across the road; that of \"{piece}\" is not.");
+        return $"box {piece} {Exact(box.Size.X)} {Exact(bottom)} {Exact(top)} {Exact(box.Size.Z)}\n";
+    }
+
+    /// <summary>How each of a piece's extra triggers is turned, seen from the piece, in the order of its trigger line.</summary>
+    private static string TurnLine(Track piece)
+    {
+        var turns = piece.exCheck.Select(child => Quaternion.Conjugate(piece.obj.Rotation) * piece.obj.Child(child).Rotation)
+            .Select(turn => $"{Exact(turn.X)},{Exact(turn.Y)},{Exact(turn.Z)},{Exact(turn.W)}");
+        return $"turn {string.Join(' ', [piece.name, .. turns])}\n";
+    }
+
+    /// <summary>A piece with a turbo strip or ice, on which a ship may fly at its turbo top speed.</summary>
+    private static bool Boosts(Track piece) =>
+        piece.obj.AllInTree<Collider>(includeHidden: true).Any(part => part.Owner.Tag is Tags.Turbo or Tags.Ice);
 
     private static string Line(Track piece)
     {

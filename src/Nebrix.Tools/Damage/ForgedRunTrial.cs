@@ -75,12 +75,25 @@ public sealed class ForgedRunTrial : IAsyncDisposable
                 reply["success"]?.ToString() == "1"));
         }
 
-        await Data("/gm/create_match", [.. runnerIdentity, "circuit_name=Forged", $"rival_name={builder}"]);
-        foreach (var (record, isForged) in new[] { ("0.001", true), ("28", false) })
+        // A win carries the lap that won it. Each is sent in a match of its own, since a win that is taken ends its match.
+        var lapTime = XElement.Parse(lap).Element("tot")!.Attribute("totT")!.Value;
+        var fasterLap = ForgedRuns.Faster(lap, 1.25);
+        (string Win, string Record, string Lap)[] wins =
+        [
+            ("of 0.001 s", "0.001", lap),
+            ("faster than the lap that it carries", "25", lap),
+            ("with no lap", lapTime, ""),
+            ("with the builder's lap at 0.8 of its times", XElement.Parse(fasterLap).Element("tot")!.Attribute("totT")!.Value,
+                fasterLap),
+            ("with the lap as it was flown", lapTime, lap),
+        ];
+        foreach (var (win, record, ghost) in wins)
         {
+            await Data("/gm/create_match", [.. runnerIdentity, "circuit_name=Forged", $"rival_name={builder}"]);
             var reply = await Post("/gm/win_match", [$"me_id={runner}", runnerIdentity[1], $"user_id={builder}", "score=605",
-                $"record={record}", "circuit_id=Forged"]);
-            outcomes.Add(new Outcome($"league win of {record} s", isForged, reply["success"]?.ToString() == "1"));
+                $"record={record}", "circuit_id=Forged", $"ghost_xml={ghost}"]);
+            outcomes.Add(new Outcome($"league win {win}", ghost != lap || record != lapTime,
+                reply["success"]?.ToString() == "1"));
         }
         return outcomes;
     }

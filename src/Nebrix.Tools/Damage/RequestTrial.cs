@@ -59,7 +59,7 @@ public sealed class RequestTrial : IAsyncDisposable
         "/gm/join_any_match num !exclude_id_users !exclude_id_circuits",
         "/gm/check_matches user_id token",
         "/gm/create_match user_id@me token@me circuit_name rival_name",
-        "/gm/win_match me_id token@me user_id score record circuit_id",
+        "/gm/win_match me_id token@me user_id score record circuit_id ghost_xml",
         "/gm/lose_match me_id token@me user_id record circuit_id",
         "/gm/get_league_rivals me_id pag",
         "/gm/search_runner_score user_id",

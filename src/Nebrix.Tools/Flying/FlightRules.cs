@@ -11,6 +11,9 @@ public sealed class FlightRules : GameRules
     private Track? piece;
     private Vector3? lastPosition;
 
+    /// <summary>Raised at the first racer's finish line, before an open circuit takes it back to the start.</summary>
+    public event Action? LapEnded;
+
     public List<float> LapTimes { get; } = [];
     public List<Leg> Legs { get; } = [];
     public int WrongWays { get; private set; }
@@ -28,7 +31,11 @@ public sealed class FlightRules : GameRules
 
     public override void MetaPass(Racer racer)
     {
-        if (racer == pilot) LapTimes.Add(racer.timeLap);
+        if (racer == pilot)
+        {
+            LapTimes.Add(racer.timeLap);
+            LapEnded?.Invoke();
+        }
         (racer.lap, racer.timeLap, lastPosition) = (racer.lap + 1, 0f, null);
         if (TracksManager.Instance.isOpen()) racer.vehicle.Get<CarSimpleController>().metaTeleport();
     }

@@ -24,23 +24,35 @@ internal sealed class RunsCommand : ToolCommand
         Description = "Puts the flying ships back on the road this often, as if they fell off",
     };
 
+    private readonly Option<DirectoryInfo?> flights = new("--flights")
+    {
+        HelpName = "DIR",
+        Description = "Also checks the honest flights kept there by the flights command",
+    };
+
     public RunsCommand() : base("runs", "Checks the packaged runs as the server does, and times the check.")
     {
         Add(flown);
         Add(respawnEvery);
+        Add(flights);
     }
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
-        var runs = PackagedRun.All()
+        var kept = arguments.GetValue(flights) is { } folder ? FlightFiles.ReadAll(folder.FullName) : [];
+        var runs = PackagedRun.All().Concat(kept)
             .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
-        Console.WriteLine("run  samples  peak-speed/top  respawns  gate-miss  time-gap  time/shortest  problem");
+        Console.WriteLine("run  samples  speed  gain  respawns  set-off  landing  gate-miss  time-gap  time/shortest  problem");
         foreach (var run in runs)
         {
             var m = RunCheck.Measure(run.Ghost, run.Circuit, run.Laps);
-            Console.WriteLine($"{run.Name}  {m.Samples}  {m.PeakSpeed:0.000}  {m.Respawns}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  "
-                + $"{m.TimeOverShortest:0.00}  {m.Problem ?? "none"}");
+            Console.WriteLine($"{run.Name}  {m.Samples}  {m.Speed:0.000}  {m.Gain:0.000}  {m.Respawns}  {m.Standstill:0.000}  "
+                + $"{m.Landing:0.0}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  {m.TimeOverShortest:0.00}  {m.Problem ?? "none"}");
         }
+
+        Console.WriteLine("The mildest speed-up that is refused: every time of the run times k, for the largest k below 1.");
+        foreach (var run in runs.Where(run => run.Laps > 1))
+            Console.WriteLine($"{run.Name}  k = {MildestRefused(run):0.00}");
 
         var longest = runs.MaxBy(run => run.Ghost.Length)!;
         var times = new List<double>();
@@ -55,6 +67,17 @@ internal sealed class RunsCommand : ToolCommand
             + $"(median of {Timings}; fastest {times[0]:0.00} ms, slowest {times[^1]:0.00} ms).");
         if (runs.FirstOrDefault(run => RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) is not null) is { } refused)
             throw new ToolFailure($"The server refuses {refused.Name}.");
+    }
+
+    /// <summary>The largest k, in hundredths, for which the run with every time multiplied by k is refused.</summary>
+    private static double MildestRefused(PackagedRun run)
+    {
+        for (var hundredths = 99; hundredths > 0; hundredths--)
+        {
+            if (RunCheck.ProblemOf(ForgedRuns.Faster(run.Ghost, 100.0 / hundredths), run.Circuit, run.Laps) is not null)
+                return hundredths / 100.0;
+        }
+        return 0;
     }
 
     /// <summary>Runs as the AI flies them, with whatever respawns and jumps back to the start that they take.</summary>

@@ -1,3 +1,6 @@
+using System.Web;
+using System.Xml.Linq;
+
 namespace Nebrix.Tests;
 
 public sealed class LeagueTests : IDisposable
@@ -35,6 +38,18 @@ public sealed class LeagueTests : IDisposable
             wait text "You win"
             click ExitRace Continue
             wait scene OnlineLeagueSlotView
+            """);
+
+        // The win carried the lap that won it, on a new player's ship, which the server took; the runner has still no ghost
+        // of its own.
+        var win = HttpUtility.ParseQueryString(backend.Heard["/gm/win_match"].Form);
+        var lap = XElement.Parse(win["ghost_xml"]!);
+        Assert.Equal((win["record"], "Saturn"), (lap.Element("tot")!.Attribute("totT")!.Value, lap.Attribute("mod")!.Value));
+        var builders = XElement.Parse(HttpUtility.ParseQueryString(backend.Heard["/gm/create_league_ghost"].Form)["ghost_xml"]!);
+        Assert.Equal(builders.Elements("c").Count(), lap.Elements("c").Count());
+        Assert.Empty(Directory.GetFiles(Path.Combine(runner.DataFolder, "XML"), "*User.bin"));
+
+        runner.Drive("""
             click LikeCircuit
             click ShowDownload
             click DownloadForTokens
@@ -163,7 +178,7 @@ public sealed class LeagueTests : IDisposable
         game.World.Http.Timers = timers;
         backend.Stalled.Add(path);
 
-        if (path == "/gm/win_match") League.WinMatch(20f, 150, _ => Assert.Fail("The win was taken."));
+        if (path == "/gm/win_match") League.WinMatch(20f, 150, "<gh/>", _ => Assert.Fail("The win was taken."));
         else League.LoseMatch(90, () => Assert.Fail("The loss was taken."));
 
         AssertBackInMenu(game);

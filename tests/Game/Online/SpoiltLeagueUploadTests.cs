@@ -56,8 +56,8 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         ("rotation unreadable", "w=\"1\"", "w=\"one\""),
         ("sample without a pose", "<p x=\"1368\" y=\"52.89982\" z=\"853.9996\"></p>", ""),
         ("played ten times too fast", "", ""),
-        ("time infinite", "totT=\"20\"", "totT=\"Infinity\""),
-        ("time out of range", "totT=\"20\"", "totT=\"5000\""),
+        ("time infinite", "totT=\"30\"", "totT=\"Infinity\""),
+        ("time out of range", "totT=\"30\"", "totT=\"5000\""),
         ("document unreadable", "</gh>", "</g>"),
         ("nested too deep", "<tot", string.Concat(Enumerable.Repeat("<a>", 40)) + string.Concat(Enumerable.Repeat("</a>", 40)) + "<tot"),
     ];
@@ -87,7 +87,7 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         RaceAsNewcomer("Rex");
 
         // An older server kept them, each with its ghost, and the circuit as the game uploads it.
-        foreach (var (index, (field, from, to)) in Spoilt.Index()) Keep($"old{index}", field, Circuit(field, from, to), TestServer.Ghost(20));
+        foreach (var (index, (field, from, to)) in Spoilt.Index()) Keep($"old{index}", field, Circuit(field, from, to), TestServer.Ghost(30));
         var offer = await OfferedNames(builder.Id);
         Assert.NotEmpty(offer);
         Assert.DoesNotContain(offer, Spoilt.Select(spoilt => spoilt.Field).Contains);
@@ -105,7 +105,7 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         Assert.Null(await Upload(builder, "Sound", TestServer.Circuit("Sound")));
         foreach (var (field, from, to) in SpoiltGhosts)
             Assert.Equal("bad ghost", await UploadGhost(builder, "Sound", Ghost(field, from, to)));
-        Assert.Null(await UploadGhost(builder, "Sound", TestServer.Ghost(20)));
+        Assert.Null(await UploadGhost(builder, "Sound", TestServer.Ghost(30)));
         RaceAsNewcomer("Rex");
 
         foreach (var (index, (field, from, to)) in SpoiltGhosts.Index())
@@ -165,7 +165,7 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
     /// <summary>A lap flown on <see cref="TestServer.Circuit"/>, with one field spoilt, or played far too fast.</summary>
     private static string Ghost(string field, string from, string to)
     {
-        var sound = TestServer.Ghost(20);
+        var sound = TestServer.Ghost(30);
         if (from == "") return ForgedRuns.Faster(sound, 10);
         var at = sound.IndexOf(from, StringComparison.Ordinal);
         Assert.True(at >= 0, field);

@@ -61,11 +61,12 @@ public sealed class WireTests : IDisposable
 
         League.viewMode = OnlineModeSlotView.matchCircuit;
         League.onlineCircuit = new() { idCreatorUser = "9", circuitSlot = new() { circuit_name = "Loop" } };
-        League.WinMatch(35.123f, 144, _ => { });
+        League.WinMatch(35.123f, 144, "<gh/>", _ => { });
         League.LoseMatch(35.123f, () => { });
 
         Assert.Equal(
-            "me_id=17&token=tk&user_id=9&score=144&record=35.123&circuit_id=Loop&hash=8bdae0bb13d70be2d5f39e8e6233c671",
+            "me_id=17&token=tk&user_id=9&score=144&record=35.123&circuit_id=Loop&ghost_xml=%3Cgh%2F%3E"
+            + "&hash=4e647a687d33e93bafbf672297d0af5c",
             Form("/gm/win_match"));
         Assert.Equal("me_id=17&token=tk&user_id=9&record=35.1230010986328&circuit_id=Loop&hash=ff70ba75ee437e3a5fadc29338e2935d",
             Form("/gm/lose_match"));
@@ -101,7 +102,7 @@ public sealed class WireTests : IDisposable
         backend.Heard.Clear();
         League.CheckMatches();
         League.DownloadCircuit();
-        League.WinMatch(35f, 144, _ => Assert.Fail("A win was taken without a token."));
+        League.WinMatch(35f, 144, "<gh/>", _ => Assert.Fail("A win was taken without a token."));
         League.GetCircuitsToPlay();
         game.RunFrames(3);
 

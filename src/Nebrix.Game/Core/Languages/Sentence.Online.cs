@@ -22,5 +22,6 @@ public static partial class Sentence
     public const int RunRefused = 790;
     public const int GhostRefused = 791;
     public const int CircuitRefused = 792;
+
     public const int TooManyAccounts = 799;
 }

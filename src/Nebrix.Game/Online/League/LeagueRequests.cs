@@ -31,7 +31,7 @@ internal static class LeagueRequests
     public static readonly Endpoint CreateMatch =
         Row("create_match", "user_id token circuit_name rival_name", "CreateMatch ok") with { ReplyLog = "create match" };
     public static readonly Endpoint WinMatch =
-        Row("win_match", "me_id token user_id score record circuit_id") with { TimeoutSeconds = ResultTimeout };
+        Row("win_match", "me_id token user_id score record circuit_id ghost_xml") with { TimeoutSeconds = ResultTimeout };
     public static readonly Endpoint LoseMatch =
         Row("lose_match", "me_id token user_id record circuit_id") with { TimeoutSeconds = ResultTimeout };
     public static readonly Endpoint History = Row("get_league_rivals", "me_id pag", "getleaguerivals ok");

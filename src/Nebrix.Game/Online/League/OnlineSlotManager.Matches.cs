@@ -80,9 +80,10 @@ public sealed partial class OnlineSlotManager
         Scenes.changeScene(SceneName.Race);
     });
 
+    /// <param name="ghost">The lap that won, in the league ghost's form: the server judges the time by it.</param>
     /// <param name="accepted">Gets the points that the backend awarded.</param>
-    public void WinMatch(float time, int score, Action<int> accepted) =>
-        Ask(AsMe(LeagueRequests.WinMatch, RivalId, score.ToText(), time.ToText(), RacedName), data =>
+    public void WinMatch(float time, int score, string ghost, Action<int> accepted) =>
+        Ask(AsMe(LeagueRequests.WinMatch, RivalId, score.ToText(), time.ToText(), RacedName, ghost), data =>
         {
             var circuit = onlineCircuit;
             (circuit.winscore, circuit.win, circuit.wintime) = (data["score"].Int, true, time);

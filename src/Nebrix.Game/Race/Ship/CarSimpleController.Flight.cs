@@ -6,7 +6,8 @@ public sealed partial class CarSimpleController
     private const float SlideKept = 0.7f;
     private const float ReversingSpeed = -2f;
     private const float SlowestTurnShare = 0.2f;
-    private const float SlipstreamFactor = 1.05f;
+    /// <summary>Multiplies the top speed in another ship's slipstream.</summary>
+    public const float SlipstreamFactor = 1.05f;
     private const float AiPitchShare = 0.5f;
 
     public float multiplyAngularDecrementIce = 0.15f;

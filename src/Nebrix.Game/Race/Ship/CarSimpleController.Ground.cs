@@ -6,7 +6,8 @@ public sealed partial class CarSimpleController
     private const string UltraGravityMark = "_ug";
     private const float UltraGravityRise = 2f;
     private const float UltraGravityFall = 10f;
-    private const float SingleSpin = 330f;
+    /// <summary>Degrees that a ship must roll in one jump to earn the spin bonus.</summary>
+    public const float SingleSpin = 330f;
     private const float DoubleSpin = 700f;
     private const float SpinAchievementStep = 10f;
 

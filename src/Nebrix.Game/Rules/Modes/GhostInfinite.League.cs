@@ -11,12 +11,28 @@ public sealed partial class GhostInfinite
 
     public static int ScoreOf(float ghostLap, float bestLap) => (int)((ghostLap - bestLap) * PointsPerSecond + PointsForWinning);
 
+    /// <summary>A league match records the runner too, though the player's own ghost stays as it was.</summary>
+    private static bool Captures => Records || RaceSource.IsLeagueMatch;
+
+    /// <summary>The race's fastest whole lap so far is kept, to go with a win as the flight that shows its time.</summary>
+    private void KeepMatchLap(Racer racer)
+    {
+        if (RaceSource.IsLeagueMatch && bGhostAvaliable && racer.timeLap <= racer.getBestTimeStage()) ghost.rac.saveArrays();
+    }
+
+    /// <summary>The kept lap in the league ghost's form, with the lap's time as its total; empty when none was kept.</summary>
+    private string MatchGhost(float bestLap)
+    {
+        ghost.rac.saveArraysXML(bestLap);
+        return ghost.rac.GetMyBestXML(validGhost: true, bestLap);
+    }
+
     private void DecideMatch(float bestLap)
     {
         if (bestLap < initialGhostTime)
         {
             selectContinuetArrows();
-            OnlineSlotManager.Instance.WinMatch(bestLap, ScoreOf(initialGhostTime, bestLap), CountWin);
+            OnlineSlotManager.Instance.WinMatch(bestLap, ScoreOf(initialGhostTime, bestLap), MatchGhost(bestLap), CountWin);
             return;
         }
         selectRestartArrows();

@@ -28,7 +28,7 @@ public sealed partial class GhostInfinite : GameRules
     {
         base.StartGame();
         initialGhostTime = OwnRecord;
-        (ghost.ral.bStartAnimation, ghost.rac.bCaptureAvaliable) = (true, Records);
+        (ghost.ral.bStartAnimation, ghost.rac.bCaptureAvaliable) = (true, Captures);
     }
 
     public override void CheckpointPass(Racer racer, bool meta) => ShowGapAtGate(racer, meta, ghost.ral);
@@ -50,7 +50,7 @@ public sealed partial class GhostInfinite : GameRules
         base.EndGame(LongMenuDelay, finished);
         var player = RacerManager.Player;
         var hasRecord = bGhostAvaliable && player.bestTime != Racer.NoLap && player.bestTime <= ghostTime;
-        if (hasRecord) ghost.rac.updateGhost(saveInFile: true);
+        if (hasRecord && Records) ghost.rac.updateGhost(saveInFile: true);
         ghost.rac.bCaptureAvaliable = false;
         if (player.bestTime > 0f) SaveRecordTimeXML(player.bestTime);
         Racers.enableRacers(false);
@@ -88,8 +88,9 @@ public sealed partial class GhostInfinite : GameRules
         if (racer.setBestTime() && !racer.ia) PraiseLap(racer);
 
         ShowGapAtLapEnd(racer, ghost.ral);
+        KeepMatchLap(racer);
         ghost.ral.resetGhost();
-        ghost.rac.bCaptureAvaliable = Records;
+        ghost.rac.bCaptureAvaliable = Captures;
         if (racer.timeLap < ghostTime) KeepRecordLap(racer);
         if (racer.lap <= Laps) HUDList[racer.id].ShowLap();
 

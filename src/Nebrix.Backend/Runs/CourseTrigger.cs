@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>A trigger as the game lays it: where it stands, how it is turned (rows of right, up, forward), and its box.</summary>
+internal sealed record CourseTrigger(Vector3 Position, Matrix4x4 Basis, TriggerBox Box)
+{
+    private Vector3 Right => new(Basis.M11, Basis.M12, Basis.M13);
+
+    public Vector3 Up => new(Basis.M21, Basis.M22, Basis.M23);
+
+    public Vector3 Forward => new(Basis.M31, Basis.M32, Basis.M33);
+
+    /// <summary>Where the box's middle is.</summary>
+    public Vector3 Centre => Position + Up * ((Box.Bottom + Box.Top) / 2f);
+
+    /// <summary>A point as seen from the trigger: across the road, up from it, and along it.</summary>
+    public (float Across, float Up, float Along) Local(Vector3 point)
+    {
+        var offset = point - Position;
+        return (Vector3.Dot(offset, Right), Vector3.Dot(offset, Up), Vector3.Dot(offset, Forward));
+    }
+
+    /// <summary>How far a point lies outside the box; nothing when it is inside.</summary>
+    public float Outside(Vector3 point)
+    {
+        var (across, up, along) = Local(point);
+        var beyond = new Vector3(MathF.Max(0f, MathF.Abs(across) - Box.Width / 2f),
+            MathF.Max(0f, MathF.Max(Box.Bottom - up, up - Box.Top)), MathF.Max(0f, MathF.Abs(along) - Box.Depth / 2f));
+        return beyond.Length();
+    }
+
+    /// <summary>The least that a ship flies from somewhere in this box to somewhere in another's.</summary>
+    public float Apart(CourseTrigger other) => MathF.Max(0f, Vector3.Distance(Centre, other.Centre) - Reach - other.Reach);
+
+    /// <summary>From the box's middle to its corners.</summary>
+    private float Reach => new Vector3(Box.Width, Box.Top - Box.Bottom, Box.Depth).Length() / 2f;
+}

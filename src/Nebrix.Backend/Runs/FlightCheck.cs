@@ -1,0 +1,272 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// Follows a recorded flight sample by sample as its own ship would fly it: no faster than that ship flies at that place,
+/// gaining speed no faster than its engine and gravity give it, and elsewhere only by a respawn onto the last trigger that it
+/// passed (or the start grid), from which it sets off again at rest, or by the jump from an open circuit's finish to its
+/// start. Keeps how near the flight came to each limit, for the tool that measures them.
+/// </summary>
+internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, FlightRules rules)
+{
+    /// <summary>
+    /// Over what the ship could fly between two samples. The fastest honest flight, a fall off the road, comes to 0.96 of
+    /// what this allows; see <see cref="RunCheck"/> for the figures.
+    /// </summary>
+    internal const float SpeedMargin = 1.05f;
+
+    /// <summary>
+    /// Over what the ship's engine can add to its speed between two samples; the quickest honest gain, just after a
+    /// respawn, comes to 0.95 of what this allows.
+    /// </summary>
+    private const float GainMargin = 1.1f;
+
+    /// <summary>
+    /// What a ship gains on top of its engine from the road's bumps and its springs on landing, in units a second each
+    /// second; far below what a faster copy of a run gains as it sets off.
+    /// </summary>
+    private const float GainSlack = 4f;
+
+    /// <summary>
+    /// The share of its speed that a ship may seem to gain in a second where the road bends it up or down, when its springs
+    /// turn its flight onto the new slope.
+    /// </summary>
+    private const float BendingShare = 0.2f;
+
+    /// <summary>
+    /// How far from a trigger's box a respawned ship's model may be at the sample after: the game puts it a little ahead of
+    /// the trigger and above the road, and its hull reaches beyond its middle.
+    /// </summary>
+    private const float LandingSlack = 6f;
+
+    /// <summary>
+    /// A ship put back on the road drops onto it from a little above, and its springs take the fall for about this long,
+    /// with what gravity gives it.
+    /// </summary>
+    private const float SettlingSeconds = 0.5f;
+
+    /// <summary>How far beyond its middle a ship's hull reaches into a trigger's box.</summary>
+    internal const float HullReach = 5f;
+
+    /// <summary>A trigger's box, with a hull's reach on either side, is deeper than a quarter of a sample's flight.</summary>
+    private const int Steps = 4;
+
+    /// <summary>How fast the ship may seem to move at rest, from its springs and its model's lean.</summary>
+    private const float StandstillSlack = 6f;
+
+    /// <summary>
+    /// A ship that respawns between two samples may have set off by the next, and flies on over the sample after: at most
+    /// three times what it covers from rest over a sample's time at full thrust.
+    /// </summary>
+    private const float SetOffShare = 3f;
+
+    /// <summary>
+    /// A ship that has rolled this share of a spin within a double spin's time may have earned the spin's boost: the lean of
+    /// its model adds to or takes from the roll that the ghost shows.
+    /// </summary>
+    private const float SpinShare = 0.5f;
+
+    private readonly float plainTop = ship.Speed * rules.Slipstream;
+
+    /// <summary>How near it came to each limit, where 1 is the limit: its fastest, and its quickest gain.</summary>
+    public float Speed { get; private set; }
+
+    public float Gain { get; private set; }
+
+    /// <summary>Its quickest setting off after a respawn, where 1 is the limit, and how far from the trigger it landed.</summary>
+    public float Standstill { get; private set; }
+
+    public float Landing { get; private set; }
+
+    public int Respawns { get; private set; }
+
+    public string? Problem()
+    {
+        var (times, points) = (take.Times, take.Points);
+        var spun = SpunUntil();
+        var passed = -1;
+        var ceiling = plainTop;
+        float? speedBefore = null;
+        var (landedAt, jumped) = (-1, "");
+        for (var sample = 1; sample < times.Length; sample++)
+        {
+            var seconds = times[sample] - times[sample - 1];
+            var flight = Vector3.Distance(points[sample - 1], points[sample]);
+            var speed = seconds > 0f ? flight / seconds : float.PositiveInfinity;
+            var (boosted, spinning) = (course.CouldBoost(points[sample]), spun[sample] >= times[sample]);
+            var top = MathF.Max(plainTop, ship.Speed * MathF.Max(spinning ? rules.Spin : 1f, boosted ? ship.Turbo : 1f));
+            var drop = points[sample - 1].Y - points[sample].Y;
+            var fallen = MathF.Sqrt(MathF.Max(0f, ceiling * ceiling + 2f * rules.Gravity * drop));
+            var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen));
+
+            string? problem = null;
+            if (speed > allowed) problem = $"between samples {sample} and {sample + 1} it flies faster than a {ship.Name} can";
+            else if (landedAt == sample - 1 && SetOff(seconds) is var setOff)
+            {
+                Standstill = MathF.Max(Standstill, flight / setOff);
+                if (flight > setOff)
+                    return $"{jumped}, unless it respawned, and it sets off after that faster than a {ship.Name} can";
+            }
+            else if (speedBefore is { } before && sample >= 2)
+            {
+                var between = (seconds + (times[sample - 1] - times[sample - 2])) / 2f;
+                var settling = landedAt >= 0 && times[sample] - times[landedAt] < SettlingSeconds ? rules.Gravity : 0f;
+                var canGain = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before + settling)
+                    * between
+                    + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
+                    / MathF.Max(1f, (speed + before) / 2f);
+                if (speed - before > canGain)
+                    problem = $"between samples {sample} and {sample + 1} it gains speed faster than a {ship.Name} can";
+                else Gain = MathF.Max(Gain, (speed - before) / canGain);
+            }
+
+            if (problem is not null)
+            {
+                // Only a jump that the game makes explains it: a respawn, from which the ship sets off at rest, or the jump
+                // from an open circuit's finish to its start, with the speed that it had.
+                if (Jump(sample, passed) is not { } jump) return problem;
+                if (jump.Problem is not null) return jump.Problem;
+                if (jump.Respawned)
+                {
+                    Respawns++;
+                    (ceiling, speedBefore, landedAt, jumped) = (plainTop, null, sample, problem);
+                }
+                passed = jump.Passed;
+                continue;
+            }
+
+            Speed = MathF.Max(Speed, speed / allowed);
+            // Drag takes back what a ship gained above its top speed, but only on the road: a falling ship keeps it all.
+            var isFalling = sample >= 2 && Falls(sample);
+            ceiling = fallen <= top ? top : isFalling ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
+            // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
+            // at speed, so the speed of the first flight between samples is no start to gain from.
+            speedBefore = sample > 1 ? speed : null;
+            passed = Passed(passed, points[sample - 1], points[sample], HullReach);
+        }
+        return null;
+    }
+
+    /// <summary>How far a ship that respawned just before a sample may have flown by the next.</summary>
+    private float SetOff(float seconds) =>
+        SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
+        + StandstillSlack * seconds;
+
+    /// <summary>Whether the ship falls freely over the samples before this one, as only a ship off the road does.</summary>
+    private bool Falls(int sample)
+    {
+        var (times, points) = (take.Times, take.Points);
+        var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
+        if (first <= 0f || second <= 0f) return false;
+        var sinking = (points[sample - 1].Y - points[sample].Y) / second - (points[sample - 2].Y - points[sample - 1].Y) / first;
+        return sinking / ((first + second) / 2f) > rules.Gravity / 2f;
+    }
+
+    /// <summary>
+    /// What the engine adds to the speed each second: its thrust up to its top speed, or in a slipstream a little above;
+    /// after a spin, up to the spin's top speed; on or by a turbo strip or ice, its turbo thrust up to its turbo top speed,
+    /// and the push of ice.
+    /// </summary>
+    private float Thrust(float speed, bool boosted, bool spinning)
+    {
+        float Fading(float thrust, float top) => thrust * MathF.Max(0f, 1f - speed / top);
+
+        var thrust = Fading(ship.Thrust, plainTop);
+        if (spinning) thrust = MathF.Max(thrust, Fading(ship.Thrust, ship.Speed * rules.Spin));
+        if (boosted) thrust = MathF.Max(thrust, Fading(ship.Thrust * ship.TurboThrust, ship.Speed * ship.Turbo) + rules.IcePush);
+        return thrust;
+    }
+
+    /// <summary>
+    /// For each sample, until when a spin's boost could last: a spin is earned by rolling all the way round in one jump, and
+    /// its boost runs from the landing for at most a double spin's time.
+    /// </summary>
+    private float[] SpunUntil()
+    {
+        var (times, turns) = (take.Times, take.Turns);
+        var rolled = new float[times.Length];
+        for (var sample = 1; sample < times.Length; sample++)
+        {
+            var change = Quaternion.Conjugate(Quaternion.Normalize(turns[sample - 1])) * Quaternion.Normalize(turns[sample]);
+            var roll = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
+            rolled[sample] = rolled[sample - 1] + (roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll);
+        }
+
+        var until = new float[times.Length];
+        var (from, last) = (0, float.NegativeInfinity);
+        for (var sample = 0; sample < times.Length; sample++)
+        {
+            while (times[sample] - times[from] > rules.SpinSeconds) from++;
+            for (var earlier = from; earlier < sample; earlier++)
+            {
+                if (MathF.Abs(rolled[sample] - rolled[earlier]) < SpinShare * rules.SpinRoll) continue;
+                last = times[sample] + 2f * rules.SpinSeconds;
+                break;
+            }
+            until[sample] = last;
+        }
+        return until;
+    }
+
+    /// <summary>
+    /// A jump that no flight explains: a respawn onto the last trigger passed, or onto the start grid before any, or the jump
+    /// from an open circuit's finish onto its start's trigger; none when it is neither. The game may have counted a trigger
+    /// that the ship reached after the last sample, just before it jumped; and the server counts a trigger whose top the game
+    /// lowers under a road that crosses above, so a respawn onto any trigger back to the last gate passed is taken, since
+    /// going back gains nothing.
+    /// </summary>
+    private (bool Respawned, int Passed, string? Problem)? Jump(int landing, int passed)
+    {
+        var (triggers, point, before) = (course.Triggers, take.Points[landing], take.Points[landing - 1]);
+        var settling = landing + 1 < take.Points.Length ? Vector3.Distance(point, take.Points[landing + 1]) : 0f;
+        var reach = LandingSlack + settling;
+        var count = triggers.Length;
+        var flown = landing >= 2 ? Vector3.Distance(take.Points[landing - 2], before) : 0f;
+        var reached = Passed(passed, before, before, flown + HullReach);
+        // A lap that is not a race's first begins on an open circuit's finish, from which the ship jumps to the start.
+        for (var last = passed; last <= reached; last++)
+        {
+            if (!course.IsClosed && (last < 0 || last % count == count - 1) && triggers[0].Outside(point) <= reach)
+                return (false, last < 0 ? last : last + 1, null);
+        }
+
+        for (var last = reached; last >= LastGate(passed); last--)
+        {
+            var outside = last < 0 ? Vector3.Distance(point, take.Points[0]) : triggers[last % count].Outside(point);
+            if (outside > reach) continue;
+            Landing = MathF.Max(Landing, outside - settling);
+            return (true, last, null);
+        }
+        return Enumerable.Range(0, count).Any(trigger => triggers[trigger].Outside(point) <= reach)
+            ? (true, passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")
+            : null;
+    }
+
+    /// <summary>The last gate's trigger at or before a trigger counted over every lap, or none before the start's.</summary>
+    private int LastGate(int passed)
+    {
+        var count = course.Triggers.Length;
+        var gate = passed;
+        while (gate >= 0 && !course.Gates.Contains(gate % count)) gate--;
+        return gate;
+    }
+
+    /// <summary>
+    /// The last trigger that the ship has passed, flying from one point to another, counted on from the start's over every
+    /// lap: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never past a
+    /// gate. A trigger counts once the ship's hull reaches into its box.
+    /// </summary>
+    private int Passed(int passed, Vector3 from, Vector3 to, float reach)
+    {
+        var (count, reached) = (course.Triggers.Length, passed);
+        for (var next = passed + 1; next <= passed + count; next++)
+        {
+            var trigger = course.Triggers[next % count];
+            if (Enumerable.Range(0, Steps + 1).Any(step => trigger.Outside(Vector3.Lerp(from, to, step / (float)Steps)) <= reach))
+                reached = next;
+            if (course.Gates.Contains(next % count)) break;
+        }
+        return reached;
+    }
+}

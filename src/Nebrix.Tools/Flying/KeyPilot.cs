@@ -1,0 +1,146 @@
+namespace Nebrix.Tools;
+
+/// <summary>
+/// Flies the first player's ship by its keys alone, along a line held at a set distance from the middle lane: the edge of
+/// the road, or beyond it for a player who falls off. The game sees a human at the keyboard.
+/// </summary>
+[RunOrder(RaceOrder.Autopilot)]
+public sealed class KeyPilot : Component
+{
+    /// <summary>The line is aimed at a point this far ahead along the lane.</summary>
+    private const float LookAhead = 35f;
+
+    /// <summary>How far ahead a bend is looked for, and how sharp a bend has the pilot keep wholly to its inside.</summary>
+    private const float BendAhead = 120f, BendSharpness = 4f;
+
+    /// <summary>Radians between the ship's heading and its aim before the pilot steers, and before it brakes.</summary>
+    private const float SteerFrom = 0.03f, BrakeFrom = 1.2f;
+
+    /// <summary>The steepest angle, in radians, at which the pilot crosses the road towards its line.</summary>
+    private const float SteepestApproach = 0.15f;
+
+    /// <summary>Lane points searched ahead of the last one, so that a lane that crosses itself is not jumped.</summary>
+    private const int PointsSearched = 40;
+
+    /// <summary>A ship this far from the lane point it was near has been moved, and the whole lane is searched.</summary>
+    private const float FarFromLane = 80f;
+
+    /// <summary>A ship held this slow for this long is stuck, and the player puts it back.</summary>
+    private const float StuckSpeed = 10f, StuckSeconds = 2f;
+
+    private const float LevelEnough = 0.15f;
+    private const int MiddleLane = 1;
+
+    public DesktopControls keys = null!;
+    public FlightLine line = new();
+
+    /// <summary>Falls that the pilot lets happen before it keeps to the middle of the road.</summary>
+    public int falls;
+
+    private CarSimpleController ship = null!;
+    private TracksManager tracks = null!;
+    private int point;
+    private bool isPressingRespawn;
+    private float sinceRespawn;
+    private float stuckFor;
+
+    public int Respawns { get; private set; }
+
+    /// <summary>The respawns that the player asked for; the game made the others.</summary>
+    public int RespawnPresses { get; private set; }
+
+    protected override void Started()
+    {
+        ship = RacerManager.Instance.getRacer(0)!.vehicle.Get<CarSimpleController>();
+        tracks = TracksManager.Instance;
+        ship.Respawned += () =>
+        {
+            (Respawns, sinceRespawn, stuckFor) = (Respawns + 1, 0f, 0f);
+            point = tracks.getNearSplinePoint(ship.Owner.Position, MiddleLane);
+        };
+    }
+
+    protected override void PhysicsStep()
+    {
+        if (GameRulesManager.HasStarted) sinceRespawn += Clock.Step;
+        stuckFor = GameRulesManager.HasStarted && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
+
+        // A press lasts one step and the key is let go the next, so that each wish to be put back is one press.
+        var wantsRespawn = GameRulesManager.HasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds);
+        keys.SetKey(KeyBindings.Respawn, wantsRespawn && !isPressingRespawn);
+        isPressingRespawn = wantsRespawn && !isPressingRespawn;
+        if (isPressingRespawn) RespawnPresses++;
+
+        // The ship turns towards its line no more steeply than a player easing over would, so that it slides along a
+        // fence instead of ramming it.
+        var (aim, along) = Aim();
+        var road = Bearing(along);
+        var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - SteepestApproach, road + SteepestApproach);
+        Press(KeyBindings.Steering, MathF.Abs(bearing) < SteerFrom ? 0f : MathF.Sign(bearing));
+        Press(KeyBindings.Throttle, GameRulesManager.HasStarted ? MathF.Abs(bearing) > BrakeFrom ? -1f : 1f : 0f);
+        Press(KeyBindings.Roll, ship.grounded ? 0f : ship.Owner.Right.Y switch
+        {
+            > LevelEnough => -1f,
+            < -LevelEnough => 1f,
+            _ => 0f,
+        });
+    }
+
+    protected override void Disabled()
+    {
+        foreach (var axis in new[] { KeyBindings.Steering, KeyBindings.Throttle, KeyBindings.Roll }) Press(axis, 0f);
+        keys.SetKey(KeyBindings.Respawn, false);
+    }
+
+    /// <summary>A ship that the game has counted as lost for a while is falling, and this player puts it back.</summary>
+    private bool IsFalling() => line.PutBack == PutBack.ByKey && ship.timeAutoRespawn > line.LostBeforePress;
+
+    private bool IsGivingUp() => line.RespawnEvery > 0f && sinceRespawn >= line.RespawnEvery;
+
+    /// <summary>Radians from the ship's heading to a direction, positive to the right.</summary>
+    private float Bearing(Vector3 direction)
+    {
+        var local = ship.Owner.DirectionToLocal(direction);
+        return MathF.Atan2(local.X, local.Z);
+    }
+
+    /// <returns>The point that the pilot makes for, and the way the road runs there.</returns>
+    private (Vector3 Aim, Vector3 Along) Aim()
+    {
+        var position = ship.Owner.Position;
+        var nearest = point;
+        for (var ahead = 1; ahead < PointsSearched; ahead++)
+        {
+            if (Distance(point + ahead) < Distance(nearest)) nearest = Wrapped(point + ahead);
+        }
+
+        // Put back, or taken from an open circuit's finish to its start, the ship is far from where it was.
+        point = Distance(nearest) < FarFromLane ? nearest : tracks.getNearSplinePoint(position, MiddleLane);
+
+        var (target, bend) = (Ahead(point, LookAhead), Ahead(point, BendAhead));
+        var (here, next) = (Lane(target), Lane(target + 1));
+        var across = Vector3.Cross(ship.Owner.Up, next - here).Normalized;
+        var offset = Respawns >= falls && line.PutBack != PutBack.Never ? 0f : line.Aside;
+        var inward = Math.Clamp(Vector3.Dot(across, (Lane(bend) - here).Normalized) * BendSharpness, -1f, 1f);
+        return (here + across * (offset + line.Inside * inward), next - here);
+
+        int Ahead(int from, float distance)
+        {
+            for (var steps = 0; steps < PointsSearched && Distance(from) < distance; steps++) from = Wrapped(from + 1);
+            return from;
+        }
+
+        float Distance(int index) => Vector3.Distance(Lane(index), position);
+    }
+
+    /// <summary>A closed circuit's lane runs on into its start, one lap after another.</summary>
+    private int Wrapped(int index) => index % tracks.getSplineSize(MiddleLane);
+
+    private Vector3 Lane(int index) => tracks.getSplinePoint(MiddleLane, Wrapped(index));
+
+    private void Press(KeyBindings.Axis axis, float value)
+    {
+        keys.SetKey(axis.Negative[0], value < 0f);
+        keys.SetKey(axis.Positive[0], value > 0f);
+    }
+}

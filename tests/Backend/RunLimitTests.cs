@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Nebrix.Backend;
+
+namespace Nebrix.Tests;
+
+/// <summary>
+/// Each limit of the server's run check has a forged run that it refuses where the limits before it let the run through,
+/// so that no limit can go without a test failing; and a modest speed-up of every packaged race is refused.
+/// </summary>
+public sealed class RunLimitTests
+{
+    private static readonly Dictionary<string, PackagedRun> Packaged = PackagedRun.All().ToDictionary(run => run.Name);
+
+    /// <summary>The slowest race of the first tournament circuit, and its fastest, flown by a Saturn.</summary>
+    private static readonly PackagedRun Slow = Packaged["backend/tournament/1/ghost6.xml"], Fast = Packaged["backend/tournament/1/ghost1.xml"];
+
+    /// <summary>The race that comes nearest the top speed of its ship, a LynX, on the second tournament circuit.</summary>
+    private static readonly PackagedRun Nearest = Packaged["backend/tournament/2/ghost1.xml"];
+
+    /// <summary>A race flown by a TurboSled, the hardest launch of all.</summary>
+    private static readonly PackagedRun Launched = Packaged["backend/tournament/1/ghost4.xml"];
+
+    private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
+    {
+        ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
+            "that any ship needs"),
+        ["two samples swapped in time"] = (Slow, Changed(Slow, ghost => Swap(ghost.Elements("t").ElementAt(40),
+            ghost.Elements("t").ElementAt(41))), "goes back in time"),
+        ["a total a second longer"] = (Slow, Changed(Slow, ghost => Shift(ghost.Element("tot")!, "totT", 1)),
+            "is not that of its last gate"),
+        ["its last second cut off"] = (Slow, Changed(Slow, ghost =>
+        {
+            foreach (var name in new[] { "t", "p", "r" })
+                foreach (var sample in ghost.Elements(name).TakeLast(20).ToList()) sample.Remove();
+        }), "is not that of its last sample"),
+        ["two gates left out"] = (Slow, Changed(Slow, ghost => ghost.Elements("c").Skip(2).Take(2).Remove()), "gates where a race passes"),
+        ["two gates swapped"] = (Slow, Changed(Slow, ghost => Swap(ghost.Elements("c").ElementAt(1), ghost.Elements("c").ElementAt(2))),
+            "is passed before the one before it"),
+        ["its first gate before it sets off"] = (Slow, Changed(Slow, ghost => Shift(ghost.Elements("c").First(), "t", -5)),
+            "records gate 1 outside its flight"),
+        ["a gate half a second late"] = (Slow, ForgedRuns.GateLate(Slow.Ghost, 2, 0.5), "it is outside gate 3"),
+        ["ever faster, to a fifth faster at the end"] = (Nearest, ForgedRuns.EverFaster(Nearest.Ghost, 1.2), "flies faster than a LynX can"),
+        ["its first three seconds hurried"] = (Slow, ForgedRuns.FasterStart(Slow.Ghost, 3, 1.6), "gains speed faster than a Pegasus can"),
+        ["a TurboSled's race said to be a Stoner's"] = (Launched, ForgedRuns.FlownBy(Launched.Ghost, "Stoner"),
+            "gains speed faster than a Stoner can"),
+        ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(Fast.Ghost),
+            "onto a trigger that is not the last one that it passed"),
+        ["flying on at once after a respawn"] = (Slow, ForgedRuns.SetOffAtOnce(Slow.Ghost), "sets off after that"),
+    };
+
+    public static TheoryData<string> Limits => [.. Forgeries.Keys];
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void A_forged_run_is_refused_by_its_own_limit(string forgery)
+    {
+        var (run, ghost, refusal) = Forgeries[forgery];
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps));
+        Assert.Contains(refusal, RunCheck.ProblemOf(ghost, run.Circuit, run.Laps) ?? "accepted");
+    }
+
+    [Fact]
+    public void Every_packaged_race_and_league_lap_played_a_fifth_faster_is_refused()
+    {
+        var runs = Packaged.Values.Where(run => run.Name.StartsWith("backend/", StringComparison.Ordinal)).ToList();
+        var accepted = runs.Where(run => RunCheck.ProblemOf(ForgedRuns.Faster(run.Ghost, 1.25), run.Circuit, run.Laps) is null);
+        Assert.Empty(accepted.Select(run => run.Name));
+        Assert.Equal(3, runs.Where(run => run.Laps == 2).Select(run => run.Circuit).Distinct().Count());
+    }
+
+    private static string Changed(PackagedRun run, Action<XElement> change)
+    {
+        var ghost = XElement.Parse(run.Ghost);
+        change(ghost);
+        return ghost.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static void Swap(XElement first, XElement second) =>
+        (first.Attribute("t")!.Value, second.Attribute("t")!.Value) = (second.Attribute("t")!.Value, first.Attribute("t")!.Value);
+
+    private static void Shift(XElement element, string attribute, double seconds) => element.SetAttributeValue(attribute,
+        (double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture) + seconds).ToString(CultureInfo.InvariantCulture));
+}
