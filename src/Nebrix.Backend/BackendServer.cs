@@ -12,6 +12,7 @@ public sealed class BackendServer : IAsyncDisposable
     private readonly WebApplication application;
     private readonly Database database;
     private readonly SignUps signUps;
+    private readonly LongBodies longBodies = new();
 
     private BackendServer(ServerOptions options)
     {
@@ -23,9 +24,8 @@ public sealed class BackendServer : IAsyncDisposable
             // What a connection may hold of a body that has not been read yet, however many of them arrive at once.
             kestrel.Limits.MaxRequestBufferSize = LongBodies.Short;
         });
-        builder.Services.AddRoutingCore().AddRateLimiter(LongBodies.Limit).AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         application = builder.Build();
-        application.UseRateLimiter();
         database = Database.Open(options.DataFolder, options.LogFault, options.LogNotice);
         signUps = new SignUps(options.AccountsPerHour);
         MapPaths(options);
@@ -54,11 +54,12 @@ public sealed class BackendServer : IAsyncDisposable
         await application.DisposeAsync();
         database.Dispose();
         signUps.Dispose();
+        longBodies.Dispose();
     }
 
     private void MapPaths(ServerOptions options)
     {
-        var routes = new Routes(application, database, options);
+        var routes = new Routes(application, database, options, longBodies);
         var seeds = new Seeds(options.SeedFolder);
         var accounts = new Accounts(database, signUps);
         accounts.Map(routes);

@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.WebUtilities;
 namespace Nebrix.Backend;
 
 /// <summary>What every request shares: the form, its hash, one transaction, and the reply's envelope.</summary>
-internal sealed class Routes(WebApplication application, Database database, ServerOptions options)
+internal sealed class Routes(WebApplication application, Database database, ServerOptions options, LongBodies longBodies)
 {
     private static readonly JsonSerializerOptions Json = new();
 
@@ -56,6 +56,9 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// <param name="prepare">Works on the form outside the transaction, and gives what is to be done inside it.</param>
     private void Serve(string path, Func<Form, Func<object?>> prepare) => application.MapPost(path, async context =>
     {
+        using var turn = await longBodies.Turn(context);
+        if (turn is null) return;
+
         object reply;
         try
         {
