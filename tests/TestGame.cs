@@ -40,7 +40,7 @@ public sealed class TestGame : SimulatedGame
         World.Log.ErrorWritten += errors.Add;
         Launched += world => world.Log.ErrorWritten += errors.Add;
         Drive(script);
-        Assert.Empty(errors);
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
     public override void Dispose()
