@@ -47,11 +47,11 @@ public sealed class ScratchFolder : IDisposable
     }
 
     /// <summary>The game goes on writing while a stopped tool deletes its folder, so a file may appear in a folder that was
-    /// just emptied; a few tries outrun it.</summary>
+    /// just emptied, or the folder itself again; a few tries outrun it, and no more are made.</summary>
     private static void Delete(string path)
     {
         const int Tries = 5;
-        for (var attempt = 1; Directory.Exists(path); attempt++)
+        for (var attempt = 1; attempt <= Tries && Directory.Exists(path); attempt++)
         {
             try
             {

@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Nebrix.Tests;
 
-/// <summary>However deep or long a document is, it is refused at once, and no other player waits for it.</summary>
+/// <summary>However deep or long a document is, it is refused, and another player is answered beside it.</summary>
 public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private const int LongestGhost = 4_000_000;
@@ -43,7 +43,7 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
     /// <param name="refusal">None for a tournament run, which is answered as "not stored".</param>
     [Theory]
     [MemberData(nameof(Documents))]
-    public async Task A_document_nested_as_deep_as_its_size_allows_is_refused_at_once_and_a_registration_beside_it_is_answered(
+    public async Task A_document_nested_as_deep_as_its_size_allows_is_refused_and_a_registration_beside_it_is_answered(
         string path, string field, int nesting, string refusal)
     {
         var fields = path switch
@@ -59,16 +59,13 @@ public sealed class DocumentBoundTests(ITestOutputHelper output) : IAsyncLifetim
         var registration = Timed(() => server.Post("/api/register2", "device_id=2", "device_type=pc"));
         var ((uploaded, uploadTook), (registered, registrationTook)) = (await upload, await registration);
 
+        // How soon is measured by scripts/tool hostile --flood; before the reads were bounded such a ghost took 27 s, and
+        // every other request waited behind it.
         output.WriteLine($"refused in {uploadTook.TotalMilliseconds:F0} ms, " +
             $"registered in {registrationTook.TotalMilliseconds:F0} ms");
         Assert.Equal(refusal == "" ? "0" : null, (string?)uploaded["data"]?["stored"]);
         Assert.Equal(refusal == "" ? null : refusal, (string?)uploaded["error_msg"]);
         Assert.NotNull(registered["data"]?["user"]?["id"]);
-
-        // "Within a second", with room for a busy machine, where merely sending the longest of these takes seconds. Before the
-        // reads were bounded such a ghost took 27 s, and every other request waited behind it.
-        Assert.InRange(uploadTook, TimeSpan.Zero, TimeSpan.FromSeconds(10));
-        Assert.InRange(registrationTook, TimeSpan.Zero, TimeSpan.FromSeconds(3));
     }
 
     private static async Task<(JsonNode Reply, TimeSpan Took)> Timed(Func<Task<JsonNode>> request)

@@ -21,6 +21,9 @@ internal sealed class TestServer : IAsyncDisposable
     private BackendServer server = null!;
 
     public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
+
+    /// <summary>How far the server's clock moves on each time that the server reads it, as a busy server's would.</summary>
+    public TimeSpan EachReading { get; set; }
     public string Folder => folder.Path;
     public Uri Address => server.Address;
 
@@ -40,7 +43,7 @@ internal sealed class TestServer : IAsyncDisposable
             SeedFolder = test.Folder,
             HashSalt = Salt,
             VideoProvider = "video",
-            Clock = test.Clock,
+            Clock = new ReadClock(test),
             LogNotice = test.Notices.Enqueue,
             AccountsPerHour = accountsPerHour,
         });
@@ -185,5 +188,16 @@ internal sealed class TestServer : IAsyncDisposable
         AtomicFile.WriteText(Path.Combine(Folder, path, "decorations.xml"), "<obj/>");
         foreach (var time in times)
             AtomicFile.WriteText(Path.Combine(Folder, path, $"ghost{time}.xml"), isTournament ? Run(time) : Ghost(time));
+    }
+
+    private sealed class ReadClock(TestServer test) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => test.Clock.LocalTimeZone;
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            test.Clock.Advance(test.EachReading);
+            return test.Clock.GetUtcNow();
+        }
     }
 }

@@ -55,6 +55,22 @@ public sealed class TournamentServerTests : IAsyncLifetime
         Assert.Equal(("1", "0"), (await GivesPrize(), await GivesPrize()));
     }
 
+    /// <summary>However many times the server reads its moving clock, a round is told either as under way or as ended.</summary>
+    [Fact]
+    public async Task A_round_that_ends_while_it_is_told_is_told_one_way()
+    {
+        // Sunday at eight in the evening.
+        var end = server.Clock.GetUtcNow() + TimeSpan.FromHours(34);
+        server.EachReading = TimeSpan.FromSeconds(1);
+        for (var early = 1; early <= 12; early++)
+        {
+            server.Clock.Advance(end - TimeSpan.FromSeconds(early) - server.Clock.GetUtcNow());
+            var info = await Info();
+            if (info["current_tournament"] is { } current) Assert.NotNull(current["seconds_to_end"]);
+            Assert.NotNull(info["previous_tournament"]!["seconds_since_end"]);
+        }
+    }
+
     private Task<JsonNode> Info() => server.Data("/api/tournament/info2", identity);
 
     private Task Send(int seconds) =>

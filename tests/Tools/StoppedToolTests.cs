@@ -20,7 +20,9 @@ public sealed class StoppedToolTests : IDisposable
             "the monkey's game to write its log");
 
         Shell.Start("kill", ["-s", signal, monkey.Id.ToString()]).Finish();
-        Assert.True(monkey.WaitForExit(TimeSpan.FromMinutes(1)), "The monkey went on after the signal.");
+        var hasEnded = monkey.WaitForExit(TimeSpan.FromMinutes(1));
+        if (!hasEnded) monkey.Kill();
+        Assert.True(hasEnded, $"The monkey went on after the signal: {monkey.StandardOutput.ReadToEnd()}{monkey.StandardError.ReadToEnd()}");
         Assert.Empty(Leftovers());
     }
 

@@ -15,11 +15,14 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
     private long Now => options.Now;
     private long Round => options.League.RoundAt(Now);
 
+    /// <summary>From one reading of the clock, so that a round that ends meanwhile never makes it negative.</summary>
+    private object TimeToEnd(long now) => new { seconds = options.League.End(options.League.RoundAt(now)) - now };
+
     public void Map(Routes routes)
     {
         Do("update_user_profile", "user_id token facebookid pictureurl facebookname facebookfirstname nickname", SaveProfile);
         Ask("get_user_profile", "user_id", Profile);
-        Ask("get_time_to_end_league", "", _ => new { seconds = options.League.End(Round) - Now });
+        Ask("get_time_to_end_league", "", _ => TimeToEnd(Now));
 
         Upload("create_league_circuit", "user_id token circuit_id circuit_xml record facebook_id nickname",
             form => database.Stored.CheckCircuit(form.Document("circuit_xml")), CreateCircuit);

@@ -13,7 +13,10 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     private Schedule Schedule => options.Tournament;
     private long Now => options.Now;
     private long Latest => Schedule.RoundAt(Now);
-    private bool IsRunning => Now < Schedule.End(Latest);
+
+    /// <summary>Whether the latest round at this moment is still being raced. A request reads the clock once, so
+    /// that a round ending while it is answered is told as under way or as ended, never as both.</summary>
+    private bool IsRunningAt(long now) => now < Schedule.End(Schedule.RoundAt(now));
 
     public void Map(Routes routes)
     {
@@ -36,21 +39,24 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         var info = new Dictionary<string, object>();
         if (seeds.Tournament.Count == 0) return info;
 
-        if (IsRunning) info["current_tournament"] = Describe(Latest, user);
-        info["previous_tournament"] = Describe(PreviousFor(user), user);
+        var now = Now;
+        var latest = Schedule.RoundAt(now);
+        if (IsRunningAt(now)) info["current_tournament"] = Describe(latest, user, now);
+        info["previous_tournament"] = Describe(PreviousFor(user, now), user, now);
         info["next_tournament"] = new
         {
-            id = $"{Latest + 1}",
-            seconds_to_start = Schedule.Start(Latest + 1) - Now,
-            circuit_name = CircuitOf(Latest + 1).Name,
+            id = $"{latest + 1}",
+            seconds_to_start = Schedule.Start(latest + 1) - now,
+            circuit_name = CircuitOf(latest + 1).Name,
         };
         return info;
     }
 
     /// <summary>The game collects only the previous tournament's prize, so one with a prize waiting stays that.</summary>
-    private long PreviousFor(string user)
+    private long PreviousFor(string user, long now)
     {
-        var lastEnded = IsRunning ? Latest - 1 : Latest;
+        var latest = Schedule.RoundAt(now);
+        var lastEnded = IsRunningAt(now) ? latest - 1 : latest;
         var waiting = database.Rows($"""
             SELECT tournament FROM entries
             WHERE user_id = {user} AND tournament <= {lastEnded} AND time IS NOT NULL AND NOT prize_collected
@@ -58,7 +64,7 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         return waiting.DefaultIfEmpty(lastEnded).Min();
     }
 
-    private Dictionary<string, object> Describe(long round, string user)
+    private Dictionary<string, object> Describe(long round, string user, long now)
     {
         var field = FieldOf(round);
         var description = new Dictionary<string, object>
@@ -68,9 +74,9 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
             ["participants"] = field.Count,
             ["player"] = DescribePlayer(round, user, field),
         };
-        if (Now >= Schedule.End(round)) description["seconds_since_end"] = Now - Schedule.End(round);
-        else (description["seconds_since_start"], description["seconds_to_end"]) = (Now - Schedule.Start(round),
-            Schedule.End(round) - Now);
+        if (now >= Schedule.End(round)) description["seconds_since_end"] = now - Schedule.End(round);
+        else (description["seconds_since_start"], description["seconds_to_end"]) = (now - Schedule.Start(round),
+            Schedule.End(round) - now);
         return description;
     }
 
@@ -166,8 +172,8 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     /// <summary>Checks that the request is for the running tournament, and gives a newcomer the free tries.</summary>
     private (long Round, string User) Enter(Form form)
     {
-        var (user, round) = (accounts.Authenticate(form), form.Int("tournament_id"));
-        if (round != Latest || !IsRunning) throw new Refusal("tournament ended");
+        var (user, round, now) = (accounts.Authenticate(form), form.Int("tournament_id"), Now);
+        if (round != Schedule.RoundAt(now) || !IsRunningAt(now)) throw new Refusal("tournament ended");
 
         database.Execute($"INSERT OR IGNORE INTO entries (tournament, user_id, tries) VALUES ({round}, {user}, {FreeTries})");
         return (round, user);

@@ -9,7 +9,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// Sends a server of its own process many long uploads at once, and registrations beside them, and measures the server's
-/// peak memory and how long each registration waited; and sends another one many registrations at once from one address.
+/// peak memory and how long each registration waited; sends another one documents nested as deep as they can be; and
+/// sends a third many registrations at once from one address.
 /// </summary>
 public static class FloodTrial
 {
@@ -61,6 +62,40 @@ public static class FloodTrial
             return JsonNode.Parse(await response.Content.ReadAsStringAsync());
         }));
         return replies.Count(reply => reply?["data"]?["user"]?["id"] is not null);
+    }
+
+    /// <summary>How long a progress document nested as deep as its size allows, and one longer than any field, took to be
+    /// refused, and the longest that a registration sent beside each of them waited.</summary>
+    public static async Task<(TimeSpan Refusal, TimeSpan Registration)[]> DeepDocuments()
+    {
+        const int LongestProgress = 400_000, LongestField = 4_000_000;
+        await using var server = await Server.Start("--accounts-per-hour", "100000");
+        var (identity, _) = await Register(server.Client);
+        using var newcomer = new HttpClient { BaseAddress = server.Client.BaseAddress };
+        List<(TimeSpan, TimeSpan)> figures = [];
+
+        // Sent as "%3Ca%3E", the second is longer than the longest field, a ghost whose every mark takes three characters.
+        foreach (var nesting in (int[])[LongestProgress / 3, 3 * LongestField / 7 + 5000])
+        {
+            var body = Form([.. identity, ("data_version", "1"), ("xml", string.Concat(Enumerable.Repeat("<a>", nesting)))]);
+            var upload = Task.Run(async () =>
+            {
+                var clock = Stopwatch.StartNew();
+                using var content = new StringContent(body, Encoding.ASCII, "application/x-www-form-urlencoded");
+                using var response = await server.Client.PostAsync("/api/set_progress2", content);
+                var error = (string?)JsonNode.Parse(await response.Content.ReadAsStringAsync())?["error_msg"];
+                return error is "bad progress" or "bad form" ? clock.Elapsed : throw new ToolFailure(
+                    $"A progress nested {nesting} deep was answered \"{error}\".");
+            });
+            var registrations = TimeSpan.Zero;
+            while (!upload.IsCompleted)
+            {
+                var (_, took) = await Register(newcomer);
+                registrations = took > registrations ? took : registrations;
+            }
+            figures.Add((await upload, registrations));
+        }
+        return [.. figures];
     }
 
     /// <summary>An upload is answered, or refused unread, or neither: it failed some other way.</summary>

@@ -55,7 +55,8 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<int> flood = new("--flood")
     {
         Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to a server of its own, "
-            + "and tells its peak memory and the registrations' longest wait; and 100 registrations at once to another",
+            + "and tells its peak memory and the registrations' longest wait; documents nested as deep as they can be to another, "
+            + "and how soon each is refused; and 100 registrations at once to a third",
     };
 
     /// <summary>What the server may come to under the flood, and what a registration beside it may wait.</summary>
@@ -64,6 +65,9 @@ internal sealed class HostileCommand : ToolCommand
 
     /// <summary>Far less than the half minute that an upload may take to arrive, with hundreds sent from one process.</summary>
     private static readonly TimeSpan LongestRefusal = TimeSpan.FromSeconds(5);
+
+    /// <summary>"At once", with room for the seconds that merely sending the longest of them takes.</summary>
+    private static readonly TimeSpan LongestDeepRefusal = TimeSpan.FromSeconds(3);
 
     /// <summary>A script's burst of sign-ups, beside the flood.</summary>
     private const int SignUpsAtOnce = 100;
@@ -340,6 +344,15 @@ internal sealed class HostileCommand : ToolCommand
             Fail($"Only {figures.UploadsAnswered + figures.UploadsRefused} of the uploads were answered or refused.");
         if (figures.LongestRefusal > LongestRefusal)
             Fail($"A refused upload waited over {LongestRefusal.TotalSeconds} s for its refusal.");
+
+        tried++;
+        foreach (var (refusal, registration) in Task.Run(FloodTrial.DeepDocuments).Result)
+        {
+            Console.WriteLine($"Deep document: refused in {refusal.TotalMilliseconds:0} ms; the longest registration beside it "
+                + $"took {registration.TotalMilliseconds:0} ms");
+            if (refusal > LongestDeepRefusal) Fail($"A deep document took over {LongestDeepRefusal.TotalSeconds} s to refuse.");
+            if (registration > LongestRegistration) Fail("A registration beside a deep document waited over a second.");
+        }
 
         tried++;
         var opened = Task.Run(() => FloodTrial.SignUps(SignUpsAtOnce)).Result;
