@@ -27,8 +27,9 @@ public sealed class ScratchFolder : IDisposable
     /// exit code that a shell gives a process ended by that signal: a stopped monkey would otherwise leave megabytes of saves
     /// and logs behind.
     /// </summary>
-    /// <remarks>The process ends here even where it was started with the signal ignored, as a script's background job is:
-    /// its folders are gone by then.</remarks>
+    /// <remarks>A signal that the process was started with ignored stays ignored, as Ctrl-C is for a script's background job
+    /// and a closed terminal under nohup: the runtime never hands it here. So scripts/tool passes Ctrl-C on to its tool as
+    /// SIGTERM.</remarks>
     public static IDisposable DeleteAllWhenStopped() =>
         new Registrations([.. Stops.Select(stop => PosixSignalRegistration.Create(stop.Signal, context =>
         {
