@@ -40,6 +40,9 @@ internal sealed class SharedBackend : IDisposable
     /// <summary>The last form that was posted to each path, and the last answer.</summary>
     public ConcurrentDictionary<string, (string Form, string Answer)> Heard { get; } = [];
 
+    /// <summary>The first form that was posted to each path.</summary>
+    public ConcurrentDictionary<string, string> HeardFirst { get; } = [];
+
     /// <summary>How many requests have come to each path.</summary>
     public ConcurrentDictionary<string, int> Asked { get; } = [];
 
@@ -96,6 +99,7 @@ internal sealed class SharedBackend : IDisposable
     {
         var (path, form) = (context.Request.Path.Value!, await new StreamReader(context.Request.Body).ReadToEndAsync());
         Asked.AddOrUpdate(path, 1, (_, count) => count + 1);
+        HeardFirst.TryAdd(path, form);
         if (Forged.Contains(path)) form = Forge(form);
         if (Stalled.Contains(path)) await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted);
         if (Busy.Contains(path))

@@ -12,9 +12,10 @@ public sealed class WireTests : IDisposable
         backend.Scripted["/api/register2"] = backend.Scripted["/api/login2"] =
             SharedBackend.Success("""{"user": {"id": 17, "password": "pw", "token": "tk", "data_version": "4"}}""");
         game = new TestGame(backend: backend.Address);
-        game.RunUntil(() => backend.Heard.ContainsKey("/api/register2"), "the registration");
-        registration = backend.Heard["/api/register2"].Form;
         game.RunUntilScene("Menu");
+
+        // The account binds its game centre id with a second post to the same path, which may come in the same frame.
+        registration = backend.HeardFirst["/api/register2"];
     }
 
     private static OnlineSlotManager League => OnlineSlotManager.Instance;
