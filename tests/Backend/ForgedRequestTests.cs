@@ -32,7 +32,7 @@ public sealed class ForgedRequestTests : IAsyncLifetime
         { "/gm/create_match", "user_id", ["circuit_name=Theirs", "rival_name={rival}"] },
         {
             "/gm/win_match", "me_id",
-            ["user_id={rival}", "score=120", "record=38", "circuit_id=Theirs", $"ghost_xml={TestServer.Ghost(38)}"]
+            ["user_id={rival}", "score=120", "record=38", "circuit_id=Theirs", $"ghost_xml={TestServer.Lap(38)}"]
         },
         { "/gm/lose_match", "me_id", ["user_id={rival}", "record=50", "circuit_id=Theirs"] },
         { "/gm/create_runner_score", "user_id", [] },
@@ -80,7 +80,7 @@ public sealed class ForgedRequestTests : IAsyncLifetime
     public async Task Only_the_runner_reports_the_result_of_a_match_and_only_once()
     {
         string[] result =
-            [$"user_id={attacker.Id}", "score=120", "record=38", "circuit_id=Theirs", $"ghost_xml={TestServer.Ghost(38)}"];
+            [$"user_id={attacker.Id}", "score=120", "record=38", "circuit_id=Theirs", $"ghost_xml={TestServer.Lap(38)}"];
         string[] loss = [$"user_id={attacker.Id}", "record=50", "circuit_id=Theirs"];
         var asVictim = TestServer.As("me_id", victim.Identity);
 

@@ -63,7 +63,7 @@ public sealed class InflatedCountTests : IAsyncLifetime
         {
             await CreateMatch();
             var win = await server.Data("/gm/win_match", [.. asRunner, rival, "score=120", "record=38", "circuit_id=Mine",
-                $"ghost_xml={TestServer.Ghost(38)}"]);
+                $"ghost_xml={TestServer.Lap(38)}"]);
             points.Add((int)win["score"]!);
         }
 

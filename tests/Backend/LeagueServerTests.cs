@@ -90,7 +90,7 @@ public sealed class LeagueServerTests : IAsyncLifetime
 
     private string[] Win(int score) =>
         [.. TestServer.As("me_id", asRunner), $"user_id={builder}", $"score={score}", "record=38", "circuit_id=Mine",
-            $"ghost_xml={TestServer.Ghost(38)}"];
+            $"ghost_xml={TestServer.Lap(38)}"];
 
     private Task AttachGhost() =>
         server.Data("/gm/create_league_ghost", [.. asBuilder, "circuit_id=Mine", $"ghost_xml={TestServer.Ghost(40)}"]);

@@ -86,7 +86,7 @@ public sealed class NameAndNumberTests : IAsyncLifetime
         var runner = await Match();
         var win = await server.Data("/gm/win_match", [.. TestServer.As("me_id", runner.Identity), $"user_id={builder.Id}",
             "score=999", $"record={record}", "circuit_id=Mine",
-            $"ghost_xml={TestServer.Ghost(double.Parse(record, CultureInfo.InvariantCulture))}"]);
+            $"ghost_xml={TestServer.Lap(double.Parse(record, CultureInfo.InvariantCulture))}"]);
         Assert.Equal(score, (int)win["score"]!);
     }
 

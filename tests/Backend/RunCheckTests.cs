@@ -92,7 +92,7 @@ public sealed class RunCheckTests : IAsyncLifetime
         await server.Data("/gm/create_match", [.. runner, "circuit_name=Mine", $"rival_name={builderId}"]);
         Task<string?> Win(string record) => server.Refusal("/gm/win_match", [.. TestServer.As("me_id", runner),
             $"user_id={builderId}", "score=605", $"record={record}", "circuit_id=Mine",
-            $"ghost_xml={TestServer.Ghost(double.Parse(record, CultureInfo.InvariantCulture))}"]);
+            $"ghost_xml={TestServer.Lap(double.Parse(record, CultureInfo.InvariantCulture))}"]);
         Assert.Equal("no ship flies so fast", await Win("0.001"));
         Assert.Null(await Win("29"));
     }

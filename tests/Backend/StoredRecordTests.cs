@@ -122,7 +122,7 @@ public sealed class StoredRecordTests : IAsyncLifetime
             $"ghost_xml={TestServer.Ghost(40)}"]);
         await server.Data("/gm/create_match", [.. runner.Identity, "circuit_name=Mine", $"rival_name={builder.Id}"]);
         await server.Data("/gm/win_match", [.. TestServer.As("me_id", runner.Identity), $"user_id={builder.Id}", "score=150",
-            "record=35", "circuit_id=Mine", $"ghost_xml={TestServer.Ghost(35)}"]);
+            "record=35", "circuit_id=Mine", $"ghost_xml={TestServer.Lap(35)}"]);
         Assert.Equal([35f], await History());
         Assert.Equal(35f, await WorldRecord());
 

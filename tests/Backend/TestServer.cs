@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -61,14 +62,32 @@ internal sealed class TestServer : IAsyncDisposable
 
     /// <summary>A lap that a ship really flew on <see cref="Circuit"/>, slowed or hurried to take so many seconds.</summary>
     /// <remarks>It was flown in 28.47 s: hurried much below that, no ship could fly it.</remarks>
-    public static string Ghost(double seconds, string ship = "Draco") => Paced("league/01/ghost.xml", seconds, ship);
+    public static string Ghost(double seconds, string ship = "Draco") => Paced(XElement.Parse(Packaged("league/01/ghost.xml")), seconds, ship);
+
+    /// <summary>
+    /// A lap of <see cref="Circuit"/> that a player flew by keys along its right edge, slowed or hurried to take so many
+    /// seconds: a runner's own lap, which neither the packaged ghost nor a builder's ghost made of it retraces.
+    /// </summary>
+    /// <remarks>It was flown in 28.22 s.</remarks>
+    public static string Lap(double seconds) => Flown("league-edge-right-Draco", seconds);
+
+    /// <summary>An honest flight kept with the tests, slowed or hurried to take so many seconds.</summary>
+    public static string Flown(string flight, double seconds) => Paced(XElement.Parse(Flown(flight)), seconds, "Draco");
+
+    /// <summary>The ghost of an honest flight kept with the tests.</summary>
+    public static string Flown(string flight)
+    {
+        using var packed = new GZipStream(
+            File.OpenRead(Path.Combine(Repository.Root, "tests", "Backend", "Flights", flight, "ghost.xml.gz")),
+            CompressionMode.Decompress);
+        return new StreamReader(packed).ReadToEnd();
+    }
 
     /// <summary>A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap; flown in 53.07 s.</summary>
-    public static string Run(double seconds) => Paced("tournament/1/ghost1.xml", seconds, "Draco");
+    public static string Run(double seconds) => Paced(XElement.Parse(Packaged("tournament/1/ghost1.xml")), seconds, "Draco");
 
-    private static string Paced(string packaged, double seconds, string ship)
+    private static string Paced(XElement ghost, double seconds, string ship)
     {
-        var ghost = XElement.Parse(Packaged(packaged));
         var pace = seconds / double.Parse(ghost.Element("tot")!.Attribute("totT")!.Value, CultureInfo.InvariantCulture);
         foreach (var time in ghost.Elements("t").Concat(ghost.Elements("c")).Select(element => element.Attribute("t")!))
             time.Value = ((float)(double.Parse(time.Value, CultureInfo.InvariantCulture) * pace)).ToString("R", CultureInfo.InvariantCulture);

@@ -26,8 +26,8 @@ public sealed class WinningLapTests : IAsyncLifetime
 
     public static TheoryData<string, string, string, string> Refused => new()
     {
-        { "a record faster than its lap", "29", TestServer.Ghost(29.5), "the lap is not the record" },
-        { "a record slower than its lap", "29.5", TestServer.Ghost(29), "the lap is not the record" },
+        { "a record faster than its lap", "29", TestServer.Lap(29.5), "the lap is not the record" },
+        { "a record slower than its lap", "29.5", TestServer.Lap(29), "the lap is not the record" },
         { "no lap", "29", "", "bad ghost" },
         { "a lap with no flight", "29", """<gh mod="Draco" sk="1" rgb="2"><tot totT="29"/></gh>""", "bad ghost" },
         { "a lap flown standing still", "29", ForgedRuns.Of(TestServer.Ghost(29)).First().Ghost, "bad ghost" },
@@ -44,7 +44,7 @@ public sealed class WinningLapTests : IAsyncLifetime
         Assert.Equal(before, server.Dump());
 
         // The match is still open, and the honest lap still wins it.
-        Assert.Null(await Win("29", TestServer.Ghost(29)));
+        Assert.Null(await Win("29", TestServer.Lap(29)));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class WinningLapTests : IAsyncLifetime
     {
         var fields = WinFields("29", "");
         Assert.NotNull(await server.Refusal("/gm/win_match", fields[..^1]));
-        Assert.Null(await Win("29", TestServer.Ghost(29)));
+        Assert.Null(await Win("29", TestServer.Lap(29)));
     }
 
     private Task<string?> Win(string record, string lap) => server.Refusal("/gm/win_match", WinFields(record, lap));

@@ -61,17 +61,22 @@ internal sealed partial class League
         database.Execute($"INSERT INTO matches (user_id, circuit_id, round) VALUES ({runner}, {circuit.Id}, {Round})");
     }
 
-    /// <summary>A win is judged by the lap that it carries, as a builder's ghost is, and that lap's time is the record.</summary>
+    /// <summary>
+    /// A win is judged by the lap that it carries, as a builder's ghost is, and that lap's time is the record. The lap must be
+    /// the runner's own.
+    /// </summary>
     private object WinMatch(Form form, Ghost lap)
     {
-        var (runner, time) = (Player(form, "me_id"), form.Seconds("record"));
+        var (runner, time, claimed) = (Player(form, "me_id"), form.Seconds("record"), form.Int("score"));
         if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id")) throw new Refusal("no match");
         if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
         RequirePossibleLap(time, CircuitText(circuit.Id), "no ship flies so fast");
         if (Math.Abs(lap.Time - time) > SameTime) throw new Refusal("the lap is not the record");
         FlyableGhost(lap, circuit.Id);
+        var trace = LapTrace.Of(lap.Take!);
+        RequireOwnLap(trace, circuit, runner);
 
-        var earned = Math.Min(form.Int("score"), Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
+        var earned = Math.Min(claimed, Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
         var difficulty = (double)circuit.Defended / (circuit.Played + 1) + 1;
 
         // The history leads back to a circuit that has been beaten, so a second win earns only what it adds to the first.
@@ -80,6 +85,7 @@ internal sealed partial class League
         var points = Math.Max((long)(earned * difficulty) - before, 0);
         CloseMatch(runner, circuit, time, won: true, points);
         database.Execute($"UPDATE circuits SET world_record = min(world_record, {time}) WHERE id = {circuit.Id}");
+        KeepLap(trace, circuit, runner);
         return new { score = points };
     }
 

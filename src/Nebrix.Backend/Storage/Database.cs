@@ -112,4 +112,6 @@ internal readonly struct Row(SqliteDataReader reader)
     public long Number(string column) => reader[column] as long? ?? 0;
 
     public double Seconds(string column) => reader[column] as double? ?? 0;
+
+    public byte[] Bytes(string column) => reader[column] as byte[] ?? [];
 }

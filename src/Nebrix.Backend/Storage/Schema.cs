@@ -31,6 +31,8 @@ internal static class Schema
             id INTEGER PRIMARY KEY, user_id TEXT NOT NULL, circuit_id INTEGER NOT NULL, round INTEGER NOT NULL,
             won INTEGER, time REAL, points INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS matches_by_runner ON matches (user_id);
+        CREATE TABLE IF NOT EXISTS laps (circuit_id INTEGER NOT NULL, user_id TEXT NOT NULL, trace BLOB NOT NULL);
+        CREATE INDEX IF NOT EXISTS laps_by_circuit ON laps (circuit_id, user_id);
         CREATE TABLE IF NOT EXISTS scores (
             round INTEGER, is_builder INTEGER, user_id TEXT,
             played INTEGER NOT NULL, wins INTEGER NOT NULL, score INTEGER NOT NULL,

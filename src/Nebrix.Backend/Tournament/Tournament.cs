@@ -4,7 +4,7 @@ namespace Nebrix.Backend;
 internal sealed partial class Tournament(Database database, Accounts accounts, Seeds seeds, ServerOptions options)
 {
     private const int FreeTries = 3;
-    private const int Laps = 2;
+    internal const int Laps = 2;
     private const int MostBoughtAtOnce = 100;
     private const string OfTournament = "user_id token tournament_id";
 
