@@ -22,16 +22,16 @@ internal sealed class LapTrace
     /// <summary>What no ship flies between two samples: a respawn, or an open circuit's finish to its start.</summary>
     private const float Jump = 40f;
 
-    /// <summary>The side of a cell of the grid by which a lap's legs are found near a point.</summary>
+    /// <summary>The side of a cell of the grid by which a lap's turns are found near another lap's legs.</summary>
     private const float CellSide = 8f;
 
     private readonly Vector3[] points;
-    private readonly Lazy<Dictionary<(int, int, int), List<int>>> legsByCell;
+    private readonly Lazy<(Vector3[] Turns, Dictionary<(int, int, int), List<int>> ByCell)> turns;
 
     private LapTrace(Vector3[] points)
     {
         this.points = points;
-        legsByCell = new(IndexLegs);
+        turns = new(IndexTurns);
     }
 
     public static LapTrace Of(Take take) => Of(take.Points);
@@ -71,40 +71,48 @@ internal sealed class LapTrace
 
     public static LapTrace FromBytes(byte[] kept) => new(MemoryMarshal.Cast<byte, Vector3>(kept).ToArray());
 
-    /// <summary>Whether most of this lap's samples lie on the other lap's path.</summary>
+    /// <summary>Whether most of this lap's turns lie on the other lap's path.</summary>
     public bool Retraces(LapTrace other) => ShareOn(other) >= Share;
 
     /// <summary>
     /// The share of this lap's samples where it turns that lie on the other lap's path. Along a straight line any lap that
-    /// keeps to it lies on another's path; where a ship turns, only a copy follows another's path to a thousandth.
+    /// keeps to it lies on another's path; where a ship turns, only a copy follows another's path to a hundredth.
     /// </summary>
     public float ShareOn(LapTrace other, float near = Near)
     {
-        var turns = Turns().ToList();
-        return turns.Count == 0 ? 0 : (float)turns.Count(point => other.DistanceTo(point, near) <= near) / turns.Count;
+        var (mine, byCell) = turns.Value;
+        if (mine.Length == 0) return 0;
+        var isOn = new bool[mine.Length];
+        var reach = new Vector3(near);
+        for (var leg = 0; leg + 1 < other.points.Length; leg++)
+        {
+            var (from, to) = (other.points[leg], other.points[leg + 1]);
+            if (Vector3.Distance(from, to) > Jump) continue;
+            var (low, high) = (CellOf(Vector3.Min(from, to) - reach), CellOf(Vector3.Max(from, to) + reach));
+            for (var x = low.Item1; x <= high.Item1; x++)
+                for (var y = low.Item2; y <= high.Item2; y++)
+                    for (var z = low.Item3; z <= high.Item3; z++)
+                    {
+                        if (!byCell.TryGetValue((x, y, z), out var there)) continue;
+                        foreach (var turn in there) isOn[turn] |= FromLeg(mine[turn], from, to) <= near;
+                    }
+        }
+        return (float)isOn.Count(on => on) / mine.Length;
     }
 
-    /// <summary>The samples that lie off the line between the samples on either side.</summary>
-    private IEnumerable<Vector3> Turns()
+    /// <summary>The samples that lie off the line between the samples on either side, by the cell that each lies in.</summary>
+    private (Vector3[] Turns, Dictionary<(int, int, int), List<int>> ByCell) IndexTurns()
     {
+        var found = new List<Vector3>();
         for (var sample = 1; sample + 1 < points.Length; sample++)
-            if (FromLeg(points[sample], points[sample - 1], points[sample + 1]) >= Bend) yield return points[sample];
-    }
-
-    /// <summary>How far a point lies from this lap's path, looking no further than so far; beyond it, infinity.</summary>
-    public float DistanceTo(Vector3 point, float within)
-    {
-        var nearest = float.PositiveInfinity;
-        var (x, y, z) = CellOf(point);
-        var reach = (int)MathF.Ceiling(within / CellSide);
-        for (var dx = -reach; dx <= reach; dx++)
-            for (var dy = -reach; dy <= reach; dy++)
-                for (var dz = -reach; dz <= reach; dz++)
-                {
-                    if (!legsByCell.Value.TryGetValue((x + dx, y + dy, z + dz), out var legs)) continue;
-                    foreach (var leg in legs) nearest = MathF.Min(nearest, FromLeg(point, points[leg], points[leg + 1]));
-                }
-        return nearest <= within ? nearest : float.PositiveInfinity;
+            if (FromLeg(points[sample], points[sample - 1], points[sample + 1]) >= Bend) found.Add(points[sample]);
+        var byCell = new Dictionary<(int, int, int), List<int>>();
+        foreach (var (index, turn) in found.Index())
+        {
+            if (!byCell.TryGetValue(CellOf(turn), out var there)) byCell[CellOf(turn)] = there = [];
+            there.Add(index);
+        }
+        return ([.. found], byCell);
     }
 
     private static float FromLeg(Vector3 point, Vector3 from, Vector3 to)
@@ -112,26 +120,6 @@ internal sealed class LapTrace
         var leg = to - from;
         var along = Math.Clamp(Vector3.Dot(point - from, leg) / MathF.Max(leg.LengthSquared(), float.Epsilon), 0f, 1f);
         return Vector3.Distance(point, from + leg * along);
-    }
-
-    /// <summary>Each leg between two samples under every cell that it crosses, but for the jumps.</summary>
-    private Dictionary<(int, int, int), List<int>> IndexLegs()
-    {
-        var cells = new Dictionary<(int, int, int), List<int>>();
-        for (var leg = 0; leg + 1 < points.Length; leg++)
-        {
-            var (from, to) = (points[leg], points[leg + 1]);
-            if (Vector3.Distance(from, to) > Jump) continue;
-            var (low, high) = (CellOf(Vector3.Min(from, to)), CellOf(Vector3.Max(from, to)));
-            for (var x = low.Item1; x <= high.Item1; x++)
-                for (var y = low.Item2; y <= high.Item2; y++)
-                    for (var z = low.Item3; z <= high.Item3; z++)
-                    {
-                        if (!cells.TryGetValue((x, y, z), out var there)) cells[(x, y, z)] = there = [];
-                        there.Add(leg);
-                    }
-        }
-        return cells;
     }
 
     private static (int, int, int) CellOf(Vector3 point) =>
