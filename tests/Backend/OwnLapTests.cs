@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Nebrix.Backend;
 
 namespace Nebrix.Tests;
 
@@ -91,6 +92,62 @@ public sealed class OwnLapTests : IAsyncLifetime
         Assert.Null(await Win(first, lap));
     }
 
+    public static TheoryData<string, Func<string, string>> Reworked => new()
+    {
+        { "every other sample dropped", ghost => Thinned(ghost, 2) },
+        { "three samples of four dropped", ghost => Thinned(ghost, 4) },
+        { "sampled afresh, halfway between the samples", Halfway },
+    };
+
+    /// <summary>However few of a lap's samples a copy keeps, or wherever between them it samples, it lies on the lap's path.</summary>
+    [Theory]
+    [MemberData(nameof(Reworked))]
+    public void A_lap_thinned_out_or_sampled_afresh_still_lies_on_the_path_that_it_was_taken_from(
+        string copy, Func<string, string> rework)
+    {
+        var circuit = TestServer.Circuit("Mine");
+        var lap = TestServer.Lap(29);
+        Assert.True(LapLikeness.Shared(rework(lap), circuit, 1, lap, circuit, 1)[0][0] == 1, copy);
+
+        // Honest laps of the same circuit, by keys along either edge, by the computer pilot and the packaged one, part
+        // where they turn.
+        string[] honest = [lap, BuildersGhost, PilotsLap.Value, TestServer.Ghost(29)];
+        foreach (var (one, other) in honest.SelectMany((one, index) => honest.Where((_, later) => later != index)
+            .Select(other => (one, other))))
+            Assert.InRange(LapLikeness.Shared(one, circuit, 1, other, circuit, 1)[0][0], 0, 0.25f);
+    }
+
+    private static string Thinned(string ghost, int every)
+    {
+        var thinned = XElement.Parse(ghost);
+        foreach (var (index, time) in thinned.Elements("t").ToList().Index())
+        {
+            if (index % every == 0) continue;
+            time.ElementsAfterSelf("p").First().Remove();
+            time.ElementsAfterSelf("r").First().Remove();
+            time.Remove();
+        }
+        return thinned.ToString(SaveOptions.DisableFormatting);
+    }
+
+    /// <summary>Each sample moved halfway to the next, as a copy sampled between the lap's own samples lies.</summary>
+    private static string Halfway(string ghost)
+    {
+        var moved = XElement.Parse(ghost);
+        var points = moved.Elements("p").ToList();
+        foreach (var (point, next) in points.Zip(points.Skip(1)).ToList())
+        {
+            foreach (var axis in (string[])["x", "y", "z"])
+                point.SetAttributeValue(axis, Written((Coordinate(point, axis) + Coordinate(next, axis)) / 2));
+        }
+        return moved.ToString(SaveOptions.DisableFormatting);
+
+        static double Coordinate(XElement point, string axis) =>
+            double.Parse(point.Attribute(axis)!.Value, CultureInfo.InvariantCulture);
+    }
+
+    private static string Written(double value) => ((float)value).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The ghost's samples and gates moved in time, each time t becoming pace x t + shift, and its total paced.</summary>
     private static string Retimed(string ghost, double pace, double shift)
     {
@@ -100,8 +157,6 @@ public sealed class OwnLapTests : IAsyncLifetime
         var total = retimed.Element("tot")!.Attribute("totT")!;
         total.Value = Written(double.Parse(total.Value, CultureInfo.InvariantCulture) * pace + shift);
         return retimed.ToString(SaveOptions.DisableFormatting);
-
-        static string Written(double seconds) => ((float)seconds).ToString(CultureInfo.InvariantCulture);
     }
 
     private static string TotalOf(string ghost) => XElement.Parse(ghost).Element("tot")!.Attribute("totT")!.Value;
