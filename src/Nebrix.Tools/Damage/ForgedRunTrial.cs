@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -54,12 +55,14 @@ public sealed class ForgedRunTrial : IAsyncDisposable
             await using var trial = await Start(ForgedRuns.PackagedTournament(run.Circuit));
             foreach (var (ghost, isForged) in new[] { (forgery.HonestCopy(run), false), (forgery.Forge(run), true) })
             {
+                var watch = Stopwatch.StartNew();
                 var (isTaken, detail) = forgery.As == ForgedRuns.Sent.TournamentRun
                     ? await trial.SendTournamentRun(ghost)
                     : await trial.SendBuildersGhost(run.Circuit, ghost);
+                var answered = $" ({ghost.Length:N0} characters, answered in {watch.Elapsed.TotalMilliseconds:N0} ms)";
                 var problem = RunCheck.ProblemOf(ghost, run.Circuit, run.Laps);
                 outcomes.Add(new Outcome($"{(isForged ? "" : "honest copy of ")}{forgery.Name} ({run.Name})", isForged, isTaken,
-                    isTaken ? detail : $"{detail}: {problem}"));
+                    (isTaken ? detail : $"{detail}: {problem}") + answered));
             }
         }
         return outcomes;

@@ -597,8 +597,11 @@ public static class ForgedRuns
             while (arc < Length)
             {
                 var speed = Math.Max(pace(time, arc), 1);
-                var seconds = Math.Min(Step, (Length - arc) / speed);
-                (arc, time) = (Math.Min(Length, arc + speed * seconds), time + seconds);
+                var (from, next) = (At(arc).Point, Math.Min(Length, arc + speed * Step));
+                // Across a bend the straight flight from one sample to the next is shorter than the path: go on until it is not.
+                while (next < Length && Vector3.Distance(from, At(next).Point) < speed * Step) next = Math.Min(Length, next + 0.05);
+                var seconds = next < Length ? Step : Math.Min(Step, Vector3.Distance(from, At(next).Point) / speed);
+                (arc, time) = (next, time + seconds);
                 samples.Add(At(arc) with { Time = time });
                 arcs.Add((arc, time));
             }
