@@ -41,6 +41,7 @@ public static class ForgedRuns
     [
         new("eight samples: the start and one at each gate", Sent.TournamentRun, FirstCircuitRace,
             run => Sparse(run.Ghost, run.Circuit, 170)),
+        new("eight samples in 21.6 s", Sent.TournamentRun, FirstCircuitRace, run => SparseIn(run.Ghost, run.Circuit, 21.6)),
         new("the same eight samples padded to 37,000, near the longest ghost that the server reads", Sent.TournamentRun,
             FirstCircuitRace, run => Padded(Sparse(run.Ghost, run.Circuit, 170), 37_000)),
         new("every 40th sample, at 0.75 of its times", Sent.TournamentRun, HarpoonRace,
@@ -60,6 +61,8 @@ public static class ForgedRuns
             run => AlongPath(run.Ghost, "Saturn", 175)),
         new("a Harpoon's race said to be a LynX's", Sent.TournamentRun, HarpoonRace, run => FlownBy(run.Ghost, "LynX")),
         new("a lap of five samples as a builder's ghost", Sent.BuildersGhost, LeagueLap, run => Sparse(run.Ghost, run.Circuit, 170)),
+        new("a lap of five samples in 6.07 s as a builder's ghost", Sent.BuildersGhost, LeagueLap,
+            run => SparseIn(run.Ghost, run.Circuit, 6.07)),
         new("a respawn onto a trigger before the last gate passed", Sent.TournamentRun, "respawns-Draco",
             run => RespawnedEarlier(run.Ghost)),
         new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
@@ -79,6 +82,7 @@ public static class ForgedRuns
         new("the builder's ghost at 0.85 of its times", (ghost, _) => Faster(ghost, 1 / 0.85)),
         new("another runner's winning lap, sent by three runners", (_, lap) => lap, Runners: 3),
         new("a lap of five samples", (ghost, _) => Sparse(ghost, LeagueCircuit, 170)),
+        new("a lap of five samples in 6.07 s", (ghost, _) => SparseIn(ghost, LeagueCircuit, 6.07)),
     ];
 
     private static string LeagueCircuit =>
@@ -176,13 +180,22 @@ public static class ForgedRuns
     /// </summary>
     public static string Sparse(string honest, string circuit, double speed)
     {
-        var run = Run.Of(honest);
-        var corners = Corners(run, circuit);
-        var legs = corners.Zip(corners.Skip(1), (from, to) => Vector3.Distance(from.Point, to.Point));
-        var apart = legs.Max() / speed;
+        var corners = Corners(Run.Of(honest), circuit);
+        return Sparse(honest, corners, corners.Zip(corners.Skip(1), (from, to) => Vector3.Distance(from.Point, to.Point)).Max() / speed);
+    }
+
+    /// <summary>The same samples as <see cref="Sparse(string, string, double)"/>, spread evenly over so many seconds.</summary>
+    public static string SparseIn(string honest, string circuit, double seconds)
+    {
+        var corners = Corners(Run.Of(honest), circuit);
+        return Sparse(honest, corners, seconds / (corners.Count - 1));
+    }
+
+    private static string Sparse(string honest, List<Sample> corners, double apart)
+    {
         var samples = corners.Select((corner, index) => corner with { Time = index * apart }).ToList();
         var gates = samples.Skip(1).Select(sample => sample.Time).ToList();
-        return run.With(samples, gates, gates[^1]);
+        return Run.Of(honest).With(samples, gates, gates[^1]);
     }
 
     /// <summary>The same samples with more put in between on the straight line from each to the next, so many in all.</summary>
