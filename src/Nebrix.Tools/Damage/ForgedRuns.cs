@@ -34,8 +34,10 @@ public static class ForgedRuns
     public const string LeagueLap = "backend/league/01/ghost.xml";
 
     /// <summary>
-    /// Every bound that a ship's flight keeps, each with a forgery that breaks that bound alone where it can, so that no
-    /// bound of the check can be loosened without one of them getting through.
+    /// Flights that a hostile player forges to rank: too few samples, paths through walls and under the road, boosts never
+    /// earned, speeds of another ship. Then one for each bound of a ship's flight that only that bound refuses, so that none
+    /// can be loosened without a forgery getting through: a respawn, a spin's boost, a landing, a total, a gate's box and
+    /// the settling after a respawn, each a little beyond what the game does.
     /// </summary>
     public static IReadOnlyList<Forgery> Limits { get; } =
     [
