@@ -20,6 +20,7 @@ internal sealed class TestServer : IAsyncDisposable
     private readonly ScratchFolder folder = new();
     private readonly HttpClient client = new();
     private BackendServer server = null!;
+    private string tournament = "1";
 
     public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
 
@@ -32,9 +33,10 @@ internal sealed class TestServer : IAsyncDisposable
     public ConcurrentQueue<string> Notices { get; } = [];
 
     /// <param name="accountsPerHour">By default more than any test opens, though all of them come from this machine.</param>
-    public static async Task<TestServer> Start(int accountsPerHour = 100_000)
+    /// <param name="tournament">The packaged tournament circuit that the seeded tournament races.</param>
+    public static async Task<TestServer> Start(int accountsPerHour = 100_000, string tournament = "1")
     {
-        var test = new TestServer();
+        var test = new TestServer { tournament = tournament };
         test.Seed("league/1", "Easy", 30);
         test.Seed("league/2", "Studio", 32);
         test.Seed("tournament/1", "Cup", 60, 65, 70, 75);
@@ -201,7 +203,7 @@ internal sealed class TestServer : IAsyncDisposable
     private void Seed(string path, string name, params int[] times)
     {
         var isTournament = path.StartsWith("tournament", StringComparison.Ordinal);
-        var circuit = XElement.Parse(Packaged(isTournament ? "tournament/1/circuit.xml" : "league/01/circuit.xml"));
+        var circuit = XElement.Parse(Packaged(isTournament ? $"tournament/{tournament}/circuit.xml" : "league/01/circuit.xml"));
         circuit.Element("data")!.SetAttributeValue("cname", name);
         AtomicFile.WriteText(Path.Combine(Folder, path, "circuit.xml"), circuit.ToString());
         AtomicFile.WriteText(Path.Combine(Folder, path, "decorations.xml"), "<obj/>");

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -18,20 +20,80 @@ public sealed class ForgedRunTrial : IAsyncDisposable
     private readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(30) };
     private BackendServer server = null!;
 
-    /// <summary>One run sent, and whether the server took it as it should.</summary>
-    public sealed record Outcome(string Run, bool IsForged, bool IsTaken)
+    /// <summary>One run sent, and whether the server took it as it should; what it said of it, or what it made of it.</summary>
+    public sealed record Outcome(string Run, bool IsForged, bool IsTaken, string Detail = "")
     {
         public bool IsRight => IsForged != IsTaken;
     }
 
-    public static async Task<ForgedRunTrial> Start()
+    /// <param name="tournament">
+    /// The packaged tournament circuit that every round races, with its computer pilots' runs; by default the packaged
+    /// rounds.
+    /// </param>
+    public static async Task<ForgedRunTrial> Start(string? tournament = null)
     {
         var trial = new ForgedRunTrial();
         var options = EmbeddedBackend.OptionsFor(trial.folder.Path, new SimulatedClock(SimulatedClock.DefaultStart));
+        if (tournament is not null) options = options with { SeedFolder = trial.SeedOnly(options.SeedFolder, tournament) };
         // Each forged run comes from a player of its own.
         trial.server = await BackendServer.StartAsync(options with { HashSalt = Salt, AccountsPerHour = 100_000 });
         trial.client.BaseAddress = trial.server.Address;
         return trial;
+    }
+
+    /// <summary>
+    /// Sends each forgery of a run's limits, and the honest copy beside it, each from a new player, on a server of their own,
+    /// and tells what the server made of each: a tournament run's place and time, a builder's ghost taken, or what the check
+    /// refused it for.
+    /// </summary>
+    public static async Task<List<Outcome>> SendLimits()
+    {
+        var outcomes = new List<Outcome>();
+        foreach (var forgery in ForgedRuns.Limits)
+        {
+            var run = ForgedRuns.HonestRun(forgery.Honest);
+            await using var trial = await Start(ForgedRuns.PackagedTournament(run.Circuit));
+            foreach (var (ghost, isForged) in new[] { (forgery.HonestCopy(run), false), (forgery.Forge(run), true) })
+            {
+                var watch = Stopwatch.StartNew();
+                var (isTaken, detail) = forgery.As == ForgedRuns.Sent.TournamentRun
+                    ? await trial.SendTournamentRun(ghost)
+                    : await trial.SendBuildersGhost(run.Circuit, ghost);
+                var answered = $" ({ghost.Length:N0} characters, answered in {watch.Elapsed.TotalMilliseconds:N0} ms)";
+                var problem = RunCheck.ProblemOf(ghost, run.Circuit, run.Laps);
+                outcomes.Add(new Outcome($"{(isForged ? "" : "honest copy of ")}{forgery.Name} ({run.Name})", isForged, isTaken,
+                    (isTaken ? detail : $"{detail}: {problem}") + answered));
+            }
+        }
+        return outcomes;
+    }
+
+    /// <summary>
+    /// A builder's circuit with its ghost, won honestly by a runner, and then by runners of their own with each forged win's
+    /// lap: what each scores, or what the server said.
+    /// </summary>
+    public static async Task<List<Outcome>> SendWins()
+    {
+        var outcomes = new List<Outcome>();
+        foreach (var win in ForgedRuns.Wins)
+        {
+            await using var trial = await Start();
+            var circuit = await trial.League();
+            var honestLap = ForgedRuns.HonestRun(HonestWin).Ghost;
+            var (isWon, score) = await trial.Win(circuit, honestLap);
+            outcomes.Add(new Outcome($"league win with {HonestWin}", IsForged: false, isWon, score));
+
+            var ghost = (string)(await trial.Data("/gm/get_circuit_ghost", $"user_id={circuit.Builder}",
+                $"circuit_id={ForgedCircuit}"))["ghost"]!["xmlGhost"]!;
+            var lap = win.Lap(ghost, honestLap);
+            for (var runner = 1; runner <= win.Runners; runner++)
+            {
+                (isWon, score) = await trial.Win(circuit, lap);
+                outcomes.Add(new Outcome($"league win: {win.Name}{(win.Runners > 1 ? $", runner {runner}" : "")}",
+                    IsForged: true, isWon, score));
+            }
+        }
+        return outcomes;
     }
 
     public async Task<List<Outcome>> SendTournamentRuns()
@@ -104,6 +166,93 @@ public sealed class ForgedRunTrial : IAsyncDisposable
         await server.DisposeAsync();
         folder.Dispose();
     }
+
+    /// <summary>The lap that an honest runner wins the league circuit with, along the right edge of its wide gate.</summary>
+    private const string HonestWin = "league-edge-right-Draco";
+
+    /// <summary>What the builder's ghost takes: the computer pilot's lap, slowed, so that honest runners can beat it.</summary>
+    private const double BuildersLap = 35;
+
+    private const string ForgedCircuit = "Forged";
+
+    /// <summary>A copy of the packaged seeds with only one tournament circuit, which every round then races.</summary>
+    private string SeedOnly(string packaged, string tournament)
+    {
+        var seeds = Path.Combine(folder.Path, "seeds");
+        foreach (var file in Directory.GetFiles(packaged, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(packaged, file);
+            if (relative.StartsWith("tournament", StringComparison.Ordinal)
+                && !relative.StartsWith(Path.Combine("tournament", tournament) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(seeds, relative))!);
+            File.Copy(file, Path.Combine(seeds, relative));
+        }
+        return seeds;
+    }
+
+    /// <returns>Whether it was stored, and its place and time in the tournament, or the server's word.</returns>
+    private async Task<(bool IsTaken, string Detail)> SendTournamentRun(string ghost)
+    {
+        var (_, player) = await Register();
+        var round = (await Data("/api/tournament/info2", player))["current_tournament"]!["id"];
+        string[] entry = [.. player, $"tournament_id={round}"];
+        await Data("/api/tournament/try2", [.. entry, "ghosts_number=2"]);
+        var reply = await Data("/api/tournament/send2", [.. entry, $"xml={ghost}", "invalid=0"]);
+        if ((string?)reply["stored"] != "1") return (false, "not stored");
+        var standing = reply["current_tournament"]!["player"]!;
+        return (true, $"stored, placed {standing["position"]} at {standing["time"]} s");
+    }
+
+    /// <returns>Whether the circuit took it as its builder's ghost, and the server's word.</returns>
+    private async Task<(bool IsTaken, string Detail)> SendBuildersGhost(string circuit, string ghost)
+    {
+        var (_, builder) = await Register();
+        var named = XElement.Parse(circuit);
+        named.Element("data")!.SetAttributeValue("cname", ForgedCircuit);
+        var total = TotalOf(ghost).ToString(CultureInfo.InvariantCulture);
+        string[] fields = [.. builder, $"circuit_id={ForgedCircuit}"];
+        var upload = await Post("/gm/create_league_circuit", [.. fields,
+            $"circuit_xml={named.ToString(SaveOptions.DisableFormatting).Replace('<', '#')}", $"record={total}", "facebook_id=",
+            "nickname=F"]);
+        if (upload["success"]?.ToString() != "1") return (false, $"circuit refused as \"{upload["error_msg"]}\"");
+        var reply = await Post("/gm/create_league_ghost", [.. fields, $"ghost_xml={ghost}"]);
+        return reply["success"]?.ToString() == "1"
+            ? (true, $"taken as the builder's ghost at {total} s")
+            : (false, $"refused as \"{reply["error_msg"]}\"");
+    }
+
+    /// <summary>A league circuit of the packaged kind, with the computer pilot's lap slowed as its builder's ghost.</summary>
+    private async Task<(string Builder, string[] Identity)> League()
+    {
+        var (builder, identity) = await Register();
+        string[] fields = [.. identity, $"circuit_id={ForgedCircuit}"];
+        var named = XElement.Parse(Packaged("league/01/circuit.xml"));
+        named.Element("data")!.SetAttributeValue("cname", ForgedCircuit);
+        await Data("/gm/create_league_circuit", [.. fields,
+            $"circuit_xml={named.ToString(SaveOptions.DisableFormatting).Replace('<', '#')}", $"record={BuildersLap}",
+            "facebook_id=", "nickname=B"]);
+        var pilot = Packaged("league/01/ghost.xml");
+        var lap = ForgedRuns.Faster(pilot, TotalOf(pilot) / BuildersLap);
+        await Data("/gm/create_league_ghost", [.. fields, $"ghost_xml={lap}"]);
+        return (builder, identity);
+    }
+
+    /// <summary>A new runner's match on the circuit, won with a lap: whether it was taken, and what it scored.</summary>
+    private async Task<(bool IsWon, string Detail)> Win((string Builder, string[] Identity) circuit, string lap)
+    {
+        var (runner, identity) = await Register();
+        await Data("/gm/create_match", [.. identity, $"circuit_name={ForgedCircuit}", $"rival_name={circuit.Builder}"]);
+        var record = TotalOf(lap).ToString(CultureInfo.InvariantCulture);
+        var reply = await Post("/gm/win_match", [$"me_id={runner}", identity[1], $"user_id={circuit.Builder}", "score=605",
+            $"record={record}", $"circuit_id={ForgedCircuit}", $"ghost_xml={lap}"]);
+        if (reply["success"]?.ToString() != "1") return (false, $"refused as \"{reply["error_msg"]}\"");
+        var score = (long)reply["data"]!["score"]!;
+        return (score > 0, $"won at {record} s, scoring {score}");
+    }
+
+    private static double TotalOf(string ghost) => double.Parse(XElement.Parse(ghost).Element("tot")!.Attribute("totT")!.Value,
+        CultureInfo.InvariantCulture);
 
     private static string Packaged(string path) => File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", path));
 

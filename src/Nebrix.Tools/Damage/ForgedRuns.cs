@@ -1,11 +1,112 @@
 using System.Globalization;
+using System.Numerics;
 using System.Xml.Linq;
+using Nebrix.Backend;
 
 namespace Nebrix.Tools;
 
 /// <summary>What a player who edits a real run before sending it could make of it; no ship of the game flies any of them.</summary>
 public static class ForgedRuns
 {
+    /// <summary>Where a forged run is sent: as a tournament run, or as a league builder's ghost of its circuit.</summary>
+    public enum Sent { TournamentRun, BuildersGhost }
+
+    /// <summary>A forgery of an honest run, which the server must refuse where it takes the honest copy.</summary>
+    /// <param name="Honest">The name of the run that it is made from, as <see cref="HonestRun"/> finds it.</param>
+    /// <param name="Copy">The honest copy, when it is not the run as it was flown.</param>
+    public sealed record Forgery(string Name, Sent As, string Honest, Func<PackagedRun, string> Forge,
+        Func<PackagedRun, string>? Copy = null)
+    {
+        public string HonestCopy(PackagedRun run) => Copy?.Invoke(run) ?? run.Ghost;
+    }
+
+    /// <summary>A league win forged from the laps that the server holds, sent by so many runners of their own.</summary>
+    /// <param name="Lap">Of the builder's ghost, as the server hands it out, and of another runner's winning lap.</param>
+    public sealed record ForgedWin(string Name, Func<string, string, string> Lap, int Runners = 1);
+
+    /// <summary>The fastest packaged race of the first tournament circuit, flown by a Saturn in 53.07 s.</summary>
+    public const string FirstCircuitRace = "backend/tournament/1/ghost1.xml";
+
+    /// <summary>A Harpoon's race of the same circuit, the fastest ship of all.</summary>
+    public const string HarpoonRace = "backend/tournament/1/ghost3.xml";
+
+    /// <summary>A computer pilot's lap of the first league circuit, flown by a Saturn in 28.47 s.</summary>
+    public const string LeagueLap = "backend/league/01/ghost.xml";
+
+    /// <summary>
+    /// Flights that a hostile player forges to rank: too few samples, paths through walls and under the road, boosts never
+    /// earned, speeds of another ship. Then one for each bound of a ship's flight that only that bound refuses, so that none
+    /// can be loosened without a forgery getting through: a respawn, a spin's boost, a landing, a total, a gate's box and
+    /// the settling after a respawn, each a little beyond what the game does.
+    /// </summary>
+    public static IReadOnlyList<Forgery> Limits { get; } =
+    [
+        new("eight samples: the start and one at each gate", Sent.TournamentRun, FirstCircuitRace,
+            run => Sparse(run.Ghost, run.Circuit, 170)),
+        new("eight samples in 21.6 s", Sent.TournamentRun, FirstCircuitRace, run => SparseIn(run.Ghost, run.Circuit, 21.6)),
+        new("the same eight samples padded to 37,000, near the longest ghost that the server reads", Sent.TournamentRun,
+            FirstCircuitRace, run => Padded(Sparse(run.Ghost, run.Circuit, 170), 37_000)),
+        new("every 40th sample, at 0.75 of its times", Sent.TournamentRun, HarpoonRace,
+            run => Faster(Thinned(run.Ghost, 40), 1 / 0.75)),
+        new("a Harpoon straight from gate to gate at 170 u/s", Sent.TournamentRun, HarpoonRace,
+            run => Straight(run.Ghost, run.Circuit, 170)),
+        new("a Harpoon straight from gate to gate at 175 u/s", Sent.TournamentRun, HarpoonRace,
+            run => Straight(run.Ghost, run.Circuit, 175)),
+        new("a Saturn at 250 u/s that turns its model over every 7 s", Sent.TournamentRun, FirstCircuitRace,
+            run => AlongPath(run.Ghost, "Saturn", 250, spinEvery: 7, setsOff: true)),
+        new("a Harpoon at 260 u/s that turns its model over every 7 s", Sent.TournamentRun, HarpoonRace,
+            run => AlongPath(run.Ghost, "Harpoon", 260, spinEvery: 7, setsOff: true)),
+        new("a dive 440 units under the road and back", Sent.TournamentRun, FirstCircuitRace, run => Dive(run.Ghost, 440)),
+        new("a fall that the game puts back, lost 2 s longer", Sent.TournamentRun, "fall-game-Saturn",
+            run => LostLonger(run.Ghost, 2)),
+        new("a Saturn at 175 u/s from its first sample", Sent.TournamentRun, FirstCircuitRace,
+            run => AlongPath(run.Ghost, "Saturn", 175)),
+        new("a Harpoon's race said to be a LynX's", Sent.TournamentRun, HarpoonRace, run => FlownBy(run.Ghost, "LynX")),
+        new("a lap of five samples as a builder's ghost", Sent.BuildersGhost, LeagueLap, run => Sparse(run.Ghost, run.Circuit, 170)),
+        new("a lap of five samples in 6.07 s as a builder's ghost", Sent.BuildersGhost, LeagueLap,
+            run => SparseIn(run.Ghost, run.Circuit, 6.07)),
+        new("a respawn onto a trigger before the last gate passed", Sent.TournamentRun, "respawns-Draco",
+            run => RespawnedEarlier(run.Ghost)),
+        new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
+            Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
+        new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
+        new("its total 0.4 s short of its last gate", Sent.TournamentRun, FirstCircuitRace, run => ShortTotal(run.Ghost, 0.4)),
+        new("its third gate recorded 10 units beyond it", Sent.TournamentRun, FirstCircuitRace,
+            run => GateRecordedBeyond(run.Ghost, run.Circuit, 2, 10)),
+        new("hurried while it settles after each respawn", Sent.TournamentRun, "respawns-Draco",
+            run => HurriedSettling(run.Ghost, 0.5, 1, 1.15)),
+    ];
+
+    /// <summary>Wins of a league match whose laps the server already holds, or no ship flies.</summary>
+    public static IReadOnlyList<ForgedWin> Wins { get; } =
+    [
+        new("the builder's ghost sent back", (ghost, _) => ghost),
+        new("the builder's ghost at 0.85 of its times", (ghost, _) => Faster(ghost, 1 / 0.85)),
+        new("another runner's winning lap, sent by three runners", (_, lap) => lap, Runners: 3),
+        new("a lap of five samples", (ghost, _) => Sparse(ghost, LeagueCircuit, 170)),
+        new("a lap of five samples in 6.07 s", (ghost, _) => SparseIn(ghost, LeagueCircuit, 6.07)),
+    ];
+
+    private static string LeagueCircuit =>
+        File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", "league", "01", "circuit.xml"));
+
+    /// <summary>The folder of the packaged tournament circuit that lays out as a circuit does, if there is one.</summary>
+    public static string? PackagedTournament(string circuit) =>
+        Directory.GetDirectories(Path.Combine(GameContent.Library.DataFolder, "backend", "tournament")).Order(StringComparer.Ordinal)
+            .Where(folder => RunCheck.LayoutOf(File.ReadAllText(Path.Combine(folder, "circuit.xml"))).Triggers
+                .SequenceEqual(RunCheck.LayoutOf(circuit).Triggers))
+            .Select(Path.GetFileName).FirstOrDefault();
+
+    /// <summary>A packaged ghost by its path under the data folder, or a flight kept in the tests by its name.</summary>
+    public static PackagedRun HonestRun(string name)
+    {
+        if (!name.StartsWith("backend/", StringComparison.Ordinal))
+            return FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights")).Single(run => run.Name == name);
+        var path = Path.Combine(GameContent.Library.DataFolder, name);
+        var circuit = File.ReadAllText(Path.Combine(Path.GetDirectoryName(path)!, "circuit.xml"));
+        return new PackagedRun(name, File.ReadAllText(path), circuit, name.Contains("/tournament/", StringComparison.Ordinal) ? 2 : 1);
+    }
+
     public static IEnumerable<(string Forgery, string Ghost)> Of(string honest) =>
     [
         ("standing at the start", Forge(honest, ghost => Each(ghost, "p", p => CopyPoint(p, ghost.Element("p")!)))),
@@ -75,8 +176,312 @@ public static class ForgedRuns
         Shift(ghost.Element("tot")!, "totT", time => time / times);
     });
 
+    /// <summary>
+    /// Only the first sample and one where the run passed each gate, as far apart in time as the longest leg between them
+    /// takes at so many units a second.
+    /// </summary>
+    public static string Sparse(string honest, string circuit, double speed)
+    {
+        var corners = Corners(Run.Of(honest), circuit);
+        return Sparse(honest, corners, corners.Zip(corners.Skip(1), (from, to) => Vector3.Distance(from.Point, to.Point)).Max() / speed);
+    }
+
+    /// <summary>The same samples as <see cref="Sparse(string, string, double)"/>, spread evenly over so many seconds.</summary>
+    public static string SparseIn(string honest, string circuit, double seconds)
+    {
+        var corners = Corners(Run.Of(honest), circuit);
+        return Sparse(honest, corners, seconds / (corners.Count - 1));
+    }
+
+    private static string Sparse(string honest, List<Sample> corners, double apart)
+    {
+        var samples = corners.Select((corner, index) => corner with { Time = index * apart }).ToList();
+        var gates = samples.Skip(1).Select(sample => sample.Time).ToList();
+        return Run.Of(honest).With(samples, gates, gates[^1]);
+    }
+
+    /// <summary>The same samples with more put in between on the straight line from each to the next, so many in all.</summary>
+    public static string Padded(string ghost, int samples)
+    {
+        var run = Run.Of(ghost);
+        var between = (int)Math.Ceiling((samples - run.Samples.Count) / (double)(run.Samples.Count - 1));
+        var padded = run.Samples.Zip(run.Samples.Skip(1), (from, to) => Enumerable.Range(0, between + 1).Select(step =>
+            Between(from, to, step / (double)(between + 1)))).SelectMany(leg => leg).Append(run.Samples[^1]);
+        return run.With(padded, run.Gates, run.Total);
+    }
+
+    /// <summary>Every so many samples of the run, and its last.</summary>
+    public static string Thinned(string honest, int every)
+    {
+        var run = Run.Of(honest);
+        var kept = run.Samples.Where((_, index) => index % every == 0 || index == run.Samples.Count - 1);
+        return run.With(kept, run.Gates, run.Total);
+    }
+
+    /// <summary>
+    /// From the start straight to where the run passed each gate in turn, a sample as often as the game takes one, setting
+    /// off as a ship does.
+    /// </summary>
+    public static string Straight(string honest, string circuit, double speed)
+    {
+        var run = Run.Of(honest);
+        var line = new Line(Corners(run, circuit));
+        var flown = line.Fly(0, 0, (time, _) => SettingOff(speed, time));
+        var gates = line.Corners.Skip(1).Select(corner => flown.TimeAt(corner)).ToList();
+        return run.With(flown.Samples, gates, gates[^1]);
+    }
+
+    /// <summary>
+    /// The run's own path flown at so many units a second by a ship of that name, from its first sample or once it has set
+    /// off as a ship does, its model turned over about its length for one sample every so many seconds when asked.
+    /// </summary>
+    public static string AlongPath(string honest, string ship, double speed, double spinEvery = double.PositiveInfinity,
+        bool setsOff = false)
+    {
+        var run = Run.Of(honest);
+        var path = new Line(Flight(run));
+        var flown = path.Fly(0, 0, (time, _) => setsOff ? SettingOff(speed, time) : speed);
+        var samples = flown.Samples.Select(sample =>
+            Math.Floor((sample.Time - Step) / spinEvery) != Math.Floor((sample.Time - 2 * Step) / spinEvery) && sample.Time > Step
+                ? sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(170)) }
+                : sample);
+        var gates = run.Gates.Select(gate => flown.TimeAt(path.ArcAt(gate))).ToList();
+        run.Ghost.SetAttributeValue("mod", ship);
+        return run.With([run.Samples[0], .. samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
+    /// <summary>
+    /// Between the two gates farthest apart in time, the ship falls as a ship off the road falls until it is so far under
+    /// the road, and climbs back up as fast, while it flies on over the road's path as it did.
+    /// </summary>
+    public static string Dive(string honest, double depth)
+    {
+        var run = Run.Of(honest);
+        var (before, after) = run.Gates.Zip(run.Gates.Skip(1)).MaxBy(gap => gap.Second - gap.First);
+        var half = Math.Sqrt(2 * depth / Gravity);
+        var from = (before + after) / 2 - half;
+        double Drop(double time)
+        {
+            var fallen = half - Math.Abs(time - from - half);
+            return fallen <= 0 ? 0 : Gravity / 2 * fallen * fallen;
+        }
+        var samples = run.Samples.Select(sample => sample with { Point = sample.Point - Vector3.UnitY * (float)Drop(sample.Time) });
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>The ship falls on as it fell for so many seconds more before it is put back, as the game never waits.</summary>
+    public static string LostLonger(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        var landing = Respawns(run).First();
+        var (last, before) = (run.Samples[landing - 1], run.Samples[landing - 2]);
+        var velocity = (last.Point - before.Point) / (float)(last.Time - before.Time);
+        var fall = new List<Sample>();
+        var (point, time) = (last.Point, last.Time);
+        for (var step = 0; step < Math.Round(seconds / Step); step++)
+        {
+            velocity -= Vector3.UnitY * (float)(Gravity * Step);
+            (point, time) = (point + velocity * Step, time + Step);
+            fall.Add(last with { Time = time, Point = point });
+        }
+        var late = time - last.Time;
+        return run.With([.. run.Samples.Take(landing), .. fall, .. run.Samples.Skip(landing).Select(sample => sample with
+            { Time = sample.Time + late })], run.Gates.Select(gate => gate > last.Time ? gate + late : gate), run.Total + late);
+    }
+
+    /// <summary>
+    /// At a respawn after a gate that it passed since its first respawn, the ship lands where it landed at that first one,
+    /// onto an earlier trigger than the last that it passed, and flies on as it flew from there; the gates that it passes
+    /// again are not recorded again.
+    /// </summary>
+    public static string RespawnedEarlier(string honest)
+    {
+        var run = Run.Of(honest);
+        var landings = Respawns(run).ToList();
+        var first = run.Samples[landings[0]].Time;
+        var later = landings.First(landing => run.Gates.Any(gate => gate > first && gate < run.Samples[landing].Time));
+        var late = run.Samples[later].Time - first;
+        var again = run.Samples.Skip(landings[0]).Select(sample => sample with { Time = sample.Time + late });
+        var gates = run.Gates.Where(gate => gate < first + late).Concat(run.Gates.Where(gate => gate >= first + late)
+            .Select(gate => gate + late));
+        return run.With([.. run.Samples.Take(later), .. again], gates, run.Total + late);
+    }
+
+    /// <summary>
+    /// Every respawn lands so many units further on than the game put the ship, and the ship draws back onto its own path
+    /// over the two seconds after the first.
+    /// </summary>
+    public static string LandedAhead(string honest, double distance)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples.ToList();
+        foreach (var landing in Respawns(run))
+        {
+            var (landed, at) = (run.Samples[landing].Point, run.Samples[landing].Time);
+            var off = run.Samples.Skip(landing).FirstOrDefault(sample => Vector3.Distance(sample.Point, landed) > 5);
+            if (off is null) continue;
+            var ahead = Vector3.Normalize(off.Point - landed) * (float)distance;
+            for (var sample = landing; sample < samples.Count && samples[sample].Time < at + 3; sample++)
+            {
+                var share = (1 + Math.Cos(Math.PI * Math.Clamp(samples[sample].Time - at - 1, 0, 2) / 2)) / 2;
+                samples[sample] = samples[sample] with { Point = samples[sample].Point + ahead * (float)share };
+            }
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>The same run with a total so many seconds shorter than the time of its last gate.</summary>
+    public static string ShortTotal(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        return run.With(run.Samples, run.Gates, run.Gates[^1] - seconds);
+    }
+
+    /// <summary>
+    /// One gate recorded where the ship had flown on past the gate's trigger by a sample's flight and so many units more.
+    /// </summary>
+    public static string GateRecordedBeyond(string honest, string circuit, int gate, double beyond)
+    {
+        var run = Run.Of(honest);
+        var path = new Line(Flight(run));
+        var passed = path.At(path.ArcAt(run.Gates[gate]));
+        var trigger = RunCheck.LayoutOf(circuit).Triggers.Where(trigger => trigger.IsGate)
+            .MinBy(trigger => Vector3.Distance(trigger.Position, passed.Point))!;
+        var flight = path.SpeedAt(path.ArcAt(run.Gates[gate])) * Step;
+        var time = run.Gates[gate];
+        while (Math.Abs(Vector3.Dot(path.At(path.ArcAt(time)).Point - trigger.Position, trigger.Forward)) < flight + beyond)
+            time += 0.001;
+        var gates = run.Gates.ToList();
+        gates[gate] = time;
+        return run.With(run.Samples, gates, run.Total);
+    }
+
+    /// <summary>
+    /// After each respawn, the flight between so many seconds after landing and so many more is played faster, smoothly up
+    /// to so many times faster in the middle of that time and back.
+    /// </summary>
+    public static string HurriedSettling(string honest, double from, double to, double times)
+    {
+        var run = Run.Of(honest);
+        var windows = Respawns(run).Select(landing => run.Samples[landing].Time).Select(at => (From: at + from, To: at + to)).ToList();
+        const int Slices = 50;
+        // The time saved up to a moment of a window, where the flight runs faster by a share that rises and falls as a wave.
+        double Saved((double From, double To) window, double time)
+        {
+            var (length, until) = (window.To - window.From, Math.Clamp(time, window.From, window.To) - window.From);
+            return Enumerable.Range(0, Slices).Sum(slice =>
+            {
+                var at = (slice + 0.5) * until / Slices;
+                var faster = 1 + (times - 1) * Math.Pow(Math.Sin(Math.PI * at / length), 2);
+                return (1 - 1 / faster) * until / Slices;
+            });
+        }
+        double Hurried(double time) => time - windows.Sum(window => Saved(window, time));
+        return run.With(run.Samples.Select(sample => sample with { Time = Hurried(sample.Time) }), run.Gates.Select(Hurried),
+            Hurried(run.Total));
+    }
+
+    /// <summary>
+    /// The ship rolls all the way round in its longest jump, and from its landing gains speed as a Harpoon's engine gives it
+    /// under a spin's boost for so many seconds, then loses it to the road's drag until it is back at the speed that it
+    /// had.
+    /// </summary>
+    public static string SpinHeld(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        var (first, last) = LongestJump(run);
+        var samples = run.Samples.Select((sample, index) => index < first || index > last ? sample
+            : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
+                ToRadians(360.0 * (index - first) / (last - first))) }).ToList();
+
+        var path = new Line(Flight(run with { Samples = samples }));
+        var (landedAt, landedArc) = (samples[last + 1].Time, path.ArcAt(samples[last + 1].Time));
+        var speed = path.SpeedAt(landedArc);
+        var flown = path.Fly(landedArc, landedAt, (time, arc) => speed = time - landedAt < seconds
+            ? speed + Harpoon.Thrust * (1 - speed / (Harpoon.Speed * SpinFactor)) * Step
+            : Math.Max(path.SpeedAt(arc), speed * (1 - Harpoon.Drag * Step)));
+        var gates = run.Gates.Select(gate => gate <= landedAt ? gate : flown.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With([.. samples.Take(last + 2), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
     /// <summary>Between two samples, as the game records them.</summary>
     private const float Step = 0.05f;
+
+    /// <summary>What a forged ship's engine adds to its speed each second at rest, as the weakest ship's does.</summary>
+    private const double Thrust = 76;
+
+    /// <summary>How fast a ship off the road falls faster each second.</summary>
+    private const double Gravity = 60;
+
+    /// <summary>How long a spin's boost lasts, and how it multiplies the top speed.</summary>
+    private const double SpinSeconds = 2, SpinFactor = 1.5;
+
+    /// <summary>A Harpoon's top speed, its thrust at rest, and the share of its speed above the top that the road takes each second.</summary>
+    private static readonly (double Speed, double Thrust, double Drag) Harpoon = (168, 80, 0.22);
+
+    /// <summary>Farther than any ship flies between two samples: only a respawn or a jump of the game's covers it.</summary>
+    private const float JumpFlight = 50f;
+
+    /// <summary>A ship's speed so many seconds after it set off for a speed, its engine's thrust fading as it nears it.</summary>
+    private static double SettingOff(double speed, double seconds) => speed * (1 - Math.Exp(-Thrust * seconds / speed));
+
+    /// <summary>The first sample, and where the run's path crosses the middle of each gate's trigger as it passes it.</summary>
+    private static List<Sample> Corners(Run run, string circuit)
+    {
+        var path = new Line(Flight(run));
+        var triggers = RunCheck.LayoutOf(circuit).Triggers.Where(trigger => trigger.IsGate).ToList();
+        return [run.Samples[0], .. run.Gates.Select(gate =>
+        {
+            var passed = path.ArcAt(gate);
+            var trigger = triggers.MinBy(trigger => Vector3.Distance(trigger.Position, path.At(passed).Point))!;
+            var across = Enumerable.Range(-100, 201).Select(step => Math.Clamp(passed + step * 0.5, 0, path.Length))
+                .MinBy(arc => Math.Abs(Vector3.Dot(path.At(arc).Point - trigger.Position, trigger.Forward)));
+            return path.At(across) with { Time = gate };
+        })];
+    }
+
+    /// <summary>
+    /// The run's samples, and where it was at its last gate when it passed that after its last sample, as it flew on at the
+    /// speed that it had.
+    /// </summary>
+    private static List<Sample> Flight(Run run)
+    {
+        var (before, last) = (run.Samples[^2], run.Samples[^1]);
+        if (run.Gates[^1] <= last.Time) return run.Samples;
+        // As the check reads it: on by the last flight between samples, and by as much again for each sample's time after.
+        var on = 1 + (run.Gates[^1] - last.Time) / (last.Time - before.Time);
+        return [.. run.Samples, last with { Time = run.Gates[^1], Point = Vector3.Lerp(before.Point, last.Point, (float)(1 + on)) }];
+    }
+
+    /// <summary>The samples on which the ship lands after a respawn.</summary>
+    private static IEnumerable<int> Respawns(Run run) => Enumerable.Range(1, run.Samples.Count - 1)
+        .Where(sample => Vector3.Distance(run.Samples[sample - 1].Point, run.Samples[sample].Point) > JumpFlight);
+
+    /// <summary>The first and last samples of the longest stretch in which the ship falls as it does only off the road.</summary>
+    private static (int First, int Last) LongestJump(Run run)
+    {
+        var samples = run.Samples;
+        var falling = Enumerable.Range(0, samples.Count).Select(sample =>
+        {
+            if (sample == 0 || sample == samples.Count - 1) return false;
+            var (before, at, after) = (samples[sample - 1], samples[sample], samples[sample + 1]);
+            var sinking = (at.Point.Y - before.Point.Y) / (at.Time - before.Time) - (after.Point.Y - at.Point.Y) / (after.Time - at.Time);
+            return sinking / ((after.Time - before.Time) / 2) > Gravity / 2;
+        }).ToList();
+        var (best, first) = ((First: 0, Last: -1), -1);
+        for (var sample = 0; sample < falling.Count; sample++)
+        {
+            if (!falling[sample]) { first = -1; continue; }
+            if (first < 0) first = sample;
+            if (sample - first > best.Last - best.First) best = (first, sample);
+        }
+        return best.Last - best.First >= 5 ? best : throw new InvalidOperationException("The run never leaves the road for long.");
+    }
+
+    private static Sample Between(Sample from, Sample to, double share) => new(from.Time + (to.Time - from.Time) * share,
+        Vector3.Lerp(from.Point, to.Point, (float)share), Quaternion.Slerp(from.Turn, to.Turn, (float)share));
+
+    private static float ToRadians(double degrees) => (float)(degrees * Math.PI / 180);
 
     private static string Warped(string honest, Func<double, double, double> warp) => Forge(honest, ghost =>
     {
@@ -112,8 +517,10 @@ public static class ForgedRuns
         public static Run Of(string honest)
         {
             var ghost = XElement.Parse(honest);
-            var samples = ghost.Elements("t").Zip(ghost.Elements("p"), ghost.Elements("r"))
-                .Select(sample => new Sample(Number(sample.First, "t"), sample.Second, sample.Third)).ToList();
+            var samples = ghost.Elements("t").Zip(ghost.Elements("p"), ghost.Elements("r")).Select(sample => new Sample(
+                Number(sample.First, "t"), new Vector3(Float(sample.Second, "x"), Float(sample.Second, "y"), Float(sample.Second, "z")),
+                new Quaternion(Float(sample.Third, "x"), Float(sample.Third, "y"), Float(sample.Third, "z"), Float(sample.Third, "w"))))
+                .ToList();
             var gates = ghost.Elements("c").Select(gate => Number(gate, "t")).ToList();
             return new Run(ghost, samples, gates, Number(ghost.Element("tot")!, "totT"));
         }
@@ -123,8 +530,12 @@ public static class ForgedRuns
             var ghost = new XElement(Ghost.Name, Ghost.Attributes());
             foreach (var sample in samples)
             {
-                ghost.Add(new XElement("t", new XAttribute("t", Text(sample.Time))), new XElement(sample.Point),
-                    new XElement(sample.Turn));
+                var (point, turn) = (sample.Point, sample.Turn);
+                ghost.Add(new XElement("t", new XAttribute("t", Text(sample.Time))),
+                    new XElement("p", new XAttribute("x", Kept(point.X)), new XAttribute("y", Kept(point.Y)),
+                        new XAttribute("z", Kept(point.Z))),
+                    new XElement("r", new XAttribute("x", Kept(turn.X)), new XAttribute("y", Kept(turn.Y)),
+                        new XAttribute("z", Kept(turn.Z)), new XAttribute("w", Kept(turn.W))));
             }
             foreach (var gate in gates) ghost.Add(new XElement("c", new XAttribute("t", Text(gate))));
             ghost.Add(new XElement("tot", new XAttribute("totT", Text(total))));
@@ -134,8 +545,93 @@ public static class ForgedRuns
         private static double Number(XElement element, string attribute) =>
             double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture);
 
+        private static float Float(XElement element, string attribute) => (float)Number(element, attribute);
+
         private static string Text(double value) => ((float)value).ToString("R", CultureInfo.InvariantCulture);
+
+        /// <summary>As the game's recorder keeps a position or a turn: to three decimals.</summary>
+        private static string Kept(float value) => Text(MathF.Round(value * 1000f, MidpointRounding.ToEven) / 1000f);
     }
 
-    private sealed record Sample(double Time, XElement Point, XElement Turn);
+    private sealed record Sample(double Time, Vector3 Point, Quaternion Turn);
+
+    /// <summary>
+    /// A path through samples, to be flown again at another pace: each point on it has the turn and the time of the run
+    /// there, found by how far along the path it lies.
+    /// </summary>
+    private sealed class Line
+    {
+        private readonly List<Sample> samples;
+        private readonly double[] arcs;
+
+        public Line(List<Sample> samples)
+        {
+            this.samples = samples;
+            arcs = new double[samples.Count];
+            for (var sample = 1; sample < samples.Count; sample++)
+                arcs[sample] = arcs[sample - 1] + Vector3.Distance(samples[sample - 1].Point, samples[sample].Point);
+        }
+
+        /// <summary>How far along the path each of its own samples lies.</summary>
+        public IEnumerable<double> Corners => arcs;
+
+        public double Length => arcs[^1];
+
+        /// <summary>The point so far along the path, with the turn and the time that the run had there.</summary>
+        public Sample At(double arc)
+        {
+            var after = Math.Max(1, Array.FindIndex(arcs, each => each >= arc) is var found and >= 0 ? found : arcs.Length - 1);
+            var length = arcs[after] - arcs[after - 1];
+            return Between(samples[after - 1], samples[after], length > 0 ? Math.Clamp((arc - arcs[after - 1]) / length, 0, 1) : 1);
+        }
+
+        /// <summary>How far along the path the run was at a time.</summary>
+        public double ArcAt(double time)
+        {
+            var after = Math.Max(1, samples.FindIndex(sample => sample.Time >= time) is var found and >= 0 ? found : samples.Count - 1);
+            var (from, to) = (samples[after - 1].Time, samples[after].Time);
+            return arcs[after - 1] + (arcs[after] - arcs[after - 1]) * (to > from ? Math.Clamp((time - from) / (to - from), 0, 1) : 1);
+        }
+
+        /// <summary>How fast the run flew at that point of the path.</summary>
+        public double SpeedAt(double arc)
+        {
+            var after = Array.FindIndex(arcs, each => each > arc);
+            if (after < 1) return 0;
+            var seconds = samples[after].Time - samples[after - 1].Time;
+            return seconds > 0 ? (arcs[after] - arcs[after - 1]) / seconds : 0;
+        }
+
+        /// <summary>
+        /// Flies the path on from a point of it to its end, a sample each step, at the speed that the pace gives from the
+        /// time and how far along the ship is.
+        /// </summary>
+        public Flown Fly(double arc, double time, Func<double, double, double> pace)
+        {
+            var (samples, arcs) = (new List<Sample>(), new List<(double Arc, double Time)> { (arc, time) });
+            while (arc < Length)
+            {
+                var speed = Math.Max(pace(time, arc), 1);
+                var (from, next) = (At(arc).Point, Math.Min(Length, arc + speed * Step));
+                // Across a bend the straight flight from one sample to the next is shorter than the path: go on until it is not.
+                while (next < Length && Vector3.Distance(from, At(next).Point) < speed * Step) next = Math.Min(Length, next + 0.05);
+                var seconds = next < Length ? Step : Math.Min(Step, Vector3.Distance(from, At(next).Point) / speed);
+                (arc, time) = (next, time + seconds);
+                samples.Add(At(arc) with { Time = time });
+                arcs.Add((arc, time));
+            }
+            return new Flown(samples, arcs);
+        }
+    }
+
+    /// <summary>Samples flown along a path, with how far along it each lies, to find when the ship passed a point of it.</summary>
+    private sealed record Flown(List<Sample> Samples, List<(double Arc, double Time)> Arcs)
+    {
+        public double TimeAt(double arc)
+        {
+            var after = Math.Max(1, Arcs.FindIndex(each => each.Arc >= arc) is var found and >= 0 ? found : Arcs.Count - 1);
+            var (from, to) = (Arcs[after - 1], Arcs[after]);
+            return from.Time + (to.Time - from.Time) * (to.Arc > from.Arc ? Math.Clamp((arc - from.Arc) / (to.Arc - from.Arc), 0, 1) : 1);
+        }
+    }
 }

@@ -146,10 +146,11 @@ internal sealed class HostileCommand : ToolCommand
     private async Task TryRuns()
     {
         await using var trial = await ForgedRunTrial.Start();
-        foreach (var outcome in (await trial.SendTournamentRuns()).Concat(await trial.SendLeagueRuns()))
+        foreach (var outcome in (await trial.SendTournamentRuns()).Concat(await trial.SendLeagueRuns())
+            .Concat(await ForgedRunTrial.SendLimits()).Concat(await ForgedRunTrial.SendWins()))
         {
             tried++;
-            Console.WriteLine($"{outcome.Run}: {(outcome.IsTaken ? "taken" : "refused")}");
+            Console.WriteLine($"{outcome.Run}: {(outcome.IsTaken ? "taken" : "refused")}{(outcome.Detail == "" ? "" : $", {outcome.Detail}")}");
             if (!outcome.IsRight) Fail($"The server {(outcome.IsTaken ? "takes" : "refuses")} the {outcome.Run}");
         }
     }
