@@ -28,6 +28,9 @@ public sealed class KeyPilot : Component
     /// <summary>A ship held this slow for this long is stuck, and the player puts it back.</summary>
     private const float StuckSpeed = 10f, StuckSeconds = 2f;
 
+    /// <summary>Seconds into the countdown, just before it shows 1: the charge is then inside the perfect start's window.</summary>
+    private const float PerfectStartFrom = 1.75f;
+
     private const float LevelEnough = 0.15f;
     private const int MiddleLane = 1;
 
@@ -43,6 +46,8 @@ public sealed class KeyPilot : Component
     private bool isPressingRespawn;
     private float sinceRespawn;
     private float stuckFor;
+    private float countedDown;
+    private float raceSeconds;
 
     public int Respawns { get; private set; }
 
@@ -62,28 +67,44 @@ public sealed class KeyPilot : Component
 
     protected override void PhysicsStep()
     {
-        if (GameRulesManager.HasStarted) sinceRespawn += Clock.Step;
-        stuckFor = GameRulesManager.HasStarted && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
+        var hasStarted = GameRulesManager.HasStarted;
+        if (hasStarted) (sinceRespawn, raceSeconds) = (sinceRespawn + Clock.Step, raceSeconds + Clock.Step);
+        else if (ship.Find<Supersalida>() is { IsEnabled: true }) countedDown += Clock.Step;
+        var move = line.Moves?.FirstOrDefault(move => move.IsHeldAt(raceSeconds));
+
+        // Braking through a standstill is no sign of being stuck.
+        stuckFor = hasStarted && move is null && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
 
         // A press lasts one step and the key is let go the next, so that each wish to be put back is one press.
-        var wantsRespawn = GameRulesManager.HasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds);
+        var wantsRespawn = hasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds);
         keys.SetKey(KeyBindings.Respawn, wantsRespawn && !isPressingRespawn);
         isPressingRespawn = wantsRespawn && !isPressingRespawn;
         if (isPressingRespawn) RespawnPresses++;
 
-        // The ship turns towards its line no more steeply than a player easing over would, so that it slides along a
-        // fence instead of ramming it.
-        var (aim, along) = Aim();
-        var road = Bearing(along);
-        var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - SteepestApproach, road + SteepestApproach);
-        Press(KeyBindings.Steering, MathF.Abs(bearing) < SteerFrom ? 0f : MathF.Sign(bearing));
-        Press(KeyBindings.Throttle, GameRulesManager.HasStarted ? MathF.Abs(bearing) > BrakeFrom ? -1f : 1f : 0f);
+        var (steering, throttle) = move is not null && hasStarted ? (move.Steering, move.Throttle) : FollowLine(hasStarted);
+        if (!ship.grounded && line.AirSteering != 0f && move is null) steering = line.AirSteering;
+        Press(KeyBindings.Steering, steering);
+        Press(KeyBindings.Throttle, throttle);
         Press(KeyBindings.Roll, ship.grounded ? 0f : ship.Owner.Right.Y switch
         {
             > LevelEnough => -1f,
             < -LevelEnough => 1f,
             _ => 0f,
         });
+    }
+
+    /// <summary>
+    /// The keys that hold the line. The ship turns towards it no more steeply than a player easing over would, so that it
+    /// slides along a fence instead of ramming it.
+    /// </summary>
+    private (float Steering, float Throttle) FollowLine(bool hasStarted)
+    {
+        var (aim, along) = Aim();
+        var road = Bearing(along);
+        var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - SteepestApproach, road + SteepestApproach);
+        var steering = MathF.Abs(bearing) < SteerFrom ? 0f : MathF.Sign(bearing);
+        if (!hasStarted) return (steering, line.PerfectStart && countedDown > PerfectStartFrom ? 1f : 0f);
+        return (steering, MathF.Abs(bearing) > BrakeFrom ? -1f : 1f);
     }
 
     protected override void Disabled()
