@@ -18,8 +18,11 @@ public static class HonestFlights
     /// <summary>Beyond the right edge of a plain road, so that the ship runs along its fence.</summary>
     private const float OnTheFence = 30f;
 
-    /// <summary>Off the middle lane, into the traps that stand to either side.</summary>
-    private const float TrapAside = 10f;
+    /// <summary>Units right of the middle lane: along the fence, into a wall; and where a mine stands in the wall's reach.</summary>
+    private const float WallAside = 17f, WallsAndMinesAside = 13f;
+
+    /// <summary>Off the middle lane, towards the edge that a ship lands nearer.</summary>
+    private const float DropAside = 10f;
 
     /// <summary>
     /// Seconds into the race at which the player first brakes, how long the brake is held through a standstill, and how
@@ -32,14 +35,17 @@ public static class HonestFlights
     /// <summary>Seconds of the brake held into reverse on the ice, and in the loop.</summary>
     private const float ReverseFor = 3f;
 
-    /// <summary>Seconds into the race at which the ship is on the ice, and in the loop.</summary>
-    private const float IceReverseAt = 3f, LoopReverseAt = 9f;
+    /// <summary>Seconds after reaching the ice, and the loop, at which the player brakes on it: on the loop, going up.</summary>
+    private const float OnTheIce = 0.3f, UpTheLoop = 0.8f;
+
+    /// <summary>Where the ice and the loop lie among the pieces of their circuit, the start being 0.</summary>
+    private const int IcePiece = 3, LoopPiece = 6;
 
     /// <summary>Strips one after another, so that the ship crosses the line well above its plain top speed.</summary>
     private const int TurboStrips = 4;
 
-    /// <summary>A player who waits till the game is about to put the ship back itself.</summary>
-    private const float LateKey = 5.8f;
+    /// <summary>Units below the road at which a diving player pulls up.</summary>
+    private const float DiveDepth = 400f;
 
     /// <summary>Near the inside edge of a plain road's bends.</summary>
     private const float BendInside = 25f;
@@ -84,20 +90,20 @@ public static class HonestFlights
             yield return Short($"reverse-fence-{ship}", Straights, ship,
                 new FlightLine(OnTheFence, Moves: BrakeThroughStandstill(1f)));
             yield return new HonestFlight($"fall-steered-key-{ship}", SecondTournament, ship,
-                new FlightLine(OffTheRoad, PutBack: PutBack.ByKey, LostBeforePress: LateKey, AirSteering: 1f),
+                new FlightLine(OffTheRoad, PutBack: PutBack.ByKey, DiveDepth: DiveDepth),
                 GhostForm.Race, Laps: 1, Falls: 1);
             yield return new HonestFlight($"fall-steered-game-{ship}", SecondTournament, ship,
-                new FlightLine(OffTheRoad, PutBack: PutBack.ByGame, AirSteering: 1f), GhostForm.Race, Laps: 1, Falls: 1);
+                new FlightLine(OffTheRoad, PutBack: PutBack.ByGame, DiveDepth: DiveDepth), GhostForm.Race, Laps: 1, Falls: 1);
         }
         foreach (var ship in new[] { Naves.LynX, Naves.Harpoon })
         {
-            foreach (var (aside, side) in new[] { (0f, "middle"), (-TrapAside, "left"), (TrapAside, "right") })
-                yield return Short($"traps-{side}-{ship}", Traps, ship, new FlightLine(aside));
+            yield return Short($"traps-wall-{ship}", Traps, ship, new FlightLine(WallAside));
+            yield return Short($"traps-walls-mines-{ship}", Traps, ship, new FlightLine(WallsAndMinesAside));
             yield return Short($"ice-loop-reverse-{ship}", IceAndLoop, ship, new FlightLine(Moves:
-                [new(IceReverseAt, ReverseFor, -1f), new(LoopReverseAt, ReverseFor, -1f)]));
+                [new(OnTheIce, ReverseFor, -1f, Piece: IcePiece), new(UpTheLoop, ReverseFor, -1f, Piece: LoopPiece)]));
         }
         foreach (var (ship, aside, side) in new[]
-                 { (Naves.Harpoon, 0f, "middle"), (Naves.LynX, -TrapAside, "left"), (Naves.Saturn, TrapAside, "right") })
+                 { (Naves.Harpoon, 0f, "middle"), (Naves.LynX, -DropAside, "left"), (Naves.Saturn, DropAside, "right") })
             yield return new HonestFlight($"drops-{side}-{ship}", ThirdTournament, ship, new FlightLine(aside), GhostForm.Race,
                 Laps: 1);
         var perfect = new FlightLine(PerfectStart: true);
@@ -149,7 +155,7 @@ public static class HonestFlights
     private static Level TurboFinish() =>
         Circuits.Of("turbo-finish", [Straight, Straight, .. Enumerable.Repeat(TurboStrip, TurboStrips)]);
 
-    /// <summary>Walls, columns and mines in the road, one kind to a straight.</summary>
+    /// <summary>Walls, columns and mines on the right of the road, one kind to a straight.</summary>
     private static Level Traps()
     {
         var level = Circuits.Of("traps", [Straight, Straight, Straight, Straight, Straight, Straight]);

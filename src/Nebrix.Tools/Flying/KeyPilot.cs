@@ -32,6 +32,9 @@ public sealed class KeyPilot : Component
     private const float PerfectStartFrom = 1.75f;
 
     private const float LevelEnough = 0.15f;
+
+    /// <summary>A turn small enough to tell which way the velocity would swing.</summary>
+    private const float DiveProbeDegrees = 1f;
     private const int MiddleLane = 1;
 
     public DesktopControls keys = null!;
@@ -40,6 +43,9 @@ public sealed class KeyPilot : Component
     /// <summary>Falls that the pilot lets happen before it keeps to the middle of the road.</summary>
     public int falls;
 
+    private readonly List<int> pieceOfTrigger = [];
+    private readonly Dictionary<int, float> reachedAt = [];
+    private Racer racer = null!;
     private CarSimpleController ship = null!;
     private TracksManager tracks = null!;
     private int point;
@@ -49,6 +55,13 @@ public sealed class KeyPilot : Component
     private float countedDown;
     private float raceSeconds;
 
+    /// <summary>The camera's up, and the ship's height, when the ship was last on the road.</summary>
+    private Vector3 upOnTheRoad = Vector3.Up;
+    private float heightOnTheRoad;
+
+    /// <summary>The side that a diving player has steered to since pulling up; 0 before.</summary>
+    private float pullingUp;
+
     public int Respawns { get; private set; }
 
     /// <summary>The respawns that the player asked for; the game made the others.</summary>
@@ -56,8 +69,11 @@ public sealed class KeyPilot : Component
 
     protected override void Started()
     {
-        ship = RacerManager.Instance.getRacer(0)!.vehicle.Get<CarSimpleController>();
+        racer = RacerManager.Instance.getRacer(0)!;
+        ship = racer.vehicle.Get<CarSimpleController>();
         tracks = TracksManager.Instance;
+        foreach (var (index, piece) in tracks.circuit_tracks.Index())
+            pieceOfTrigger.AddRange(Enumerable.Repeat(index, 1 + piece.exCheck.Count));
         ship.Respawned += () =>
         {
             (Respawns, sinceRespawn, stuckFor) = (Respawns + 1, 0f, 0f);
@@ -70,7 +86,8 @@ public sealed class KeyPilot : Component
         var hasStarted = GameRulesManager.HasStarted;
         if (hasStarted) (sinceRespawn, raceSeconds) = (sinceRespawn + Clock.Step, raceSeconds + Clock.Step);
         else if (ship.Find<Supersalida>() is { IsEnabled: true }) countedDown += Clock.Step;
-        var move = line.Moves?.FirstOrDefault(move => move.IsHeldAt(raceSeconds));
+        if (hasStarted) reachedAt.TryAdd(pieceOfTrigger[racer.numTriggers], raceSeconds);
+        var move = line.Moves?.FirstOrDefault(move => move.IsHeldAt(raceSeconds, reachedAt));
 
         // Braking through a standstill is no sign of being stuck.
         stuckFor = hasStarted && move is null && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
@@ -82,7 +99,9 @@ public sealed class KeyPilot : Component
         if (isPressingRespawn) RespawnPresses++;
 
         var (steering, throttle) = move is not null && hasStarted ? (move.Steering, move.Throttle) : FollowLine(hasStarted);
-        if (!ship.grounded && line.AirSteering != 0f && move is null) steering = line.AirSteering;
+        if (ship.grounded)
+            (upOnTheRoad, heightOnTheRoad, pullingUp) = (Camera.Main?.Owner.Up ?? ship.Owner.Up, ship.Owner.Position.Y, 0f);
+        else if (move is null) steering = SteeringInAir(steering);
         Press(KeyBindings.Steering, steering);
         Press(KeyBindings.Throttle, throttle);
         Press(KeyBindings.Roll, ship.grounded ? 0f : ship.Owner.Right.Y switch
@@ -91,6 +110,26 @@ public sealed class KeyPilot : Component
             < -LevelEnough => 1f,
             _ => 0f,
         });
+    }
+
+    /// <summary>
+    /// Steering in the air turns the ship's velocity. A player who dives steers, all the way down, whichever way sends the
+    /// ship down faster until it is deep enough, and then whichever way pulls it up.
+    /// </summary>
+    private float SteeringInAir(float steering)
+    {
+        if (line.DiveDepth <= 0f || Respawns >= falls) return steering;
+
+        // In the air the ship turns about the camera's up as it was on the road: the player turns the way that points the
+        // velocity further down, and once deep enough, the way that pulls it up.
+        var velocity = ship.Get<Body>().Velocity;
+        var right = (Rotations.AboutAxis(upOnTheRoad, DiveProbeDegrees) * velocity).Y;
+        var left = (Rotations.AboutAxis(upOnTheRoad, -DiveProbeDegrees) * velocity).Y;
+        if (heightOnTheRoad - ship.Owner.Position.Y < line.DiveDepth) return right < left ? 1f : -1f;
+
+        // Straight down, either way lifts the ship: the player picks one and keeps to it.
+        if (pullingUp == 0f) pullingUp = right >= left ? 1f : -1f;
+        return pullingUp;
     }
 
     /// <summary>
