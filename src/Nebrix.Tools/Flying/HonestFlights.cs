@@ -1,9 +1,12 @@
 namespace Nebrix.Tools;
 
 /// <summary>
-/// Races that honest players fly off the racing line: falling off the road and being put back, hugging the edges of a
-/// wide road through its gate, jumping high through gates, cutting across the bends, loops and tubes, an open circuit,
-/// and a player who keeps giving up. The server must accept every ghost that they leave.
+/// Races that honest players fly off the racing line: falling off the road, or diving off it steering all the way, and
+/// being put back; hugging the edges of a wide road through its gate; jumping high through gates; cutting across the bends;
+/// loops and tubes; an open circuit; a player who keeps giving up; the brake held through a standstill into reverse, on a
+/// straight, turning and off a fence, on the ice and up a loop; ramming traps; drops onto the road below; a perfect start
+/// onto turbo strips before the line, and every lap of a league match that begins on them. The server must accept every
+/// ghost that they leave.
 /// </summary>
 public static class HonestFlights
 {
@@ -21,7 +24,7 @@ public static class HonestFlights
     /// <summary>Units right of the middle lane: along the fence, into a wall; and where a mine stands in the wall's reach.</summary>
     private const float WallAside = 17f, WallsAndMinesAside = 13f;
 
-    /// <summary>Off the middle lane, towards the edge that a ship lands nearer.</summary>
+    /// <summary>Off the middle lane, so that a drop is landed on another part of the road below.</summary>
     private const float DropAside = 10f;
 
     /// <summary>
@@ -133,7 +136,7 @@ public static class HonestFlights
 
     private static Level SecondTournament() => Packaged("tournament", "2");
 
-    /// <summary>Drops of 15 to 28 units onto the road below.</summary>
+    /// <summary>Drops onto the road below, which a ship lands on with a bounce.</summary>
     private static Level ThirdTournament() => Packaged("tournament", "3");
 
     /// <summary>
