@@ -27,6 +27,9 @@ public static class HonestFlights
     /// <summary>Off the middle lane, so that a drop is landed on another part of the road below.</summary>
     private const float DropAside = 10f;
 
+    /// <summary>Near the left edge, off which the line leaves the road in places, to fall or to land short below.</summary>
+    private const float DropEdge = -16f;
+
     /// <summary>
     /// Seconds into the race at which the player first brakes, how long the brake is held through a standstill, and how
     /// often it is held again.
@@ -106,7 +109,10 @@ public static class HonestFlights
                 [new(OnTheIce, ReverseFor, -1f, Piece: IcePiece), new(UpTheLoop, ReverseFor, -1f, Piece: LoopPiece)]));
         }
         foreach (var (ship, aside, side) in new[]
-                 { (Naves.Harpoon, 0f, "middle"), (Naves.LynX, -DropAside, "left"), (Naves.Saturn, DropAside, "right") })
+                 {
+                     (Naves.Harpoon, 0f, "middle"), (Naves.LynX, -DropAside, "left"), (Naves.Saturn, DropAside, "right"),
+                     (Naves.Corvus, DropEdge, "edge"), (Naves.Harpoon, DropEdge, "edge"),
+                 })
             yield return new HonestFlight($"drops-{side}-{ship}", ThirdTournament, ship, new FlightLine(aside), GhostForm.Race,
                 Laps: 1);
         var perfect = new FlightLine(PerfectStart: true);
