@@ -36,7 +36,7 @@ public static class HonestFlights
     /// </summary>
     private const float BrakeAt = 2f, BrakeFor = 1.3f, BrakeCycle = 2.3f;
 
-    private const int BrakeCycles = 4;
+    private const int BrakeCycles = 8;
 
     /// <summary>Seconds of the brake held into reverse on the ice, and in the loop.</summary>
     private const float ReverseFor = 3f;
