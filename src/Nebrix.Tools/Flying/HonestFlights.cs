@@ -12,6 +12,11 @@ public static class HonestFlights
 {
     private const string Straight = "t_r_l1_a";
     private const string TurboStrip = "t_e_cturbo_a";
+
+    /// <summary>A straight of eight tiles, as long as four turbo strips.</summary>
+    private const string LongStraight = "t_e_double";
+
+    private const int LongStraightStrips = 4;
     private const int TournamentLaps = 2;
     private const int LeagueLaps = 2;
 
@@ -146,14 +151,17 @@ public static class HonestFlights
     private static Level ThirdTournament() => Packaged("tournament", "3");
 
     /// <summary>
-    /// A computer pilot's circuit whose last two straights, one with a strip to the side, are laid as strips down the middle,
-    /// so that the ship crosses the start line well above its plain top speed.
+    /// A computer pilot's circuit whose last straights, twelve tiles of them, are laid as strips down the middle, so that
+    /// the ship crosses the start line well above its plain top speed.
     /// </summary>
     private static Level TurboStartLeague()
     {
         var level = Packaged("league", "05");
-        foreach (var index in new[] { ^2, ^1 })
-            level.tracksData[index] = level.tracksData[index] with { trackName = TurboStrip };
+        var straights = level.tracksData.Count - 3;
+        if (level.tracksData[straights].trackName != LongStraight)
+            throw new ToolFailure("The league's circuit 05 no longer ends in a long straight.");
+        var strip = new TrackData(TurboStrip, level.tracksData[^1].material);
+        level.tracksData = [.. level.tracksData.Take(straights), .. Enumerable.Repeat(strip, LongStraightStrips + 2)];
         return level;
     }
 
