@@ -2,46 +2,118 @@ using Nebrix.Backend;
 
 namespace Nebrix.Tests;
 
-/// <summary>The server lays out every circuit's triggers and gates where the game lays them, and judges flights by them.</summary>
+/// <summary>
+/// The server lays out every circuit's triggers, gates and surfaces where the game lays them, and judges flights by them.
+/// </summary>
 public sealed class CourseLayoutTests
 {
     private const float Near = 0.01f;
 
-    /// <summary>Well above a ship that rides on the road, or hops off a bump.</summary>
-    private const float RidingHeight = 20f;
+    /// <summary>
+    /// How far a trigger's top may lie from the game's: the surfaces that its rays meet are written to a thousandth of a
+    /// unit, and a top is halved under a loop.
+    /// </summary>
+    private const float TopNear = 0.01f;
+
+    /// <summary>How far the server's surfaces may lie from the game's along a ray: the catalogue writes them to a thousandth.</summary>
+    private const float SurfaceNear = 0.01f;
+
+    /// <summary>
+    /// How far above the road the rays that compare the surfaces start, off the round heights where the tops of walls lie,
+    /// and how far they look.
+    /// </summary>
+    private const float RayStart = 11.7f, RayLength = 60f;
 
     [Fact]
-    public void Every_campaign_daily_and_random_circuit_has_the_same_triggers_and_gates_on_the_server()
+    public void Every_campaign_daily_and_random_circuit_has_the_same_triggers_gates_and_tops_on_the_server()
     {
         using var game = TestGame.AtMenu();
         var ground = new ProvingGround(game);
-        var levels = Circuits.Campaign().Concat(Circuits.Daily()).Concat(RandomCircuits.Draw(ground, 12, seed: 5)).ToList();
-        var differences = new List<string>();
+        var levels = Circuits.Campaign().Concat(Circuits.Daily()).Concat(RandomCircuits.Draw(ground, 40, seed: 5)).ToList();
+        var (differences, lowered) = (new List<string>(), 0);
         foreach (var level in levels)
         {
             ground.Build(level);
             var (laid, isClosed) = RunCheck.LayoutOf(PackagedRun.CircuitOf(level));
             var triggers = TriggersManager.Instance;
+            var layers = PiecesOfTriggers(level);
             var gates = Enumerable.Range(0, triggers.amountAutoTriggers()).Select(triggers.getNumOfAutoTrigger).ToList();
             if (laid.Count != triggers.numTrack) differences.Add($"{level.uniqueId}: {laid.Count} triggers, not {triggers.numTrack}");
             if (!laid.Index().Where(trigger => trigger.Item.IsGate).Select(trigger => trigger.Index).SequenceEqual(gates))
                 differences.Add($"{level.uniqueId}: other gates");
-            if (isClosed == TracksManager.Instance.isOpen()) differences.Add($"{level.uniqueId}: open where the game's is closed, or closed where open");
+            if (isClosed == TracksManager.Instance.isOpen())
+                differences.Add($"{level.uniqueId}: open where the game's is closed, or closed where open");
 
             foreach (var (index, server) in laid.Take(triggers.numTrack).Index())
             {
                 var trigger = triggers.getXCheckpoint(index);
                 var box = trigger.Get<BoxCollider>();
                 var (bottom, top) = (box.Centre.Y - box.Size.Y / 2f, box.Centre.Y + box.Size.Y / 2f);
-                // The game lowers a trigger's top under a road that crosses above; the server lowers it where another trigger
-                // stands above, at times where the game finds no road, but never below where a ship rides on the road.
+                if (top < Template.Load(TriggerStyle.Of(layers[index]).TriggerTemplate).Get<BoxCollider>().Size.Y - 1f) lowered++;
                 if (Vector3.Distance(server.Position, trigger.Position) > Near || Vector3.Distance(server.Forward, trigger.Forward) > Near
-                    || Vector3.Distance(server.Up, trigger.Up) > Near || MathF.Abs(server.Width - box.Size.X) > Near
-                    || server.Bottom > bottom + Near || server.Top < MathF.Min(top, RidingHeight) - Near)
-                    differences.Add($"{level.uniqueId}: trigger {index + 1} stands or reaches otherwise");
+                    || Vector3.Distance(server.Up, trigger.Up) > Near || MathF.Abs(server.Width - box.Size.X) > Near)
+                    differences.Add($"{level.uniqueId}: trigger {index + 1} stands otherwise");
+                if (MathF.Abs(server.Bottom - bottom) > TopNear || MathF.Abs(server.Top - top) > TopNear)
+                {
+                    differences.Add($"{level.uniqueId}: trigger {index + 1} reaches {server.Bottom:0.##} to "
+                        + $"{server.Top:0.##}, not {bottom:0.##} to {top:0.##}");
+                }
             }
         }
         Assert.Empty(differences);
-        Assert.True(levels.Count > 50);
+        Assert.True(levels.Count > 80);
+        // Roads cross above triggers often enough that a server which fitted no top would fail above.
+        Assert.True(lowered > 100, $"only {lowered} tops lowered");
+    }
+
+    [Fact]
+    public void Rays_meet_the_servers_surfaces_where_they_meet_the_games()
+    {
+        using var game = TestGame.AtMenu();
+        var ground = new ProvingGround(game);
+        var levels = Circuits.Campaign().Where(level => level.tracksData.Any(piece => piece.trackName.Contains("loop")
+                || piece.trackName.Contains("_O") || piece.trackName.Contains("hose"))).Take(3)
+            .Concat(Circuits.Campaign().Take(1)).Concat(RandomCircuits.Draw(ground, 3, seed: 9)).ToList();
+        var (differences, rays, hits) = (new List<string>(), 0, 0);
+        foreach (var level in levels)
+        {
+            ground.Build(level);
+            var surfaces = CircuitSurfaces.Of(PackagedRun.CircuitOf(level));
+            var circuit = TracksManager.Instance;
+            for (var lane = 0; lane < circuit.GetNumSplines(); lane++)
+            {
+                for (var point = 0; point < circuit.getSplineSize(lane); point++)
+                {
+                    // Straight down, and aslant across the road, from above each lane point.
+                    foreach (var direction in (Vector3[])[-Vector3.UnitY, Vector3.Normalize(new Vector3(0.6f, -1f, 0.3f))])
+                    {
+                        var origin = circuit.getSplinePoint(lane, point) + Vector3.UnitY * RayStart;
+                        var seen = game.World.Physics.Cast(new Ray(origin, direction), RayLength, out var hit,
+                            only: surface => surface.Tag is Tags.Road or Tags.Fence or Tags.Ice)
+                            ? hit.Distance
+                            : (float?)null;
+                        var server = surfaces.Cast(origin, direction, RayLength);
+                        rays++;
+                        if (seen is not null) hits++;
+                        if (seen.HasValue != server.HasValue || MathF.Abs((seen ?? 0f) - (server ?? 0f)) > SurfaceNear)
+                            differences.Add($"{level.uniqueId}: from {origin} the game meets a surface at {seen}, the server at {server}");
+                    }
+                }
+            }
+        }
+        Assert.True(differences.Count == 0, $"{differences.Count} of {rays} rays differ:\n{string.Join('\n', differences.Take(20))}");
+        Assert.True(hits > rays * 0.9, $"{hits} of {rays} rays met a surface");
+    }
+
+    /// <summary>The piece that lays each trigger, in the game's order.</summary>
+    private static List<string> PiecesOfTriggers(Level level)
+    {
+        var pieces = new List<string> { TracksManager.SALIDA_NAME };
+        foreach (var piece in level.tracksData)
+        {
+            pieces.Add(piece.trackName);
+            pieces.AddRange(Enumerable.Repeat(piece.trackName, TracksManager.Instance.getTrack(piece.trackName).exCheck.Count));
+        }
+        return pieces;
     }
 }
