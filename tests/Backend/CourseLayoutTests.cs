@@ -18,6 +18,9 @@ public sealed class CourseLayoutTests
     /// <summary>How far the server's surfaces may lie from the game's along a ray: the catalogue writes them to a thousandth.</summary>
     private const float SurfaceNear = 0.01f;
 
+    /// <summary>About how high a ship hovers.</summary>
+    private const float Hover = 3.7f;
+
     /// <summary>
     /// How far above the road the rays that compare the surfaces start, off the round heights where the tops of walls lie,
     /// and how far they look.
@@ -29,7 +32,7 @@ public sealed class CourseLayoutTests
     {
         using var game = TestGame.AtMenu();
         var ground = new ProvingGround(game);
-        var levels = Circuits.Campaign().Concat(Circuits.Daily()).Concat(RandomCircuits.Draw(ground, 40, seed: 5)).ToList();
+        var levels = Circuits.Campaign().Concat(Circuits.Daily()).Concat(RandomCircuits.Draw(ground, 120, seed: 5)).ToList();
         var (differences, lowered) = (new List<string>(), 0);
         foreach (var level in levels)
         {
@@ -61,25 +64,26 @@ public sealed class CourseLayoutTests
             }
         }
         Assert.Empty(differences);
-        Assert.True(levels.Count > 80);
+        Assert.True(levels.Count > 160);
         // Roads cross above triggers often enough that a server which fitted no top would fail above.
         Assert.True(lowered > 100, $"only {lowered} tops lowered");
     }
 
     [Fact]
-    public void Rays_meet_the_servers_surfaces_where_they_meet_the_games()
+    public void Rays_meet_the_servers_surfaces_where_they_meet_the_games_and_points_lie_as_far_from_them()
     {
         using var game = TestGame.AtMenu();
         var ground = new ProvingGround(game);
         var levels = Circuits.Campaign().Where(level => level.tracksData.Any(piece => piece.trackName.Contains("loop")
                 || piece.trackName.Contains("_O") || piece.trackName.Contains("hose"))).Take(3)
             .Concat(Circuits.Campaign().Take(1)).Concat(RandomCircuits.Draw(ground, 3, seed: 9)).ToList();
-        var (differences, rays, hits) = (new List<string>(), 0, 0);
+        var (differences, rays, hits, strips) = (new List<string>(), 0, 0, 0);
         foreach (var level in levels)
         {
             ground.Build(level);
             var surfaces = CircuitSurfaces.Of(PackagedRun.CircuitOf(level));
             var circuit = TracksManager.Instance;
+            var roads = RoadFacesOf(game.World);
             for (var lane = 0; lane < circuit.GetNumSplines(); lane++)
             {
                 for (var point = 0; point < circuit.getSplineSize(lane); point++)
@@ -88,21 +92,63 @@ public sealed class CourseLayoutTests
                     foreach (var direction in (Vector3[])[-Vector3.UnitY, Vector3.Normalize(new Vector3(0.6f, -1f, 0.3f))])
                     {
                         var origin = circuit.getSplinePoint(lane, point) + Vector3.UnitY * RayStart;
-                        var seen = game.World.Physics.Cast(new Ray(origin, direction), RayLength, out var hit,
-                            only: surface => surface.Tag is Tags.Road or Tags.Fence or Tags.Ice)
-                            ? hit.Distance
-                            : (float?)null;
-                        var server = surfaces.Cast(origin, direction, RayLength);
+                        var met = game.World.Physics.Cast(new Ray(origin, direction), RayLength, out var hit,
+                            only: surface => surface.Tag is Tags.Road or Tags.Fence or Tags.Ice);
+                        var cast = surfaces.Cast(origin, direction, RayLength);
                         rays++;
-                        if (seen is not null) hits++;
-                        if (seen.HasValue != server.HasValue || MathF.Abs((seen ?? 0f) - (server ?? 0f)) > SurfaceNear)
-                            differences.Add($"{level.uniqueId}: from {origin} the game meets a surface at {seen}, the server at {server}");
+                        if (met != cast.HasValue || (met && MathF.Abs(hit.Distance - cast!.Value) > SurfaceNear))
+                            differences.Add($"{level.uniqueId}: from {origin} the game meets a surface at {(met ? hit.Distance : null)}, the server at {cast}");
+                        if (!met || hit.Owner.Tag != Tags.Road) continue;
+
+                        hits++;
+                        if (point % 4 != 0) continue;
+                        var over = hit.Point + hit.Normal * Hover;
+                        var (server, own) = (surfaces.ClearanceToRoad(over, 2f * Hover), roads.Min(face => Apart(over, face)));
+                        if (MathF.Abs(server - own) > SurfaceNear)
+                            differences.Add($"{level.uniqueId}: {over} is {server} from the road on the server, {own} in the game");
                     }
                 }
             }
+            foreach (var strip in game.World.Scenes.All<BoxCollider>().Where(box => box.Owner.Tag == Tags.Turbo))
+            {
+                strips++;
+                var (inside, over) = (strip.Owner.PointToWorld(strip.Centre),
+                    strip.Owner.PointToWorld(strip.Centre + Vector3.Up * (strip.Size.Y / 2f + Hover)));
+                if (surfaces.ClearanceToTurbo(inside, Hover) != 0f || MathF.Abs(surfaces.ClearanceToTurbo(over, 2f * Hover) - Hover) > Near)
+                    differences.Add($"{level.uniqueId}: the turbo strip at {inside} stands elsewhere on the server");
+            }
         }
-        Assert.True(differences.Count == 0, $"{differences.Count} of {rays} rays differ:\n{string.Join('\n', differences.Take(20))}");
-        Assert.True(hits > rays * 0.9, $"{hits} of {rays} rays met a surface");
+        Assert.True(differences.Count == 0, $"{differences.Count} differ:\n{string.Join('\n', differences.Take(20))}");
+        Assert.True(hits > rays / 2, $"{hits} of {rays} rays met a road");
+        Assert.True(strips > 0);
+    }
+
+    /// <summary>Every face in the world that a ship rides on, as the game's colliders hold it.</summary>
+    private static List<(Vector3 A, Vector3 B, Vector3 C)> RoadFacesOf(World world) =>
+    [
+        .. world.Scenes.All<MeshCollider>().Where(collider => collider.Owner.Tag is Tags.Road or Tags.Ice && collider.Mesh is not null)
+            .SelectMany(collider =>
+            {
+                var corners = collider.Mesh!.Vertices.Select(vertex => collider.Owner.PointToWorld(vertex.Position)).ToArray();
+                var indices = collider.Mesh.Indices;
+                return Enumerable.Range(0, indices.Length / 3)
+                    .Select(face => (corners[indices[3 * face]], corners[indices[3 * face + 1]], corners[indices[3 * face + 2]]));
+            }),
+    ];
+
+    /// <summary>How far a point lies from a face: from its inside when it stands over it, or else from its nearest edge.</summary>
+    private static float Apart(Vector3 point, (Vector3 A, Vector3 B, Vector3 C) face)
+    {
+        var normal = Vector3.Cross(face.B - face.A, face.C - face.A);
+        if (normal.LengthSquared() == 0f) return float.PositiveInfinity;
+        normal = Vector3.Normalize(normal);
+        var onPlane = point - normal * Vector3.Dot(point - face.A, normal);
+        bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0f;
+        if (Inside(face.A, face.B) && Inside(face.B, face.C) && Inside(face.C, face.A)) return Vector3.Distance(point, onPlane);
+
+        return new[] { (face.A, face.B), (face.B, face.C), (face.C, face.A) }
+            .Min(edge => Vector3.Distance(point, Vector3.Lerp(edge.Item1, edge.Item2, Math.Clamp(
+                Vector3.Dot(point - edge.Item1, edge.Item2 - edge.Item1) / (edge.Item2 - edge.Item1).LengthSquared(), 0f, 1f))));
     }
 
     /// <summary>The piece that lays each trigger, in the game's order.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 
@@ -16,8 +17,19 @@ internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClos
     /// <summary>The circuit's roads, fences, ice and turbo strips, laid out in the world as the game lays them.</summary>
     public RoadSurfaces Surfaces { get; init; } = new([], []);
 
+    private const int MostLaid = 32;
+
+    /// <summary>The circuits laid out lately; a run is checked against its circuit more than once.</summary>
+    private static readonly ConcurrentDictionary<string, Course> Laid = new();
+
     /// <summary>The course of a circuit as the game sends it or a seed holds it.</summary>
-    public static Course Of(string sent) => Of(sent, Catalogue.Game);
+    public static Course Of(string sent)
+    {
+        if (Laid.TryGetValue(sent, out var course)) return course;
+        course = Of(sent, Catalogue.Game);
+        if (Laid.Count >= MostLaid) Laid.Clear();
+        return Laid[sent] = course;
+    }
 
     /// <exception cref="Refusal">"bad circuit": no game could lay it out, as an older server may have stored.</exception>
     public static Course Of(string sent, Catalogue catalogue)

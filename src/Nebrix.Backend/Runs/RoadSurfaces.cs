@@ -62,6 +62,7 @@ internal sealed class RoadSurfaces
             ? (Vector3.Zero, Vector3.One)
             : (faces.Aggregate(new Vector3(float.MaxValue), (all, face) => Vector3.Min(all, face.Low)),
                 faces.Aggregate(new Vector3(float.MinValue), (all, face) => Vector3.Max(all, face.High)));
+
         corner = low - Vector3.One;
         var reach = high - corner + Vector3.One;
         cube = MathF.Max(Cube, MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z)) / MostCubes);
@@ -236,7 +237,7 @@ internal sealed class RoadSurfaces
     /// <summary>Three corners, clockwise from the front, and the unit normal of that side.</summary>
     private readonly struct Face
     {
-        public readonly Vector3 A, B, C, Normal, Low, High;
+        public readonly Vector3 A, B, C, Normal;
         public readonly SurfaceKind Kind;
         public readonly bool IsLoop;
 
@@ -245,8 +246,11 @@ internal sealed class RoadSurfaces
             (A, B, C, Kind, IsLoop) = (a, b, c, kind, isLoop);
             var normal = Vector3.Cross(b - a, c - a);
             Normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.Zero;
-            (Low, High) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
         }
+
+        public Vector3 Low => Vector3.Min(A, Vector3.Min(B, C));
+
+        public Vector3 High => Vector3.Max(A, Vector3.Max(B, C));
 
         /// <summary>A road question takes ice too, which a ship rides on.</summary>
         public bool Is(SurfaceKind asked) => Kind == asked || (asked == SurfaceKind.Road && Kind == SurfaceKind.Ice);
@@ -317,4 +321,7 @@ public sealed class CircuitSurfaces
 
     /// <summary>How far the point lies from the nearest road, looking no further than <paramref name="within"/>.</summary>
     public float ClearanceToRoad(Vector3 point, float within) => surfaces.Clearance(point, within);
+
+    /// <summary>How far the point lies from the nearest turbo strip's volume, 0 inside one.</summary>
+    public float ClearanceToTurbo(Vector3 point, float within) => surfaces.Clearance(point, within, SurfaceKind.Turbo);
 }
