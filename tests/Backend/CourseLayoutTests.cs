@@ -18,6 +18,8 @@ public sealed class CourseLayoutTests
     /// <summary>How far the server's surfaces may lie from the game's along a ray: the catalogue writes them to a thousandth.</summary>
     private const float SurfaceNear = 0.01f;
 
+    private const float FarAway = 1e5f;
+
     /// <summary>About how high a ship hovers.</summary>
     private const float Hover = 3.7f;
 
@@ -109,6 +111,14 @@ public sealed class CourseLayoutTests
                     }
                 }
             }
+            // A sample from a forged flight may lie anywhere, or be no number at all.
+            var lanePoint = circuit.getSplinePoint(0, 0);
+            if (surfaces.Cast(lanePoint + Vector3.UnitY * FarAway, -Vector3.UnitY, 2f * FarAway) is not > FarAway - RayLength
+                || surfaces.Cast(new Vector3(float.NaN), -Vector3.UnitY, RayLength) is not null
+                || surfaces.Cast(lanePoint, Vector3.Zero, RayLength) is not null
+                || surfaces.ClearanceToRoad(new Vector3(float.NaN), RayLength) != float.PositiveInfinity
+                || surfaces.ClearanceToRoad(lanePoint + Vector3.UnitX * FarAway, RayLength) != float.PositiveInfinity)
+                differences.Add($"{level.uniqueId}: a point far away or no point at all is answered otherwise");
             foreach (var strip in game.World.Scenes.All<BoxCollider>().Where(box => box.Owner.Tag == Tags.Turbo))
             {
                 strips++;

@@ -131,15 +131,17 @@ internal sealed class RoadSurfaces
         direction = Vector3.Normalize(direction);
         if (!(length > 0f) || !float.IsFinite(direction.X + direction.Y + direction.Z)) return null;
 
-        // Steps from cube to cube along the ray, stopping once the nearest hit lies within the cubes passed.
-        var start = (origin - corner) / cube;
+        // Steps from cube to cube along the ray from where it enters the grid, stopping once the nearest hit lies within
+        // the cubes passed; a ray from far away starts at the grid's edge.
+        if (Entry(origin, direction, length) is not { } skipped) return null;
+        var start = (origin + direction * skipped - corner) / cube;
         var (x, y, z) = ((int)MathF.Floor(start.X), (int)MathF.Floor(start.Y), (int)MathF.Floor(start.Z));
         var step = (X: Math.Sign(direction.X), Y: Math.Sign(direction.Y), Z: Math.Sign(direction.Z));
         var across = new Vector3(Across(direction.X), Across(direction.Y), Across(direction.Z));
         var next = new Vector3(Next(start.X, x, step.X, across.X), Next(start.Y, y, step.Y, across.Y),
             Next(start.Z, z, step.Z, across.Z));
         var (best, found) = (length, -1);
-        var travelled = 0f;
+        var travelled = skipped;
         while (travelled <= best)
         {
             if (x >= 0 && y >= 0 && z >= 0 && x < size.X && y < size.Y && z < size.Z)
@@ -160,9 +162,27 @@ internal sealed class RoadSurfaces
             if (next.X <= next.Y && next.X <= next.Z) (travelled, x, next.X) = (next.X, x + step.X, next.X + across.X);
             else if (next.Y <= next.Z) (travelled, y, next.Y) = (next.Y, y + step.Y, next.Y + across.Y);
             else (travelled, z, next.Z) = (next.Z, z + step.Z, next.Z + across.Z);
-            travelled *= cube;
+            travelled = skipped + travelled * cube;
         }
         return found < 0 ? null : (best, faces[found].Kind, faces[found].IsLoop);
+    }
+
+    /// <summary>How far along the ray it enters the grid's box, 0 when it starts inside; null when it misses it within the length.</summary>
+    private float? Entry(Vector3 origin, Vector3 direction, float length)
+    {
+        var (far, enters, leaves) = (corner + new Vector3(size.X, size.Y, size.Z) * cube, 0f, length);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (from, way, low, high) = (origin[axis], direction[axis], corner[axis], far[axis]);
+            if (way == 0f)
+            {
+                if (from < low || from > high) return null;
+                continue;
+            }
+            var (one, other) = ((low - from) / way, (high - from) / way);
+            (enters, leaves) = (MathF.Max(enters, MathF.Min(one, other)), MathF.Min(leaves, MathF.Max(one, other)));
+        }
+        return enters <= leaves ? enters : null;
     }
 
     private static float Across(float direction) => direction == 0f ? float.PositiveInfinity : 1f / MathF.Abs(direction);
@@ -313,8 +333,8 @@ public sealed class CircuitSurfaces
     /// <summary>How many faces the circuit's surfaces have.</summary>
     public int Faces => surfaces.FaceCount;
 
-    /// <summary>Lays out a circuit as the game sends it.</summary>
-    public static CircuitSurfaces Of(string circuit) => new(Course.Of(circuit).Surfaces);
+    /// <summary>Lays out a circuit as the game sends it, afresh.</summary>
+    public static CircuitSurfaces Of(string circuit) => new(Course.Of(circuit, Catalogue.Game).Surfaces);
 
     /// <summary>How far along a ray the first front face of a road or fence lies; null within the length.</summary>
     public float? Cast(Vector3 origin, Vector3 direction, float length) => surfaces.Cast(origin, direction, length);
