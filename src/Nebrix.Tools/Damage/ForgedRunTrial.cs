@@ -140,6 +140,9 @@ public sealed class ForgedRunTrial : IAsyncDisposable
         // A win carries the lap that won it. Each is sent in a match of its own, since a win that is taken ends its match.
         var lapTime = XElement.Parse(lap).Element("tot")!.Attribute("totT")!.Value;
         var fasterLap = ForgedRuns.Faster(lap, 1.25);
+        // The builder's own lap, sent back as a win, retraces the circuit's ghost: the honest win is a runner's own lap.
+        var ownLap = ForgedRuns.HonestRun(HonestWin).Ghost;
+        var ownTime = XElement.Parse(ownLap).Element("tot")!.Attribute("totT")!.Value;
         (string Win, string Record, string Lap)[] wins =
         [
             ("of 0.001 s", "0.001", lap),
@@ -147,14 +150,15 @@ public sealed class ForgedRunTrial : IAsyncDisposable
             ("with no lap", lapTime, ""),
             ("with the builder's lap at 0.8 of its times", XElement.Parse(fasterLap).Element("tot")!.Attribute("totT")!.Value,
                 fasterLap),
-            ("with the lap as it was flown", lapTime, lap),
+            ("with the builder's lap as it was flown", lapTime, lap),
+            ("with the runner's own lap", ownTime, ownLap),
         ];
         foreach (var (win, record, ghost) in wins)
         {
             await Data("/gm/create_match", [.. runnerIdentity, "circuit_name=Forged", $"rival_name={builder}"]);
             var reply = await Post("/gm/win_match", [$"me_id={runner}", runnerIdentity[1], $"user_id={builder}", "score=605",
                 $"record={record}", "circuit_id=Forged", $"ghost_xml={ghost}"]);
-            outcomes.Add(new Outcome($"league win {win}", ghost != lap || record != lapTime,
+            outcomes.Add(new Outcome($"league win {win}", ghost != ownLap,
                 reply["success"]?.ToString() == "1"));
         }
         return outcomes;
