@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml.Linq;
 using Nebrix.Backend;
 using Nebrix.Tools;
 
@@ -22,7 +23,7 @@ public sealed class RunCheckTests : IAsyncLifetime
     public void Every_packaged_run_passes_on_its_own_circuit()
     {
         var runs = PackagedRun.All().ToList();
-        var verdicts = runs.Select(run => (run.Name, Problem: RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps))).ToList();
+        var verdicts = runs.Select(run => (run.Name, Problem: RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged))).ToList();
         Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
         Assert.True(runs.Count >= 54);
     }
@@ -43,6 +44,37 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
         Assert.True(verdicts.Count(verdict => verdict.Respawns > 0) >= 6);
         Assert.Contains(flights, flown => flown.Course == open && flown.Flight is { Ghost: not null, LapTimes.Length: > 1 });
+    }
+
+    /// <summary>
+    /// Samples further apart than the recorder takes them leave room for a flight that the game never made, however gently
+    /// they are spread: the same race with every other sample, or every fifth, left out is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_run_sampled_more_sparsely_than_the_game_samples_is_refused(int every)
+    {
+        var run = PackagedRun.All().Single(run => run.Name == "backend/tournament/1/ghost6.xml");
+        var ghost = XElement.Parse(run.Ghost);
+        foreach (var name in new[] { "t", "p", "r" })
+            ghost.Elements(name).Where((_, index) => index % every != 0 && index != ghost.Elements(name).Count() - 1).Remove();
+
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged));
+        Assert.Contains("apart, where the game takes one every 0.05 s",
+            RunCheck.ProblemOf(ghost.ToString(), run.Circuit, run.Laps, run.IsPackaged) ?? "accepted");
+    }
+
+    /// <summary>
+    /// The computer pilots' ghosts were baked at a pace of their own, above some ships' top speed: that pace bounds only
+    /// their own ghosts. The same text sent by a player flies faster than its ship can.
+    /// </summary>
+    [Fact]
+    public void Only_a_packaged_ghost_flies_at_the_pace_that_the_computer_pilots_were_baked_at()
+    {
+        var run = PackagedRun.All().Single(run => run.Name == "backend/tournament/2/ghost1.xml");
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, packaged: true));
+        Assert.Contains("faster than a LynX can", RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) ?? "accepted");
     }
 
     public static TheoryData<string, string> Forgeries

@@ -8,7 +8,10 @@ namespace Nebrix.Backend;
 /// passed (or the start grid), from which it sets off again at rest, or by the jump from an open circuit's finish to its
 /// start. Keeps how near the flight came to each limit, for the tool that measures them.
 /// </summary>
-internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, FlightRules rules)
+/// <param name="atSpeed">
+/// The take is a lap that may follow another, so it may begin at any speed at which the lap before could have ended.
+/// </param>
+internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, FlightRules rules, bool atSpeed = false)
 {
     /// <summary>
     /// Over what the ship could fly between two samples. The fastest honest flight, a fall off the road, comes to 0.96 of
@@ -41,10 +44,28 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     private const float LandingSlack = 6f;
 
     /// <summary>
-    /// A ship put back on the road drops onto it from a little above, and its springs take the fall for about this long,
-    /// with what gravity gives it.
+    /// How long a ship's springs hold what a landing gave them before they have given it back or damped it away: until then
+    /// the ship may regain the speed that it had before it landed, and what the height lost since adds.
     /// </summary>
     private const float SettlingSeconds = 0.5f;
+
+    /// <summary>
+    /// Over the speed that a ship flying freely has from the flight before it took off and the height lost since: that
+    /// flight still had the road's push in it.
+    /// </summary>
+    private const float AirMargin = 1.1f;
+
+    /// <summary>How far from gravity's pull a ship's flight may seem to be pulled in a free flight, from rounding and the lean.</summary>
+    private const float FreeFlightSlack = 0.3f;
+
+    /// <summary>How far above the road the game puts a respawned ship, from which it drops onto its springs.</summary>
+    private const float RespawnDrop = 3.33f;
+
+    /// <summary>How far back the height that a landing ship fell from is sought.</summary>
+    private const float FallSeconds = 1f;
+
+    /// <summary>How far a sample's time may lie from the step at which it was taken, written to a few decimals.</summary>
+    private const float TimeRounding = 1e-3f;
 
     /// <summary>How far beyond its middle a ship's hull reaches into a trigger's box.</summary>
     internal const float HullReach = 5f;
@@ -67,6 +88,9 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     private const float SpinShare = 0.5f;
 
+    /// <summary>The board's cells, as wide as they are long, and the height of a level.</summary>
+    private const float CellWidth = 50f, CellHeight = 25f;
+
     private readonly float plainTop = ship.Speed * rules.Slipstream;
 
     /// <summary>How near it came to each limit, where 1 is the limit: its fastest, and its quickest gain.</summary>
@@ -81,27 +105,57 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
 
     public int Respawns { get; private set; }
 
+    /// <summary>
+    /// Its speed in a free flight over what its speed as it took off and the height lost since give it, where 1 is the limit.
+    /// </summary>
+    public float Air { get; private set; }
+
+    /// <summary>Its longest time between two samples, where 1 is the most that the recorder leaves.</summary>
+    public float Gap { get; private set; }
+
     public string? Problem()
     {
         var (times, points) = (take.Times, take.Points);
         var spun = SpunUntil();
         var passed = -1;
-        var ceiling = plainTop;
+        // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed in a
+        // slipstream, or on a turbo strip, from which drag has taken back some since the ship could have left it.
+        var ceiling = atSpeed ? LapStart(points[0]) : plainTop;
         float? speedBefore = null;
+        float? airEnergy = null;
         var (landedAt, jumped) = (-1, "");
+        var longest = rules.LongestGap + TimeRounding;
         for (var sample = 1; sample < times.Length; sample++)
         {
             var seconds = times[sample] - times[sample - 1];
+            Gap = MathF.Max(Gap, seconds / rules.LongestGap);
+            if (seconds > longest)
+                return $"samples {sample} and {sample + 1} lie {seconds:0.###} s apart, where the game takes one every "
+                    + $"{rules.SampleSeconds:0.###} s";
             var flight = Vector3.Distance(points[sample - 1], points[sample]);
             var speed = seconds > 0f ? flight / seconds : float.PositiveInfinity;
-            var (boosted, spinning) = (course.CouldBoost(points[sample]), spun[sample] >= times[sample]);
+            var boosted = course.CouldBoost(points[sample]);
+            var spinning = spun[sample] >= times[sample];
             var top = MathF.Max(plainTop, ship.Speed * MathF.Max(spinning ? rules.Spin : 1f, boosted ? ship.Turbo : 1f));
             var drop = points[sample - 1].Y - points[sample].Y;
             var fallen = MathF.Sqrt(MathF.Max(0f, ceiling * ceiling + 2f * rules.Gravity * drop));
             var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen));
 
+            // Off the road nothing drives a ship or holds it back: its speed comes only from the height that it loses.
+            var isFalling = sample >= 2 && Falls(sample);
+            var inAir = 1f;
+            if (sample >= 2 && FreeFlight(sample) && speedBefore is { } launch)
+            {
+                airEnergy ??= launch * launch + 2f * rules.Gravity * (points[sample - 2].Y + points[sample - 1].Y) / 2f;
+                var height = (points[sample - 1].Y + points[sample].Y) / 2f;
+                inAir = speed / MathF.Sqrt(MathF.Max(0f, airEnergy.Value - 2f * rules.Gravity * height));
+            }
+            else airEnergy = null;
+
             string? problem = null;
             if (speed > allowed) problem = $"between samples {sample} and {sample + 1} it flies faster than a {ship.Name} can";
+            else if (inAir > AirMargin)
+                problem = $"between samples {sample} and {sample + 1} it flies faster in the air than its fall gives it";
             else if (landedAt == sample - 1 && SetOff(seconds) is var setOff)
             {
                 Standstill = MathF.Max(Standstill, flight / setOff);
@@ -111,14 +165,14 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             else if (speedBefore is { } before && sample >= 2)
             {
                 var between = (seconds + (times[sample - 1] - times[sample - 2])) / 2f;
-                var settling = landedAt >= 0 && times[sample] - times[landedAt] < SettlingSeconds ? rules.Gravity : 0f;
-                var canGain = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before + settling)
-                    * between
-                    + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
+                var engine = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before) * between;
+                var canGain = engine + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
                     / MathF.Max(1f, (speed + before) / 2f);
-                if (speed - before > canGain)
+                var reached = MathF.Max(before + canGain,
+                    MathF.Max(ThroughStandstill(before, between), Rising(Level(sample - 1, before) + engine, Rebound(sample, landedAt))));
+                if (speed > reached)
                     problem = $"between samples {sample} and {sample + 1} it gains speed faster than a {ship.Name} can";
-                else Gain = MathF.Max(Gain, (speed - before) / canGain);
+                else Gain = MathF.Max(Gain, (speed - before) / (reached - before));
             }
 
             if (problem is not null)
@@ -137,8 +191,8 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             }
 
             Speed = MathF.Max(Speed, speed / allowed);
+            Air = MathF.Max(Air, inAir / AirMargin);
             // Drag takes back what a ship gained above its top speed, but only on the road: a falling ship keeps it all.
-            var isFalling = sample >= 2 && Falls(sample);
             ceiling = fallen <= top ? top : isFalling ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
             // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
             // at speed, so the speed of the first flight between samples is no start to gain from.
@@ -148,12 +202,89 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         return null;
     }
 
+    /// <summary>
+    /// The fastest that a lap may begin at a point: the top speed on a turbo strip, less what drag takes back over the least
+    /// time in which the ship could have flown there from the nearest turbo strip or ice, or else its top speed in a slipstream.
+    /// </summary>
+    private float LapStart(Vector3 point)
+    {
+        var turboTop = ship.Speed * ship.Turbo;
+        var apart = course.Boosts.Select(cell => CellsApart(CircuitLayout.CellOf(point), cell)).DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+        return MathF.Max(plainTop, turboTop * MathF.Exp(-ship.Drag * apart / turboTop));
+    }
+
+    /// <summary>The least distance between a point anywhere in one of the board's cells and one anywhere in another.</summary>
+    private static float CellsApart(Vector3 one, Vector3 other)
+    {
+        static float Gap(float cells, float size) => MathF.Max(0f, MathF.Abs(cells) - 1f) * size;
+        var offset = other - one;
+        return new Vector3(Gap(offset.X, CellWidth), Gap(offset.Y, CellHeight), Gap(offset.Z, CellWidth)).Length();
+    }
+
+    private static float Rising(float along, float up) => MathF.Sqrt(along * along + up * up);
+
+    /// <summary>The level part of the speed of the flight that ends at a sample.</summary>
+    private float Level(int sample, float speed)
+    {
+        var seconds = take.Times[sample] - take.Times[sample - 1];
+        var up = seconds > 0f ? (take.Points[sample].Y - take.Points[sample - 1].Y) / seconds : 0f;
+        return MathF.Sqrt(MathF.Max(0f, speed * speed - up * up));
+    }
+
+    /// <summary>
+    /// The fastest that a ship may leave backwards when it brakes through a standstill between two samples: the brake pushes
+    /// for the whole step in which the ship passes rest, and the reverse thrust for the rest of the time.
+    /// </summary>
+    private float ThroughStandstill(float before, float between) =>
+        before > ship.Brake * between ? 0f : ship.Brake * rules.Step + ship.Reverse * ship.Thrust * between;
+
+    /// <summary>
+    /// How fast a ship may rise as its springs give back a landing: no faster than a fall over the last settling time brought
+    /// it down onto the road. A respawn drops the ship onto the road from a little above.
+    /// </summary>
+    private float Rebound(int sample, int landedAt)
+    {
+        var (times, points) = (take.Times, take.Points);
+        var sink = landedAt >= 0 && times[sample] - times[landedAt] <= SettlingSeconds
+            ? MathF.Sqrt(2f * rules.Gravity * MathF.Max(0f, points[landedAt].Y - points[sample].Y + RespawnDrop))
+            : 0f;
+        for (var earlier = sample - 1; earlier >= Math.Max(2, landedAt + 2) && times[sample] - times[earlier] <= SettlingSeconds;
+            earlier--)
+        {
+            var seconds = times[earlier] - times[earlier - 1];
+            if (seconds > 0f && Falls(earlier)) sink = MathF.Max(sink, (points[earlier - 1].Y - points[earlier].Y) / seconds);
+        }
+        // Nor may the springs throw it higher than it fell from.
+        var highest = points[sample].Y;
+        for (var earlier = sample - 1; earlier >= Math.Max(0, landedAt) && times[sample] - times[earlier] <= FallSeconds; earlier--)
+            highest = MathF.Max(highest, points[earlier].Y);
+        var step = times[sample] - times[sample - 1];
+        var rise = step > 0f ? (points[sample].Y - points[sample - 1].Y) / step : 0f;
+        return MathF.Min(MathF.Max(0f, rise), MathF.Min(sink, MathF.Sqrt(2f * rules.Gravity * (highest - points[sample - 1].Y))));
+    }
+
     /// <summary>How far a ship that respawned just before a sample may have flown by the next.</summary>
     private float SetOff(float seconds) =>
         SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
         + StandstillSlack * seconds;
 
     /// <summary>Whether the ship falls freely over the samples before this one, as only a ship off the road does.</summary>
+    /// <summary>
+    /// Whether the ship flies freely over the samples before this one, pulled by gravity alone, as an unsteered ship off the
+    /// road does.
+    /// </summary>
+    private bool FreeFlight(int sample)
+    {
+        var (times, points) = (take.Times, take.Points);
+        var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
+        if (first <= 0f || second <= 0f) return false;
+        var pull = ((points[sample] - points[sample - 1]) / second - (points[sample - 1] - points[sample - 2]) / first)
+            / ((first + second) / 2f);
+        return new Vector2(pull.X, pull.Z).Length() < FreeFlightSlack * rules.Gravity
+            && -pull.Y > (1f - FreeFlightSlack) * rules.Gravity;
+    }
+
     private bool Falls(int sample)
     {
         var (times, points) = (take.Times, take.Points);

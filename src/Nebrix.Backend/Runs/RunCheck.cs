@@ -19,14 +19,14 @@ namespace Nebrix.Backend;
 /// </remarks>
 public static class RunCheck
 {
-    /// <summary>How near a run comes to each limit; for speed, gain and setting off, 1 is the limit.</summary>
+    /// <summary>How near a run comes to each limit; for the gap between samples, speed, gain and setting off, 1 is the limit.</summary>
     /// <param name="GateMiss">
     /// The farthest that it was outside a gate's trigger when it recorded it, beyond a sample's flight; below 0 inside it.
     /// </param>
     /// <param name="Landing">The farthest that a respawn landed from the trigger's box, beyond the sample's flight after.</param>
     /// <param name="TimeGap">The most that its last gate or its last sample lies from its total.</param>
     /// <param name="TimeOverShortest">Its time over the shortest time that the circuit allows.</param>
-    public sealed record RunMargins(string? Problem, int Samples, float Speed, float Gain, int Respawns, float Standstill,
+    public sealed record RunMargins(string? Problem, int Samples, float Gap, float Speed, float Air, float Gain, int Respawns, float Standstill,
         float Landing, float GateMiss, double TimeGap, double TimeOverShortest);
 
     /// <summary>A trigger as the server lays it out: where it stands, which way it faces, its box, and whether it is a gate.</summary>
@@ -42,12 +42,15 @@ public static class RunCheck
 
     /// <summary>What is wrong with a recorded run on a circuit, as the game sends both; nothing when it could be flown.</summary>
     /// <param name="laps">The laps of the race that the ghost recorded whole; 1 for a league ghost, which is one lap.</param>
-    public static string? ProblemOf(string ghost, string circuit, int laps)
+    /// <param name="packaged">
+    /// One of the computer pilots' ghosts that come with the game, which were recorded at a pace of their own.
+    /// </param>
+    public static string? ProblemOf(string ghost, string circuit, int laps, bool packaged = false)
     {
         try
         {
             var run = Documents.ReadGhost(ghost);
-            return ProblemOf(run, Course.Of(circuit), laps);
+            return ProblemOf(run, Course.Of(circuit), laps, packaged);
         }
         catch (Refusal refusal)
         {
@@ -65,18 +68,18 @@ public static class RunCheck
     }
 
     /// <summary>How near an honest run comes to each limit, for the tool that measures them.</summary>
-    public static RunMargins Measure(string ghost, string circuit, int laps)
+    public static RunMargins Measure(string ghost, string circuit, int laps, bool packaged = false)
     {
         var run = Documents.ReadGhost(ghost);
         var (take, course) = (run.Take!, Course.Of(circuit));
-        var flight = new FlightCheck(take, course, Catalogue.Game.Ships[run.Ship], Catalogue.Game.Flight);
+        var flight = Flight(take, course, Bounds(Catalogue.Game.Ships[run.Ship], packaged), laps);
         flight.Problem();
-        var problem = ProblemOf(run, course, laps);
+        var problem = ProblemOf(run, course, laps, packaged);
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
         var gateMiss = take.Gates.Index().Select(gate => OutsideAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
-        return new RunMargins(problem, take.Times.Length, flight.Speed, flight.Gain, flight.Respawns, flight.Standstill,
-            flight.Landing, gateMiss,
+        return new RunMargins(problem, take.Times.Length, flight.Gap, flight.Speed, flight.Air, flight.Gain, flight.Respawns,
+            flight.Standstill, flight.Landing, gateMiss,
             Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
             run.Time / Shortest(course, laps));
     }
@@ -94,14 +97,24 @@ public static class RunCheck
     internal static string? ProblemOfVoid(double time, Course course, int laps) => ProblemOfTime(time, course, laps)
         ?? (time < Catalogue.Game.VoidAfter ? $"a void run of {time} s is over before the game voids any" : null);
 
-    internal static string? ProblemOf(Ghost run, Course course, int laps)
+    internal static string? ProblemOf(Ghost run, Course course, int laps, bool packaged = false)
     {
         var take = run.Take!;
         return ProblemOfTime(run.Time, course, laps) ?? ProblemOfTimes(take, run.Time) ?? ProblemOfGates(take, course, laps)
             ?? (Catalogue.Game.Ships.TryGetValue(run.Ship, out var ship)
-                ? new FlightCheck(take, course, ship, Catalogue.Game.Flight).Problem()
+                ? Flight(take, course, Bounds(ship, packaged), laps).Problem()
                 : "its ship is unknown");
     }
+
+    /// <summary>
+    /// A league ghost is one lap, which may be any lap of a match, so it may begin at speed; a race begins on the grid.
+    /// </summary>
+    private static FlightCheck Flight(Take take, Course course, ShipBounds ship, int laps) =>
+        new(take, course, ship, Catalogue.Game.Flight, atSpeed: laps == 1);
+
+    /// <summary>Every ship flies no faster than its own top speed, but the computer pilots' ghosts at the pace they were baked at.</summary>
+    private static ShipBounds Bounds(ShipBounds ship, bool packaged) =>
+        packaged ? ship with { Speed = MathF.Max(ship.Speed, Catalogue.Game.Flight.Paced) } : ship;
 
     private static string? ProblemOfTimes(Take take, double total)
     {

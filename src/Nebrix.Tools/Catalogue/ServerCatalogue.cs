@@ -38,11 +38,12 @@ public static class ServerCatalogue
         text.Append($"void {CollisionTriggerControl.LapExpiresAfter}\n");
         foreach (var ship in ShipHandling.All)
         {
+            var stats = ship.Stats();
             text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)} {Exact(ship.Thrust)} {Exact(ship.TurboThrust)} "
-                + $"{Exact(ship.Drag)}\n");
+                + $"{Exact(ship.Drag)} {Exact(stats.brakeMultiply * ship.Thrust)} {Exact(stats.acelerationBackwardsMultiply)}\n");
         }
         text.Append(FlightLine());
-        text.Append($"recorded {Exact(Paces.TopSpeed(GhostOrder.All.Max(order => order.Pace)))}\n");
+        text.Append(RecordedLine());
 
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(Line(circuit.getTrack(name)));
@@ -69,6 +70,14 @@ public static class ServerCatalogue
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
             + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)}\n";
     }
+
+    /// <summary>
+    /// The pace at which the computer pilots' ghosts were baked, how often the recorder takes a sample and how long a
+    /// physics step is, and how long a ship may be lost before the game puts it back on the road.
+    /// </summary>
+    private static string RecordedLine() =>
+        $"recorded {Exact(Paces.TopSpeed(GhostOrder.All.Max(order => order.Pace)))} {Exact(RigidAnimationCapture.SampleSeconds)} "
+        + $"{Exact(Clock.Step)} {Exact(UpdateControlInput.RespawnAfter)}\n";
 
     /// <summary>The box of the trigger where a piece begins, and of its own extra ones: width, bottom, top and depth.</summary>
     private static string BoxLine(string piece)

@@ -42,16 +42,24 @@ internal sealed class RunsCommand : ToolCommand
         var kept = arguments.GetValue(flights) is { } folder ? FlightFiles.ReadAll(folder.FullName) : [];
         var runs = PackagedRun.All().Concat(kept)
             .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
-        Console.WriteLine("run  samples  speed  gain  respawns  set-off  landing  gate-miss  time-gap  time/shortest  problem");
-        foreach (var run in runs)
+        Console.WriteLine(
+            "run  samples  gap  speed  air  gain  respawns  set-off  landing  gate-miss  time-gap  time/shortest  problem");
+        var margins = runs.Select(run => RunCheck.Measure(run.Ghost, run.Circuit, run.Laps, run.IsPackaged)).ToList();
+        foreach (var (run, m) in runs.Zip(margins))
         {
-            var m = RunCheck.Measure(run.Ghost, run.Circuit, run.Laps);
-            Console.WriteLine($"{run.Name}  {m.Samples}  {m.Speed:0.000}  {m.Gain:0.000}  {m.Respawns}  {m.Standstill:0.000}  "
-                + $"{m.Landing:0.0}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  {m.TimeOverShortest:0.00}  {m.Problem ?? "none"}");
+            Console.WriteLine($"{run.Name}  {m.Samples}  {m.Gap:0.000}  {m.Speed:0.000}  {m.Air:0.000}  {m.Gain:0.000}  {m.Respawns}  "
+                + $"{m.Standstill:0.000}  {m.Landing:0.0}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  {m.TimeOverShortest:0.00}  "
+                + $"{m.Problem ?? "none"}");
+        }
+        if (margins.Count > 0)
+        {
+            Console.WriteLine($"Nearest of all: gap {margins.Max(m => m.Gap):0.000}, speed {margins.Max(m => m.Speed):0.000}, air {margins.Max(m => m.Air):0.000}, "
+                + $"gain {margins.Max(m => m.Gain):0.000}, set-off {margins.Max(m => m.Standstill):0.000}, "
+                + $"landing {margins.Max(m => m.Landing):0.0}, gate-miss {margins.Max(m => m.GateMiss):0.0}.");
         }
 
         Console.WriteLine("The mildest speed-up that is refused: every time of the run times k, for the largest k below 1.");
-        foreach (var run in runs.Where(run => run.Laps > 1))
+        foreach (var run in runs.Where(run => run.IsPackaged || !run.Name.StartsWith("flown ", StringComparison.Ordinal)))
             Console.WriteLine($"{run.Name}  k = {MildestRefused(run):0.00}");
 
         var longest = runs.MaxBy(run => run.Ghost.Length)!;
@@ -59,13 +67,13 @@ internal sealed class RunsCommand : ToolCommand
         for (var timing = 0; timing < Timings; timing++)
         {
             var watch = Stopwatch.StartNew();
-            RunCheck.ProblemOf(longest.Ghost, longest.Circuit, longest.Laps);
+            RunCheck.ProblemOf(longest.Ghost, longest.Circuit, longest.Laps, longest.IsPackaged);
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
         times.Sort();
         Console.WriteLine($"The check of {longest.Name} ({longest.Ghost.Length:N0} characters) takes {times[Timings / 2]:0.00} ms "
             + $"(median of {Timings}; fastest {times[0]:0.00} ms, slowest {times[^1]:0.00} ms).");
-        if (runs.FirstOrDefault(run => RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) is not null) is { } refused)
+        if (runs.Zip(margins).FirstOrDefault(pair => pair.Second.Problem is not null).First is { } refused)
             throw new ToolFailure($"The server refuses {refused.Name}.");
     }
 
