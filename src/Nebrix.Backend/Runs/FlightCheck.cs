@@ -129,7 +129,10 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         {
             var seconds = times[sample] - times[sample - 1];
             Gap = MathF.Max(Gap, seconds / rules.LongestGap);
-            if (seconds > longest)
+            // The recorder takes a sample once the interval has passed, in whole steps; the take's first may come a step or
+            // two after the take began, and its last is written when the race ends.
+            var shortest = sample == 1 ? rules.Step : sample == times.Length - 1 ? 0f : rules.SampleSeconds;
+            if (seconds > longest || seconds < shortest - TimeRounding)
                 return $"samples {sample} and {sample + 1} lie {seconds:0.###} s apart, where the game takes one every "
                     + $"{rules.SampleSeconds:0.###} s";
             var flight = Vector3.Distance(points[sample - 1], points[sample]);

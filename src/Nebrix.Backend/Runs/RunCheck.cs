@@ -33,6 +33,12 @@ public static class RunCheck
     public sealed record LaidTrigger(
         Vector3 Position, Vector3 Forward, Vector3 Up, float Width, float Bottom, float Top, bool IsGate);
 
+    /// <summary>The longest ghost that the server takes, in characters.</summary>
+    public const int LongestGhost = Documents.LongestDocument;
+
+    /// <summary>The longest time, in seconds, that a ghost may have.</summary>
+    public const float LongestTime = Documents.NoTime;
+
     /// <summary>The total, the last gate and the last sample lie within a few physics steps of each other.</summary>
     private const float TimeSlack = 0.25f;
 

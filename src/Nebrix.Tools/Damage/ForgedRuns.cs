@@ -69,21 +69,59 @@ public static class ForgedRuns
     public static string FlownBy(string honest, string ship) => Forge(honest, ghost => ghost.SetAttributeValue("mod", ship));
 
     /// <summary>The same run, played so many times faster.</summary>
-    public static string Faster(string honest, double times) => Forge(honest, ghost =>
+    public static string Faster(string honest, double times) => Resampled(Forge(honest, ghost =>
     {
         foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c"))) Shift(element, "t", time => time / times);
         Shift(ghost.Element("tot")!, "totT", time => time / times);
-    });
+    }));
+
+    /// <summary>
+    /// A run whose times were changed, sampled again as the game samples, one every <see cref="Step"/>, between its first
+    /// sample and its last: only its flight gives it away.
+    /// </summary>
+    public static string Resampled(string warped)
+    {
+        var run = Run.Of(warped);
+        var (samples, resampled, next) = (run.Samples, new List<Sample> { run.Samples[0] }, 1);
+        for (var step = 1; Math.Round(step * Step, 5) is var time && time < samples[^1].Time - Rounding; step++)
+        {
+            while (samples[next].Time < time) next++;
+            var (from, to) = (samples[next - 1], samples[next]);
+            var share = to.Time > from.Time ? (time - from.Time) / (to.Time - from.Time) : 1;
+            // Across the game's own jumps, a respawn or the finish's to the start, the ship is on one side or the other.
+            if (Apart(from.Point, to.Point) > Jump) share = Math.Round(share);
+            resampled.Add(new Sample(time, Between(from.Point, to.Point, share), Between(from.Turn, to.Turn, share)));
+        }
+        resampled.Add(samples[^1]);
+        return run.With(resampled, run.Gates, run.Total);
+    }
+
+    /// <summary>Further than any ship flies between two samples.</summary>
+    private const double Jump = 30;
+
+    private static double Apart(XElement one, XElement other) => Math.Sqrt(new[] { "x", "y", "z" }.Sum(axis =>
+        Math.Pow(double.Parse(one.Attribute(axis)!.Value, CultureInfo.InvariantCulture)
+            - double.Parse(other.Attribute(axis)!.Value, CultureInfo.InvariantCulture), 2)));
+
+    /// <summary>How far apart the game's times may seem, written to three decimals.</summary>
+    private const double Rounding = 1e-3;
+
+    private static XElement Between(XElement from, XElement to, double share) => new(from.Name, from.Attributes().Select(axis =>
+    {
+        var (one, other) = (double.Parse(axis.Value, CultureInfo.InvariantCulture),
+            double.Parse(to.Attribute(axis.Name)!.Value, CultureInfo.InvariantCulture));
+        return new XAttribute(axis.Name, Math.Round(one + (other - one) * share, 3).ToString(CultureInfo.InvariantCulture));
+    }));
 
     /// <summary>Between two samples, as the game records them.</summary>
     private const float Step = 0.05f;
 
-    private static string Warped(string honest, Func<double, double, double> warp) => Forge(honest, ghost =>
+    private static string Warped(string honest, Func<double, double, double> warp) => Resampled(Forge(honest, ghost =>
     {
         var total = double.Parse(ghost.Element("tot")!.Attribute("totT")!.Value, CultureInfo.InvariantCulture);
         foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c"))) Shift(element, "t", time => warp(time, total));
         Shift(ghost.Element("tot")!, "totT", time => warp(time, total));
-    });
+    }));
 
     private static string Forge(string honest, Action<XElement> change)
     {
