@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using System.Numerics;
 
 namespace Nebrix.Backend;
@@ -64,7 +65,16 @@ internal sealed record Catalogue(
 
     public const string StartPiece = "t_r_l6_salida";
 
-    public static Catalogue Game { get; } = Read();
+    public static Catalogue Game { get; } = WithSurfaces(Read());
+
+    /// <summary>Each piece's surfaces that a ship meets, as seen from the piece; none for a piece that the text leaves out.</summary>
+    public IReadOnlyDictionary<string, PieceSurface[]> Surfaces { get; init; } = new Dictionary<string, PieceSurface[]>();
+
+    /// <summary>Each piece's turbo strips, as seen from the piece.</summary>
+    public IReadOnlyDictionary<string, TurboStrip[]> TurboStrips { get; init; } = new Dictionary<string, TurboStrip[]>();
+
+    /// <summary>How the game fits its triggers' tops under the roads above them; none fitted when the text says nothing.</summary>
+    public TriggerFitting Fitting { get; init; } = new(1f, 0f, 0f, 0f, 0, new HashSet<string>(), new HashSet<string>());
 
     private static Catalogue Read()
     {
@@ -108,4 +118,97 @@ internal sealed record Catalogue(
     private static Vector3 Point(string text) => text.Split(',').Select(Float).ToArray() is var p ? new(p[0], p[1], p[2]) : default;
 
     private static float Float(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    private static Catalogue WithSurfaces(Catalogue catalogue)
+    {
+        using var stream = typeof(Catalogue).Assembly.GetManifestResourceStream("Catalogue.txt")!;
+        var lines = new StreamReader(stream).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        var fitting = lines.Single(words => words[0] == "fitting");
+        return catalogue with
+        {
+            Surfaces = lines.Where(words => words[0] == "surface").GroupBy(words => words[1])
+                .ToDictionary(piece => piece.Key, piece => piece.Select(PieceSurface.Read).ToArray()),
+            TurboStrips = lines.Where(words => words[0] == "turbo").GroupBy(words => words[1])
+                .ToDictionary(piece => piece.Key, piece => piece.Select(words =>
+                    new TurboStrip(Point(words[2]), Turn(words[3]), Point(words[4]))).ToArray()),
+            Fitting = new TriggerFitting(Float(fitting[1]), Float(fitting[2]), Float(fitting[3]), Float(fitting[4]),
+                int.Parse(fitting[5], CultureInfo.InvariantCulture),
+                lines.Single(words => words[0] == "fitted").Skip(1).ToHashSet(),
+                lines.Single(words => words[0] == "loops").Skip(1).ToHashSet()),
+        };
+    }
 }
+
+/// <summary>What a surface of a piece is in a race.</summary>
+internal enum PiecePart
+{
+    /// <summary>The road, loop, tube or ramp that the piece is made of.</summary>
+    Road,
+
+    /// <summary>The part of the road that a missing-floor trap takes away.</summary>
+    Floor,
+
+    /// <summary>The fence's walls, there unless the piece's fence setting is none.</summary>
+    Fence,
+
+    /// <summary>The wall behind the start, there while the circuit is open.</summary>
+    Rear,
+
+    /// <summary>The wall at the finish's end.</summary>
+    End,
+
+    Ice,
+}
+
+/// <summary>One surface of a piece, as seen from the piece: its corners, and its faces, three corners each, clockwise from the front.</summary>
+internal sealed record PieceSurface(PiecePart Part, Vector3[] Corners, int[] Faces)
+{
+    /// <summary>Unpacks a surface line: its corners in steps of the grain, then its faces; each number a step from the one before.</summary>
+    public static PieceSurface Read(string[] words)
+    {
+        var grain = float.Parse(words[3], CultureInfo.InvariantCulture);
+        using var packed = new ZLibStream(new MemoryStream(Convert.FromBase64String(words[4])), CompressionMode.Decompress);
+        var corners = new Vector3[Next(packed)];
+        var (x, y, z) = (0, 0, 0);
+        for (var corner = 0; corner < corners.Length; corner++)
+        {
+            (x, y, z) = (x + Next(packed), y + Next(packed), z + Next(packed));
+            corners[corner] = new Vector3(x * grain, y * grain, z * grain);
+        }
+        var faces = new List<int>();
+        var first = 0;
+        while (Next(packed) is var step && step != int.MinValue)
+        {
+            first += step;
+            faces.AddRange([first, first + Next(packed), first + Next(packed)]);
+        }
+        return new PieceSurface(Enum.Parse<PiecePart>(words[2], ignoreCase: true), corners, [.. faces]);
+    }
+
+    /// <summary>Seven bits a byte, the sign folded into the lowest bit; the least whole number at the end.</summary>
+    private static int Next(Stream stream)
+    {
+        var (folded, shift) = (0u, 0);
+        while (stream.ReadByte() is var part and >= 0)
+        {
+            folded |= (uint)(part & 0x7f) << shift;
+            if (part < 0x80) return (int)(folded >> 1) ^ -(int)(folded & 1);
+            shift += 7;
+        }
+        return int.MinValue;
+    }
+}
+
+/// <summary>A turbo strip's volume, as seen from its piece: its middle, its turn and its size.</summary>
+internal sealed record TurboStrip(Vector3 Middle, Quaternion Turn, Vector3 Size);
+
+/// <summary>How the game fits a trigger's top under the roads above it, by rays cast up from its footprint.</summary>
+/// <param name="Shrink">The share of its height that an extra trigger of a loop keeps.</param>
+/// <param name="RayLift">How far above the trigger's foot its corners' and its middle's rays start.</param>
+/// <param name="CombLift">How far above it the comb of rays across the road starts.</param>
+/// <param name="CombTeeth">How many rays the comb has.</param>
+/// <param name="Fitted">The pieces whose triggers the game fits.</param>
+/// <param name="Loops">The pieces that make their extra triggers shrink, and under which a trigger's top is halved.</param>
+internal sealed record TriggerFitting(float Shrink, float RayLift, float RayLength, float CombLift, int CombTeeth,
+    IReadOnlySet<string> Fitted, IReadOnlySet<string> Loops);

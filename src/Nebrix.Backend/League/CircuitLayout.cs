@@ -15,12 +15,6 @@ internal static class CircuitLayout
     private const float ClosingDistance = 1f;
     private const int TooNearTheFinish = 2;
 
-    /// <summary>How deep a road is under the point where its trigger stands.</summary>
-    private const float RoadDepth = 3.5f;
-
-    /// <summary>A trigger this little above another stands on the same road, further along a slope.</summary>
-    private const float SameRoad = Level / 2f;
-
     /// <summary>The number of the first piece after the start piece that leaves the field, or none.</summary>
     public static int? FirstPieceOffTheField(Catalogue catalogue, Vector3 startTile, int startAngle, IEnumerable<string> pieces)
     {
@@ -36,9 +30,12 @@ internal static class CircuitLayout
     /// The triggers that the game puts along a circuit, in their order, and the gates among them, which time the race: the
     /// start's ahead of the start piece, one where each piece begins and the extra ones that some pieces add, a gate on every
     /// few pieces, and the finish's ahead of the finish piece, whose gate takes the place of one just before it. Each trigger
-    /// is turned as the piece that lays it, and has the box of that piece.
+    /// is turned as the piece that lays it, and has the box of that piece, its top fitted under the roads above it as the
+    /// game fits it. The circuit's surfaces are laid with the pieces, with each piece's trap and fence as
+    /// <paramref name="dressing"/> gives them (none and the rail when it says nothing).
     /// </summary>
-    public static Course CourseOf(Catalogue catalogue, Vector3 startTile, int startAngle, IReadOnlyList<string> pieces)
+    public static Course CourseOf(Catalogue catalogue, Vector3 startTile, int startAngle, IReadOnlyList<string> pieces,
+        IReadOnlyList<(int Trap, int Fence)>? dressing = null)
     {
         var rules = catalogue.Gates;
         var start = Start(startTile, startAngle);
@@ -46,51 +43,117 @@ internal static class CircuitLayout
         {
             new(start.Position + start.Forward * rules.StartAhead, start.Basis, catalogue.Boxes[Catalogue.StartPiece]),
         };
+        var layers = new List<(string Piece, bool IsExtra)> { (Catalogue.StartPiece, false) };
         var gates = new List<int> { 0 };
         var boosts = new HashSet<Vector3>();
+        var laid = new List<(string Piece, Pose Placed, int Trap, int Fence)> { (Catalogue.StartPiece, start, catalogue.Traps.First, catalogue.Fences.First) };
         var (previous, previousName, count) = (start, Catalogue.StartPiece, 1);
         var exit = start.Child(catalogue.Pieces[Catalogue.StartPiece]).Position;
-        foreach (var (piece, anchor, placed) in Placements(catalogue, startTile, startAngle, pieces))
+        foreach (var (index, (piece, anchor, placed)) in Placements(catalogue, startTile, startAngle, pieces).Index())
         {
             count++;
             var box = catalogue.Boxes[piece.Name];
             if (piece.Name == rules.FinishPiece)
             {
                 triggers.Add(new(placed.Position + placed.Forward * rules.FinishAhead, placed.Basis, box));
+                layers.Add((piece.Name, false));
                 if (count % rules.Every != 0 && triggers.Count % rules.Every <= TooNearTheFinish && gates.Count > 1) gates.RemoveAt(gates.Count - 1);
                 gates.Add(triggers.Count - 1);
             }
             else
             {
                 triggers.Add(new(previous.PointToWorld(catalogue.Triggers[previousName][0]), placed.Basis, box));
+                layers.Add((piece.Name, false));
                 if (count % rules.Every == 0) gates.Add(triggers.Count - 1);
-                triggers.AddRange(catalogue.Triggers[piece.Name].Skip(1).Zip(catalogue.Turns[piece.Name], (point, turn) =>
-                    new CourseTrigger(placed.PointToWorld(point), Basis(Snap(placed.Rotation * turn)), box)));
+                foreach (var (point, turn) in catalogue.Triggers[piece.Name].Skip(1).Zip(catalogue.Turns[piece.Name]))
+                {
+                    triggers.Add(new CourseTrigger(placed.PointToWorld(point), Basis(Snap(placed.Rotation * turn)), box));
+                    layers.Add((piece.Name, true));
+                }
             }
             if (catalogue.Boosts.Contains(piece.Name)) boosts.UnionWith(CellsOf(piece, anchor));
+            var (trap, fence) = dressing is not null && index < dressing.Count
+                ? dressing[index]
+                : (catalogue.Traps.First, catalogue.Fences.First);
+            laid.Add((piece.Name, placed, trap, piece.Name == rules.FinishPiece ? catalogue.Fences.First : fence));
             (previous, previousName) = (placed, piece.Name);
             exit = placed.Child(piece).Position;
         }
         var isClosed = previousName != rules.FinishPiece && Vector3.Distance(exit, start.Position) < ClosingDistance;
-        var fitted = triggers.Select((trigger, index) => UnderRoads(trigger, index, triggers));
-        return new Course([.. fitted], [.. gates], isClosed, boosts);
+        var surfaces = SurfacesOf(catalogue, laid, isClosed);
+        var fitted = triggers.Select((trigger, index) => Fitted(trigger, layers[index], catalogue.Fitting, surfaces));
+        return new Course([.. fitted], [.. gates], isClosed, boosts) { Surfaces = surfaces };
     }
 
     /// <summary>
-    /// The game lowers a trigger's top under a road that crosses above it, so that a ship on that road does not pass it. The
-    /// server takes a road to cross above where a trigger other than the next or the last stands over the box, and lowers
-    /// the top to the underside of that road.
+    /// Every piece's surfaces where the piece stands: its floor unless a missing-floor trap takes it, its fence walls unless
+    /// its fence is none (the start's is never changed, the finish's is always the rail), the start's rear wall while the
+    /// circuit is open.
     /// </summary>
-    private static CourseTrigger UnderRoads(CourseTrigger trigger, int index, List<CourseTrigger> triggers)
+    private static RoadSurfaces SurfacesOf(Catalogue catalogue, List<(string Piece, Pose Placed, int Trap, int Fence)> laid,
+        bool isClosed)
     {
-        var top = trigger.Box.Top;
-        foreach (var other in triggers.Where((_, at) => Math.Abs(at - index) > 1))
+        var surfaces = new List<LaidSurface>();
+        var strips = new List<LaidStrip>();
+        foreach (var (piece, placed, trap, fence) in laid)
         {
-            var (across, up, along) = trigger.Local(other.Position);
-            var isOver = MathF.Abs(across) <= trigger.Box.Width / 2f && MathF.Abs(along) <= trigger.Box.Width / 2f;
-            if (isOver && up > SameRoad && up < top) top = up - RoadDepth;
+            var isLoop = catalogue.Fitting.Loops.Contains(piece);
+            foreach (var surface in catalogue.Surfaces.GetValueOrDefault(piece, []))
+            {
+                var isThere = surface.Part switch
+                {
+                    PiecePart.Floor => trap != catalogue.Traps.Last,
+                    PiecePart.Fence => fence != catalogue.Fences.Last,
+                    PiecePart.Rear => !isClosed,
+                    _ => true,
+                };
+                if (isThere) surfaces.Add(new LaidSurface(surface, placed.Matrix, isLoop));
+            }
+            foreach (var strip in catalogue.TurboStrips.GetValueOrDefault(piece, []))
+            {
+                strips.Add(new LaidStrip(placed.PointToWorld(strip.Middle), Basis(Snap(placed.Rotation * strip.Turn)),
+                    strip.Size / 2f));
+            }
         }
-        return top == trigger.Box.Top ? trigger : trigger with { Box = trigger.Box with { Top = top } };
+        return new RoadSurfaces(surfaces, strips);
+    }
+
+    /// <summary>
+    /// The game shrinks the extra triggers of a loop, then fits the top of every trigger of the pieces that it fits under
+    /// the nearest road or fence that its rays meet going up from the corners and the middle of its foot and from a comb
+    /// across it, halving the top under a loop; the fitted box then stands on the trigger's foot.
+    /// </summary>
+    private static CourseTrigger Fitted(CourseTrigger trigger, (string Piece, bool IsExtra) layer, TriggerFitting fitting,
+        RoadSurfaces surfaces)
+    {
+        var box = trigger.Box;
+        if (layer.IsExtra && fitting.Loops.Contains(layer.Piece))
+        {
+            var (middle, half) = ((box.Bottom + box.Top) / 2f, (box.Top - box.Bottom) * fitting.Shrink / 2f);
+            box = box with { Bottom = middle - half, Top = middle + half };
+        }
+        if (!fitting.Fitted.Contains(layer.Piece)) return trigger with { Box = box };
+
+        var (height, isUnderLoop) = (box.Top - box.Bottom, false);
+        foreach (var (across, along, lift) in Probes(fitting))
+        {
+            var origin = trigger.Position + trigger.Right * (across * box.Width / 2f) + trigger.Forward * (along * box.Depth / 2f)
+                + trigger.Up * lift;
+            if (surfaces.Hit(origin, trigger.Up, fitting.RayLength) is not var (distance, kind, isLoop)) continue;
+
+            var headroom = distance + lift - fitting.RayLift;
+            if (kind is SurfaceKind.Road or SurfaceKind.Fence && headroom < height) (height, isUnderLoop) = (headroom, isLoop);
+        }
+        return trigger with { Box = box with { Bottom = 0f, Top = isUnderLoop ? height / 2f : height } };
+    }
+
+    /// <summary>The rays' feet as shares of the box's half width and half depth, and how far above the foot each starts.</summary>
+    private static IEnumerable<(float Across, float Along, float Lift)> Probes(TriggerFitting fitting)
+    {
+        foreach (var (across, along) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f), (0f, 0f) })
+            yield return (across, along, fitting.RayLift);
+        for (var tooth = 1; tooth <= fitting.CombTeeth; tooth++)
+            yield return (2f * tooth / (fitting.CombTeeth + 1) - 1f, 0f, fitting.CombLift);
     }
 
     /// <summary>The board's cell that a point of the world lies in, as the pieces' cells are counted.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 
@@ -13,8 +14,22 @@ internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClos
     /// </summary>
     public float Length { get; } = Shortest(Triggers, Gates, IsClosed);
 
+    /// <summary>The circuit's roads, fences, ice and turbo strips, laid out in the world as the game lays them.</summary>
+    public RoadSurfaces Surfaces { get; init; } = new([], []);
+
+    private const int MostLaid = 32;
+
+    /// <summary>The circuits laid out lately; a run is checked against its circuit more than once.</summary>
+    private static readonly ConcurrentDictionary<string, Course> Laid = new();
+
     /// <summary>The course of a circuit as the game sends it or a seed holds it.</summary>
-    public static Course Of(string sent) => Of(sent, Catalogue.Game);
+    public static Course Of(string sent)
+    {
+        if (Laid.TryGetValue(sent, out var course)) return course;
+        course = Of(sent, Catalogue.Game);
+        if (Laid.Count >= MostLaid) Laid.Clear();
+        return Laid[sent] = course;
+    }
 
     /// <exception cref="Refusal">"bad circuit": no game could lay it out, as an older server may have stored.</exception>
     public static Course Of(string sent, Catalogue catalogue)
@@ -27,10 +42,11 @@ internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClos
         var start = circuit.Elements("position").Select(position => new Vector3(Number(position, "x"),
             Number(position, "y") - shift, Number(position, "z"))).LastOrDefault();
         var angle = circuit.Elements("anglesalida").Select(heading => (int)Number(heading, "angle")).LastOrDefault();
-        var pieces = circuit.Elements("track").Select(piece => piece.Attribute("name")?.Value ?? "").ToList();
+        var tracks = circuit.Elements("track").ToList();
+        var pieces = tracks.Select(piece => piece.Attribute("name")?.Value ?? "").ToList();
         if (pieces.Count == 0 || !pieces.All(catalogue.Pieces.ContainsKey))
             throw new Refusal("bad circuit", "one of its pieces is unknown");
-        return CircuitLayout.CourseOf(catalogue, start, angle, pieces);
+        return CircuitLayout.CourseOf(catalogue, start, angle, pieces, [.. tracks.Select(piece => DressingOf(piece, catalogue))]);
     }
 
     /// <summary>Whether a ship there could be on a turbo strip or ice, or next to one, as near as a sample's flight.</summary>
@@ -49,6 +65,13 @@ internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClos
         var lap = isClosed ? [.. gates, gates[0]] : gates;
         return lap.Zip(lap.Skip(1), (from, to) => triggers[from].Apart(triggers[to])).Sum();
     }
+
+    /// <summary>A piece's trap and fence as the game reads them: no trap when it says none, the rail when it says none or 0.</summary>
+    private static (int Trap, int Fence) DressingOf(System.Xml.Linq.XElement piece, Catalogue catalogue) =>
+        (int.TryParse(piece.Attribute("trap")?.Value, CultureInfo.InvariantCulture, out var trap) ? trap : catalogue.Traps.First,
+            int.TryParse(piece.Attribute("fence")?.Value, CultureInfo.InvariantCulture, out var fence) && fence != 0
+                ? fence
+                : catalogue.Fences.First);
 
     private static float Number(System.Xml.Linq.XElement element, string attribute) =>
         float.TryParse(element.Attribute(attribute)?.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)

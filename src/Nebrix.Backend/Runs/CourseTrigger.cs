@@ -5,7 +5,7 @@ namespace Nebrix.Backend;
 /// <summary>A trigger as the game lays it: where it stands, how it is turned (rows of right, up, forward), and its box.</summary>
 internal sealed record CourseTrigger(Vector3 Position, Matrix4x4 Basis, TriggerBox Box)
 {
-    private Vector3 Right => new(Basis.M11, Basis.M12, Basis.M13);
+    public Vector3 Right => new(Basis.M11, Basis.M12, Basis.M13);
 
     public Vector3 Up => new(Basis.M21, Basis.M22, Basis.M23);
 

@@ -1,12 +1,27 @@
+using System.CommandLine;
+
 namespace Nebrix.Tools;
 
 /// <summary>Writes the server's copy of the game's circuit tables. Run it after any change to pieces, environments or ships.</summary>
-internal sealed class CatalogueCommand() : ToolCommand("catalogue", "Writes the server's table of pieces, environments, the board and the ships.")
+internal sealed class CatalogueCommand : ToolCommand
 {
-    protected override void Run(System.CommandLine.ParseResult arguments, LaunchOptions options)
+    private readonly Option<bool> measure = new("--measure")
+    {
+        Description = "Writes nothing, and times instead how the server lays out and asks after the surfaces of its largest circuits",
+    };
+
+    public CatalogueCommand() : base("catalogue", "Writes the server's table of pieces, environments, the board and the ships.") =>
+        Add(measure);
+
+    protected override void Run(ParseResult arguments, LaunchOptions options)
     {
         using var game = new SimulatedGame(options with { Backend = LaunchOptions.BackendOff });
         game.RunUntilScene(SceneName.Menu);
+        if (arguments.GetValue(measure))
+        {
+            SurfaceTimings.Print(game);
+            return;
+        }
         var path = Path.Combine(Repository.Root, ServerCatalogue.SourcePath);
         AtomicFile.WriteText(path, ServerCatalogue.Write(game.World));
         Console.WriteLine($"Wrote {path}.");

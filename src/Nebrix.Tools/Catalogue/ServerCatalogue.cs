@@ -52,6 +52,7 @@ public static class ServerCatalogue
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(BoxLine(name));
         var boosts = names.Order(StringComparer.Ordinal).Where(name => Boosts(circuit.getTrack(name)));
         text.Append($"boost {string.Join(' ', boosts)}\n");
+        text.Append(CatalogueSurfaces.Lines(circuit, [.. names.Order(StringComparer.Ordinal)]));
         return text.ToString();
     }
 

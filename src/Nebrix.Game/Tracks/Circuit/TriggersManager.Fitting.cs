@@ -3,13 +3,13 @@ namespace Nebrix.Game;
 // A trigger must not reach up into a road that crosses above it.
 public sealed partial class TriggersManager
 {
-    private const float RayLift = 2f;
-    private const float RayLength = 100f;
+    public const float RayLift = 2f;
+    public const float RayLength = 100f;
 
     /// <summary>Above the rim of the trigger's own road, however that is curled.</summary>
-    private const float CombLift = 16f;
+    public const float CombLift = 16f;
 
-    private const int CombTeeth = 7;
+    public const int CombTeeth = 7;
 
     // The corners and the middle can all miss the low edge of a banked road overhead, so a comb of rays goes between them.
     private static readonly (Vector3 Point, float Lift)[] Probes =

@@ -11,7 +11,7 @@ public sealed partial class TriggersManager : Component
 
     private const string NamePrefix = TriggerTag + "_";
     private const string NoTrigger = "none";
-    private const float ShrunkHeight = 0.3f;
+    public const float ShrunkHeight = 0.3f;
     private const int TriggersTooNearFinish = 2;
 
     private readonly OrderedDictionary<string, Trigger> triggers = [];
