@@ -21,22 +21,27 @@ public sealed class HonestFlightTests
         Assert.Null(RunCheck.ProblemOf(flight.Ghost, flight.Circuit, flight.Laps));
     }
 
+    /// <summary>Every ship falls off and is put back both ways, steered in the air or not, and brakes into reverse.</summary>
     [Fact]
-    public void Every_flight_of_the_tool_is_kept_and_every_ship_falls_off_both_ways()
+    public void Every_flight_of_the_tool_is_kept_and_every_ship_falls_off_and_reverses()
     {
         var names = HonestFlights.All().Select(flight => flight.Name).ToList();
         Assert.Equal(names.Order(StringComparer.Ordinal), Kept.Value.Select(flight => flight.Name));
-        var falls = Enum.GetValues<Naves>().SelectMany(ship => new[] { $"fall-key-{ship}", $"fall-game-{ship}" });
-        Assert.Empty(falls.Except(names));
+        string[] kinds = ["fall-key", "fall-game", "fall-steered-key", "fall-steered-game", "reverse-straight", "reverse-turning",
+            "reverse-fence"];
+        Assert.Empty(Enum.GetValues<Naves>().SelectMany(ship => kinds.Select(kind => $"{kind}-{ship}")).Except(names));
     }
 
     /// <summary>
-    /// A flight kept is the one that the game flies today, byte for byte: a fall put back by the player's key, and a league
-    /// lap along the edge of the wide gate.
+    /// A flight kept is the one that the game flies today, byte for byte: a fall put back by the player's key, a league
+    /// lap along the edge of the wide gate, the brake held through a standstill off a fence, and a league lap that begins
+    /// at the speed that the turbo strips before an open circuit's finish gave.
     /// </summary>
     [Theory]
     [InlineData("fall-key-Mars")]
     [InlineData("wide-gate-left-LynX")]
+    [InlineData("reverse-fence-VcnT2")]
+    [InlineData("league-lap2-turbo-finish-Draco")]
     public void A_kept_flight_is_flown_again_the_same(string name)
     {
         using var game = TestGame.AtMenu();

@@ -10,9 +10,35 @@ public enum PutBack { Never, ByKey, ByGame }
 /// Seconds that the ship is lost off the road before the player presses the respawn key: a little less than the game waits.
 /// </param>
 /// <param name="RespawnEvery">Seconds between presses of the respawn key, for a player who keeps giving up; 0 for none.</param>
+/// <param name="DiveDepth">
+/// Off the road, in the falls that the player lets happen, the player steers all the way down: whichever way sends the ship
+/// down faster till it is this far below the road it left, and then whichever way pulls it up; 0 for a player who does not.
+/// </param>
+/// <param name="PerfectStart">Opens the throttle just before the countdown shows 1, as a player after a perfect start.</param>
+/// <param name="Moves">Keys that the player holds at set times of the race, in the place of the line's.</param>
 public sealed record FlightLine(
     float Aside = 0f,
     float Inside = 0f,
     PutBack PutBack = PutBack.Never,
     float LostBeforePress = 5f,
-    float RespawnEvery = 0f);
+    float RespawnEvery = 0f,
+    float DiveDepth = 0f,
+    bool PerfectStart = false,
+    IReadOnlyList<Move>? Moves = null);
+
+/// <summary>Keys held for a while, whatever the line would want: the brake into reverse, say, or a turn into a fence.</summary>
+/// <param name="From">
+/// Seconds at which the keys are first held: of the race, or since the ship first reached <paramref name="Piece"/>.
+/// </param>
+/// <param name="Throttle">1 for the throttle, -1 for the brake and reverse, 0 for neither.</param>
+/// <param name="Steering">-1 left, 1 right, 0 neither.</param>
+/// <param name="Piece">The piece of the circuit, counting the start as 0, on which the move is made.</param>
+public sealed record Move(float From, float Seconds, float Throttle, float Steering = 0f, int? Piece = null)
+{
+    /// <param name="reachedAt">Seconds of the race at which the ship first reached each piece, so far.</param>
+    public bool IsHeldAt(float raceSeconds, IReadOnlyDictionary<int, float> reachedAt)
+    {
+        var since = Piece is { } piece ? reachedAt.TryGetValue(piece, out var reached) ? raceSeconds - reached : -1f : raceSeconds;
+        return since >= From && since < From + Seconds;
+    }
+}

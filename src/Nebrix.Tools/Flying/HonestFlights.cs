@@ -8,11 +8,44 @@ namespace Nebrix.Tools;
 public static class HonestFlights
 {
     private const string Straight = "t_r_l1_a";
+    private const string TurboStrip = "t_e_cturbo_a";
     private const int TournamentLaps = 2;
     private const int LeagueLaps = 2;
 
     /// <summary>Far enough beyond the edge of the second tournament circuit's road that the ship leaves it.</summary>
     private const float OffTheRoad = -60f;
+
+    /// <summary>Beyond the right edge of a plain road, so that the ship runs along its fence.</summary>
+    private const float OnTheFence = 30f;
+
+    /// <summary>Units right of the middle lane: along the fence, into a wall; and where a mine stands in the wall's reach.</summary>
+    private const float WallAside = 17f, WallsAndMinesAside = 13f;
+
+    /// <summary>Off the middle lane, towards the edge that a ship lands nearer.</summary>
+    private const float DropAside = 10f;
+
+    /// <summary>
+    /// Seconds into the race at which the player first brakes, how long the brake is held through a standstill, and how
+    /// often it is held again.
+    /// </summary>
+    private const float BrakeAt = 2f, BrakeFor = 1.3f, BrakeCycle = 2.3f;
+
+    private const int BrakeCycles = 4;
+
+    /// <summary>Seconds of the brake held into reverse on the ice, and in the loop.</summary>
+    private const float ReverseFor = 3f;
+
+    /// <summary>Seconds after reaching the ice, and the loop, at which the player brakes on it: on the loop, going up.</summary>
+    private const float OnTheIce = 0.3f, UpTheLoop = 0.8f;
+
+    /// <summary>Where the ice and the loop lie among the pieces of their circuit, the start being 0.</summary>
+    private const int IcePiece = 3, LoopPiece = 6;
+
+    /// <summary>Strips one after another, so that the ship crosses the line well above its plain top speed.</summary>
+    private const int TurboStrips = 4;
+
+    /// <summary>Units below the road at which a diving player pulls up.</summary>
+    private const float DiveDepth = 400f;
 
     /// <summary>Near the inside edge of a plain road's bends.</summary>
     private const float BendInside = 25f;
@@ -49,9 +82,91 @@ public static class HonestFlights
             GhostForm.Race, TournamentLaps);
         yield return new HonestFlight("respawns-Draco", SecondTournament, Naves.Draco,
             new FlightLine(RespawnEvery: 4f), GhostForm.Race, TournamentLaps);
+
+        foreach (var ship in Enum.GetValues<Naves>())
+        {
+            yield return Short($"reverse-straight-{ship}", Straights, ship, new FlightLine(Moves: BrakeThroughStandstill(0f)));
+            yield return Short($"reverse-turning-{ship}", Straights, ship, new FlightLine(Moves: BrakeThroughStandstill(-1f)));
+            yield return Short($"reverse-fence-{ship}", Straights, ship,
+                new FlightLine(OnTheFence, Moves: BrakeThroughStandstill(1f)));
+            yield return new HonestFlight($"fall-steered-key-{ship}", SecondTournament, ship,
+                new FlightLine(OffTheRoad, PutBack: PutBack.ByKey, DiveDepth: DiveDepth),
+                GhostForm.Race, Laps: 1, Falls: 1);
+            yield return new HonestFlight($"fall-steered-game-{ship}", SecondTournament, ship,
+                new FlightLine(OffTheRoad, PutBack: PutBack.ByGame, DiveDepth: DiveDepth), GhostForm.Race, Laps: 1, Falls: 1);
+        }
+        foreach (var ship in new[] { Naves.LynX, Naves.Harpoon })
+        {
+            yield return Short($"traps-wall-{ship}", Traps, ship, new FlightLine(WallAside));
+            yield return Short($"traps-walls-mines-{ship}", Traps, ship, new FlightLine(WallsAndMinesAside));
+            yield return Short($"ice-loop-reverse-{ship}", IceAndLoop, ship, new FlightLine(Moves:
+                [new(OnTheIce, ReverseFor, -1f, Piece: IcePiece), new(UpTheLoop, ReverseFor, -1f, Piece: LoopPiece)]));
+        }
+        foreach (var (ship, aside, side) in new[]
+                 { (Naves.Harpoon, 0f, "middle"), (Naves.LynX, -DropAside, "left"), (Naves.Saturn, DropAside, "right") })
+            yield return new HonestFlight($"drops-{side}-{ship}", ThirdTournament, ship, new FlightLine(aside), GhostForm.Race,
+                Laps: 1);
+        var perfect = new FlightLine(PerfectStart: true);
+        yield return new HonestFlight("turbo-start-Draco", SecondTournament, Naves.Draco, perfect, GhostForm.Race,
+            TournamentLaps);
+        yield return new HonestFlight("turbo-finish-Draco", TurboFinish, Naves.Draco, perfect, GhostForm.Race,
+            TournamentLaps);
+        for (var lap = 1; lap <= GhostInfinite.Laps; lap++)
+        {
+            yield return new HonestFlight($"league-lap{lap}-turbo-start-TurboSled", TurboStartLeague, Naves.TurboSled, perfect,
+                GhostForm.Lap, GhostInfinite.Laps, KeptLap: lap);
+            yield return new HonestFlight($"league-lap{lap}-turbo-finish-Draco", TurboFinish, Naves.Draco, perfect,
+                GhostForm.Lap, GhostInfinite.Laps, KeptLap: lap);
+        }
     }
 
+    /// <summary>
+    /// The brake held through a standstill into reverse, again and again from one speed and another, each time with the
+    /// throttle opened between, so that the moment of standing still falls anywhere between two of the recorder's samples.
+    /// </summary>
+    private static Move[] BrakeThroughStandstill(float steering) =>
+        [.. Enumerable.Range(0, BrakeCycles).Select(cycle => new Move(BrakeAt + cycle * BrakeCycle, BrakeFor, -1f, steering))];
+
+    /// <summary>A race of one lap on a short circuit, to show one thing that a player does.</summary>
+    private static HonestFlight Short(string name, Func<Level> circuit, Naves ship, FlightLine line) =>
+        new(name, circuit, ship, line, GhostForm.Race, Laps: 1);
+
     private static Level SecondTournament() => Packaged("tournament", "2");
+
+    /// <summary>Drops of 15 to 28 units onto the road below.</summary>
+    private static Level ThirdTournament() => Packaged("tournament", "3");
+
+    /// <summary>
+    /// A computer pilot's circuit whose last two straights, one with a strip to the side, are laid as strips down the middle,
+    /// so that the ship crosses the start line well above its plain top speed.
+    /// </summary>
+    private static Level TurboStartLeague()
+    {
+        var level = Packaged("league", "05");
+        foreach (var index in new[] { ^2, ^1 })
+            level.tracksData[index] = level.tracksData[index] with { trackName = TurboStrip };
+        return level;
+    }
+
+    /// <summary>Plain straights, with room to brake to a standstill and reverse.</summary>
+    private static Level Straights() => Circuits.Of("straights", Enumerable.Repeat(Straight, 8));
+
+    /// <summary>An open circuit whose turbo strip lies just before its finish, so that each lap after the first begins fast.</summary>
+    private static Level TurboFinish() =>
+        Circuits.Of("turbo-finish", [Straight, Straight, .. Enumerable.Repeat(TurboStrip, TurboStrips)]);
+
+    /// <summary>Walls, columns and mines on the right of the road, one kind to a straight.</summary>
+    private static Level Traps()
+    {
+        var level = Circuits.Of("traps", [Straight, Straight, Straight, Straight, Straight, Straight]);
+        foreach (var (index, trap) in new[] { (1, TrapType.Walls), (3, TrapType.Columns), (5, TrapType.Mines) })
+            level.tracksData[index] = level.tracksData[index] with { trap = trap.ToText() };
+        return level;
+    }
+
+    /// <summary>Ice, then a loop.</summary>
+    private static Level IceAndLoop() =>
+        Circuits.Of("ice-loop", [Straight, Straight, "t_e_l3_a", Straight, Straight, "t_e_loop_a", Straight, Straight]);
 
     /// <summary>A computer pilot's circuit with the same wide gate, among bends and hills.</summary>
     private static Level WideLeague() => Packaged("league", "01");

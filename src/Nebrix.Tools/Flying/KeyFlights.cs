@@ -21,15 +21,17 @@ public sealed class KeyFlights(SimulatedGame game)
         var pilot = new SceneObject(nameof(KeyPilot))
             .Add(new KeyPilot { keys = game.Controls, line = flight.Line, falls = flight.Falls });
         var recorder = new SceneObject("Recorder").Add<RigidAnimationCapture>();
-        var bestLap = float.PositiveInfinity;
+        var keptLap = float.PositiveInfinity;
         rules.LapEnded += () =>
         {
-            if (flight.Form != GhostForm.BestLap) return;
+            if (flight.Form == GhostForm.Race) return;
 
-            // As a league race does at each finish line: a faster lap becomes the best take, and a new take begins.
-            if (rules.LapTimes[^1] < bestLap)
+            // As a league race does at each finish line: a faster lap, or the lap asked for, becomes the kept take, and a
+            // new take begins.
+            var lap = rules.LapTimes[^1];
+            if (flight.Form == GhostForm.BestLap ? lap < keptLap : rules.LapTimes.Count == flight.KeptLap)
             {
-                bestLap = rules.LapTimes[^1];
+                keptLap = lap;
                 recorder.saveArrays();
             }
             recorder.resetTimer();
@@ -45,11 +47,11 @@ public sealed class KeyFlights(SimulatedGame game)
         game.TryRunUntil(() => !ship.bTeleporting, SimulatedGame.Patience);
         if (rules.Breach is not null) throw new ToolFailure($"In {flight.Name} the ship passed through {rules.Breach}.");
 
-        var total = flight.Form == GhostForm.BestLap ? bestLap : rules.LapTimes.Sum();
-        if (flight.Form == GhostForm.Race) recorder.saveArrays();
+        var isRace = flight.Form == GhostForm.Race;
+        var total = isRace ? rules.LapTimes.Sum() : keptLap;
+        if (isRace) recorder.saveArrays();
         recorder.saveArraysXML(total);
         return new RecordedFlight(flight.Name, PackagedRun.CircuitOf(level), recorder.GetMyBestXML(validGhost: true, total),
-            flight.Form == GhostForm.BestLap ? 1 : flight.Laps, [.. rules.LapTimes], pilot.Respawns, pilot.RespawnPresses,
-            rules.IsFinished);
+            isRace ? flight.Laps : 1, [.. rules.LapTimes], pilot.Respawns, pilot.RespawnPresses, rules.IsFinished);
     }
 }

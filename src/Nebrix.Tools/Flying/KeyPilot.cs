@@ -28,7 +28,13 @@ public sealed class KeyPilot : Component
     /// <summary>A ship held this slow for this long is stuck, and the player puts it back.</summary>
     private const float StuckSpeed = 10f, StuckSeconds = 2f;
 
+    /// <summary>Seconds into the countdown, just before it shows 1: the charge is then inside the perfect start's window.</summary>
+    private const float PerfectStartFrom = 1.75f;
+
     private const float LevelEnough = 0.15f;
+
+    /// <summary>A turn small enough to tell which way the velocity would swing.</summary>
+    private const float DiveProbeDegrees = 1f;
     private const int MiddleLane = 1;
 
     public DesktopControls keys = null!;
@@ -37,12 +43,24 @@ public sealed class KeyPilot : Component
     /// <summary>Falls that the pilot lets happen before it keeps to the middle of the road.</summary>
     public int falls;
 
+    private readonly List<int> pieceOfTrigger = [];
+    private readonly Dictionary<int, float> reachedAt = [];
+    private Racer racer = null!;
     private CarSimpleController ship = null!;
     private TracksManager tracks = null!;
     private int point;
     private bool isPressingRespawn;
     private float sinceRespawn;
     private float stuckFor;
+    private float countedDown;
+    private float raceSeconds;
+
+    /// <summary>The camera's up, and the ship's height, when the ship was last on the road.</summary>
+    private Vector3 upOnTheRoad = Vector3.Up;
+    private float heightOnTheRoad;
+
+    /// <summary>The side that a diving player has steered to since pulling up; 0 before.</summary>
+    private float pullingUp;
 
     public int Respawns { get; private set; }
 
@@ -51,8 +69,11 @@ public sealed class KeyPilot : Component
 
     protected override void Started()
     {
-        ship = RacerManager.Instance.getRacer(0)!.vehicle.Get<CarSimpleController>();
+        racer = RacerManager.Instance.getRacer(0)!;
+        ship = racer.vehicle.Get<CarSimpleController>();
         tracks = TracksManager.Instance;
+        foreach (var (index, piece) in tracks.circuit_tracks.Index())
+            pieceOfTrigger.AddRange(Enumerable.Repeat(index, 1 + piece.exCheck.Count));
         ship.Respawned += () =>
         {
             (Respawns, sinceRespawn, stuckFor) = (Respawns + 1, 0f, 0f);
@@ -62,28 +83,67 @@ public sealed class KeyPilot : Component
 
     protected override void PhysicsStep()
     {
-        if (GameRulesManager.HasStarted) sinceRespawn += Clock.Step;
-        stuckFor = GameRulesManager.HasStarted && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
+        var hasStarted = GameRulesManager.HasStarted;
+        if (hasStarted) (sinceRespawn, raceSeconds) = (sinceRespawn + Clock.Step, raceSeconds + Clock.Step);
+        else if (ship.Find<Supersalida>() is { IsEnabled: true }) countedDown += Clock.Step;
+        if (hasStarted) reachedAt.TryAdd(pieceOfTrigger[racer.numTriggers], raceSeconds);
+        var move = line.Moves?.FirstOrDefault(move => move.IsHeldAt(raceSeconds, reachedAt));
+
+        // Braking through a standstill is no sign of being stuck.
+        stuckFor = hasStarted && move is null && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
 
         // A press lasts one step and the key is let go the next, so that each wish to be put back is one press.
-        var wantsRespawn = GameRulesManager.HasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds);
+        var wantsRespawn = hasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds);
         keys.SetKey(KeyBindings.Respawn, wantsRespawn && !isPressingRespawn);
         isPressingRespawn = wantsRespawn && !isPressingRespawn;
         if (isPressingRespawn) RespawnPresses++;
 
-        // The ship turns towards its line no more steeply than a player easing over would, so that it slides along a
-        // fence instead of ramming it.
-        var (aim, along) = Aim();
-        var road = Bearing(along);
-        var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - SteepestApproach, road + SteepestApproach);
-        Press(KeyBindings.Steering, MathF.Abs(bearing) < SteerFrom ? 0f : MathF.Sign(bearing));
-        Press(KeyBindings.Throttle, GameRulesManager.HasStarted ? MathF.Abs(bearing) > BrakeFrom ? -1f : 1f : 0f);
+        var (steering, throttle) = move is not null && hasStarted ? (move.Steering, move.Throttle) : FollowLine(hasStarted);
+        if (ship.grounded)
+            (upOnTheRoad, heightOnTheRoad, pullingUp) = (Camera.Main?.Owner.Up ?? ship.Owner.Up, ship.Owner.Position.Y, 0f);
+        else if (move is null) steering = SteeringInAir(steering);
+        Press(KeyBindings.Steering, steering);
+        Press(KeyBindings.Throttle, throttle);
         Press(KeyBindings.Roll, ship.grounded ? 0f : ship.Owner.Right.Y switch
         {
             > LevelEnough => -1f,
             < -LevelEnough => 1f,
             _ => 0f,
         });
+    }
+
+    /// <summary>
+    /// Steering in the air turns the ship's velocity. A player who dives steers, all the way down, whichever way sends the
+    /// ship down faster until it is deep enough, and then whichever way pulls it up.
+    /// </summary>
+    private float SteeringInAir(float steering)
+    {
+        if (line.DiveDepth <= 0f || Respawns >= falls) return steering;
+
+        // In the air the ship turns about the camera's up as it was on the road: the player turns the way that points the
+        // velocity further down, and once deep enough, the way that pulls it up.
+        var velocity = ship.Get<Body>().Velocity;
+        var right = (Rotations.AboutAxis(upOnTheRoad, DiveProbeDegrees) * velocity).Y;
+        var left = (Rotations.AboutAxis(upOnTheRoad, -DiveProbeDegrees) * velocity).Y;
+        if (heightOnTheRoad - ship.Owner.Position.Y < line.DiveDepth) return right < left ? 1f : -1f;
+
+        // Straight down, either way lifts the ship: the player picks one and keeps to it.
+        if (pullingUp == 0f) pullingUp = right >= left ? 1f : -1f;
+        return pullingUp;
+    }
+
+    /// <summary>
+    /// The keys that hold the line. The ship turns towards it no more steeply than a player easing over would, so that it
+    /// slides along a fence instead of ramming it.
+    /// </summary>
+    private (float Steering, float Throttle) FollowLine(bool hasStarted)
+    {
+        var (aim, along) = Aim();
+        var road = Bearing(along);
+        var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - SteepestApproach, road + SteepestApproach);
+        var steering = MathF.Abs(bearing) < SteerFrom ? 0f : MathF.Sign(bearing);
+        if (!hasStarted) return (steering, line.PerfectStart && countedDown > PerfectStartFrom ? 1f : 0f);
+        return (steering, MathF.Abs(bearing) > BrakeFrom ? -1f : 1f);
     }
 
     protected override void Disabled()
