@@ -55,8 +55,15 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     private const float AirMargin = 1.1f;
 
-    /// <summary>How far from gravity's pull a ship's flight may seem to be pulled in a free flight, from rounding and the lean.</summary>
-    private const float FreeFlightSlack = 0.3f;
+    /// <summary>How much further from the road than its ride the ship's model may be while the ship still holds to it.</summary>
+    private const float RideSlack = 2f;
+
+    /// <summary>
+    /// How much longer than the game's wait a lost ship may seem off the road: the sample after the game's respawn.
+    /// </summary>
+    private const float LostSlack = 0.1f;
+
+    private bool[] off = [];
 
     /// <summary>How far above the road the game puts a respawned ship, from which it drops onto its springs.</summary>
     private const float RespawnDrop = 3.33f;
@@ -110,14 +117,19 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     public float Air { get; private set; }
 
+    /// <summary>Its longest time off the road, where 1 is as long as the game lets a ship be lost.</summary>
+    public float Lost { get; private set; }
+
     /// <summary>Its longest time between two samples, where 1 is the most that the recorder leaves.</summary>
     public float Gap { get; private set; }
 
     public string? Problem()
     {
         var (times, points) = (take.Times, take.Points);
+        off = OffRoad();
         var spun = SpunUntil();
         var passed = -1;
+        var offSince = float.NaN;
         // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed in a
         // slipstream, or on a turbo strip, from which drag has taken back some since the ship could have left it.
         var ceiling = atSpeed ? LapStart(points[0]) : plainTop;
@@ -145,20 +157,26 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen));
 
             // Off the road nothing drives a ship or holds it back: its speed comes only from the height that it loses.
-            var isFalling = sample >= 2 && Falls(sample);
+            var isFalling = off[sample];
             var inAir = 1f;
-            if (sample >= 2 && FreeFlight(sample) && speedBefore is { } launch)
+            if (off[sample - 1] && off[sample] && (speedBefore ?? ceiling) is var launch)
             {
-                airEnergy ??= launch * launch + 2f * rules.Gravity * (points[sample - 2].Y + points[sample - 1].Y) / 2f;
+                airEnergy ??= launch * launch + 2f * rules.Gravity * (points[sample - 2 < 0 ? 0 : sample - 2].Y + points[sample - 1].Y) / 2f;
                 var height = (points[sample - 1].Y + points[sample].Y) / 2f;
                 inAir = speed / MathF.Sqrt(MathF.Max(0f, airEnergy.Value - 2f * rules.Gravity * height));
             }
             else airEnergy = null;
+            // The game puts a ship back once it has been lost for long enough; a trigger that it flies into starts the wait
+            // again.
+            offSince = !off[sample] || InTrigger(points[sample]) ? float.NaN : float.IsNaN(offSince) ? times[sample - 1] : offSince;
+            var lost = float.IsNaN(offSince) ? 0f : times[sample] - offSince;
 
             string? problem = null;
             if (speed > allowed) problem = $"between samples {sample} and {sample + 1} it flies faster than a {ship.Name} can";
             else if (inAir > AirMargin)
                 problem = $"between samples {sample} and {sample + 1} it flies faster in the air than its fall gives it";
+            else if (lost > rules.LostSeconds + LostSlack)
+                problem = $"at sample {sample + 1} it has been off the road for longer than the game lets a ship be lost";
             else if (landedAt == sample - 1 && SetOff(seconds) is var setOff)
             {
                 Standstill = MathF.Max(Standstill, flight / setOff);
@@ -188,6 +206,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                 {
                     Respawns++;
                     (ceiling, speedBefore, landedAt, jumped) = (plainTop, null, sample, problem);
+                    (offSince, airEnergy) = (float.NaN, null);
                 }
                 passed = jump.Passed;
                 continue;
@@ -195,6 +214,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
 
             Speed = MathF.Max(Speed, speed / allowed);
             Air = MathF.Max(Air, inAir / AirMargin);
+            Lost = MathF.Max(Lost, lost / (rules.LostSeconds + LostSlack));
             // Drag takes back what a ship gained above its top speed, but only on the road: a falling ship keeps it all.
             ceiling = fallen <= top ? top : isFalling ? fallen : top + (fallen - top) * MathF.Exp(-ship.Drag * seconds);
             // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
@@ -256,7 +276,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             earlier--)
         {
             var seconds = times[earlier] - times[earlier - 1];
-            if (seconds > 0f && Falls(earlier)) sink = MathF.Max(sink, (points[earlier - 1].Y - points[earlier].Y) / seconds);
+            if (seconds > 0f && off[earlier - 1]) sink = MathF.Max(sink, (points[earlier - 1].Y - points[earlier].Y) / seconds);
         }
         // Nor may the springs throw it higher than it fell from.
         var highest = points[sample].Y;
@@ -272,29 +292,16 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
         + StandstillSlack * seconds;
 
-    /// <summary>Whether the ship falls freely over the samples before this one, as only a ship off the road does.</summary>
-    /// <summary>
-    /// Whether the ship flies freely over the samples before this one, pulled by gravity alone, as an unsteered ship off the
-    /// road does.
-    /// </summary>
-    private bool FreeFlight(int sample)
-    {
-        var (times, points) = (take.Times, take.Points);
-        var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
-        if (first <= 0f || second <= 0f) return false;
-        var pull = ((points[sample] - points[sample - 1]) / second - (points[sample - 1] - points[sample - 2]) / first)
-            / ((first + second) / 2f);
-        return new Vector2(pull.X, pull.Z).Length() < FreeFlightSlack * rules.Gravity
-            && -pull.Y > (1f - FreeFlightSlack) * rules.Gravity;
-    }
+    private bool InTrigger(Vector3 point) => course.Triggers.Any(trigger => trigger.Outside(point) <= HullReach);
 
-    private bool Falls(int sample)
+    /// <summary>
+    /// For each sample, whether the ship is off the road: further from every road, loop, tube and ramp than the game looks
+    /// for the road under a ship, with its model's lean. Off the road its springs and engine have nothing to push on.
+    /// </summary>
+    private bool[] OffRoad()
     {
-        var (times, points) = (take.Times, take.Points);
-        var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
-        if (first <= 0f || second <= 0f) return false;
-        var sinking = (points[sample - 1].Y - points[sample].Y) / second - (points[sample - 2].Y - points[sample - 1].Y) / first;
-        return sinking / ((first + second) / 2f) > rules.Gravity / 2f;
+        var within = rules.Ride + RideSlack;
+        return [.. take.Points.Select(point => course.Surfaces.FaceCount > 0 && course.Surfaces.Clearance(point, within) > within)];
     }
 
     /// <summary>
@@ -319,24 +326,19 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     private float[] SpunUntil()
     {
         var (times, turns) = (take.Times, take.Turns);
-        var rolled = new float[times.Length];
+        var until = new float[times.Length];
+        var (rolled, last) = (0f, float.NegativeInfinity);
+        until[0] = last;
         for (var sample = 1; sample < times.Length; sample++)
         {
             var change = Quaternion.Conjugate(Quaternion.Normalize(turns[sample - 1])) * Quaternion.Normalize(turns[sample]);
             var roll = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
-            rolled[sample] = rolled[sample - 1] + (roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll);
-        }
-
-        var until = new float[times.Length];
-        var (from, last) = (0, float.NegativeInfinity);
-        for (var sample = 0; sample < times.Length; sample++)
-        {
-            while (times[sample] - times[from] > rules.SpinSeconds) from++;
-            for (var earlier = from; earlier < sample; earlier++)
+            if (off[sample - 1] || off[sample]) rolled += roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll;
+            if (!off[sample])
             {
-                if (MathF.Abs(rolled[sample] - rolled[earlier]) < SpinShare * rules.SpinRoll) continue;
-                last = times[sample] + 2f * rules.SpinSeconds;
-                break;
+                // The spin is scored as the ship finds the road again.
+                if (MathF.Abs(rolled) >= SpinShare * rules.SpinRoll) last = times[sample] + rules.SpinSeconds;
+                rolled = 0f;
             }
             until[sample] = last;
         }

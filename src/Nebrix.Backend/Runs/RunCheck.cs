@@ -26,7 +26,7 @@ public static class RunCheck
     /// <param name="Landing">The farthest that a respawn landed from the trigger's box, beyond the sample's flight after.</param>
     /// <param name="TimeGap">The most that its last gate or its last sample lies from its total.</param>
     /// <param name="TimeOverShortest">Its time over the shortest time that the circuit allows.</param>
-    public sealed record RunMargins(string? Problem, int Samples, float Gap, float Speed, float Air, float Gain, int Respawns, float Standstill,
+    public sealed record RunMargins(string? Problem, int Samples, float Gap, float Speed, float Air, float Lost, float Gain, int Respawns, float Standstill,
         float Landing, float GateMiss, double TimeGap, double TimeOverShortest);
 
     /// <summary>A trigger as the server lays it out: where it stands, which way it faces, its box, and whether it is a gate.</summary>
@@ -84,7 +84,7 @@ public static class RunCheck
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
         var gateMiss = take.Gates.Index().Select(gate => OutsideAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
-        return new RunMargins(problem, take.Times.Length, flight.Gap, flight.Speed, flight.Air, flight.Gain, flight.Respawns,
+        return new RunMargins(problem, take.Times.Length, flight.Gap, flight.Speed, flight.Air, flight.Lost, flight.Gain, flight.Respawns,
             flight.Standstill, flight.Landing, gateMiss,
             Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
             run.Time / Shortest(course, laps));
