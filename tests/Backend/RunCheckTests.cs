@@ -77,6 +77,61 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.Contains("faster than a LynX can", RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) ?? "accepted");
     }
 
+    /// <summary>
+    /// A ship that falls off the road keeps what its fall gives it, and the game puts it back once it has been lost long
+    /// enough: the same fall flown a sixteenth faster through the air, or half a second longer before it is put back, is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("faster", "it flies faster in the air than its fall gives it")]
+    [InlineData("longer", "off the road for longer than the game lets a ship be lost")]
+    public void A_fall_off_the_road_is_bounded_by_gravity_and_by_the_game_putting_the_ship_back(string forgery, string refusal)
+    {
+        var fall = FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights"))
+            .Single(flight => flight.Name == "fall-game-Mars");
+        var ghost = XElement.Parse(fall.Ghost);
+        var (times, points) = (ghost.Elements("t").ToList(), ghost.Elements("p").ToList());
+        var respawn = Enumerable.Range(1, points.Count - 1).First(sample => Distance(points[sample - 1], points[sample]) > 30);
+        var off = Enumerable.Range(0, respawn).First(sample => Axis(points[sample], "y") < Axis(points[0], "y") - 30);
+        if (forgery == "faster")
+        {
+            // Every sample of the fall a sixteenth further from where the ship left the road.
+            foreach (var point in points.Skip(off).Take(respawn - off))
+                foreach (var axis in new[] { "x", "y", "z" })
+                    point.SetAttributeValue(axis, Text(Axis(points[off - 1], axis) + 1.0625 * (Axis(point, axis) - Axis(points[off - 1], axis))));
+        }
+        else
+        {
+            // The fall goes on for ten samples more, as gravity carries it, and the rest of the race comes that much later.
+            var (last, before) = (points[respawn - 1], points[respawn - 2]);
+            var turn = ghost.Elements("r").ElementAt(respawn - 1);
+            const double step = 0.05, gravity = 60, added = 10 * step;
+            var start = Axis(times[respawn - 1], "t");
+            foreach (var later in ghost.Elements().Where(element => element.Name == "c" || element.Name == "t").ToList())
+                if (Axis(later, "t") > start + step / 2) later.SetAttributeValue("t", Text(Axis(later, "t") + added));
+            ghost.Element("tot")!.SetAttributeValue("totT", Text(Axis(ghost.Element("tot")!, "totT") + added));
+            var extra = Enumerable.Range(1, 10).SelectMany(sample => new object[]
+            {
+                new XElement("t", new XAttribute("t", Text(start + sample * step))),
+                new XElement("p", new[] { "x", "y", "z" }.Select(axis => new XAttribute(axis, Text(Axis(last, axis)
+                    + (Axis(last, axis) - Axis(before, axis)) * sample
+                    - (axis == "y" ? gravity * Math.Pow(sample * step, 2) / 2 : 0))))),
+                new XElement(turn),
+            });
+            turn.AddAfterSelf(extra);
+        }
+
+        Assert.Null(RunCheck.ProblemOf(fall.Ghost, fall.Circuit, fall.Laps));
+        Assert.Contains(refusal, RunCheck.ProblemOf(ghost.ToString(), fall.Circuit, fall.Laps) ?? "accepted");
+    }
+
+    private static double Axis(XElement element, string axis) =>
+        double.Parse(element.Attribute(axis)!.Value, CultureInfo.InvariantCulture);
+
+    private static string Text(double value) => Math.Round(value, 3).ToString(CultureInfo.InvariantCulture);
+
+    private static double Distance(XElement one, XElement other) =>
+        Math.Sqrt(new[] { "x", "y", "z" }.Sum(axis => Math.Pow(Axis(one, axis) - Axis(other, axis), 2)));
+
     public static TheoryData<string, string> Forgeries
     {
         get

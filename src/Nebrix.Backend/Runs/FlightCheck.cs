@@ -53,7 +53,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// Over the speed that a ship flying freely has from the flight before it took off and the height lost since: that
     /// flight still had the road's push in it.
     /// </summary>
-    private const float AirMargin = 1.1f;
+    private const float AirMargin = 1.03f;
 
     /// <summary>How much further from the road than its ride the ship's model may be while the ship still holds to it.</summary>
     private const float RideSlack = 2f;
