@@ -38,6 +38,12 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     private const float BendingShare = 0.2f;
 
     /// <summary>
+    /// The share of the speed that the road turns across its flight which a ship's springs, leaning against the bend, may
+    /// turn along it.
+    /// </summary>
+    private const float TurningShare = 0.3f;
+
+    /// <summary>
     /// How far from a trigger's box a respawned ship's model may be at the sample after: the game puts it a little ahead of
     /// the trigger and above the road, and its hull reaches beyond its middle.
     /// </summary>
@@ -186,7 +192,8 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             else if (speedBefore is { } before && sample >= 2)
             {
                 var between = (seconds + (times[sample - 1] - times[sample - 2])) / 2f;
-                var engine = (GainMargin * Thrust(before, boosted, spinning) + GainSlack + BendingShare * before) * between;
+                var engine = (GainMargin * Thrust(before, boosted, spinning) + GainSlack) * between
+                    + MathF.Max(BendingShare * before * between, TurningShare * Turned(sample));
                 var canGain = engine + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
                     / MathF.Max(1f, (speed + before) / 2f);
                 var reached = MathF.Max(before + canGain,
@@ -253,6 +260,18 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         var seconds = take.Times[sample] - take.Times[sample - 1];
         var up = seconds > 0f ? (take.Points[sample].Y - take.Points[sample - 1].Y) / seconds : 0f;
         return MathF.Sqrt(MathF.Max(0f, speed * speed - up * up));
+    }
+
+    /// <summary>How much of its velocity the flight turned across itself over the samples before this one.</summary>
+    private float Turned(int sample)
+    {
+        var (times, points) = (take.Times, take.Points);
+        var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
+        if (first <= 0f || second <= 0f) return 0f;
+        var (was, now) = ((points[sample - 1] - points[sample - 2]) / first, (points[sample] - points[sample - 1]) / second);
+        var along = was.Length() > 0f ? Vector3.Normalize(was) : Vector3.Zero;
+        var change = now - was;
+        return (change - along * Vector3.Dot(change, along)).Length();
     }
 
     /// <summary>
