@@ -3,10 +3,13 @@ using System.Numerics;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Follows a recorded flight sample by sample as its own ship would fly it: no faster than that ship flies at that place,
-/// gaining speed no faster than its engine and gravity give it, and elsewhere only by a respawn onto the last trigger that it
-/// passed (or the start grid), from which it sets off again at rest, or by the jump from an open circuit's finish to its
-/// start. Keeps how near the flight came to each limit, for the tool that measures them.
+/// Follows a recorded flight sample by sample as its own ship would fly it, sampled as the game's recorder samples: on the
+/// road no faster than that ship flies at that place, gaining speed no faster than its engine, its brake through a
+/// standstill, gravity and its springs give it; off the road, by the circuit's own surfaces, no faster than its take-off and
+/// its fall give it, for no longer than the game lets a ship be lost, and earning a spin only by a roll made there. It moves
+/// otherwise only by a respawn onto the last trigger that it passed (or the start grid), from which it sets off again at
+/// rest, or by the jump from an open circuit's finish to its start. Keeps how near the flight came to each limit, for the
+/// tool that measures them.
 /// </summary>
 /// <param name="atSpeed">
 /// The take is a lap that may follow another, so it may begin at any speed at which the lap before could have ended.
@@ -14,15 +17,12 @@ namespace Nebrix.Backend;
 internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, FlightRules rules, bool atSpeed = false)
 {
     /// <summary>
-    /// Over what the ship could fly between two samples. The fastest honest flight, a fall off the road, comes to 0.96 of
-    /// what this allows; see <see cref="RunCheck"/> for the figures.
+    /// Over what the ship could fly between two samples: a flight between samples is a chord of a curve, and the springs
+    /// bob the model. "tool runs" tells how near honest flights come.
     /// </summary>
     internal const float SpeedMargin = 1.05f;
 
-    /// <summary>
-    /// Over what the ship's engine can add to its speed between two samples; the quickest honest gain, just after a
-    /// respawn, comes to 0.95 of what this allows.
-    /// </summary>
+    /// <summary>Over what the ship's engine can add to its speed between two samples.</summary>
     private const float GainMargin = 1.1f;
 
     /// <summary>
@@ -410,7 +410,8 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// <summary>
     /// The last trigger that the ship has passed, flying from one point to another, counted on from the start's over every
     /// lap: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never past a
-    /// gate. A trigger counts once the ship's hull reaches into its box.
+    /// gate. A trigger counts once the ship's hull reaches into its box: along the road as far as its length reaches, but
+    /// above the box's top, which the game lowers under a road that crosses above, only as far as the hull's radius.
     /// </summary>
     private int Passed(int passed, Vector3 from, Vector3 to, float reach)
     {
@@ -418,7 +419,8 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         for (var next = passed + 1; next <= passed + count; next++)
         {
             var trigger = course.Triggers[next % count];
-            if (Enumerable.Range(0, Steps + 1).Any(step => trigger.Outside(Vector3.Lerp(from, to, step / (float)Steps)) <= reach))
+            if (Enumerable.Range(0, Steps + 1).Select(step => Vector3.Lerp(from, to, step / (float)Steps))
+                .Any(point => trigger.Outside(point) <= reach && trigger.Local(point).Up <= trigger.Box.Top + rules.Hull))
                 reached = next;
             if (course.Gates.Contains(next % count)) break;
         }

@@ -8,13 +8,8 @@ namespace Nebrix.Backend;
 /// when it records it, and whose total agrees with its last gate and its last sample. A run is refused with what is wrong.
 /// </summary>
 /// <remarks>
-/// How near honest runs come, as "tool runs" measures them (every packaged ghost; the honest flights kept in the tests, which
-/// fall off the road with every ship, hug the edges of a wide gate, jump high and cut across; and the computer pilots' flights
-/// on every campaign circuit and fifty others, respawned every 5 s): their fastest is within 0.96 of what their ship could fly
-/// there, their quickest gain within 0.95 of what it could gain, their setting off after a respawn within 0.47 of the limit,
-/// every respawn lands inside its trigger's box, and the sample at each gate lies within 2 of its trigger's box beyond a
-/// sample's flight. Every packaged tournament race is refused with its times cut to 0.81 of what they were (the fastest
-/// already at 0.90).
+/// How near honest runs come to each limit, and the mildest speed-up of each that is refused, are what "tool runs" prints:
+/// every packaged ghost, the honest flights kept in the tests, and the computer pilots' flights on random circuits.
 /// What stays open: a modified game that really flies the circuit, only better than its player could.
 /// </remarks>
 public static class RunCheck

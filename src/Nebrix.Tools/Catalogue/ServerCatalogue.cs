@@ -58,19 +58,21 @@ public static class ServerCatalogue
 
     /// <summary>
     /// The pull of gravity on a ship off the road; the roll in one jump that earns a spin, the boost to the top speed that
-    /// it gives and for how long a double spin gives it; the push that ice gives and the boost of a slipstream; and how far
-    /// below a ship it looks for the road that holds it; as every ship is built.
+    /// it gives and for how long a double spin gives it; the push that ice gives and the boost of a slipstream; how far
+    /// below a ship it looks for the road that holds it, and the radius of its hull; as every ship is built.
     /// </summary>
     private static string FlightLine()
     {
         var ship = Template.Load(ShipParts.Folder + ShipHandling.All[0].Name).Get<CarSimpleController>();
         var ships = ShipHandling.All.Select(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CarSimpleController>());
-        if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration, other.rayDistance)
-            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration, ship.rayDistance)))
-            throw new ToolFailure("The server bounds every ship by one gravity, one spin and one ride; the ships now differ.");
+        var hull = ship.Get<CapsuleCollider>().Radius;
+        if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration, other.rayDistance,
+                other.Get<CapsuleCollider>().Radius)
+            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration, ship.rayDistance, hull)))
+            throw new ToolFailure("The server bounds every ship by one gravity, one spin, one ride and one hull; the ships now differ.");
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
             + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)} "
-            + $"{Exact(ship.rayDistance)}\n";
+            + $"{Exact(ship.rayDistance)} {Exact(hull)}\n";
     }
 
     /// <summary>
