@@ -34,9 +34,9 @@ internal sealed record ShipBounds(
 /// <param name="SampleSeconds">The least time between two samples of a ghost, in whole physics steps of <paramref name="Step"/>.</param>
 /// <param name="LostSeconds">How long a ship may be lost off the road before the game puts it back.</param>
 /// <param name="Ride">How far below a ship's middle the game looks for the road that holds it up and drives it.</param>
-/// <param name="Hull">The radius of a ship's hull, which meets triggers.</param>
+/// <param name="Hull">The radius of a ship's hull, which meets triggers, a capsule along the ship <paramref name="HullLength"/> long.</param>
 internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream,
-    float Paced, float SampleSeconds, float Step, float LostSeconds, float Ride, float Hull)
+    float Paced, float SampleSeconds, float Step, float LostSeconds, float Ride, float Hull, float HullLength)
 {
     /// <summary>The most time between two samples: the recorder's interval, rounded up to whole steps, and one step more.</summary>
     public float LongestGap => (MathF.Ceiling(SampleSeconds / Step - 1e-3f) + 1f) * Step;
@@ -103,7 +103,7 @@ internal sealed record Catalogue(
             (lines.Single(words => words[0] == "flight"), lines.Single(words => words[0] == "recorded")) is var (flight, recorded)
                 ? new FlightRules(Float(flight[1]), Float(flight[2]), Float(flight[3]), Float(flight[4]), Float(flight[5]),
                     Float(flight[6]), Float(recorded[1]), Float(recorded[2]), Float(recorded[3]), Float(recorded[4]),
-                    Float(flight[7]), Float(flight[8]))
+                    Float(flight[7]), Float(flight[8]), Float(flight[9]))
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));
     }

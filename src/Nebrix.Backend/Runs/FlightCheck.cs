@@ -71,6 +71,12 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
 
     private bool[] off = [];
 
+    /// <summary>The hull's spine is looked at in this many points on either side of its middle.</summary>
+    private const int SpineBalls = 2;
+
+    /// <summary>How far a sample's model may be from where the hull met a trigger: its position is written to a thousandth.</summary>
+    private const float HullSlack = 0.05f;
+
     /// <summary>How far above the road the game puts a respawned ship, from which it drops onto its springs.</summary>
     private const float RespawnDrop = 3.33f;
 
@@ -227,7 +233,8 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
             // at speed, so the speed of the first flight between samples is no start to gain from.
             speedBefore = sample > 1 ? speed : null;
-            passed = Passed(passed, points[sample - 1], points[sample], HullReach);
+            passed = Passed(passed, points[sample - 1], points[sample], HullReach,
+                Vector3.Transform(Vector3.UnitZ, Quaternion.Normalize(take.Turns[sample])));
         }
         return null;
     }
@@ -310,6 +317,15 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     private float SetOff(float seconds) =>
         SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
         + StandstillSlack * seconds;
+
+    /// <summary>Whether a ship's hull, along its nose from its middle at the point, reaches into a trigger's box.</summary>
+    private bool Meets(CourseTrigger trigger, Vector3 point, Vector3 nose)
+    {
+        var half = MathF.Max(rules.HullLength / 2f - rules.Hull, 0f);
+        for (var ball = -SpineBalls; ball <= SpineBalls; ball++)
+            if (trigger.Outside(point + nose * (half * ball / SpineBalls)) <= rules.Hull + HullSlack) return true;
+        return false;
+    }
 
     private bool InTrigger(Vector3 point) => course.Triggers.Any(trigger => trigger.Outside(point) <= HullReach);
 
@@ -410,17 +426,17 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// <summary>
     /// The last trigger that the ship has passed, flying from one point to another, counted on from the start's over every
     /// lap: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never past a
-    /// gate. A trigger counts once the ship's hull reaches into its box: along the road as far as its length reaches, but
-    /// above the box's top, which the game lowers under a road that crosses above, only as far as the hull's radius.
+    /// gate. A trigger counts once the ship's hull, a capsule along its nose (<paramref name="spine"/>), reaches into its box;
+    /// where the ship's heading is not known, once its middle comes within <paramref name="reach"/>.
     /// </summary>
-    private int Passed(int passed, Vector3 from, Vector3 to, float reach)
+    private int Passed(int passed, Vector3 from, Vector3 to, float reach, Vector3? spine = null)
     {
         var (count, reached) = (course.Triggers.Length, passed);
         for (var next = passed + 1; next <= passed + count; next++)
         {
             var trigger = course.Triggers[next % count];
             if (Enumerable.Range(0, Steps + 1).Select(step => Vector3.Lerp(from, to, step / (float)Steps))
-                .Any(point => trigger.Outside(point) <= reach && trigger.Local(point).Up <= trigger.Box.Top + rules.Hull))
+                .Any(point => trigger.Outside(point) <= reach && (spine is not { } along || Meets(trigger, point, along))))
                 reached = next;
             if (course.Gates.Contains(next % count)) break;
         }

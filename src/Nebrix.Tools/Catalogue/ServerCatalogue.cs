@@ -59,20 +59,22 @@ public static class ServerCatalogue
     /// <summary>
     /// The pull of gravity on a ship off the road; the roll in one jump that earns a spin, the boost to the top speed that
     /// it gives and for how long a double spin gives it; the push that ice gives and the boost of a slipstream; how far
-    /// below a ship it looks for the road that holds it, and the radius of its hull; as every ship is built.
+    /// below a ship it looks for the road that holds it, and the radius and length of its hull; as every ship is built.
     /// </summary>
     private static string FlightLine()
     {
         var ship = Template.Load(ShipParts.Folder + ShipHandling.All[0].Name).Get<CarSimpleController>();
         var ships = ShipHandling.All.Select(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CarSimpleController>());
-        var hull = ship.Get<CapsuleCollider>().Radius;
+        var hull = ship.Get<CapsuleCollider>();
+        if (hull.Centre != Vector3.Zero)
+            throw new ToolFailure("The server takes a ship's hull to be centred on the ship; it is no longer.");
         if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration, other.rayDistance,
-                other.Get<CapsuleCollider>().Radius)
-            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration, ship.rayDistance, hull)))
+                other.Get<CapsuleCollider>().Radius, other.Get<CapsuleCollider>().Length)
+            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration, ship.rayDistance, hull.Radius, hull.Length)))
             throw new ToolFailure("The server bounds every ship by one gravity, one spin, one ride and one hull; the ships now differ.");
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
             + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)} "
-            + $"{Exact(ship.rayDistance)} {Exact(hull)}\n";
+            + $"{Exact(ship.rayDistance)} {Exact(hull.Radius)} {Exact(hull.Length)}\n";
     }
 
     /// <summary>
