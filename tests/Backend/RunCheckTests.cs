@@ -124,6 +124,34 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.Contains(refusal, RunCheck.ProblemOf(ghost.ToString(), fall.Circuit, fall.Laps) ?? "accepted");
     }
 
+    /// <summary>
+    /// A ship cannot pass through a fence or the road: the same race with a second of it flown in a straight line that cuts
+    /// through one, no faster than it was flown, is refused.
+    /// </summary>
+    [Fact]
+    public void A_flight_through_a_wall_or_the_road_is_refused()
+    {
+        var run = PackagedRun.All().Single(run => run.Name == "backend/tournament/1/ghost6.xml");
+        var surfaces = CircuitSurfaces.Of(run.Circuit);
+        var ghost = XElement.Parse(run.Ghost);
+        var points = ghost.Elements("p").ToList();
+        System.Numerics.Vector3 At(int sample) =>
+            new((float)Axis(points[sample], "x"), (float)Axis(points[sample], "y"), (float)Axis(points[sample], "z"));
+        const int second = 20;
+        var from = Enumerable.Range(1, points.Count - second - 1).First(sample => (At(sample + second) - At(sample)) is var line
+            && surfaces.Cast(At(sample), line, line.Length() - 1) is not null);
+        for (var sample = from + 1; sample < from + second; sample++)
+        {
+            var between = System.Numerics.Vector3.Lerp(At(from), At(from + second), (sample - from) / (float)second);
+            foreach (var (axis, value) in new[] { ("x", between.X), ("y", between.Y), ("z", between.Z) })
+                points[sample].SetAttributeValue(axis, Text(value));
+        }
+
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged));
+        Assert.Contains("it flies through a wall or the road",
+            RunCheck.ProblemOf(ghost.ToString(), run.Circuit, run.Laps, run.IsPackaged) ?? "accepted");
+    }
+
     private static double Axis(XElement element, string axis) =>
         double.Parse(element.Attribute(axis)!.Value, CultureInfo.InvariantCulture);
 

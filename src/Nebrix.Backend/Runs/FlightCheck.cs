@@ -71,6 +71,12 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
 
     private bool[] off = [];
 
+    /// <summary>
+    /// How far short of a wall or the road a flight between samples may end: the hull keeps the ship's middle further off
+    /// than this, but a position is written to a thousandth.
+    /// </summary>
+    private const float WallSlack = 0.01f;
+
     /// <summary>The hull's spine is looked at in this many points on either side of its middle.</summary>
     private const int SpineBalls = 2;
 
@@ -189,6 +195,9 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                 problem = $"between samples {sample} and {sample + 1} it flies faster in the air than its fall gives it";
             else if (lost > rules.LostSeconds + LostSlack)
                 problem = $"at sample {sample + 1} it has been off the road for longer than the game lets a ship be lost";
+            else if (flight > WallSlack && course.Surfaces.Cast(points[sample - 1], points[sample] - points[sample - 1],
+                flight - WallSlack) is not null)
+                problem = $"between samples {sample} and {sample + 1} it flies through a wall or the road";
             else if (landedAt == sample - 1 && SetOff(seconds) is var setOff)
             {
                 Standstill = MathF.Max(Standstill, flight / setOff);
