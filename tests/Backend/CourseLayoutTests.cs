@@ -20,6 +20,13 @@ public sealed class CourseLayoutTests
 
     private const float FarAway = 1e5f;
 
+    private static readonly (Vector3 Direction, float Aside, float Height)[] Probes =
+    [
+        (-Vector3.UnitY, 0f, RayStart), (Vector3.Normalize(new Vector3(0.6f, -1f, 0.3f)), 0f, RayStart),
+        (-Vector3.UnitY, -18f, RayStart), (-Vector3.UnitY, -9f, RayStart), (-Vector3.UnitY, 9f, RayStart),
+        (-Vector3.UnitY, 18f, RayStart),
+    ];
+
     /// <summary>About how high a ship hovers.</summary>
     private const float Hover = 3.7f;
 
@@ -27,7 +34,7 @@ public sealed class CourseLayoutTests
     /// How far above the road the rays that compare the surfaces start, off the round heights where the tops of walls lie,
     /// and how far they look.
     /// </summary>
-    private const float RayStart = 11.7f, RayLength = 60f;
+    private const float RayStart = 11.7f, LowRayStart = 4.3f, RayLength = 60f;
 
     [Fact]
     public void Every_campaign_daily_and_random_circuit_has_the_same_triggers_gates_and_tops_on_the_server()
@@ -79,6 +86,11 @@ public sealed class CourseLayoutTests
         var levels = Circuits.Campaign().Where(level => level.tracksData.Any(piece => piece.trackName.Contains("loop")
                 || piece.trackName.Contains("_O") || piece.trackName.Contains("hose"))).Take(3)
             .Concat(Circuits.Campaign().Take(1)).Concat(RandomCircuits.Draw(ground, 3, seed: 9)).ToList();
+
+        // Wide pieces with their floors taken away, and fences of every kind.
+        var holed = RandomCircuits.Draw(ground, 60, seed: 9).First(level => level.tracksData.Count(IsWide) > 1);
+        holed.tracksData = [.. holed.tracksData.Select(piece => IsWide(piece) ? piece with { trap = TrapType.MissingFloor.ToText() } : piece)];
+        levels.Add(holed);
         var (differences, rays, hits, strips) = (new List<string>(), 0, 0, 0);
         foreach (var level in levels)
         {
@@ -88,17 +100,25 @@ public sealed class CourseLayoutTests
             var roads = RoadFacesOf(game.World);
             for (var lane = 0; lane < circuit.GetNumSplines(); lane++)
             {
-                for (var point = 0; point < circuit.getSplineSize(lane); point++)
+                for (var point = 0; point + 1 < circuit.getSplineSize(lane); point++)
                 {
-                    // Straight down, and aslant across the road, from above each lane point.
-                    foreach (var direction in (Vector3[])[-Vector3.UnitY, Vector3.Normalize(new Vector3(0.6f, -1f, 0.3f))])
+                    // Straight down and aslant from above each lane point, and straight down from beside it, over the
+                    // road's edges, its fences and the holes in it.
+                    var (here, along) = (circuit.getSplinePoint(lane, point), circuit.getSplinePoint(lane, point + 1) - circuit.getSplinePoint(lane, point));
+                    var beside = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along));
+                    // And along the lane as a ship flies, into walls and across the start's rear.
+                    foreach (var (direction, aside, height) in Probes.Append((Vector3.Normalize(along), 0f, LowRayStart)))
                     {
-                        var origin = circuit.getSplinePoint(lane, point) + Vector3.UnitY * RayStart;
+                        var origin = here + beside * aside + Vector3.UnitY * height;
                         var met = game.World.Physics.Cast(new Ray(origin, direction), RayLength, out var hit,
                             only: surface => surface.Tag is Tags.Road or Tags.Fence or Tags.Ice);
-                        var cast = surfaces.Cast(origin, direction, RayLength);
+                        var cast = surfaces.Cast(origin, direction, RayLength + Near);
                         rays++;
-                        if (met != cast.HasValue || (met && MathF.Abs(hit.Distance - cast!.Value) > SurfaceNear))
+                        // A surface the server lays a little off the game's moves a grazing ray's hit further.
+                        var isApart = met
+                            ? cast is not { } distance || MathF.Abs(hit.Distance - distance) * MathF.Abs(Vector3.Dot(direction, hit.Normal)) > SurfaceNear
+                            : cast < RayLength - Near;
+                        if (isApart)
                             differences.Add($"{level.uniqueId}: from {origin} the game meets a surface at {(met ? hit.Distance : null)}, the server at {cast}");
                         if (!met || hit.Owner.Tag != Tags.Road) continue;
 
@@ -129,9 +149,11 @@ public sealed class CourseLayoutTests
             }
         }
         Assert.True(differences.Count == 0, $"{differences.Count} differ:\n{string.Join('\n', differences.Take(20))}");
-        Assert.True(hits > rays / 2, $"{hits} of {rays} rays met a road");
+        Assert.True(hits > rays / 3, $"{hits} of {rays} rays met a road");
         Assert.True(strips > 0);
     }
+
+    private static bool IsWide(TrackData piece) => piece.trackName.StartsWith("t_e_x2", StringComparison.Ordinal);
 
     /// <summary>Every face in the world that a ship rides on, as the game's colliders hold it.</summary>
     private static List<(Vector3 A, Vector3 B, Vector3 C)> RoadFacesOf(World world) =>

@@ -17,7 +17,8 @@ internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClos
     /// <summary>The circuit's roads, fences, ice and turbo strips, laid out in the world as the game lays them.</summary>
     public RoadSurfaces Surfaces { get; init; } = new([], []);
 
-    private const int MostLaid = 32;
+    /// <summary>A big circuit's surfaces take tens of megabytes.</summary>
+    private const int MostLaid = 8;
 
     /// <summary>The circuits laid out lately; a run is checked against its circuit more than once.</summary>
     private static readonly ConcurrentDictionary<string, Course> Laid = new();

@@ -92,6 +92,7 @@ internal sealed class RoadSurfaces
     /// <summary>The nearest point of a surface of that kind within <paramref name="within"/>, and its face's normal, or null.</summary>
     public (Vector3 Point, Vector3 Normal)? Nearest(Vector3 point, float within, SurfaceKind kind = SurfaceKind.Road)
     {
+        if (!(within >= 0f) || !IsPoint(point)) return null;
         if (kind == SurfaceKind.Turbo) return NearestStrip(point, within);
 
         var (best, found) = (within * within, -1);
@@ -129,7 +130,7 @@ internal sealed class RoadSurfaces
     internal (float Distance, SurfaceKind Kind, bool IsLoop)? Hit(Vector3 origin, Vector3 direction, float length)
     {
         direction = Vector3.Normalize(direction);
-        if (!(length > 0f) || !float.IsFinite(direction.X + direction.Y + direction.Z)) return null;
+        if (!(length > 0f) || !IsPoint(origin) || !IsPoint(direction)) return null;
 
         // Steps from cube to cube along the ray from where it enters the grid, stopping once the nearest hit lies within
         // the cubes passed; a ray from far away starts at the grid's edge.
@@ -184,6 +185,8 @@ internal sealed class RoadSurfaces
         }
         return enters <= leaves ? enters : null;
     }
+
+    private static bool IsPoint(Vector3 point) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
 
     private static float Across(float direction) => direction == 0f ? float.PositiveInfinity : 1f / MathF.Abs(direction);
 

@@ -6,7 +6,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// Times the server's surfaces on the biggest circuits it lays: every campaign and daily level, and as many of the piece
-/// with the most faces as a circuit may hold, whether or not they fit the field. One JSON line each.
+/// with the most faces as a circuit may hold, whether or not they fit the field. One JSON line each, after one with how long
+/// the server takes to read its catalogue, surfaces and all.
 /// </summary>
 internal static class SurfaceTimings
 {
@@ -18,6 +19,9 @@ internal static class SurfaceTimings
         game.World.Enter();
         var circuit = TracksManager.Instance;
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
+        var clock = Stopwatch.StartNew();
+        CircuitSurfaces.Of(Sent(new Level { posMeta = Circuits.StartTile, tracksData = [new(TracksManager.META_NAME)] }));
+        Console.WriteLine(JsonSerializer.Serialize(new { catalogueReadMs = clock.Elapsed.TotalMilliseconds }));
         var heaviest = names.Where(name => name != TracksManager.META_NAME && name != TracksManager.SALIDA_NAME)
             .MaxBy(name => CircuitSurfaces.Of(Sent(new Level { posMeta = Circuits.StartTile, tracksData = [new(name)] })).Faces)!;
         var heavy = new Level
