@@ -3,13 +3,15 @@ namespace Nebrix.Tools;
 /// <summary>The rules of a test flight: no HUD and no rewards, only the laps of the first racer and a log of its way.</summary>
 public sealed class FlightRules : GameRules
 {
-    /// <summary>A ship that is put back this often on one piece will be put back for ever.</summary>
+    /// <summary>A ship that is put back this often onto one trigger, passing none between, will be put back for ever.</summary>
     private const int MostRespawnsInPlace = 4;
 
     private readonly List<Track> pieceOfTrigger = [];
     private Racer pilot = null!;
     private Track? piece;
     private Vector3? lastPosition;
+    private (int Lap, int Trigger) respawnedAt = (-1, CollisionTriggerControl.NoTrigger);
+    private int respawnsInPlace;
 
     /// <summary>Raised at the first racer's finish line, before an open circuit takes it back to the start.</summary>
     public event Action? LapEnded;
@@ -23,7 +25,7 @@ public sealed class FlightRules : GameRules
     public string? Breach { get; private set; }
 
     public bool IsFinished => LapTimes.Count >= GRData.numLaps;
-    public bool IsOver => IsFinished || Breach is not null || Legs is [.., { Respawns: >= MostRespawnsInPlace }];
+    public bool IsOver => IsFinished || Breach is not null || respawnsInPlace >= MostRespawnsInPlace;
 
     public override void WrongDirection(Racer racer) => WrongWays++;
 
@@ -71,6 +73,9 @@ public sealed class FlightRules : GameRules
     private void NoteRespawn()
     {
         Legs[^1].Respawns++;
+        var at = (pilot.lap, pilot.numTriggers);
+        respawnsInPlace = at == respawnedAt ? respawnsInPlace + 1 : 1;
+        respawnedAt = at;
         lastPosition = null;
     }
 

@@ -1,14 +1,22 @@
 namespace Nebrix.Tools;
 
 /// <summary>
-/// Races that honest players fly off the racing line: falling off the road and being put back, hugging the edges of a
-/// wide road through its gate, jumping high through gates, cutting across the bends, loops and tubes, an open circuit,
-/// and a player who keeps giving up. The server must accept every ghost that they leave.
+/// Races that honest players fly off the racing line: falling off the road, or diving off it steering all the way, and
+/// being put back; hugging the edges of a wide road through its gate; jumping high through gates; cutting across the bends;
+/// loops and tubes; an open circuit; a player who keeps giving up; the brake held through a standstill into reverse, on a
+/// straight, turning and off a fence, on the ice and up a loop; ramming traps; drops onto the road below; a perfect start
+/// onto turbo strips before the line, and every lap of a league match that begins on them. The server must accept every
+/// ghost that they leave.
 /// </summary>
 public static class HonestFlights
 {
     private const string Straight = "t_r_l1_a";
     private const string TurboStrip = "t_e_cturbo_a";
+
+    /// <summary>A straight of eight tiles, as long as four turbo strips.</summary>
+    private const string LongStraight = "t_e_double";
+
+    private const int LongStraightStrips = 4;
     private const int TournamentLaps = 2;
     private const int LeagueLaps = 2;
 
@@ -21,8 +29,11 @@ public static class HonestFlights
     /// <summary>Units right of the middle lane: along the fence, into a wall; and where a mine stands in the wall's reach.</summary>
     private const float WallAside = 17f, WallsAndMinesAside = 13f;
 
-    /// <summary>Off the middle lane, towards the edge that a ship lands nearer.</summary>
+    /// <summary>Off the middle lane, so that a drop is landed on another part of the road below.</summary>
     private const float DropAside = 10f;
+
+    /// <summary>Near the left edge, off which the line leaves the road in places, to fall or to land short below.</summary>
+    private const float DropEdge = -16f;
 
     /// <summary>
     /// Seconds into the race at which the player first brakes, how long the brake is held through a standstill, and how
@@ -30,7 +41,7 @@ public static class HonestFlights
     /// </summary>
     private const float BrakeAt = 2f, BrakeFor = 1.3f, BrakeCycle = 2.3f;
 
-    private const int BrakeCycles = 4;
+    private const int BrakeCycles = 8;
 
     /// <summary>Seconds of the brake held into reverse on the ice, and in the loop.</summary>
     private const float ReverseFor = 3f;
@@ -103,7 +114,10 @@ public static class HonestFlights
                 [new(OnTheIce, ReverseFor, -1f, Piece: IcePiece), new(UpTheLoop, ReverseFor, -1f, Piece: LoopPiece)]));
         }
         foreach (var (ship, aside, side) in new[]
-                 { (Naves.Harpoon, 0f, "middle"), (Naves.LynX, -DropAside, "left"), (Naves.Saturn, DropAside, "right") })
+                 {
+                     (Naves.Harpoon, 0f, "middle"), (Naves.LynX, -DropAside, "left"), (Naves.Saturn, DropAside, "right"),
+                     (Naves.Corvus, DropEdge, "edge"), (Naves.Harpoon, DropEdge, "edge"),
+                 })
             yield return new HonestFlight($"drops-{side}-{ship}", ThirdTournament, ship, new FlightLine(aside), GhostForm.Race,
                 Laps: 1);
         var perfect = new FlightLine(PerfectStart: true);
@@ -133,18 +147,21 @@ public static class HonestFlights
 
     private static Level SecondTournament() => Packaged("tournament", "2");
 
-    /// <summary>Drops of 15 to 28 units onto the road below.</summary>
+    /// <summary>Drops onto the road below, which a ship lands on with a bounce.</summary>
     private static Level ThirdTournament() => Packaged("tournament", "3");
 
     /// <summary>
-    /// A computer pilot's circuit whose last two straights, one with a strip to the side, are laid as strips down the middle,
-    /// so that the ship crosses the start line well above its plain top speed.
+    /// A computer pilot's circuit whose last straights, twelve tiles of them, are laid as strips down the middle, so that
+    /// the ship crosses the start line well above its plain top speed.
     /// </summary>
     private static Level TurboStartLeague()
     {
         var level = Packaged("league", "05");
-        foreach (var index in new[] { ^2, ^1 })
-            level.tracksData[index] = level.tracksData[index] with { trackName = TurboStrip };
+        var straights = level.tracksData.Count - 3;
+        if (level.tracksData[straights].trackName != LongStraight)
+            throw new ToolFailure("The league's circuit 05 no longer ends in a long straight.");
+        var strip = new TrackData(TurboStrip, level.tracksData[^1].material);
+        level.tracksData = [.. level.tracksData.Take(straights), .. Enumerable.Repeat(strip, LongStraightStrips + 2)];
         return level;
     }
 

@@ -46,6 +46,8 @@ public sealed class KeyFlights(SimulatedGame game)
         // The clock stands still while the camera flies back from an open circuit's finish, and the next race needs it.
         game.TryRunUntil(() => !ship.bTeleporting, SimulatedGame.Patience);
         if (rules.Breach is not null) throw new ToolFailure($"In {flight.Name} the ship passed through {rules.Breach}.");
+        if (flight.Line.PerfectStart && !RacerManager.Player.perfectGo)
+            throw new ToolFailure($"In {flight.Name} the start was not a perfect one.");
 
         var isRace = flight.Form == GhostForm.Race;
         var total = isRace ? rules.LapTimes.Sum() : keptLap;

@@ -84,10 +84,13 @@ public sealed class KeyPilot : Component
     protected override void PhysicsStep()
     {
         var hasStarted = GameRulesManager.HasStarted;
-        if (hasStarted) (sinceRespawn, raceSeconds) = (sinceRespawn + Clock.Step, raceSeconds + Clock.Step);
+        if (hasStarted)
+        {
+            (sinceRespawn, raceSeconds) = (sinceRespawn + Clock.Step, raceSeconds + Clock.Step);
+            reachedAt.TryAdd(pieceOfTrigger[racer.numTriggers], raceSeconds);
+        }
         else if (ship.Find<Supersalida>() is { IsEnabled: true }) countedDown += Clock.Step;
-        if (hasStarted) reachedAt.TryAdd(pieceOfTrigger[racer.numTriggers], raceSeconds);
-        var move = line.Moves?.FirstOrDefault(move => move.IsHeldAt(raceSeconds, reachedAt));
+        var move = hasStarted ? line.Moves?.FirstOrDefault(move => move.IsHeldAt(raceSeconds, reachedAt)) : null;
 
         // Braking through a standstill is no sign of being stuck.
         stuckFor = hasStarted && move is null && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
@@ -98,7 +101,7 @@ public sealed class KeyPilot : Component
         isPressingRespawn = wantsRespawn && !isPressingRespawn;
         if (isPressingRespawn) RespawnPresses++;
 
-        var (steering, throttle) = move is not null && hasStarted ? (move.Steering, move.Throttle) : FollowLine(hasStarted);
+        var (steering, throttle) = move is not null ? (move.Steering, move.Throttle) : FollowLine(hasStarted);
         if (ship.grounded)
             (upOnTheRoad, heightOnTheRoad, pullingUp) = (Camera.Main?.Owner.Up ?? ship.Owner.Up, ship.Owner.Position.Y, 0f);
         else if (move is null) steering = SteeringInAir(steering);
@@ -120,8 +123,7 @@ public sealed class KeyPilot : Component
     {
         if (line.DiveDepth <= 0f || Respawns >= falls) return steering;
 
-        // In the air the ship turns about the camera's up as it was on the road: the player turns the way that points the
-        // velocity further down, and once deep enough, the way that pulls it up.
+        // In the air the ship turns about the camera's up as it was on the road.
         var velocity = ship.Get<Body>().Velocity;
         var right = (Rotations.AboutAxis(upOnTheRoad, DiveProbeDegrees) * velocity).Y;
         var left = (Rotations.AboutAxis(upOnTheRoad, -DiveProbeDegrees) * velocity).Y;

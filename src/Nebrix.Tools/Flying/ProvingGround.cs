@@ -79,9 +79,18 @@ public sealed class ProvingGround
 
         var patience = SimulatedGame.Patience * rules.GRData.numLaps;
         if (respawnEvery <= 0f) game.TryRunUntil(() => rules.IsOver, patience);
+
+        // A ship put back onto a long piece may need longer than that to leave it: it is put back again only once it has
+        // passed a gate, or it would be put back there for ever and never finish.
+        var racer = RacerManager.Instance.getRacer(0)!;
+        var putBackAt = (-1, -1);
         for (var waited = 0f; respawnEvery > 0f && waited < patience && !game.TryRunUntil(() => rules.IsOver, respawnEvery);
              waited += respawnEvery)
+        {
+            if ((racer.lap, racer.numTriggers) == putBackAt) continue;
+            putBackAt = (racer.lap, racer.numTriggers);
             controller.respawn();
+        }
         if (rules.Breach is not null) throw new ToolFailure($"On {level.uniqueId} the ship passed through {rules.Breach}.");
 
         var seconds = (game.World.Clock.FrameCount - firstFrame) * Clock.Step;

@@ -10,13 +10,17 @@ public static class RandomCircuits
 
     private static TracksManager Circuit => TracksManager.Instance;
 
+    /// <summary>
+    /// Named "random-SEED-N", the Nth drawn with that seed, which cannot be taken for a campaign level ("1_7"). The first
+    /// circuits drawn are the same for any count.
+    /// </summary>
     public static IEnumerable<Level> Draw(ProvingGround ground, int count, int seed)
     {
         var chance = new Chance(seed);
         var stock = Circuits.PieceNames().Except(DeveloperPieces.Names).ToList();
         for (var made = 0; made < count;)
         {
-            var level = new Level { uniqueId = $"{seed}_{made + 1}", posMeta = Circuits.StartTile };
+            var level = new Level { uniqueId = $"random-{seed}-{made + 1}", posMeta = Circuits.StartTile };
             level.angle_salida = QuarterTurn * chance.Range(0, 4);
             ground.Build(level);
             SceneManager.Instance.withRestrictions = true;

@@ -130,18 +130,49 @@ internal sealed class RunsCommand : ToolCommand
         return (0, null);
     }
 
-    /// <summary>Runs as the AI flies them, with whatever respawns and jumps back to the start that they take.</summary>
+    /// <summary>
+    /// Runs as the AI flies them, with whatever respawns and jumps back to the start that they take. A random circuit that
+    /// is not finished is named and replaced by another drawn after it, so that as many as asked for are checked.
+    /// </summary>
     private static IEnumerable<PackagedRun> Flown(int count, float respawnEvery, LaunchOptions options)
     {
         if (count == 0) yield break;
         using var game = new SimulatedGame(options);
         var ground = new ProvingGround(game);
-        foreach (var course in RandomCircuits.Draw(ground, count, seed: 1).Concat(Circuits.Campaign()).ToList())
+        var unfinished = new List<string>();
+        var (drawn, random) = (0, 0);
+        while (random < count && drawn < count * 2)
+        {
+            var more = RandomCircuits.Draw(ground, drawn + count - random, seed: 1).Skip(drawn).ToList();
+            drawn += more.Count;
+            foreach (var run in more.Select(Fly).OfType<PackagedRun>())
+            {
+                random++;
+                yield return run;
+            }
+        }
+        var (levels, campaign) = (Circuits.Campaign().ToList(), 0);
+        foreach (var run in levels.Select(Fly).OfType<PackagedRun>())
+        {
+            campaign++;
+            yield return run;
+        }
+
+        var shortfall = random < count ? $", short of the {count} asked for" : "";
+        Console.WriteLine($"Flown and checked {random} random circuits of {drawn} drawn{shortfall}, "
+            + $"and {campaign} of the campaign's {levels.Count} levels.");
+        foreach (var course in unfinished) Console.WriteLine($"Not finished: {course}");
+
+        PackagedRun? Fly(Level course)
         {
             var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery);
             if (flight.Ghost is not null)
-                yield return new PackagedRun($"flown {course.uniqueId} ({flight.Respawns} respawns)", flight.Ghost,
+            {
+                return new PackagedRun($"flown {course.uniqueId} ({flight.Respawns} respawns)", flight.Ghost,
                     PackagedRun.CircuitOf(course), flight.LapTimes.Length);
+            }
+            unfinished.Add($"{course.uniqueId}, {flight.LapTimes.Length} laps done, left on {flight.Legs.LastOrDefault()}");
+            return null;
         }
     }
 }

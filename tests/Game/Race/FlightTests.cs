@@ -25,6 +25,22 @@ public sealed class FlightTests
     }
 
     [Fact]
+    public void A_ship_put_back_on_a_wide_road_rejoins_a_lane_of_that_road_and_not_of_one_that_passes_above()
+    {
+        using var game = new TestGame(backend: LaunchOptions.BackendOff);
+        var ground = new ProvingGround(game);
+
+        // Its fifth trigger stands on a wide road that a later piece crosses 25 units above, nearer than the wide road's
+        // far lane is to the trigger; a computer pilot put back there aimed at the road above and never left the wall.
+        ground.Build(RandomCircuits.Draw(ground, 41, seed: 1).Last());
+        var trigger = TriggersManager.Instance.getXCheckpoint(4);
+        var respawnedAt = trigger.Position + trigger.Up * 3.33f;
+
+        Assert.All(Enumerable.Range(0, TracksManager.numSplines), lane => Assert.InRange(Vector3.Dot(
+            TracksManager.Instance.getNearSplinePointPos(respawnedAt, trigger.Up, lane).Point - trigger.Position, trigger.Up), -5f, 5f));
+    }
+
+    [Fact]
     public void A_race_can_be_won_from_the_back_of_the_grid_on_the_keyboard()
     {
         using var race = new TestRace(TestRace.Closed, ships: 5, laps: 3);

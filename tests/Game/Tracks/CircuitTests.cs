@@ -136,7 +136,7 @@ public sealed class CircuitTests : IDisposable
         {
             CircuitStage.Show(game, slot);
             var middle = Circuit.getLastTrack().obj.PointToWorld(new Vector3(0, 0, 125));
-            Assert.All([0, 1, 2], lane => Assert.True(Vector3.Distance(middle, Circuit.getNearSplinePointPos(middle, lane)
+            Assert.All([0, 1, 2], lane => Assert.True(Vector3.Distance(middle, Circuit.getNearSplinePointPos(middle, Vector3.UnitY, lane)
                 .Point) > 20f));
         }
     }

@@ -75,11 +75,11 @@ public sealed partial class CarSimpleController
         if (!ia)
         {
             AudioManager.Instance.playFX(EventsType.Respawn);
-            return tracks.getNearSplinePointPos(Owner.Position, Random.Range(0, TracksManager.numSplines)).Point;
+            return tracks.getNearSplinePointPos(Owner.Position, Owner.Up, Random.Range(0, TracksManager.numSplines)).Point;
         }
 
         var driver = Get<IAController>();
-        var (index, position) = tracks.getNearSplinePointPos(Owner.Position, driver.pathSelected);
+        var (index, position) = tracks.getNearSplinePointPos(Owner.Position, Owner.Up, driver.pathSelected);
         driver.setSplinePointRespawn(index);
         return position;
     }

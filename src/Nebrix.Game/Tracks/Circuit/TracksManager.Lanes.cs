@@ -8,6 +8,9 @@ public sealed partial class TracksManager
     private const int NoPath = -1;
     private const float FarthestLanePoint = 1000f;
 
+    /// <summary>How much farther a lane point counts for each unit that it lies above or below the road's plane.</summary>
+    private const float OffRoadWeight = 10f;
+
     private readonly _spline[] CircuitSplines = [new(), new(), new()];
     private readonly int[] lastIndexes = [NoPath, NoPath, NoPath];
 
@@ -29,10 +32,22 @@ public sealed partial class TracksManager
         return nearest;
     }
 
-    public (int Index, Vector3 Point) getNearSplinePointPos(Vector3 position, int lane)
+    /// <summary>
+    /// The lane point nearest to a ship on a road whose plane is square to <paramref name="up"/>. A lane across a wide road
+    /// can lie farther aside than another road passing above or below it, so a point off the plane counts as farther.
+    /// </summary>
+    public (int Index, Vector3 Point) getNearSplinePointPos(Vector3 position, Vector3 up, int lane)
     {
-        var index = getNearSplinePoint(position, lane);
-        return (index, getSplinePoint(lane, index));
+        var points = CircuitSplines[lane].point_list;
+        var (nearest, least) = (0, FarthestLanePoint * FarthestLanePoint);
+        for (var i = 0; i < points.Count; i++)
+        {
+            var offset = points[i] - position;
+            var across = Vector3.Dot(offset, up);
+            var distance = offset.LengthSquared() + (OffRoadWeight * OffRoadWeight - 1f) * across * across;
+            if (distance < least) (nearest, least) = (i, distance);
+        }
+        return (nearest, points[nearest]);
     }
 
     /// <param name="trim">Drops each lane's last point, which the piece's first point repeats.</param>
