@@ -50,6 +50,12 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     private const float LandingSlack = 6f;
 
     /// <summary>
+    /// How long a ship's springs hold what a landing gave them before they have given it back or damped it away: until then
+    /// the ship may regain the speed that it had before it landed, and what the height lost since adds.
+    /// </summary>
+    private const float SettlingSeconds = 0.5f;
+
+    /// <summary>
     /// Over the speed that a ship flying freely has from the flight before it took off and the height lost since: that
     /// flight still had the road's push in it.
     /// </summary>
@@ -76,6 +82,12 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
 
     /// <summary>How far a sample's model may be from where the hull met a trigger: its position is written to a thousandth.</summary>
     private const float HullSlack = 0.05f;
+
+    /// <summary>How far above the road the game puts a respawned ship, from which it drops onto its springs.</summary>
+    private const float RespawnDrop = 3.33f;
+
+    /// <summary>How far back the height that a landing ship fell from is sought.</summary>
+    private const float FallSeconds = 1f;
 
     /// <summary>How far a sample's time may lie from the step at which it was taken, written to a few decimals.</summary>
     private const float TimeRounding = 1e-3f;
@@ -199,7 +211,8 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                     + MathF.Max(BendingShare * before * between, TurningShare * Turned(sample));
                 var canGain = engine + rules.Gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
                     / MathF.Max(1f, (speed + before) / 2f);
-                var reached = MathF.Max(before + canGain, ThroughStandstill(before, between));
+                var reached = MathF.Max(before + canGain,
+                    MathF.Max(ThroughStandstill(before, between), Rising(Level(sample - 1, before) + engine, Rebound(sample, landedAt))));
                 if (speed > reached)
                     problem = $"between samples {sample} and {sample + 1} it gains speed faster than a {ship.Name} can";
                 else Gain = MathF.Max(Gain, (speed - before) / (reached - before));
@@ -255,6 +268,16 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         return new Vector3(Gap(offset.X, CellWidth), Gap(offset.Y, CellHeight), Gap(offset.Z, CellWidth)).Length();
     }
 
+    private static float Rising(float along, float up) => MathF.Sqrt(along * along + up * up);
+
+    /// <summary>The level part of the speed of the flight that ends at a sample.</summary>
+    private float Level(int sample, float speed)
+    {
+        var seconds = take.Times[sample] - take.Times[sample - 1];
+        var up = seconds > 0f ? (take.Points[sample].Y - take.Points[sample - 1].Y) / seconds : 0f;
+        return MathF.Sqrt(MathF.Max(0f, speed * speed - up * up));
+    }
+
     /// <summary>How much of its velocity the flight turned across itself over the samples before this one.</summary>
     private float Turned(int sample)
     {
@@ -273,6 +296,31 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     private float ThroughStandstill(float before, float between) =>
         before > ship.Brake * between ? 0f : ship.Brake * rules.Step + ship.Reverse * ship.Thrust * between;
+
+    /// <summary>
+    /// How fast a ship may rise as its springs give back a landing: no faster than a fall over the last settling time brought
+    /// it down onto the road. A respawn drops the ship onto the road from a little above.
+    /// </summary>
+    private float Rebound(int sample, int landedAt)
+    {
+        var (times, points) = (take.Times, take.Points);
+        var sink = landedAt >= 0 && times[sample] - times[landedAt] <= SettlingSeconds
+            ? MathF.Sqrt(2f * rules.Gravity * MathF.Max(0f, points[landedAt].Y - points[sample].Y + RespawnDrop))
+            : 0f;
+        for (var earlier = sample - 1; earlier >= Math.Max(2, landedAt + 2) && times[sample] - times[earlier] <= SettlingSeconds;
+            earlier--)
+        {
+            var seconds = times[earlier] - times[earlier - 1];
+            if (seconds > 0f && off[earlier - 1]) sink = MathF.Max(sink, (points[earlier - 1].Y - points[earlier].Y) / seconds);
+        }
+        // Nor may the springs throw it higher than it fell from.
+        var highest = points[sample].Y;
+        for (var earlier = sample - 1; earlier >= Math.Max(0, landedAt) && times[sample] - times[earlier] <= FallSeconds; earlier--)
+            highest = MathF.Max(highest, points[earlier].Y);
+        var step = times[sample] - times[sample - 1];
+        var rise = step > 0f ? (points[sample].Y - points[sample - 1].Y) / step : 0f;
+        return MathF.Min(MathF.Max(0f, rise), MathF.Min(sink, MathF.Sqrt(2f * rules.Gravity * (highest - points[sample - 1].Y))));
+    }
 
     /// <summary>How far a ship that respawned just before a sample may have flown by the next.</summary>
     private float SetOff(float seconds) =>
