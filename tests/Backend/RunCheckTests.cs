@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml.Linq;
 using Nebrix.Backend;
 using Nebrix.Tools;
 
@@ -22,7 +23,7 @@ public sealed class RunCheckTests : IAsyncLifetime
     public void Every_packaged_run_passes_on_its_own_circuit()
     {
         var runs = PackagedRun.All().ToList();
-        var verdicts = runs.Select(run => (run.Name, Problem: RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps))).ToList();
+        var verdicts = runs.Select(run => (run.Name, Problem: RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged))).ToList();
         Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
         Assert.True(runs.Count >= 54);
     }
@@ -44,6 +45,120 @@ public sealed class RunCheckTests : IAsyncLifetime
         Assert.True(verdicts.Count(verdict => verdict.Respawns > 0) >= 6);
         Assert.Contains(flights, flown => flown.Course == open && flown.Flight is { Ghost: not null, LapTimes.Length: > 1 });
     }
+
+    /// <summary>
+    /// Samples further apart than the recorder takes them leave room for a flight that the game never made, however gently
+    /// they are spread: the same race with every other sample, or every fifth, left out is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_run_sampled_more_sparsely_than_the_game_samples_is_refused(int every)
+    {
+        var run = PackagedRun.All().Single(run => run.Name == "backend/tournament/1/ghost6.xml");
+        var ghost = XElement.Parse(run.Ghost);
+        foreach (var name in new[] { "t", "p", "r" })
+            ghost.Elements(name).Where((_, index) => index % every != 0 && index != ghost.Elements(name).Count() - 1).Remove();
+
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged));
+        Assert.Contains("apart, where the game takes one every 0.05 s",
+            RunCheck.ProblemOf(ghost.ToString(), run.Circuit, run.Laps, run.IsPackaged) ?? "accepted");
+    }
+
+    /// <summary>
+    /// The computer pilots' ghosts were baked at a pace of their own, above some ships' top speed: that pace bounds only
+    /// their own ghosts. The same text sent by a player flies faster than its ship can.
+    /// </summary>
+    [Fact]
+    public void Only_a_packaged_ghost_flies_at_the_pace_that_the_computer_pilots_were_baked_at()
+    {
+        var run = PackagedRun.All().Single(run => run.Name == "backend/tournament/2/ghost1.xml");
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, packaged: true));
+        Assert.Contains("faster than a LynX can", RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) ?? "accepted");
+    }
+
+    /// <summary>
+    /// A ship that falls off the road keeps what its fall gives it, and the game puts it back once it has been lost long
+    /// enough: the same fall flown a sixteenth faster through the air, or half a second longer before it is put back, is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("faster", "it flies faster in the air than its fall gives it")]
+    [InlineData("longer", "off the road for longer than the game lets a ship be lost")]
+    public void A_fall_off_the_road_is_bounded_by_gravity_and_by_the_game_putting_the_ship_back(string forgery, string refusal)
+    {
+        var fall = FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights"))
+            .Single(flight => flight.Name == "fall-game-Mars");
+        var ghost = XElement.Parse(fall.Ghost);
+        var (times, points) = (ghost.Elements("t").ToList(), ghost.Elements("p").ToList());
+        var respawn = Enumerable.Range(1, points.Count - 1).First(sample => Distance(points[sample - 1], points[sample]) > 30);
+        var off = Enumerable.Range(0, respawn).First(sample => Axis(points[sample], "y") < Axis(points[0], "y") - 30);
+        if (forgery == "faster")
+        {
+            // Every sample of the fall a sixteenth further from where the ship left the road.
+            foreach (var point in points.Skip(off).Take(respawn - off))
+                foreach (var axis in new[] { "x", "y", "z" })
+                    point.SetAttributeValue(axis, Text(Axis(points[off - 1], axis) + 1.0625 * (Axis(point, axis) - Axis(points[off - 1], axis))));
+        }
+        else
+        {
+            // The fall goes on for ten samples more, as gravity carries it, and the rest of the race comes that much later.
+            var (last, before) = (points[respawn - 1], points[respawn - 2]);
+            var turn = ghost.Elements("r").ElementAt(respawn - 1);
+            const double step = 0.05, gravity = 60, added = 10 * step;
+            var start = Axis(times[respawn - 1], "t");
+            foreach (var later in ghost.Elements().Where(element => element.Name == "c" || element.Name == "t").ToList())
+                if (Axis(later, "t") > start + step / 2) later.SetAttributeValue("t", Text(Axis(later, "t") + added));
+            ghost.Element("tot")!.SetAttributeValue("totT", Text(Axis(ghost.Element("tot")!, "totT") + added));
+            var extra = Enumerable.Range(1, 10).SelectMany(sample => new object[]
+            {
+                new XElement("t", new XAttribute("t", Text(start + sample * step))),
+                new XElement("p", new[] { "x", "y", "z" }.Select(axis => new XAttribute(axis, Text(Axis(last, axis)
+                    + (Axis(last, axis) - Axis(before, axis)) * sample
+                    - (axis == "y" ? gravity * Math.Pow(sample * step, 2) / 2 : 0))))),
+                new XElement(turn),
+            });
+            turn.AddAfterSelf(extra);
+        }
+
+        Assert.Null(RunCheck.ProblemOf(fall.Ghost, fall.Circuit, fall.Laps));
+        Assert.Contains(refusal, RunCheck.ProblemOf(ghost.ToString(), fall.Circuit, fall.Laps) ?? "accepted");
+    }
+
+    /// <summary>
+    /// A ship cannot pass through a fence or the road: the same race with a second of it flown in a straight line that cuts
+    /// through one, no faster than it was flown, is refused.
+    /// </summary>
+    [Fact]
+    public void A_flight_through_a_wall_or_the_road_is_refused()
+    {
+        var run = PackagedRun.All().Single(run => run.Name == "backend/tournament/1/ghost6.xml");
+        var surfaces = CircuitSurfaces.Of(run.Circuit);
+        var ghost = XElement.Parse(run.Ghost);
+        var points = ghost.Elements("p").ToList();
+        System.Numerics.Vector3 At(int sample) =>
+            new((float)Axis(points[sample], "x"), (float)Axis(points[sample], "y"), (float)Axis(points[sample], "z"));
+        const int second = 20;
+        var from = Enumerable.Range(1, points.Count - second - 1).First(sample => (At(sample + second) - At(sample)) is var line
+            && surfaces.Cast(At(sample), line, line.Length() - 1) is not null);
+        for (var sample = from + 1; sample < from + second; sample++)
+        {
+            var between = System.Numerics.Vector3.Lerp(At(from), At(from + second), (sample - from) / (float)second);
+            foreach (var (axis, value) in new[] { ("x", between.X), ("y", between.Y), ("z", between.Z) })
+                points[sample].SetAttributeValue(axis, Text(value));
+        }
+
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged));
+        Assert.Contains("it flies through a wall or the road",
+            RunCheck.ProblemOf(ghost.ToString(), run.Circuit, run.Laps, run.IsPackaged) ?? "accepted");
+    }
+
+    private static double Axis(XElement element, string axis) =>
+        double.Parse(element.Attribute(axis)!.Value, CultureInfo.InvariantCulture);
+
+    private static string Text(double value) => Math.Round(value, 3).ToString(CultureInfo.InvariantCulture);
+
+    private static double Distance(XElement one, XElement other) =>
+        Math.Sqrt(new[] { "x", "y", "z" }.Sum(axis => Math.Pow(Axis(one, axis) - Axis(other, axis), 2)));
 
     public static TheoryData<string, string> Forgeries
     {

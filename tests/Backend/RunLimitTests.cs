@@ -56,7 +56,7 @@ public sealed class RunLimitTests
     public void A_forged_run_is_refused_by_its_own_limit(string forgery)
     {
         var (run, ghost, refusal) = Forgeries[forgery];
-        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps));
+        Assert.Null(RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged));
         Assert.Contains(refusal, RunCheck.ProblemOf(ghost, run.Circuit, run.Laps) ?? "accepted");
     }
 

@@ -13,14 +13,14 @@ internal sealed record PieceShape(string Name, Vector3 ExitPosition, Quaternion 
 internal sealed record GateRules(int Every, float StartAhead, float FinishAhead, string FinishPiece);
 
 /// <summary>What bounds one ship's flight, from the game's own handling table.</summary>
-/// <param name="Speed">
-/// Its top speed on the road, in units a second, or that at which the packaged ghosts were recorded, whichever is higher;
-/// <paramref name="Turbo"/> multiplies it on a turbo strip or ice.
-/// </param>
+/// <param name="Speed">Its top speed on the road, in units a second; <paramref name="Turbo"/> multiplies it on a turbo strip or ice.</param>
 /// <param name="Thrust">What its engine adds to its speed each second at rest, fading to nothing at the top speed;
 /// <paramref name="TurboThrust"/> multiplies it on a turbo strip or ice.</param>
 /// <param name="Drag">The share of its speed that it loses each second on the road above its top speed.</param>
-internal sealed record ShipBounds(string Name, float Speed, float Turbo, float Thrust, float TurboThrust, float Drag);
+/// <param name="Brake">What the brake takes from its speed each second while it flies forwards, fading as the thrust does.</param>
+/// <param name="Reverse">The share of its thrust that drives it backwards once it has come to a standstill.</param>
+internal sealed record ShipBounds(
+    string Name, float Speed, float Turbo, float Thrust, float TurboThrust, float Drag, float Brake, float Reverse);
 
 /// <summary>What every ship shares.</summary>
 /// <param name="Gravity">What a ship off the road gains each second, falling, in units a second.</param>
@@ -30,7 +30,17 @@ internal sealed record ShipBounds(string Name, float Speed, float Turbo, float T
 /// </param>
 /// <param name="IcePush">What ice adds to a ship's speed each second, on top of its engine.</param>
 /// <param name="Slipstream">Multiplies the top speed of a ship in another's slipstream.</param>
-internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream);
+/// <param name="Paced">The top speed at which the computer pilots' packaged ghosts were recorded, whatever their ship.</param>
+/// <param name="SampleSeconds">The least time between two samples of a ghost, in whole physics steps of <paramref name="Step"/>.</param>
+/// <param name="LostSeconds">How long a ship may be lost off the road before the game puts it back.</param>
+/// <param name="Ride">How far below a ship's middle the game looks for the road that holds it up and drives it.</param>
+/// <param name="Hull">The radius of a ship's hull, which meets triggers, a capsule along the ship <paramref name="HullLength"/> long.</param>
+internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream,
+    float Paced, float SampleSeconds, float Step, float LostSeconds, float Ride, float Hull, float HullLength)
+{
+    /// <summary>The most time between two samples: the recorder's interval, rounded up to whole steps, and one step more.</summary>
+    public float LongestGap => (MathF.Ceiling(SampleSeconds / Step - 1e-3f) + 1f) * Step;
+}
 
 /// <summary>A trigger's box in the trigger's own frame: across the road, from its bottom to its top, and along the road.</summary>
 internal sealed record TriggerBox(float Width, float Bottom, float Top, float Depth);
@@ -87,12 +97,13 @@ internal sealed record Catalogue(
             lines.Where(words => words[0] == "box").ToDictionary(words => words[1], words =>
                 new TriggerBox(Float(words[2]), Float(words[3]), Float(words[4]), Float(words[5]))),
             lines.Single(words => words[0] == "boost").Skip(1).ToHashSet(),
-            lines.Where(words => words[0] == "ship").Select(words => new ShipBounds(words[1],
-                    MathF.Max(Float(words[2]), Float(lines.Single(words => words[0] == "recorded")[1])), Float(words[3]),
-                    Float(words[4]), Float(words[5]), Float(words[6]))).ToDictionary(ship => ship.Name),
-            lines.Single(words => words[0] == "flight") is var flight
+            lines.Where(words => words[0] == "ship").Select(words => new ShipBounds(words[1], Float(words[2]), Float(words[3]),
+                    Float(words[4]), Float(words[5]), Float(words[6]), Float(words[7]), Float(words[8])))
+                .ToDictionary(ship => ship.Name),
+            (lines.Single(words => words[0] == "flight"), lines.Single(words => words[0] == "recorded")) is var (flight, recorded)
                 ? new FlightRules(Float(flight[1]), Float(flight[2]), Float(flight[3]), Float(flight[4]), Float(flight[5]),
-                    Float(flight[6]))
+                    Float(flight[6]), Float(recorded[1]), Float(recorded[2]), Float(recorded[3]), Float(recorded[4]),
+                    Float(flight[7]), Float(flight[8]), Float(flight[9]))
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));
     }

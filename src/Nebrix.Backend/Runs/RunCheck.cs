@@ -8,30 +8,31 @@ namespace Nebrix.Backend;
 /// when it records it, and whose total agrees with its last gate and its last sample. A run is refused with what is wrong.
 /// </summary>
 /// <remarks>
-/// How near honest runs come, as "tool runs" measures them (every packaged ghost; the honest flights kept in the tests, which
-/// fall off the road with every ship, hug the edges of a wide gate, jump high and cut across; and the computer pilots' flights
-/// on every campaign circuit and fifty others, respawned every 5 s): their fastest is within 0.96 of what their ship could fly
-/// there, their quickest gain within 0.95 of what it could gain, their setting off after a respawn within 0.47 of the limit,
-/// every respawn lands inside its trigger's box, and the sample at each gate lies within 2 of its trigger's box beyond a
-/// sample's flight. Every packaged tournament race is refused with its times cut to 0.81 of what they were (the fastest
-/// already at 0.90).
+/// How near honest runs come to each limit, and the mildest speed-up of each that is refused, are what "tool runs" prints:
+/// every packaged ghost, the honest flights kept in the tests, and the computer pilots' flights on random circuits.
 /// What stays open: a modified game that really flies the circuit, only better than its player could.
 /// </remarks>
 public static class RunCheck
 {
-    /// <summary>How near a run comes to each limit; for speed, gain and setting off, 1 is the limit.</summary>
+    /// <summary>How near a run comes to each limit; for the gap between samples, speed, gain and setting off, 1 is the limit.</summary>
     /// <param name="GateMiss">
     /// The farthest that it was outside a gate's trigger when it recorded it, beyond a sample's flight; below 0 inside it.
     /// </param>
     /// <param name="Landing">The farthest that a respawn landed from the trigger's box, beyond the sample's flight after.</param>
     /// <param name="TimeGap">The most that its last gate or its last sample lies from its total.</param>
     /// <param name="TimeOverShortest">Its time over the shortest time that the circuit allows.</param>
-    public sealed record RunMargins(string? Problem, int Samples, float Speed, float Gain, int Respawns, float Standstill,
+    public sealed record RunMargins(string? Problem, int Samples, float Gap, float Speed, float Air, float Lost, float Gain, int Respawns, float Standstill,
         float Landing, float GateMiss, double TimeGap, double TimeOverShortest);
 
     /// <summary>A trigger as the server lays it out: where it stands, which way it faces, its box, and whether it is a gate.</summary>
     public sealed record LaidTrigger(
         Vector3 Position, Vector3 Forward, Vector3 Up, float Width, float Bottom, float Top, bool IsGate);
+
+    /// <summary>The longest ghost that the server takes, in characters.</summary>
+    public const int LongestGhost = Documents.LongestDocument;
+
+    /// <summary>The longest time, in seconds, that a ghost may have.</summary>
+    public const float LongestTime = Documents.NoTime;
 
     /// <summary>The total, the last gate and the last sample lie within a few physics steps of each other.</summary>
     private const float TimeSlack = 0.25f;
@@ -42,12 +43,15 @@ public static class RunCheck
 
     /// <summary>What is wrong with a recorded run on a circuit, as the game sends both; nothing when it could be flown.</summary>
     /// <param name="laps">The laps of the race that the ghost recorded whole; 1 for a league ghost, which is one lap.</param>
-    public static string? ProblemOf(string ghost, string circuit, int laps)
+    /// <param name="packaged">
+    /// One of the computer pilots' ghosts that come with the game, which were recorded at a pace of their own.
+    /// </param>
+    public static string? ProblemOf(string ghost, string circuit, int laps, bool packaged = false)
     {
         try
         {
             var run = Documents.ReadGhost(ghost);
-            return ProblemOf(run, Course.Of(circuit), laps);
+            return ProblemOf(run, Course.Of(circuit), laps, packaged);
         }
         catch (Refusal refusal)
         {
@@ -65,18 +69,18 @@ public static class RunCheck
     }
 
     /// <summary>How near an honest run comes to each limit, for the tool that measures them.</summary>
-    public static RunMargins Measure(string ghost, string circuit, int laps)
+    public static RunMargins Measure(string ghost, string circuit, int laps, bool packaged = false)
     {
         var run = Documents.ReadGhost(ghost);
         var (take, course) = (run.Take!, Course.Of(circuit));
-        var flight = new FlightCheck(take, course, Catalogue.Game.Ships[run.Ship], Catalogue.Game.Flight);
+        var flight = Flight(take, course, Bounds(Catalogue.Game.Ships[run.Ship], packaged), laps);
         flight.Problem();
-        var problem = ProblemOf(run, course, laps);
+        var problem = ProblemOf(run, course, laps, packaged);
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
         var gateMiss = take.Gates.Index().Select(gate => OutsideAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
-        return new RunMargins(problem, take.Times.Length, flight.Speed, flight.Gain, flight.Respawns, flight.Standstill,
-            flight.Landing, gateMiss,
+        return new RunMargins(problem, take.Times.Length, flight.Gap, flight.Speed, flight.Air, flight.Lost, flight.Gain, flight.Respawns,
+            flight.Standstill, flight.Landing, gateMiss,
             Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
             run.Time / Shortest(course, laps));
     }
@@ -94,14 +98,24 @@ public static class RunCheck
     internal static string? ProblemOfVoid(double time, Course course, int laps) => ProblemOfTime(time, course, laps)
         ?? (time < Catalogue.Game.VoidAfter ? $"a void run of {time} s is over before the game voids any" : null);
 
-    internal static string? ProblemOf(Ghost run, Course course, int laps)
+    internal static string? ProblemOf(Ghost run, Course course, int laps, bool packaged = false)
     {
         var take = run.Take!;
         return ProblemOfTime(run.Time, course, laps) ?? ProblemOfTimes(take, run.Time) ?? ProblemOfGates(take, course, laps)
             ?? (Catalogue.Game.Ships.TryGetValue(run.Ship, out var ship)
-                ? new FlightCheck(take, course, ship, Catalogue.Game.Flight).Problem()
+                ? Flight(take, course, Bounds(ship, packaged), laps).Problem()
                 : "its ship is unknown");
     }
+
+    /// <summary>
+    /// A league ghost is one lap, which may be any lap of a match, so it may begin at speed; a race begins on the grid.
+    /// </summary>
+    private static FlightCheck Flight(Take take, Course course, ShipBounds ship, int laps) =>
+        new(take, course, ship, Catalogue.Game.Flight, atSpeed: laps == 1);
+
+    /// <summary>Every ship flies no faster than its own top speed, but the computer pilots' ghosts at the pace they were baked at.</summary>
+    private static ShipBounds Bounds(ShipBounds ship, bool packaged) =>
+        packaged ? ship with { Speed = MathF.Max(ship.Speed, Catalogue.Game.Flight.Paced) } : ship;
 
     private static string? ProblemOfTimes(Take take, double total)
     {

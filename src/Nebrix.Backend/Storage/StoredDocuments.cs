@@ -33,14 +33,15 @@ internal sealed class StoredDocuments(Action<string> tell)
     /// Checks a run that arrives for others to race, on the circuit that it was flown on, and remembers that it passed.
     /// </summary>
     /// <exception cref="Refusal">"bad ghost": no ship of the game could have flown it.</exception>
-    public Ghost CheckRun(Ghost ghost, string circuit, int laps)
+    /// <param name="packaged">A computer pilot's ghost that came with the server, recorded at the pilots' own pace.</param>
+    public Ghost CheckRun(Ghost ghost, string circuit, int laps, bool packaged = false)
     {
         var course = Course.Of(circuit);
         var problem = ghost.Take is not null
-            ? RunCheck.ProblemOf(ghost, course, laps)
+            ? RunCheck.ProblemOf(ghost, course, laps, packaged)
             : RunCheck.ProblemOfVoid(ghost.Time, course, laps);
         if (problem is not null) throw new Refusal("bad ghost", problem);
-        if (ghost.Xml is { } xml) verdicts[(RunKind(laps), Digest(xml + circuit))] = true;
+        if (ghost.Xml is { } xml) verdicts[(RunKind(laps, packaged), Digest(xml + circuit))] = true;
         return ghost;
     }
 
@@ -61,8 +62,9 @@ internal sealed class StoredDocuments(Action<string> tell)
 
     /// <summary>Whether a stored ghost could have been flown on its circuit, as today's uploads must.</summary>
     /// <param name="record">Names the record in the log line about a failure.</param>
-    public bool IsFlyableRun(string ghost, string circuit, int laps, string record) =>
-        Passes(RunKind(laps), ghost + circuit, record, _ => CheckRun(Documents.ReadGhost(ghost), circuit, laps));
+    /// <param name="packaged">A computer pilot's ghost that came with the server, recorded at the pilots' own pace.</param>
+    public bool IsFlyableRun(string ghost, string circuit, int laps, string record, bool packaged = false) =>
+        Passes(RunKind(laps, packaged), ghost + circuit, record, _ => CheckRun(Documents.ReadGhost(ghost), circuit, laps, packaged));
 
     /// <summary>Whether a stored time is one that a ship could fly on the circuit that the record is of.</summary>
     /// <param name="record">Names the record, which is always of the same circuit, in the log line about a failure.</param>
@@ -89,7 +91,7 @@ internal sealed class StoredDocuments(Action<string> tell)
             }
         });
 
-    private static string RunKind(int laps) => $"run of {laps}";
+    private static string RunKind(int laps, bool packaged = false) => packaged ? $"packaged run of {laps}" : $"run of {laps}";
 
     /// <summary>The game sends a circuit with '#' in place of '&lt;'.</summary>
     private static string Unmasked(string sent) => sent.Replace('#', '<');

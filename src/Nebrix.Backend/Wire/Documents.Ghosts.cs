@@ -17,7 +17,7 @@ internal sealed record Take(float[] Times, Vector3[] Points, Quaternion[] Turns,
 internal static partial class Documents
 {
     private const string OfGhost = "ghost";
-    private const float NoTime = 1000f;
+    internal const float NoTime = 1000f;
     private const int FewestSamples = 3;
     private const int SkinCount = 5;
     private const int ColourCount = 6;

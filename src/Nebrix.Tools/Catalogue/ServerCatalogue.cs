@@ -38,11 +38,12 @@ public static class ServerCatalogue
         text.Append($"void {CollisionTriggerControl.LapExpiresAfter}\n");
         foreach (var ship in ShipHandling.All)
         {
+            var stats = ship.Stats();
             text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)} {Exact(ship.Thrust)} {Exact(ship.TurboThrust)} "
-                + $"{Exact(ship.Drag)}\n");
+                + $"{Exact(ship.Drag)} {Exact(stats.brakeMultiply * ship.Thrust)} {Exact(stats.acelerationBackwardsMultiply)}\n");
         }
         text.Append(FlightLine());
-        text.Append($"recorded {Exact(Paces.TopSpeed(GhostOrder.All.Max(order => order.Pace)))}\n");
+        text.Append(RecordedLine());
 
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(Line(circuit.getTrack(name)));
@@ -57,19 +58,32 @@ public static class ServerCatalogue
 
     /// <summary>
     /// The pull of gravity on a ship off the road; the roll in one jump that earns a spin, the boost to the top speed that
-    /// it gives and for how long a double spin gives it; the push that ice gives and the boost of a slipstream; as every
-    /// ship is built.
+    /// it gives and for how long a double spin gives it; the push that ice gives and the boost of a slipstream; how far
+    /// below a ship it looks for the road that holds it, and the radius and length of its hull; as every ship is built.
     /// </summary>
     private static string FlightLine()
     {
         var ship = Template.Load(ShipParts.Folder + ShipHandling.All[0].Name).Get<CarSimpleController>();
         var ships = ShipHandling.All.Select(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CarSimpleController>());
-        if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration)
-            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration)))
-            throw new ToolFailure("The server bounds every ship by one gravity and one spin; the ships now differ.");
+        var hull = ship.Get<CapsuleCollider>();
+        if (hull.Centre != Vector3.Zero)
+            throw new ToolFailure("The server takes a ship's hull to be centred on the ship; it is no longer.");
+        if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration, other.rayDistance,
+                other.Get<CapsuleCollider>().Radius, other.Get<CapsuleCollider>().Length)
+            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration, ship.rayDistance, hull.Radius, hull.Length)))
+            throw new ToolFailure("The server bounds every ship by one gravity, one spin, one ride and one hull; the ships now differ.");
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
-            + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)}\n";
+            + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)} "
+            + $"{Exact(ship.rayDistance)} {Exact(hull.Radius)} {Exact(hull.Length)}\n";
     }
+
+    /// <summary>
+    /// The pace at which the computer pilots' ghosts were baked, how often the recorder takes a sample and how long a
+    /// physics step is, and how long a ship may be lost before the game puts it back on the road.
+    /// </summary>
+    private static string RecordedLine() =>
+        $"recorded {Exact(Paces.TopSpeed(GhostOrder.All.Max(order => order.Pace)))} {Exact(RigidAnimationCapture.SampleSeconds)} "
+        + $"{Exact(Clock.Step)} {Exact(UpdateControlInput.RespawnAfter)}\n";
 
     /// <summary>The box of the trigger where a piece begins, and of its own extra ones: width, bottom, top and depth.</summary>
     private static string BoxLine(string piece)

@@ -170,11 +170,38 @@ public static class ForgedRuns
     public static string FlownBy(string honest, string ship) => Forge(honest, ghost => ghost.SetAttributeValue("mod", ship));
 
     /// <summary>The same run, played so many times faster.</summary>
-    public static string Faster(string honest, double times) => Forge(honest, ghost =>
+    public static string Faster(string honest, double times) => Resampled(Forge(honest, ghost =>
     {
         foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c"))) Shift(element, "t", time => time / times);
         Shift(ghost.Element("tot")!, "totT", time => time / times);
-    });
+    }));
+
+    /// <summary>
+    /// A run whose times were changed, sampled again as the game samples, one every <see cref="Step"/>, between its first
+    /// sample and its last: only its flight gives it away.
+    /// </summary>
+    public static string Resampled(string warped)
+    {
+        var run = Run.Of(warped);
+        var (samples, resampled, next) = (run.Samples, new List<Sample> { run.Samples[0] }, 1);
+        for (var step = 1; Math.Round(step * Step, 5) is var time && time < samples[^1].Time - Rounding; step++)
+        {
+            while (samples[next].Time < time) next++;
+            var (from, to) = (samples[next - 1], samples[next]);
+            var share = to.Time > from.Time ? (time - from.Time) / (to.Time - from.Time) : 1;
+            // Across the game's own jumps, a respawn or the finish's to the start, the ship is on one side or the other.
+            if (Vector3.Distance(from.Point, to.Point) > Jump) share = Math.Round(share);
+            resampled.Add(Between(from, to, share) with { Time = time });
+        }
+        resampled.Add(samples[^1]);
+        return run.With(resampled, run.Gates, run.Total);
+    }
+
+    /// <summary>Further than any ship flies between two samples.</summary>
+    private const double Jump = 30;
+
+    /// <summary>How far apart the game's times may seem, written to three decimals.</summary>
+    private const double Rounding = 1e-3;
 
     /// <summary>
     /// Only the first sample and one where the run passed each gate, as far apart in time as the longest leg between them
@@ -483,12 +510,12 @@ public static class ForgedRuns
 
     private static float ToRadians(double degrees) => (float)(degrees * Math.PI / 180);
 
-    private static string Warped(string honest, Func<double, double, double> warp) => Forge(honest, ghost =>
+    private static string Warped(string honest, Func<double, double, double> warp) => Resampled(Forge(honest, ghost =>
     {
         var total = double.Parse(ghost.Element("tot")!.Attribute("totT")!.Value, CultureInfo.InvariantCulture);
         foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c"))) Shift(element, "t", time => warp(time, total));
         Shift(ghost.Element("tot")!, "totT", time => warp(time, total));
-    });
+    }));
 
     private static string Forge(string honest, Action<XElement> change)
     {

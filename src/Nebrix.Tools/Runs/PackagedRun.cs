@@ -1,7 +1,8 @@
 namespace Nebrix.Tools;
 
 /// <summary>A run that comes with the game, with the circuit that it was flown on and the laps of its race.</summary>
-public sealed record PackagedRun(string Name, string Ghost, string Circuit, int Laps)
+/// <param name="IsPackaged">One of the computer pilots' ghosts that come with the game, baked at their own pace.</param>
+public sealed record PackagedRun(string Name, string Ghost, string Circuit, int Laps, bool IsPackaged = false)
 {
     /// <summary>
     /// The ghosts of the campaign's and the daily challenges' ghost levels, of the league's computer pilots (one lap each)
@@ -13,7 +14,7 @@ public sealed record PackagedRun(string Name, string Ghost, string Circuit, int 
         foreach (var level in LevelContent.Campaign.Concat(LevelContent.Daily))
         {
             foreach (var path in level.GhostPaths)
-                yield return new PackagedRun(path, File.ReadAllText(Path.Combine(data, path + ".xml")), level.Circuit.CircuitXml, 1);
+                yield return new PackagedRun(path, File.ReadAllText(Path.Combine(data, path + ".xml")), level.Circuit.CircuitXml, 1, true);
         }
         foreach (var (kind, laps) in new[] { ("league", 1), ("tournament", 2) })
         {
@@ -21,7 +22,7 @@ public sealed record PackagedRun(string Name, string Ghost, string Circuit, int 
             {
                 var circuit = File.ReadAllText(Path.Combine(folder, "circuit.xml"));
                 foreach (var ghost in Directory.GetFiles(folder, "ghost*.xml").Order(StringComparer.Ordinal))
-                    yield return new PackagedRun(Path.GetRelativePath(data, ghost), File.ReadAllText(ghost), circuit, laps);
+                    yield return new PackagedRun(Path.GetRelativePath(data, ghost), File.ReadAllText(ghost), circuit, laps, true);
             }
         }
     }

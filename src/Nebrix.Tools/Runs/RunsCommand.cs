@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
+using System.Xml.Linq;
 using Nebrix.Backend;
 
 namespace Nebrix.Tools;
@@ -42,42 +44,90 @@ internal sealed class RunsCommand : ToolCommand
         var kept = arguments.GetValue(flights) is { } folder ? FlightFiles.ReadAll(folder.FullName) : [];
         var runs = PackagedRun.All().Concat(kept)
             .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
-        Console.WriteLine("run  samples  speed  gain  respawns  set-off  landing  gate-miss  time-gap  time/shortest  problem");
-        foreach (var run in runs)
+        Console.WriteLine(
+            "run  samples  gap  speed  air  lost  gain  respawns  set-off  landing  gate-miss  time-gap  time/shortest  problem");
+        var margins = runs.Select(run => RunCheck.Measure(run.Ghost, run.Circuit, run.Laps, run.IsPackaged)).ToList();
+        foreach (var (run, m) in runs.Zip(margins))
         {
-            var m = RunCheck.Measure(run.Ghost, run.Circuit, run.Laps);
-            Console.WriteLine($"{run.Name}  {m.Samples}  {m.Speed:0.000}  {m.Gain:0.000}  {m.Respawns}  {m.Standstill:0.000}  "
-                + $"{m.Landing:0.0}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  {m.TimeOverShortest:0.00}  {m.Problem ?? "none"}");
+            Console.WriteLine($"{run.Name}  {m.Samples}  {m.Gap:0.000}  {m.Speed:0.000}  {m.Air:0.000}  {m.Lost:0.000}  {m.Gain:0.000}  {m.Respawns}  "
+                + $"{m.Standstill:0.000}  {m.Landing:0.0}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  {m.TimeOverShortest:0.00}  "
+                + $"{m.Problem ?? "none"}");
+        }
+        if (margins.Count > 0)
+        {
+            Console.WriteLine($"Nearest of all: gap {margins.Max(m => m.Gap):0.000}, speed {margins.Max(m => m.Speed):0.000}, air {margins.Max(m => m.Air):0.000}, lost {margins.Max(m => m.Lost):0.000}, "
+                + $"gain {margins.Max(m => m.Gain):0.000}, set-off {margins.Max(m => m.Standstill):0.000}, "
+                + $"landing {margins.Max(m => m.Landing):0.0}, gate-miss {margins.Max(m => m.GateMiss):0.0}.");
         }
 
-        Console.WriteLine("The mildest speed-up that is refused: every time of the run times k, for the largest k below 1.");
-        foreach (var run in runs.Where(run => run.Laps > 1))
-            Console.WriteLine($"{run.Name}  k = {MildestRefused(run):0.00}");
+        Console.WriteLine("The mildest speed-up that is refused: every time of the run times k, sampled again as the game "
+            + "samples, for the largest k below 1, and why.");
+        foreach (var run in runs.Where(run => run.IsPackaged || !run.Name.StartsWith("flown ", StringComparison.Ordinal)))
+        {
+            var (k, problem) = MildestRefused(run);
+            Console.WriteLine($"{run.Name}  k = {k:0.00}  {problem}");
+        }
 
         var longest = runs.MaxBy(run => run.Ghost.Length)!;
+        var padded = PaddedToLongest(longest.Ghost);
         var times = new List<double>();
+        string? verdict = null;
         for (var timing = 0; timing < Timings; timing++)
         {
             var watch = Stopwatch.StartNew();
-            RunCheck.ProblemOf(longest.Ghost, longest.Circuit, longest.Laps);
+            verdict = RunCheck.ProblemOf(padded, longest.Circuit, longest.Laps);
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
         times.Sort();
-        Console.WriteLine($"The check of {longest.Name} ({longest.Ghost.Length:N0} characters) takes {times[Timings / 2]:0.00} ms "
-            + $"(median of {Timings}; fastest {times[0]:0.00} ms, slowest {times[^1]:0.00} ms).");
-        if (runs.FirstOrDefault(run => RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps) is not null) is { } refused)
+        Console.WriteLine($"The check of {longest.Name}, held on the grid until it is as long as the longest ghost that the "
+            + $"server takes, or has the longest time ({padded.Length:N0} characters), takes {times[Timings / 2]:0.00} ms "
+            + $"(median of {Timings}; fastest {times[0]:0.00} ms, slowest {times[^1]:0.00} ms); its verdict: "
+            + $"{verdict ?? "it could be flown"}.");
+        if (runs.Zip(margins).FirstOrDefault(pair => pair.Second.Problem is not null).First is { } refused)
             throw new ToolFailure($"The server refuses {refused.Name}.");
     }
 
-    /// <summary>The largest k, in hundredths, for which the run with every time multiplied by k is refused.</summary>
-    private static double MildestRefused(PackagedRun run)
+    /// <summary>
+    /// The run with its ship held still where it starts, sampled as the game samples, for as long as it takes to make the
+    /// ghost as long as the server takes, or its time as long: every sample goes through the whole check.
+    /// </summary>
+    private static string PaddedToLongest(string honest)
+    {
+        var ghost = XElement.Parse(honest);
+        var (first, point, turn) = (ghost.Element("t")!, ghost.Element("p")!, ghost.Element("r")!);
+        var sample = new XElement("t", new XAttribute("t", "1234.55")).ToString(SaveOptions.DisableFormatting).Length
+            + point.ToString(SaveOptions.DisableFormatting).Length + turn.ToString(SaveOptions.DisableFormatting).Length;
+        var total = double.Parse(ghost.Element("tot")!.Attribute("totT")!.Value, CultureInfo.InvariantCulture);
+        var held = Math.Min((RunCheck.LongestGhost - ghost.ToString(SaveOptions.DisableFormatting).Length) / sample,
+            (int)((RunCheck.LongestTime - 1 - total) / 0.05));
+        var seconds = held * 0.05;
+        foreach (var timed in ghost.Elements().Where(element => element.Name == "t" || element.Name == "c"))
+            Shift(timed, "t", seconds);
+        Shift(ghost.Element("tot")!, "totT", seconds);
+        first.AddBeforeSelf(Enumerable.Range(0, held).SelectMany(index => new object[]
+        {
+            new XElement("t", new XAttribute("t", Math.Round(index * 0.05, 2).ToString(CultureInfo.InvariantCulture))), new XElement(point),
+            new XElement(turn),
+        }));
+        return ghost.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static void Shift(XElement element, string attribute, double seconds) => element.SetAttributeValue(attribute,
+        Math.Round(double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture) + seconds, 5)
+            .ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// The largest k, in hundredths, for which the run with every time multiplied by k, sampled again as the game samples,
+    /// is refused, and why.
+    /// </summary>
+    private static (double K, string? Problem) MildestRefused(PackagedRun run)
     {
         for (var hundredths = 99; hundredths > 0; hundredths--)
         {
-            if (RunCheck.ProblemOf(ForgedRuns.Faster(run.Ghost, 100.0 / hundredths), run.Circuit, run.Laps) is not null)
-                return hundredths / 100.0;
+            var forged = ForgedRuns.Faster(run.Ghost, 100.0 / hundredths);
+            if (RunCheck.ProblemOf(forged, run.Circuit, run.Laps, run.IsPackaged) is { } problem) return (hundredths / 100.0, problem);
         }
-        return 0;
+        return (0, null);
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ public sealed class RigidAnimationCapture : GhostPart
 {
     public const string SpinnerTemplate = "GUI/LoadingCircleSaving";
 
-    private const float SampleSeconds = 0.05f;
+    /// <summary>At least this long between samples, counted in physics steps.</summary>
+    public const float SampleSeconds = 0.05f;
     private const float exceedTime = 900f;
 
     public RigidAnimationLauncher ghostLauncher = null!;
