@@ -10,8 +10,11 @@ namespace Nebrix.Tests;
 /// </summary>
 public sealed class OwnLapTests : IAsyncLifetime
 {
-    /// <summary>The builder's ghost: a lap flown by keys along the left edge of the circuit, in 33.8 s, slowed a little.</summary>
-    private static readonly string BuildersGhost = TestServer.Flown("league-edge-left-Draco", 36);
+    /// <summary>
+    /// The builder's ghost: a lap flown by keys along the left edge of the circuit, in 33.8 s, slowed so that a copy hurried to
+    /// 0.85 of it could still be flown and only its path gives it away.
+    /// </summary>
+    private static readonly string BuildersGhost = TestServer.Flown("league-edge-left-Draco", 40);
 
     /// <summary>Another honest lap of the same circuit, flown by the computer pilot.</summary>
     private static readonly Lazy<string> PilotsLap = new(() =>
@@ -65,7 +68,8 @@ public sealed class OwnLapTests : IAsyncLifetime
     public async Task A_packaged_ghost_sent_as_a_win_scores_nothing()
     {
         var runner = await Runner();
-        Assert.Equal("no ship flies so fast", await Win(runner, TestServer.Ghost(29)));
+        // The server's computer pilots fly the packaged lap in 30 s, which is what a runner who copies it has.
+        Assert.Equal("no ship flies so fast", await Win(runner, TestServer.Ghost(30)));
         Assert.Null(await Win(runner, TestServer.Lap(29)));
     }
 
@@ -152,11 +156,19 @@ public sealed class OwnLapTests : IAsyncLifetime
     private static string Retimed(string ghost, double pace, double shift)
     {
         var retimed = XElement.Parse(ghost);
-        foreach (var time in retimed.Elements("t").Concat(retimed.Elements("c")).Select(element => element.Attribute("t")!))
-            time.Value = Written(double.Parse(time.Value, CultureInfo.InvariantCulture) * pace + shift);
-        var total = retimed.Element("tot")!.Attribute("totT")!;
-        total.Value = Written(double.Parse(total.Value, CultureInfo.InvariantCulture) * pace + shift);
-        return retimed.ToString(SaveOptions.DisableFormatting);
+        Shift(retimed, time => time * pace);
+        // As the game's recorder would have sampled the copy, then begun later: only the path that it retraces gives it away.
+        var resampled = XElement.Parse(ForgedRuns.Resampled(retimed.ToString(SaveOptions.DisableFormatting)));
+        Shift(resampled, time => time + shift);
+        return resampled.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static void Shift(XElement ghost, Func<double, double> change)
+    {
+        foreach (var time in ghost.Elements("t").Concat(ghost.Elements("c")).Select(element => element.Attribute("t")!))
+            time.Value = Written(change(double.Parse(time.Value, CultureInfo.InvariantCulture)));
+        var total = ghost.Element("tot")!.Attribute("totT")!;
+        total.Value = Written(change(double.Parse(total.Value, CultureInfo.InvariantCulture)));
     }
 
     private static string TotalOf(string ghost) => XElement.Parse(ghost).Element("tot")!.Attribute("totT")!.Value;

@@ -206,8 +206,8 @@ public sealed class RunCheckTests : IAsyncLifetime
         var builderId = builder[0].Split('=', 2)[1];
         await server.Data("/gm/create_match", [.. runner, "circuit_name=Mine", $"rival_name={builderId}"]);
         Task<string?> Win(string record) => server.Refusal("/gm/win_match", [.. TestServer.As("me_id", runner),
-            $"user_id={builderId}", "score=605", $"record={record}", "circuit_id=Mine",
-            $"ghost_xml={TestServer.Lap(double.Parse(record, CultureInfo.InvariantCulture))}"]);
+            $"user_id={builderId}", "score=605", $"record={record}", "circuit_id=Mine", $"ghost_xml={TestServer.Lap(29)}"]);
+        // A record that no ship could fly is refused before the lap that it claims is looked at.
         Assert.Equal("no ship flies so fast", await Win("0.001"));
         Assert.Null(await Win("29"));
     }

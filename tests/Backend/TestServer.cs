@@ -62,7 +62,10 @@ internal sealed class TestServer : IAsyncDisposable
         return circuit.ToString(SaveOptions.DisableFormatting);
     }
 
-    /// <summary>A lap that a ship really flew on <see cref="Circuit"/>, slowed or hurried to take so many seconds.</summary>
+    /// <summary>
+    /// A lap that a ship really flew on <see cref="Circuit"/>, slowed or hurried to take so many seconds and sampled again
+    /// as the game samples.
+    /// </summary>
     /// <remarks>It was flown in 28.47 s: hurried much below that, no ship could fly it.</remarks>
     public static string Ghost(double seconds, string ship = "Draco") => Paced(XElement.Parse(Packaged("league/01/ghost.xml")), seconds, ship);
 
@@ -95,7 +98,8 @@ internal sealed class TestServer : IAsyncDisposable
             time.Value = ((float)(double.Parse(time.Value, CultureInfo.InvariantCulture) * pace)).ToString("R", CultureInfo.InvariantCulture);
         ghost.Element("tot")!.SetAttributeValue("totT", seconds.ToString(CultureInfo.InvariantCulture));
         (ghost.Attribute("mod")!.Value, ghost.Attribute("sk")!.Value, ghost.Attribute("rgb")!.Value) = (ship, "1", "2");
-        return ghost.ToString(SaveOptions.DisableFormatting);
+        // Slowed or hurried, it is sampled again as the game's recorder samples, which the server checks.
+        return ForgedRuns.Resampled(ghost.ToString(SaveOptions.DisableFormatting));
     }
 
     private static string Packaged(string path) => File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", path));
