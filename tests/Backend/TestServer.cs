@@ -88,12 +88,32 @@ internal sealed class TestServer : IAsyncDisposable
         return new StreamReader(packed).ReadToEnd();
     }
 
-    /// <summary>A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap; flown in 53.07 s.</summary>
-    public static string Run(double seconds) => Paced(XElement.Parse(Packaged("tournament/1/ghost1.xml")), seconds, "Draco");
+    /// <summary>
+    /// A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap: the fastest of the computer pilots'
+    /// races there that slows to take so many seconds, sampled again as the game samples; the fastest, hurried, for less.
+    /// </summary>
+    /// <remarks>
+    /// They were flown in 53.07, 55.58, 59.62, 61.53, 67.20 and 73.33 s. Slowed by more than a seventh, a race climbs higher off
+    /// the circuit's crests than its speed lifts it, so no race flies longer than 83.6 s; one of more than the game's two
+    /// minutes has no flight at all (<see cref="VoidRun"/>).
+    /// </remarks>
+    public static string Run(double seconds)
+    {
+        var race = Enumerable.Range(1, 6).Select(race => XElement.Parse(Packaged($"tournament/1/ghost{race}.xml")))
+            .FirstOrDefault(race => seconds <= TotalOf(race) * SlowestPace)
+            ?? throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "no race of the seeded tournament slows so much");
+        return Paced(race, seconds, "Draco");
+    }
+
+    private const double SlowestPace = 1.14;
+
+    /// <summary>What the game sends of a tournament race that took longer than it keeps a flight for: only the time.</summary>
+    public static string VoidRun(double seconds) =>
+        $"<gh n=\"GenericGhost\" mod=\"Draco\" sk=\"1\" rgb=\"2\">\r\n<tot totT =\"{seconds.ToString(CultureInfo.InvariantCulture)}\"></tot>\n\n</gh>\r\n";
 
     private static string Paced(XElement ghost, double seconds, string ship)
     {
-        var pace = seconds / double.Parse(ghost.Element("tot")!.Attribute("totT")!.Value, CultureInfo.InvariantCulture);
+        var pace = seconds / TotalOf(ghost);
         foreach (var time in ghost.Elements("t").Concat(ghost.Elements("c")).Select(element => element.Attribute("t")!))
             time.Value = ((float)(double.Parse(time.Value, CultureInfo.InvariantCulture) * pace)).ToString("R", CultureInfo.InvariantCulture);
         ghost.Element("tot")!.SetAttributeValue("totT", seconds.ToString(CultureInfo.InvariantCulture));
@@ -101,6 +121,9 @@ internal sealed class TestServer : IAsyncDisposable
         // Slowed or hurried, it is sampled again as the game's recorder samples, which the server checks.
         return ForgedRuns.Resampled(ghost.ToString(SaveOptions.DisableFormatting));
     }
+
+    private static double TotalOf(XElement ghost) =>
+        double.Parse(ghost.Element("tot")!.Attribute("totT")!.Value, CultureInfo.InvariantCulture);
 
     private static string Packaged(string path) => File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", path));
 

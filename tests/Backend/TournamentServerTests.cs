@@ -22,7 +22,7 @@ public sealed class TournamentServerTests : IAsyncLifetime
     {
         Assert.Equal([75, 70], await RivalTimes());
         await Send(72);
-        await Send(90);
+        await Send(80);
         Assert.Equal([70, 65], await RivalTimes());
 
         await server.Data("/api/tournament/buy_extra2", [.. entry, "ghost=1"]);
@@ -39,7 +39,8 @@ public sealed class TournamentServerTests : IAsyncLifetime
     public async Task The_prize_is_given_once_and_only_after_the_end()
     {
         await RivalTimes();
-        await Send(200);
+        // The slowest of the field: a race of more than two minutes, which the game sends as its time alone.
+        await Send(TestServer.VoidRun(200), isVoid: true);
         var ranking = (await server.Data("/api/tournament/ranking_player2", [.. entry, "positions=20"]))["ranking"]!.AsArray();
         Assert.Equal((21, 121, "1"), (ranking.Count, (int)ranking[^1]!["position"]!, (string?)ranking[^1]!["local_player"]));
         Assert.Equal("0", await GivesPrize());
@@ -73,8 +74,11 @@ public sealed class TournamentServerTests : IAsyncLifetime
 
     private Task<JsonNode> Info() => server.Data("/api/tournament/info2", identity);
 
-    private Task Send(int seconds) =>
-        server.Data("/api/tournament/send2", [.. entry, $"xml={TestServer.Run(seconds)}", "invalid=0"]);
+    private Task Send(int seconds) => Send(TestServer.Run(seconds));
+
+    /// <summary>Sends a run, which the server stores, though only as a best time if it is one.</summary>
+    private async Task Send(string run, bool isVoid = false) => Assert.Equal("1", (string?)(await server.Data(
+        "/api/tournament/send2", [.. entry, $"xml={run}", $"invalid={(isVoid ? 1 : 0)}"]))["stored"]);
 
     private async Task<string?> GivesPrize() => (string?)(await server.Data("/api/tournament/check_prize2", entry))["give_prize"];
 
