@@ -99,16 +99,19 @@ public sealed class TournamentTests : IDisposable
     public void A_winner_gets_a_colour_and_the_seasonal_ship_if_that_is_still_locked()
     {
         UserInfoManager.Instance.GetNaveInfo("09").avaliable = false;
-        // The server ranks only a run that a ship could fly, so this one flies, on a ship tuned to beat every rival.
-        game.Drive("autopilot on\nrun Common/start-try.drive");
-        game.RunUntil(() => GameRulesManager.HasStarted, "the go");
-        RacerManager.Player.vehicle.Get<CarSimpleController>().maxSpeed *= 1.4f;
+        var colour = new ShipChoice((int)Naves.Harpoon, ShipChoice.ExclusiveSkin);
+        Assert.False(colour.OwnsAll);
+        // The server ranks only a run that a ship could fly: the fastest ship, on the autopilot, beats every rival.
+        game.Drive("autopilot on\nclick RaceTournament GoButton\nclick ChooseShip 6\nrun Common/start-race.drive");
+        Assert.Equal("Harpoon(Clone)", RacerManager.Player.vehicle.Name);
         game.RunUntil(() => Rules.gameEnd, "the finish", 200f);
-        game.Drive($"click ReturnToTournament\nwait text \"Ada\"\n{PastTheEnd}\nwait scene Menu\ntry click ClaimDailyBonus");
+        game.Drive("click ReturnToTournament\nwait text \"Ada\"");
+        Assert.Equal(1, Standing.position);
+        game.Drive($"{PastTheEnd}\nwait scene Menu\ntry click ClaimDailyBonus");
         game.Drive("click EnterTournament Weekend\nclick LeaveTournamentRewards");
         game.Drive("click GoToMainMenu\nwait button ContinueChestReveal");
 
-        Assert.True(new ShipChoice((int)Naves.Saturn, ShipChoice.ExclusiveSkin).OwnsAll);
+        Assert.True(colour.OwnsAll);
         Assert.True(new ShipChoice(ShipChoice.TournamentShip).OwnsShip);
     }
 
