@@ -107,12 +107,6 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     private const float SetOffShare = 3f;
 
-    /// <summary>
-    /// A ship that has rolled this share of a spin within a double spin's time may have earned the spin's boost: the lean of
-    /// its model adds to or takes from the roll that the ghost shows.
-    /// </summary>
-    private const float SpinShare = 0.5f;
-
     /// <summary>The board's cells, as wide as they are long, and the height of a level.</summary>
     private const float CellWidth = 50f, CellHeight = 25f;
 
@@ -146,6 +140,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         var (times, points) = (take.Times, take.Points);
         off = OffRoad();
         var spun = SpunUntil();
+        var (spinLanded, spinFrom) = (float.NaN, 0f);
         var passed = -1;
         var offSince = float.NaN;
         // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed in a
@@ -168,8 +163,12 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             var flight = Vector3.Distance(points[sample - 1], points[sample]);
             var speed = seconds > 0f ? flight / seconds : float.PositiveInfinity;
             var boosted = course.CouldBoost(points[sample]);
-            var spinning = spun[sample] >= times[sample];
-            var top = MathF.Max(plainTop, ship.Speed * MathF.Max(spinning ? rules.Spin : 1f, boosted ? ship.Turbo : 1f));
+            var spinning = spun[sample].Until >= times[sample];
+            // A spin's boost raises the top speed, which the engine then climbs towards from the speed that it landed at.
+            if (spinning && spun[sample].Landed != spinLanded)
+                (spinLanded, spinFrom) = (spun[sample].Landed, MathF.Min(ceiling, SpeedMargin * MathF.Max(speed, speedBefore ?? speed)));
+            var spinTop = spinning ? SpinReach(spinFrom, times[sample] - spinLanded) : 0f;
+            var top = MathF.Max(MathF.Max(plainTop, spinTop), boosted ? ship.Speed * ship.Turbo : 0f);
             var drop = points[sample - 1].Y - points[sample].Y;
             var fallen = MathF.Sqrt(MathF.Max(0f, ceiling * ceiling + 2f * rules.Gravity * drop));
             var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen));
@@ -268,6 +267,17 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         return new Vector3(Gap(offset.X, CellWidth), Gap(offset.Y, CellHeight), Gap(offset.Z, CellWidth)).Length();
     }
 
+    /// <summary>
+    /// The fastest that a ship may fly so long after it landed a spin at a speed: its engine's thrust, with the margins of
+    /// a gain, fading as it nears the spin's top speed.
+    /// </summary>
+    private float SpinReach(float landed, float seconds)
+    {
+        var (spinTop, thrust) = (ship.Speed * rules.Spin, GainMargin * ship.Thrust);
+        var reach = spinTop * (1f + GainSlack / thrust);
+        return landed >= reach ? landed : reach - (reach - landed) * MathF.Exp(-thrust * seconds / spinTop);
+    }
+
     private static float Rising(float along, float up) => MathF.Sqrt(along * along + up * up);
 
     /// <summary>The level part of the speed of the flight that ends at a sample.</summary>
@@ -364,14 +374,17 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     }
 
     /// <summary>
-    /// For each sample, until when a spin's boost could last: a spin is earned by rolling all the way round in one jump, and
-    /// its boost runs from the landing for at most a double spin's time.
+    /// For each sample, until when a spin's boost could last and when the ship landed it: a spin is earned by rolling all the way round in one jump, and
+    /// its boost runs from the landing for a spin's time, or twice that after a roll twice round. The model banks about its
+    /// nose as the ship steers, which the ghost shows with the roll, so the bank at the take-off and at the landing may add
+    /// to the roll or take from it by as much as a ship banks each way.
     /// </summary>
-    private float[] SpunUntil()
+    private (float Until, float Landed)[] SpunUntil()
     {
         var (times, turns) = (take.Times, take.Turns);
-        var until = new float[times.Length];
-        var (rolled, last) = (0f, float.NegativeInfinity);
+        var until = new (float Until, float Landed)[times.Length];
+        var (rolled, last) = (0f, (Until: float.NegativeInfinity, Landed: float.NegativeInfinity));
+        var banked = 2f * rules.Lean;
         until[0] = last;
         for (var sample = 1; sample < times.Length; sample++)
         {
@@ -381,7 +394,10 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             if (!off[sample])
             {
                 // The spin is scored as the ship finds the road again.
-                if (MathF.Abs(rolled) >= SpinShare * rules.SpinRoll) last = times[sample] + rules.SpinSeconds;
+                var spun = MathF.Abs(rolled) + banked;
+                // A new spin starts the boost's time again, as the game does.
+                if (spun >= rules.SpinRoll)
+                    last = (times[sample] + (spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f), times[sample]);
                 rolled = 0f;
             }
             until[sample] = last;
