@@ -107,9 +107,6 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     private const float SetOffShare = 3f;
 
-    /// <summary>The board's cells, as wide as they are long, and the height of a level.</summary>
-    private const float CellWidth = 50f, CellHeight = 25f;
-
     private readonly float plainTop = ship.Speed * rules.Slipstream;
 
     /// <summary>How near it came to each limit, where 1 is the limit: its fastest, and its quickest gain.</summary>
@@ -139,6 +136,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     {
         var (times, points) = (take.Times, take.Points);
         off = OffRoad();
+        var boostedAt = Boosted();
         var spun = SpunUntil();
         var (spinLanded, spinFrom) = (float.NaN, 0f);
         var passed = -1;
@@ -162,7 +160,8 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                     + $"{rules.SampleSeconds:0.###} s";
             var flight = Vector3.Distance(points[sample - 1], points[sample]);
             var speed = seconds > 0f ? flight / seconds : float.PositiveInfinity;
-            var boosted = course.CouldBoost(points[sample]);
+            // The game boosts a ship while its hull touches a strip, so the flight before may have ended on one.
+            var boosted = boostedAt[sample] || boostedAt[sample - 1];
             var spinning = spun[sample].Until >= times[sample];
             // A spin's boost raises the top speed, which the engine then climbs towards from the speed that it landed at.
             if (spinning && spun[sample].Landed != spinLanded)
@@ -248,23 +247,39 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     }
 
     /// <summary>
-    /// The fastest that a lap may begin at a point: the top speed on a turbo strip, less what drag takes back over the least
-    /// time in which the ship could have flown there from the nearest turbo strip or ice, or else its top speed in a slipstream.
+    /// The fastest that a lap may begin at a point: the top speed on a turbo strip or ice, less what drag takes back over
+    /// the least time in which the ship could have flown there from the nearest of them, or else its top speed in a
+    /// slipstream.
     /// </summary>
     private float LapStart(Vector3 point)
     {
         var turboTop = ship.Speed * ship.Turbo;
-        var apart = course.Boosts.Select(cell => CellsApart(CircuitLayout.CellOf(point), cell)).DefaultIfEmpty(float.PositiveInfinity)
-            .Min();
-        return MathF.Max(plainTop, turboTop * MathF.Exp(-ship.Drag * apart / turboTop));
+        if (turboTop <= plainTop) return plainTop;
+        // Beyond this distance drag has taken the turbo's top down to the slipstream's.
+        var fading = turboTop / ship.Drag * MathF.Log(turboTop / plainTop);
+        var apart = MathF.Min(course.Surfaces.Clearance(point, fading, SurfaceKind.Turbo),
+            course.Surfaces.Clearance(point, fading, SurfaceKind.Ice));
+        return float.IsFinite(apart) ? MathF.Max(plainTop, turboTop * MathF.Exp(-ship.Drag * apart / turboTop)) : plainTop;
     }
 
-    /// <summary>The least distance between a point anywhere in one of the board's cells and one anywhere in another.</summary>
-    private static float CellsApart(Vector3 one, Vector3 other)
+    /// <summary>
+    /// For each sample, whether on the flight that ends at it the ship could have been boosted: its hull, which reaches half
+    /// its length from its middle, touching a turbo strip's volume, or its ride over ice.
+    /// </summary>
+    private bool[] Boosted()
     {
-        static float Gap(float cells, float size) => MathF.Max(0f, MathF.Abs(cells) - 1f) * size;
-        var offset = other - one;
-        return new Vector3(Gap(offset.X, CellWidth), Gap(offset.Y, CellHeight), Gap(offset.Z, CellWidth)).Length();
+        var points = take.Points;
+        var boosted = new bool[points.Length];
+        var (strip, ice) = (rules.HullLength / 2f + HullSlack, rules.Ride + RideSlack);
+        for (var sample = 0; sample < points.Length; sample++)
+        {
+            var from = points[sample == 0 ? 0 : sample - 1];
+            var between = Vector3.Distance(from, points[sample]) / (2f * Steps);
+            boosted[sample] = Enumerable.Range(0, Steps + 1).Select(step => Vector3.Lerp(from, points[sample], step / (float)Steps))
+                .Any(point => course.Surfaces.Clearance(point, strip + between, SurfaceKind.Turbo) <= strip + between
+                    || course.Surfaces.Clearance(point, ice + between, SurfaceKind.Ice) <= ice + between);
+        }
+        return boosted;
     }
 
     /// <summary>

@@ -24,8 +24,14 @@ public static class ForgedRuns
     /// <param name="Lap">Of the builder's ghost, as the server hands it out, and of another runner's winning lap.</param>
     public sealed record ForgedWin(string Name, Func<string, string, string> Lap, int Runners = 1);
 
-    /// <summary>The fastest packaged race of the first tournament circuit, flown by a Saturn in 53.07 s.</summary>
-    public const string FirstCircuitRace = "backend/tournament/1/ghost1.xml";
+    /// <summary>
+    /// The fastest packaged race of the first tournament circuit, flown by a computer pilot's Saturn in 53.07 s at the
+    /// pilots' pace, above a Saturn's top speed: sent as a Mars's, whose top speed and engine fly that pace.
+    /// </summary>
+    public const string FirstCircuitRace = "backend/tournament/1/ghost1.xml" + FlownAs + "Mars";
+
+    /// <summary>Parts a packaged ghost's path from the ship that it is sent as, when not its own.</summary>
+    private const string FlownAs = "@";
 
     /// <summary>A Harpoon's race of the same circuit, the fastest ship of all.</summary>
     public const string HarpoonRace = "backend/tournament/1/ghost3.xml";
@@ -68,6 +74,8 @@ public static class ForgedRuns
             run => SparseIn(run.Ghost, run.Circuit, 6.07)),
         new("a respawn onto a trigger before the last gate passed", Sent.TournamentRun, "respawns-Draco",
             run => RespawnedEarlier(run.Ghost)),
+        new("a turbo strip's top speed held 1.5 s past the strip", Sent.TournamentRun, "turbo-start-Draco",
+            run => TurboHeld(run.Ghost, 1.5)),
         new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
@@ -98,14 +106,20 @@ public static class ForgedRuns
                 .SequenceEqual(RunCheck.LayoutOf(circuit).Triggers))
             .Select(Path.GetFileName).FirstOrDefault();
 
-    /// <summary>A packaged ghost by its path under the data folder, or a flight kept in the tests by its name.</summary>
+    /// <summary>
+    /// A packaged ghost by its path under the data folder, sent as another ship's when the path is followed by
+    /// <see cref="FlownAs"/> and the ship's name, or a flight kept in the tests by its name.
+    /// </summary>
     public static PackagedRun HonestRun(string name)
     {
         if (!name.StartsWith("backend/", StringComparison.Ordinal))
             return FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights")).Single(run => run.Name == name);
-        var path = Path.Combine(GameContent.Library.DataFolder, name);
+        var (file, ship) = name.Split(FlownAs) is [var packaged, var flownBy] ? (packaged, flownBy) : (name, null);
+        var path = Path.Combine(GameContent.Library.DataFolder, file);
         var circuit = File.ReadAllText(Path.Combine(Path.GetDirectoryName(path)!, "circuit.xml"));
-        return new PackagedRun(name, File.ReadAllText(path), circuit, name.Contains("/tournament/", StringComparison.Ordinal) ? 2 : 1);
+        var ghost = File.ReadAllText(path);
+        return new PackagedRun(name, ship is null ? ghost : FlownBy(ghost, ship), circuit,
+            file.Contains("/tournament/", StringComparison.Ordinal) ? 2 : 1);
     }
 
     public static IEnumerable<(string Forgery, string Ghost)> Of(string honest) =>
@@ -430,6 +444,26 @@ public static class ForgedRuns
             : Math.Max(path.SpeedAt(arc), speed * (1 - Harpoon.Drag * Step)));
         var gates = run.Gates.Select(gate => gate <= landedAt ? gate : flown.TimeAt(path.ArcAt(gate))).ToList();
         return run.With([.. samples.Take(last + 2), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
+    /// <summary>
+    /// From the sample at which the ship flies fastest, on or just past a turbo strip, it keeps that speed for so many
+    /// seconds along its path, where the strip lies behind it, then flies on as it did.
+    /// </summary>
+    public static string TurboHeld(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples;
+        double SpeedOf(int sample) => Vector3.Distance(samples[sample - 1].Point, samples[sample].Point)
+            / Math.Max(samples[sample].Time - samples[sample - 1].Time, 1e-6);
+        // Neither a respawn nor the last sample, which may be written a little after the one before.
+        var fastest = Enumerable.Range(1, samples.Count - 2)
+            .Where(sample => Vector3.Distance(samples[sample - 1].Point, samples[sample].Point) < JumpFlight).MaxBy(SpeedOf);
+        var (top, from) = (SpeedOf(fastest), samples[fastest].Time);
+        var path = new Line(Flight(run));
+        var flown = path.Fly(path.ArcAt(from), from, (time, arc) => time - from < seconds ? top : path.SpeedAt(arc));
+        var gates = run.Gates.Select(gate => gate <= from ? gate : flown.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With([.. samples.Take(fastest + 1), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
     }
 
     /// <summary>Between two samples, as the game records them.</summary>
