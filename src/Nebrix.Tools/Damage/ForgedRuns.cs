@@ -79,6 +79,8 @@ public static class ForgedRuns
         new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
+        new("its first respawn landing 8 units further on", Sent.TournamentRun, "respawns-Draco",
+            run => LandedAhead(run.Ghost, 8, respawns: 1)),
         new("its total 0.4 s short of its last gate", Sent.TournamentRun, FirstCircuitRace, run => ShortTotal(run.Ghost, 0.4)),
         new("its third gate recorded 10 units beyond it", Sent.TournamentRun, FirstCircuitRace,
             run => GateRecordedBeyond(run.Ghost, run.Circuit, 2, 10)),
@@ -350,14 +352,14 @@ public static class ForgedRuns
     }
 
     /// <summary>
-    /// Every respawn lands so many units further on than the game put the ship, and the ship draws back onto its own path
-    /// over the two seconds after the first.
+    /// Each respawn, of the first so many, lands so many units further on than the game put the ship, and the ship draws back
+    /// onto its own path over the two seconds after the first.
     /// </summary>
-    public static string LandedAhead(string honest, double distance)
+    public static string LandedAhead(string honest, double distance, int respawns = int.MaxValue)
     {
         var run = Run.Of(honest);
         var samples = run.Samples.ToList();
-        foreach (var landing in Respawns(run))
+        foreach (var landing in Respawns(run).Take(respawns))
         {
             var (landed, at) = (run.Samples[landing].Point, run.Samples[landing].Time);
             var off = run.Samples.Skip(landing).FirstOrDefault(sample => Vector3.Distance(sample.Point, landed) > 5);
