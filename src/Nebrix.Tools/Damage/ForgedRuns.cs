@@ -78,6 +78,8 @@ public static class ForgedRuns
             run => TurboHeld(run.Ghost, 1.5)),
         new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
+        new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds, 200),
+            Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
         new("its first respawn landing 8 units further on", Sent.TournamentRun, "respawns-Draco",
             run => LandedAhead(run.Ghost, 8, respawns: 1)),
@@ -426,17 +428,17 @@ public static class ForgedRuns
     }
 
     /// <summary>
-    /// The ship rolls all the way round in its longest jump, and from its landing gains speed as a Harpoon's engine gives it
+    /// The ship rolls so many degrees, all the way round unless told, in its longest jump, and from its landing gains speed as a Harpoon's engine gives it
     /// under a spin's boost for so many seconds, then loses it to the road's drag until it is back at the speed that it
     /// had.
     /// </summary>
-    public static string SpinHeld(string honest, double seconds)
+    public static string SpinHeld(string honest, double seconds, double degrees = 360)
     {
         var run = Run.Of(honest);
         var (first, last) = LongestJump(run);
         var samples = run.Samples.Select((sample, index) => index < first || index > last ? sample
             : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
-                ToRadians(360.0 * (index - first) / (last - first))) }).ToList();
+                ToRadians(degrees * (index - first) / (last - first))) }).ToList();
 
         var path = new Line(Flight(run with { Samples = samples }));
         var (landedAt, landedArc) = (samples[last + 1].Time, path.ArcAt(samples[last + 1].Time));
