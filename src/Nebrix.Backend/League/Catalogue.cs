@@ -26,7 +26,8 @@ internal sealed record ShipBounds(
 /// <param name="Gravity">What a ship off the road gains each second, falling, in units a second.</param>
 /// <param name="SpinRoll">The degrees that a ship rolls in one jump to earn a spin.</param>
 /// <param name="Spin">
-/// Multiplies the top speed of a ship that has spun in the air, for <paramref name="SpinSeconds"/> at most.
+/// Multiplies the top speed of a ship that has spun in the air, for <paramref name="SpinSeconds"/> after a double spin and
+/// half that after a single one.
 /// </param>
 /// <param name="IcePush">What ice adds to a ship's speed each second, on top of its engine.</param>
 /// <param name="Slipstream">Multiplies the top speed of a ship in another's slipstream.</param>
@@ -34,9 +35,12 @@ internal sealed record ShipBounds(
 /// <param name="SampleSeconds">The least time between two samples of a ghost, in whole physics steps of <paramref name="Step"/>.</param>
 /// <param name="LostSeconds">How long a ship may be lost off the road before the game puts it back.</param>
 /// <param name="Ride">How far below a ship's middle the game looks for the road that holds it up and drives it.</param>
+/// <param name="DoubleSpinRoll">The degrees that a ship rolls in one jump to earn a spin's boost for twice as long.</param>
+/// <param name="Lean">The most degrees that a ship's model banks about its nose as it steers, on top of its roll.</param>
 /// <param name="Hull">The radius of a ship's hull, which meets triggers, a capsule along the ship <paramref name="HullLength"/> long.</param>
 internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream,
-    float Paced, float SampleSeconds, float Step, float LostSeconds, float Ride, float Hull, float HullLength)
+    float Paced, float SampleSeconds, float Step, float LostSeconds, float Ride, float Hull, float HullLength, float DoubleSpinRoll,
+    float Lean)
 {
     /// <summary>The most time between two samples: the recorder's interval, rounded up to whole steps, and one step more.</summary>
     public float LongestGap => (MathF.Ceiling(SampleSeconds / Step - 1e-3f) + 1f) * Step;
@@ -103,7 +107,7 @@ internal sealed record Catalogue(
             (lines.Single(words => words[0] == "flight"), lines.Single(words => words[0] == "recorded")) is var (flight, recorded)
                 ? new FlightRules(Float(flight[1]), Float(flight[2]), Float(flight[3]), Float(flight[4]), Float(flight[5]),
                     Float(flight[6]), Float(recorded[1]), Float(recorded[2]), Float(recorded[3]), Float(recorded[4]),
-                    Float(flight[7]), Float(flight[8]), Float(flight[9]))
+                    Float(flight[7]), Float(flight[8]), Float(flight[9]), Float(flight[10]), Float(flight[11]))
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));
     }

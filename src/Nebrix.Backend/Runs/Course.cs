@@ -50,17 +50,6 @@ internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClos
         return CircuitLayout.CourseOf(catalogue, start, angle, pieces, [.. tracks.Select(piece => DressingOf(piece, catalogue))]);
     }
 
-    /// <summary>Whether a ship there could be on a turbo strip or ice, or next to one, as near as a sample's flight.</summary>
-    public bool CouldBoost(Vector3 point)
-    {
-        var cell = CircuitLayout.CellOf(point);
-        for (var x = -1; x <= 1; x++)
-            for (var y = -1; y <= 1; y++)
-                for (var z = -1; z <= 1; z++)
-                    if (Boosts.Contains(cell + new Vector3(x, y, z))) return true;
-        return false;
-    }
-
     private static float Shortest(CourseTrigger[] triggers, int[] gates, bool isClosed)
     {
         var lap = isClosed ? [.. gates, gates[0]] : gates;

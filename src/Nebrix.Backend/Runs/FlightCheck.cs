@@ -107,15 +107,6 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// </summary>
     private const float SetOffShare = 3f;
 
-    /// <summary>
-    /// A ship that has rolled this share of a spin within a double spin's time may have earned the spin's boost: the lean of
-    /// its model adds to or takes from the roll that the ghost shows.
-    /// </summary>
-    private const float SpinShare = 0.5f;
-
-    /// <summary>The board's cells, as wide as they are long, and the height of a level.</summary>
-    private const float CellWidth = 50f, CellHeight = 25f;
-
     private readonly float plainTop = ship.Speed * rules.Slipstream;
 
     /// <summary>How near it came to each limit, where 1 is the limit: its fastest, and its quickest gain.</summary>
@@ -145,7 +136,9 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     {
         var (times, points) = (take.Times, take.Points);
         off = OffRoad();
+        var boostedAt = Boosted();
         var spun = SpunUntil();
+        var (spinLanded, spinFrom) = (float.NaN, 0f);
         var passed = -1;
         var offSince = float.NaN;
         // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed in a
@@ -167,9 +160,14 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                     + $"{rules.SampleSeconds:0.###} s";
             var flight = Vector3.Distance(points[sample - 1], points[sample]);
             var speed = seconds > 0f ? flight / seconds : float.PositiveInfinity;
-            var boosted = course.CouldBoost(points[sample]);
-            var spinning = spun[sample] >= times[sample];
-            var top = MathF.Max(plainTop, ship.Speed * MathF.Max(spinning ? rules.Spin : 1f, boosted ? ship.Turbo : 1f));
+            // The game boosts a ship while its hull touches a strip, so the flight before may have ended on one.
+            var boosted = boostedAt[sample] || boostedAt[sample - 1];
+            var spinning = spun[sample].Until >= times[sample];
+            // A spin's boost raises the top speed, which the engine then climbs towards from the speed that it landed at.
+            if (spinning && spun[sample].Landed != spinLanded)
+                (spinLanded, spinFrom) = (spun[sample].Landed, MathF.Min(ceiling, SpeedMargin * MathF.Max(speed, speedBefore ?? speed)));
+            var spinTop = spinning ? SpinReach(spinFrom, times[sample] - spinLanded) : 0f;
+            var top = MathF.Max(MathF.Max(plainTop, spinTop), boosted ? ship.Speed * ship.Turbo : 0f);
             var drop = points[sample - 1].Y - points[sample].Y;
             var fallen = MathF.Sqrt(MathF.Max(0f, ceiling * ceiling + 2f * rules.Gravity * drop));
             var allowed = SpeedMargin * MathF.Max(top, MathF.Max(ceiling, fallen));
@@ -249,23 +247,50 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     }
 
     /// <summary>
-    /// The fastest that a lap may begin at a point: the top speed on a turbo strip, less what drag takes back over the least
-    /// time in which the ship could have flown there from the nearest turbo strip or ice, or else its top speed in a slipstream.
+    /// The fastest that a lap may begin at a point: the top speed on a turbo strip or ice, less what drag takes back over
+    /// the least time in which the ship could have flown there from the nearest of them, or else its top speed in a
+    /// slipstream.
     /// </summary>
     private float LapStart(Vector3 point)
     {
         var turboTop = ship.Speed * ship.Turbo;
-        var apart = course.Boosts.Select(cell => CellsApart(CircuitLayout.CellOf(point), cell)).DefaultIfEmpty(float.PositiveInfinity)
-            .Min();
-        return MathF.Max(plainTop, turboTop * MathF.Exp(-ship.Drag * apart / turboTop));
+        if (turboTop <= plainTop) return plainTop;
+        // Beyond this distance drag has taken the turbo's top down to the slipstream's.
+        var fading = turboTop / ship.Drag * MathF.Log(turboTop / plainTop);
+        var apart = MathF.Min(course.Surfaces.Clearance(point, fading, SurfaceKind.Turbo),
+            course.Surfaces.Clearance(point, fading, SurfaceKind.Ice));
+        return float.IsFinite(apart) ? MathF.Max(plainTop, turboTop * MathF.Exp(-ship.Drag * apart / turboTop)) : plainTop;
     }
 
-    /// <summary>The least distance between a point anywhere in one of the board's cells and one anywhere in another.</summary>
-    private static float CellsApart(Vector3 one, Vector3 other)
+    /// <summary>
+    /// For each sample, whether on the flight that ends at it the ship could have been boosted: its hull, which reaches half
+    /// its length from its middle, touching a turbo strip's volume, or its ride over ice.
+    /// </summary>
+    private bool[] Boosted()
     {
-        static float Gap(float cells, float size) => MathF.Max(0f, MathF.Abs(cells) - 1f) * size;
-        var offset = other - one;
-        return new Vector3(Gap(offset.X, CellWidth), Gap(offset.Y, CellHeight), Gap(offset.Z, CellWidth)).Length();
+        var points = take.Points;
+        var boosted = new bool[points.Length];
+        var (strip, ice) = (rules.HullLength / 2f + HullSlack, rules.Ride + RideSlack);
+        for (var sample = 0; sample < points.Length; sample++)
+        {
+            var from = points[sample == 0 ? 0 : sample - 1];
+            var between = Vector3.Distance(from, points[sample]) / (2f * Steps);
+            boosted[sample] = Enumerable.Range(0, Steps + 1).Select(step => Vector3.Lerp(from, points[sample], step / (float)Steps))
+                .Any(point => course.Surfaces.Clearance(point, strip + between, SurfaceKind.Turbo) <= strip + between
+                    || course.Surfaces.Clearance(point, ice + between, SurfaceKind.Ice) <= ice + between);
+        }
+        return boosted;
+    }
+
+    /// <summary>
+    /// The fastest that a ship may fly so long after it landed a spin at a speed: its engine's thrust, with the margins of
+    /// a gain, fading as it nears the spin's top speed.
+    /// </summary>
+    private float SpinReach(float landed, float seconds)
+    {
+        var (spinTop, thrust) = (ship.Speed * rules.Spin, GainMargin * ship.Thrust);
+        var reach = spinTop * (1f + GainSlack / thrust);
+        return landed >= reach ? landed : reach - (reach - landed) * MathF.Exp(-thrust * seconds / spinTop);
     }
 
     private static float Rising(float along, float up) => MathF.Sqrt(along * along + up * up);
@@ -364,14 +389,17 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     }
 
     /// <summary>
-    /// For each sample, until when a spin's boost could last: a spin is earned by rolling all the way round in one jump, and
-    /// its boost runs from the landing for at most a double spin's time.
+    /// For each sample, until when a spin's boost could last and when the ship landed it: a spin is earned by rolling all the way round in one jump, and
+    /// its boost runs from the landing for a spin's time, or twice that after a roll twice round. The model banks about its
+    /// nose as the ship steers, which the ghost shows with the roll, so the bank at the take-off and at the landing may add
+    /// to the roll or take from it by as much as a ship banks each way.
     /// </summary>
-    private float[] SpunUntil()
+    private (float Until, float Landed)[] SpunUntil()
     {
         var (times, turns) = (take.Times, take.Turns);
-        var until = new float[times.Length];
-        var (rolled, last) = (0f, float.NegativeInfinity);
+        var until = new (float Until, float Landed)[times.Length];
+        var (rolled, last) = (0f, (Until: float.NegativeInfinity, Landed: float.NegativeInfinity));
+        var banked = 2f * rules.Lean;
         until[0] = last;
         for (var sample = 1; sample < times.Length; sample++)
         {
@@ -381,7 +409,10 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
             if (!off[sample])
             {
                 // The spin is scored as the ship finds the road again.
-                if (MathF.Abs(rolled) >= SpinShare * rules.SpinRoll) last = times[sample] + rules.SpinSeconds;
+                var spun = MathF.Abs(rolled) + banked;
+                // A new spin starts the boost's time again, as the game does.
+                if (spun >= rules.SpinRoll)
+                    last = (times[sample] + (spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f), times[sample]);
                 rolled = 0f;
             }
             until[sample] = last;

@@ -74,8 +74,16 @@ public static class ServerCatalogue
             throw new ToolFailure("The server bounds every ship by one gravity, one spin, one ride and one hull; the ships now differ.");
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
             + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)} "
-            + $"{Exact(ship.rayDistance)} {Exact(hull.Radius)} {Exact(hull.Length)}\n";
+            + $"{Exact(ship.rayDistance)} {Exact(hull.Radius)} {Exact(hull.Length)} {Exact(CarSimpleController.DoubleSpin)} "
+            + $"{Exact(MostLean())}\n";
     }
+
+    /// <summary>
+    /// The most degrees that any ship's model banks about its nose as it steers, which the recorder keeps with its roll: the
+    /// lean follows the turn asked for, which is at most the ship's turn at rest, quicker for a computer pilot that chases.
+    /// </summary>
+    private static float MostLean() => ShipHandling.All.Select(handling => handling.Stats())
+        .Max(stats => stats.z_rotation_factor * (stats.max_rotation_factor + IADifficulty.ChasingTurnBonus) * Clock.Step * Clock.Step);
 
     /// <summary>
     /// The pace at which the computer pilots' ghosts were baked, how often the recorder takes a sample and how long a

@@ -24,8 +24,14 @@ public static class ForgedRuns
     /// <param name="Lap">Of the builder's ghost, as the server hands it out, and of another runner's winning lap.</param>
     public sealed record ForgedWin(string Name, Func<string, string, string> Lap, int Runners = 1);
 
-    /// <summary>The fastest packaged race of the first tournament circuit, flown by a Saturn in 53.07 s.</summary>
-    public const string FirstCircuitRace = "backend/tournament/1/ghost1.xml";
+    /// <summary>
+    /// The fastest packaged race of the first tournament circuit, flown by a computer pilot's Saturn in 53.07 s at the
+    /// pilots' pace, above a Saturn's top speed: sent as a Mars's, whose top speed and engine fly that pace.
+    /// </summary>
+    public const string FirstCircuitRace = "backend/tournament/1/ghost1.xml" + FlownAs + "Mars";
+
+    /// <summary>Parts a packaged ghost's path from the ship that it is sent as, when not its own.</summary>
+    private const string FlownAs = "@";
 
     /// <summary>A Harpoon's race of the same circuit, the fastest ship of all.</summary>
     public const string HarpoonRace = "backend/tournament/1/ghost3.xml";
@@ -61,15 +67,22 @@ public static class ForgedRuns
             run => LostLonger(run.Ghost, 2)),
         new("a Saturn at 175 u/s from its first sample", Sent.TournamentRun, FirstCircuitRace,
             run => AlongPath(run.Ghost, "Saturn", 175)),
-        new("a Harpoon's race said to be a LynX's", Sent.TournamentRun, HarpoonRace, run => FlownBy(run.Ghost, "LynX")),
+        new("a Harpoon's race flown by keys said to be a LynX's", Sent.TournamentRun, "fall-game-Harpoon",
+            run => FlownBy(run.Ghost, "LynX")),
         new("a lap of five samples as a builder's ghost", Sent.BuildersGhost, LeagueLap, run => Sparse(run.Ghost, run.Circuit, 170)),
         new("a lap of five samples in 6.07 s as a builder's ghost", Sent.BuildersGhost, LeagueLap,
             run => SparseIn(run.Ghost, run.Circuit, 6.07)),
         new("a respawn onto a trigger before the last gate passed", Sent.TournamentRun, "respawns-Draco",
             run => RespawnedEarlier(run.Ghost)),
+        new("a turbo strip's top speed held 1.5 s past the strip", Sent.TournamentRun, "turbo-start-Draco",
+            run => TurboHeld(run.Ghost, 1.5)),
         new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
+        new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds, 200),
+            Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
+        new("its first respawn landing 8 units further on", Sent.TournamentRun, "respawns-Draco",
+            run => LandedAhead(run.Ghost, 8, respawns: 1)),
         new("its total 0.4 s short of its last gate", Sent.TournamentRun, FirstCircuitRace, run => ShortTotal(run.Ghost, 0.4)),
         new("its third gate recorded 10 units beyond it", Sent.TournamentRun, FirstCircuitRace,
             run => GateRecordedBeyond(run.Ghost, run.Circuit, 2, 10)),
@@ -97,14 +110,20 @@ public static class ForgedRuns
                 .SequenceEqual(RunCheck.LayoutOf(circuit).Triggers))
             .Select(Path.GetFileName).FirstOrDefault();
 
-    /// <summary>A packaged ghost by its path under the data folder, or a flight kept in the tests by its name.</summary>
+    /// <summary>
+    /// A packaged ghost by its path under the data folder, sent as another ship's when the path is followed by
+    /// <see cref="FlownAs"/> and the ship's name, or a flight kept in the tests by its name.
+    /// </summary>
     public static PackagedRun HonestRun(string name)
     {
         if (!name.StartsWith("backend/", StringComparison.Ordinal))
             return FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights")).Single(run => run.Name == name);
-        var path = Path.Combine(GameContent.Library.DataFolder, name);
+        var (file, ship) = name.Split(FlownAs) is [var packaged, var flownBy] ? (packaged, flownBy) : (name, null);
+        var path = Path.Combine(GameContent.Library.DataFolder, file);
         var circuit = File.ReadAllText(Path.Combine(Path.GetDirectoryName(path)!, "circuit.xml"));
-        return new PackagedRun(name, File.ReadAllText(path), circuit, name.Contains("/tournament/", StringComparison.Ordinal) ? 2 : 1);
+        var ghost = File.ReadAllText(path);
+        return new PackagedRun(name, ship is null ? ghost : FlownBy(ghost, ship), circuit,
+            file.Contains("/tournament/", StringComparison.Ordinal) ? 2 : 1);
     }
 
     public static IEnumerable<(string Forgery, string Ghost)> Of(string honest) =>
@@ -335,14 +354,14 @@ public static class ForgedRuns
     }
 
     /// <summary>
-    /// Every respawn lands so many units further on than the game put the ship, and the ship draws back onto its own path
-    /// over the two seconds after the first.
+    /// Each respawn, of the first so many, lands so many units further on than the game put the ship, and the ship draws back
+    /// onto its own path over the two seconds after the first.
     /// </summary>
-    public static string LandedAhead(string honest, double distance)
+    public static string LandedAhead(string honest, double distance, int respawns = int.MaxValue)
     {
         var run = Run.Of(honest);
         var samples = run.Samples.ToList();
-        foreach (var landing in Respawns(run))
+        foreach (var landing in Respawns(run).Take(respawns))
         {
             var (landed, at) = (run.Samples[landing].Point, run.Samples[landing].Time);
             var off = run.Samples.Skip(landing).FirstOrDefault(sample => Vector3.Distance(sample.Point, landed) > 5);
@@ -409,17 +428,17 @@ public static class ForgedRuns
     }
 
     /// <summary>
-    /// The ship rolls all the way round in its longest jump, and from its landing gains speed as a Harpoon's engine gives it
+    /// The ship rolls so many degrees, all the way round unless told, in its longest jump, and from its landing gains speed as a Harpoon's engine gives it
     /// under a spin's boost for so many seconds, then loses it to the road's drag until it is back at the speed that it
     /// had.
     /// </summary>
-    public static string SpinHeld(string honest, double seconds)
+    public static string SpinHeld(string honest, double seconds, double degrees = 360)
     {
         var run = Run.Of(honest);
         var (first, last) = LongestJump(run);
         var samples = run.Samples.Select((sample, index) => index < first || index > last ? sample
             : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
-                ToRadians(360.0 * (index - first) / (last - first))) }).ToList();
+                ToRadians(degrees * (index - first) / (last - first))) }).ToList();
 
         var path = new Line(Flight(run with { Samples = samples }));
         var (landedAt, landedArc) = (samples[last + 1].Time, path.ArcAt(samples[last + 1].Time));
@@ -429,6 +448,26 @@ public static class ForgedRuns
             : Math.Max(path.SpeedAt(arc), speed * (1 - Harpoon.Drag * Step)));
         var gates = run.Gates.Select(gate => gate <= landedAt ? gate : flown.TimeAt(path.ArcAt(gate))).ToList();
         return run.With([.. samples.Take(last + 2), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
+    /// <summary>
+    /// From the sample at which the ship flies fastest, on or just past a turbo strip, it keeps that speed for so many
+    /// seconds along its path, where the strip lies behind it, then flies on as it did.
+    /// </summary>
+    public static string TurboHeld(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples;
+        double SpeedOf(int sample) => Vector3.Distance(samples[sample - 1].Point, samples[sample].Point)
+            / Math.Max(samples[sample].Time - samples[sample - 1].Time, 1e-6);
+        // Neither a respawn nor the last sample, which may be written a little after the one before.
+        var fastest = Enumerable.Range(1, samples.Count - 2)
+            .Where(sample => Vector3.Distance(samples[sample - 1].Point, samples[sample].Point) < JumpFlight).MaxBy(SpeedOf);
+        var (top, from) = (SpeedOf(fastest), samples[fastest].Time);
+        var path = new Line(Flight(run));
+        var flown = path.Fly(path.ArcAt(from), from, (time, arc) => time - from < seconds ? top : path.SpeedAt(arc));
+        var gates = run.Gates.Select(gate => gate <= from ? gate : flown.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With([.. samples.Take(fastest + 1), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
     }
 
     /// <summary>Between two samples, as the game records them.</summary>

@@ -9,7 +9,8 @@ public sealed class IADifficulty : Component
     private const int numMinCheckpoints_go = 0, numMaxCheckpoints_go = 5;
     private const float minFactorValue_go = 1f, maxFactorValue_go = 1.3f;
 
-    private const float ChasingTurnBonus = 10f;
+    /// <summary>How much faster a computer pilot that is behind the player turns, at rest and at speed.</summary>
+    public const float ChasingTurnBonus = 10f;
 
     /// <summary>Multiplies the ship's top speed.</summary>
     public float difficulty = 1f;

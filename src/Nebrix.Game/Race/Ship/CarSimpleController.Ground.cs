@@ -8,7 +8,8 @@ public sealed partial class CarSimpleController
     private const float UltraGravityFall = 10f;
     /// <summary>Degrees that a ship must roll in one jump to earn the spin bonus.</summary>
     public const float SingleSpin = 330f;
-    private const float DoubleSpin = 700f;
+    /// <summary>Degrees that a ship must roll in one jump to earn the spin bonus for twice as long.</summary>
+    public const float DoubleSpin = 700f;
     private const float SpinAchievementStep = 10f;
 
     public float gravity = -10f;
