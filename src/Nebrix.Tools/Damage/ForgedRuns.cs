@@ -74,6 +74,8 @@ public static class ForgedRuns
             run => SparseIn(run.Ghost, run.Circuit, 6.07)),
         new("a respawn onto a trigger before the last gate passed", Sent.TournamentRun, "respawns-Draco",
             run => RespawnedEarlier(run.Ghost)),
+        new("a respawn onto an earlier trigger than the last passed, after the last gate", Sent.TournamentRun, "respawns-Draco",
+            run => RespawnedEarlier(run.Ghost, pastGate: false)),
         new("a turbo strip's top speed held 1.5 s past the strip", Sent.TournamentRun, "turbo-start-Draco",
             run => TurboHeld(run.Ghost, 1.5)),
         new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
@@ -338,20 +340,28 @@ public static class ForgedRuns
     /// <summary>
     /// At a respawn after a gate that it passed since its first respawn, the ship lands where it landed at that first one,
     /// onto an earlier trigger than the last that it passed, and flies on as it flew from there; the gates that it passes
-    /// again are not recorded again.
+    /// again are not recorded again. Unless <paramref name="pastGate"/>, the respawn is the first that lands on a later
+    /// trigger than the one before it with no gate passed between them, and lands where that one before landed.
     /// </summary>
-    public static string RespawnedEarlier(string honest)
+    public static string RespawnedEarlier(string honest, bool pastGate = true)
     {
         var run = Run.Of(honest);
         var landings = Respawns(run).ToList();
-        var first = run.Samples[landings[0]].Time;
-        var later = landings.First(landing => run.Gates.Any(gate => gate > first && gate < run.Samples[landing].Time));
+        bool GateBetween(int from, int to) => run.Gates.Any(gate => gate > run.Samples[from].Time && gate < run.Samples[to].Time);
+        var (earlier, later) = pastGate
+            ? (landings[0], landings.First(landing => GateBetween(landings[0], landing)))
+            : landings.Zip(landings.Skip(1)).First(pair => !GateBetween(pair.First, pair.Second)
+                && Vector3.Distance(run.Samples[pair.First].Point, run.Samples[pair.Second].Point) > ApartTriggers);
+        var first = run.Samples[earlier].Time;
         var late = run.Samples[later].Time - first;
-        var again = run.Samples.Skip(landings[0]).Select(sample => sample with { Time = sample.Time + late });
+        var again = run.Samples.Skip(earlier).Select(sample => sample with { Time = sample.Time + late });
         var gates = run.Gates.Where(gate => gate < first + late).Concat(run.Gates.Where(gate => gate >= first + late)
             .Select(gate => gate + late));
         return run.With([.. run.Samples.Take(later), .. again], gates, run.Total + late);
     }
+
+    /// <summary>Further apart than two landings on one trigger lie.</summary>
+    private const float ApartTriggers = 20f;
 
     /// <summary>
     /// Each respawn, of the first so many, lands so many units further on than the game put the ship, and the ship draws back
