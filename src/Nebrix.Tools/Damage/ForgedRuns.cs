@@ -90,6 +90,13 @@ public static class ForgedRuns
             run => GateRecordedBeyond(run.Ghost, run.Circuit, 2, 10)),
         new("hurried while it settles after each respawn", Sent.TournamentRun, "respawns-Draco",
             run => HurriedSettling(run.Ghost, 0.5, 1, 1.15)),
+        new("1 unit flown by the sample after each respawn lands", Sent.TournamentRun, "respawns-Draco",
+            run => SetOffFar(run.Ghost, 1)),
+        new("its first three seconds 1.15 times as fast", Sent.TournamentRun, "respawns-Draco",
+            run => FasterStart(run.Ghost, 3, 1.15)),
+        new("its longest fall 1.045 times as fast", Sent.BuildersGhost, "drops-edge-Corvus", run => HurriedFall(run.Ghost, 1.045)),
+        new("a fall that the game puts back, lost 0.3 s longer", Sent.TournamentRun, "fall-game-Saturn",
+            run => LostLonger(run.Ghost, 0.3)),
     ];
 
     /// <summary>Wins of a league match whose laps the server already holds, or no ship flies.</summary>
@@ -362,6 +369,34 @@ public static class ForgedRuns
 
     /// <summary>Further apart than two landings on one trigger lie.</summary>
     private const float ApartTriggers = 20f;
+
+    /// <summary>
+    /// At each respawn the ship has flown so many units along its path by the sample after it landed, as if it set off at
+    /// once; it flies on as it did.
+    /// </summary>
+    public static string SetOffFar(string honest, double distance)
+    {
+        var run = Run.Of(honest);
+        var path = new Line(run.Samples);
+        var arcs = path.Corners.ToList();
+        var samples = run.Samples.ToList();
+        foreach (var landing in Respawns(run).Where(landing => landing + 2 < samples.Count))
+        {
+            var arc = Math.Min(arcs[landing] + distance, (arcs[landing + 1] + arcs[landing + 2]) / 2);
+            if (arc > arcs[landing + 1]) samples[landing + 1] = path.At(arc) with { Time = samples[landing + 1].Time };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>The ship's longest fall played so many times faster, sampled again as the game samples.</summary>
+    public static string HurriedFall(string honest, double times)
+    {
+        var run = Run.Of(honest);
+        var (first, last) = LongestJump(run);
+        var (from, to) = (run.Samples[first].Time, run.Samples[last].Time);
+        return Warped(honest, (time, _) => time <= from ? time
+            : time <= to ? from + (time - from) / times : from + (to - from) / times + (time - to));
+    }
 
     /// <summary>
     /// Each respawn, of the first so many, lands so many units further on than the game put the ship, and the ship draws back
