@@ -90,6 +90,8 @@ public static class ForgedRuns
             run => GateRecordedBeyond(run.Ghost, run.Circuit, 2, 10)),
         new("hurried while it settles after each respawn", Sent.TournamentRun, "respawns-Draco",
             run => HurriedSettling(run.Ghost, 0.5, 1, 1.15)),
+        new("a hop of 1.5 units 0.6 s after its first respawn lands", Sent.TournamentRun, "respawns-Draco",
+            run => Hopped(run.Ghost, 0.6, 1.5, respawns: 1)),
         new("1 unit flown by the sample after each respawn lands", Sent.TournamentRun, "respawns-Draco",
             run => SetOffFar(run.Ghost, 1)),
         new("its first three seconds 1.15 times as fast", Sent.TournamentRun, "respawns-Draco",
@@ -374,16 +376,34 @@ public static class ForgedRuns
     /// At each respawn the ship has flown so many units along its path by the sample after it landed, as if it set off at
     /// once; it flies on as it did.
     /// </summary>
-    public static string SetOffFar(string honest, double distance)
+    public static string SetOffFar(string honest, double distance, int respawns = int.MaxValue)
     {
         var run = Run.Of(honest);
         var path = new Line(run.Samples);
         var arcs = path.Corners.ToList();
         var samples = run.Samples.ToList();
-        foreach (var landing in Respawns(run).Where(landing => landing + 2 < samples.Count))
+        foreach (var landing in Respawns(run).Take(respawns).Where(landing => landing + 2 < samples.Count))
         {
             var arc = Math.Min(arcs[landing] + distance, (arcs[landing + 1] + arcs[landing + 2]) / 2);
             if (arc > arcs[landing + 1]) samples[landing + 1] = path.At(arc) with { Time = samples[landing + 1].Time };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>
+    /// So many seconds after each respawn lands, the ship hops so many units up within a sample, as its springs give back a
+    /// landing, and sinks back onto its path over the next two.
+    /// </summary>
+    public static string Hopped(string honest, double after, double height, int respawns = int.MaxValue)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples.ToList();
+        foreach (var landing in Respawns(run).Take(respawns))
+        {
+            var at = samples.FindIndex(landing, sample => sample.Time >= run.Samples[landing].Time + after);
+            for (var step = 0; at >= 0 && step < 3 && at + step < samples.Count - 1; step++)
+                samples[at + step] = samples[at + step] with
+                { Point = samples[at + step].Point + Vector3.UnitY * (float)(height * (3 - step) / 3) };
         }
         return run.With(samples, run.Gates, run.Total);
     }
