@@ -423,9 +423,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
     /// <summary>
     /// A jump that no flight explains: a respawn onto the last trigger passed, or onto the start grid before any, or the jump
     /// from an open circuit's finish onto its start's trigger; none when it is neither. The game may have counted a trigger
-    /// that the ship reached after the last sample, just before it jumped; and the server counts a trigger whose top the game
-    /// lowers under a road that crosses above, so a respawn onto any trigger back to the last gate passed is taken, since
-    /// going back gains nothing.
+    /// that the ship reached after the last sample, just before it jumped.
     /// </summary>
     private (bool Respawned, int Passed, string? Problem)? Jump(int landing, int passed)
     {
@@ -442,7 +440,7 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
                 return (false, last < 0 ? last : last + 1, null);
         }
 
-        for (var last = reached; last >= LastGate(passed); last--)
+        for (var last = reached; last >= passed; last--)
         {
             var outside = last < 0 ? Vector3.Distance(point, take.Points[0]) : triggers[last % count].Outside(point);
             if (outside > reach) continue;
@@ -452,15 +450,6 @@ internal sealed class FlightCheck(Take take, Course course, ShipBounds ship, Fli
         return Enumerable.Range(0, count).Any(trigger => triggers[trigger].Outside(point) <= reach)
             ? (true, passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")
             : null;
-    }
-
-    /// <summary>The last gate's trigger at or before a trigger counted over every lap, or none before the start's.</summary>
-    private int LastGate(int passed)
-    {
-        var count = course.Triggers.Length;
-        var gate = passed;
-        while (gate >= 0 && !course.Gates.Contains(gate % count)) gate--;
-        return gate;
     }
 
     /// <summary>

@@ -74,6 +74,8 @@ public static class ForgedRuns
             run => SparseIn(run.Ghost, run.Circuit, 6.07)),
         new("a respawn onto a trigger before the last gate passed", Sent.TournamentRun, "respawns-Draco",
             run => RespawnedEarlier(run.Ghost)),
+        new("a respawn onto an earlier trigger than the last passed, after the last gate", Sent.TournamentRun, "respawns-Draco",
+            run => RespawnedEarlier(run.Ghost, pastGate: false)),
         new("a turbo strip's top speed held 1.5 s past the strip", Sent.TournamentRun, "turbo-start-Draco",
             run => TurboHeld(run.Ghost, 1.5)),
         new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
@@ -88,6 +90,15 @@ public static class ForgedRuns
             run => GateRecordedBeyond(run.Ghost, run.Circuit, 2, 10)),
         new("hurried while it settles after each respawn", Sent.TournamentRun, "respawns-Draco",
             run => HurriedSettling(run.Ghost, 0.5, 1, 1.15)),
+        new("a hop of 1.5 units 0.6 s after its first respawn lands", Sent.TournamentRun, "respawns-Draco",
+            run => Hopped(run.Ghost, 0.6, 1.5, respawns: 1)),
+        new("1 unit flown by the sample after each respawn lands", Sent.TournamentRun, "respawns-Draco",
+            run => SetOffFar(run.Ghost, 1)),
+        new("its first three seconds 1.15 times as fast", Sent.TournamentRun, "respawns-Draco",
+            run => FasterStart(run.Ghost, 3, 1.15)),
+        new("its longest fall 1.045 times as fast", Sent.BuildersGhost, "drops-edge-Corvus", run => HurriedFall(run.Ghost, 1.045)),
+        new("a fall that the game puts back, lost 0.3 s longer", Sent.TournamentRun, "fall-game-Saturn",
+            run => LostLonger(run.Ghost, 0.3)),
     ];
 
     /// <summary>Wins of a league match whose laps the server already holds, or no ship flies.</summary>
@@ -338,19 +349,73 @@ public static class ForgedRuns
     /// <summary>
     /// At a respawn after a gate that it passed since its first respawn, the ship lands where it landed at that first one,
     /// onto an earlier trigger than the last that it passed, and flies on as it flew from there; the gates that it passes
-    /// again are not recorded again.
+    /// again are not recorded again. Unless <paramref name="pastGate"/>, the respawn is the first that lands on a later
+    /// trigger than the one before it with no gate passed between them, and lands where that one before landed.
     /// </summary>
-    public static string RespawnedEarlier(string honest)
+    public static string RespawnedEarlier(string honest, bool pastGate = true)
     {
         var run = Run.Of(honest);
         var landings = Respawns(run).ToList();
-        var first = run.Samples[landings[0]].Time;
-        var later = landings.First(landing => run.Gates.Any(gate => gate > first && gate < run.Samples[landing].Time));
+        bool GateBetween(int from, int to) => run.Gates.Any(gate => gate > run.Samples[from].Time && gate < run.Samples[to].Time);
+        var (earlier, later) = pastGate
+            ? (landings[0], landings.First(landing => GateBetween(landings[0], landing)))
+            : landings.Zip(landings.Skip(1)).First(pair => !GateBetween(pair.First, pair.Second)
+                && Vector3.Distance(run.Samples[pair.First].Point, run.Samples[pair.Second].Point) > ApartTriggers);
+        var first = run.Samples[earlier].Time;
         var late = run.Samples[later].Time - first;
-        var again = run.Samples.Skip(landings[0]).Select(sample => sample with { Time = sample.Time + late });
+        var again = run.Samples.Skip(earlier).Select(sample => sample with { Time = sample.Time + late });
         var gates = run.Gates.Where(gate => gate < first + late).Concat(run.Gates.Where(gate => gate >= first + late)
             .Select(gate => gate + late));
         return run.With([.. run.Samples.Take(later), .. again], gates, run.Total + late);
+    }
+
+    /// <summary>Further apart than two landings on one trigger lie.</summary>
+    private const float ApartTriggers = 20f;
+
+    /// <summary>
+    /// At each respawn the ship has flown so many units along its path by the sample after it landed, as if it set off at
+    /// once; it flies on as it did.
+    /// </summary>
+    public static string SetOffFar(string honest, double distance, int respawns = int.MaxValue)
+    {
+        var run = Run.Of(honest);
+        var path = new Line(run.Samples);
+        var arcs = path.Corners.ToList();
+        var samples = run.Samples.ToList();
+        foreach (var landing in Respawns(run).Take(respawns).Where(landing => landing + 2 < samples.Count))
+        {
+            var arc = Math.Min(arcs[landing] + distance, (arcs[landing + 1] + arcs[landing + 2]) / 2);
+            if (arc > arcs[landing + 1]) samples[landing + 1] = path.At(arc) with { Time = samples[landing + 1].Time };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>
+    /// So many seconds after each respawn lands, the ship hops so many units up within a sample, as its springs give back a
+    /// landing, and sinks back onto its path over the next two.
+    /// </summary>
+    public static string Hopped(string honest, double after, double height, int respawns = int.MaxValue)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples.ToList();
+        foreach (var landing in Respawns(run).Take(respawns))
+        {
+            var at = samples.FindIndex(landing, sample => sample.Time >= run.Samples[landing].Time + after);
+            for (var step = 0; at >= 0 && step < 3 && at + step < samples.Count - 1; step++)
+                samples[at + step] = samples[at + step] with
+                { Point = samples[at + step].Point + Vector3.UnitY * (float)(height * (3 - step) / 3) };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>The ship's longest fall played so many times faster, sampled again as the game samples.</summary>
+    public static string HurriedFall(string honest, double times)
+    {
+        var run = Run.Of(honest);
+        var (first, last) = LongestJump(run);
+        var (from, to) = (run.Samples[first].Time, run.Samples[last].Time);
+        return Warped(honest, (time, _) => time <= from ? time
+            : time <= to ? from + (time - from) / times : from + (to - from) / times + (time - to));
     }
 
     /// <summary>
