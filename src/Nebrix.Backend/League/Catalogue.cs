@@ -55,7 +55,6 @@ internal sealed record TriggerBox(float Width, float Bottom, float Top, float De
 /// piece's trigger stands, then the piece's own extra ones, all as seen from the piece; the extra ones are turned as
 /// <paramref name="Turns"/> says, and every trigger that a piece lays has the box that <paramref name="Boxes"/> gives it.
 /// </summary>
-/// <param name="Boosts">The pieces with a turbo strip or ice.</param>
 /// <param name="VoidAfter">
 /// The seconds without a trigger after which the game voids a lap; a run that is void for that reason takes longer.
 /// </param>
@@ -63,7 +62,7 @@ internal sealed record Catalogue(
     int Width, int Rows, int HighestLevel, int MostPieces, int Materials, (int First, int Last) Traps,
     (int First, int Last) Fences, IReadOnlyDictionary<int, int> Environments, IReadOnlyDictionary<string, PieceShape> Pieces,
     GateRules Gates, IReadOnlyDictionary<string, Vector3[]> Triggers, IReadOnlyDictionary<string, Quaternion[]> Turns,
-    IReadOnlyDictionary<string, TriggerBox> Boxes, IReadOnlySet<string> Boosts, IReadOnlyDictionary<string, ShipBounds> Ships,
+    IReadOnlyDictionary<string, TriggerBox> Boxes, IReadOnlyDictionary<string, ShipBounds> Ships,
     FlightRules Flight, float VoidAfter)
 {
     /// <summary>Of the fastest ship on a turbo strip, in units a second.</summary>
@@ -100,7 +99,6 @@ internal sealed record Catalogue(
             lines.Where(words => words[0] == "turn").ToDictionary(words => words[1], words => words[2..].Select(Turn).ToArray()),
             lines.Where(words => words[0] == "box").ToDictionary(words => words[1], words =>
                 new TriggerBox(Float(words[2]), Float(words[3]), Float(words[4]), Float(words[5]))),
-            lines.Single(words => words[0] == "boost").Skip(1).ToHashSet(),
             lines.Where(words => words[0] == "ship").Select(words => new ShipBounds(words[1], Float(words[2]), Float(words[3]),
                     Float(words[4]), Float(words[5]), Float(words[6]), Float(words[7]), Float(words[8])))
                 .ToDictionary(ship => ship.Name),

@@ -45,11 +45,10 @@ internal static class CircuitLayout
         };
         var layers = new List<(string Piece, bool IsExtra)> { (Catalogue.StartPiece, false) };
         var gates = new List<int> { 0 };
-        var boosts = new HashSet<Vector3>();
         var laid = new List<(string Piece, Pose Placed, int Trap, int Fence)> { (Catalogue.StartPiece, start, catalogue.Traps.First, catalogue.Fences.First) };
         var (previous, previousName, count) = (start, Catalogue.StartPiece, 1);
         var exit = start.Child(catalogue.Pieces[Catalogue.StartPiece]).Position;
-        foreach (var (index, (piece, anchor, placed)) in Placements(catalogue, startTile, startAngle, pieces).Index())
+        foreach (var (index, (piece, _, placed)) in Placements(catalogue, startTile, startAngle, pieces).Index())
         {
             count++;
             var box = catalogue.Boxes[piece.Name];
@@ -71,7 +70,6 @@ internal static class CircuitLayout
                     layers.Add((piece.Name, true));
                 }
             }
-            if (catalogue.Boosts.Contains(piece.Name)) boosts.UnionWith(CellsOf(piece, anchor));
             var (trap, fence) = dressing is not null && index < dressing.Count
                 ? dressing[index]
                 : (catalogue.Traps.First, catalogue.Fences.First);
@@ -82,7 +80,7 @@ internal static class CircuitLayout
         var isClosed = previousName != rules.FinishPiece && Vector3.Distance(exit, start.Position) < ClosingDistance;
         var surfaces = SurfacesOf(catalogue, laid, isClosed);
         var fitted = triggers.Select((trigger, index) => Fitted(trigger, layers[index], catalogue.Fitting, surfaces));
-        return new Course([.. fitted], [.. gates], isClosed, boosts) { Surfaces = surfaces };
+        return new Course([.. fitted], [.. gates], isClosed) { Surfaces = surfaces };
     }
 
     /// <summary>
@@ -155,9 +153,6 @@ internal static class CircuitLayout
         for (var tooth = 1; tooth <= fitting.CombTeeth; tooth++)
             yield return (2f * tooth / (fitting.CombTeeth + 1) - 1f, 0f, fitting.CombLift);
     }
-
-    /// <summary>The board's cell that a point of the world lies in, as the pieces' cells are counted.</summary>
-    public static Vector3 CellOf(Vector3 point) => TileOf(point);
 
     private static IEnumerable<Vector3> CellsOf(PieceShape piece, Pose anchor)
     {

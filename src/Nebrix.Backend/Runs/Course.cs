@@ -4,10 +4,9 @@ using System.Numerics;
 
 namespace Nebrix.Backend;
 
-/// <summary>A circuit as a ship flies it: its triggers in order, the gates among them that time the race, its boosts.</summary>
+/// <summary>A circuit as a ship flies it: its triggers in order, and the gates among them that time the race.</summary>
 /// <param name="Gates">The numbers of the triggers that are gates, the start's first.</param>
-/// <param name="Boosts">The board's cells that the pieces with a turbo strip or ice cover.</param>
-internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClosed, IReadOnlySet<Vector3> Boosts)
+internal sealed record Course(CourseTrigger[] Triggers, int[] Gates, bool IsClosed)
 {
     /// <summary>
     /// The least that a ship flies in a lap: from each gate's box to the next one's, however it cuts across between them.

@@ -5,8 +5,8 @@ namespace Nebrix.Tools;
 
 /// <summary>
 /// The server's copy of what the game knows of circuits: the board, the pieces with their cells and exits, the environments
-/// with their decorations, the materials, traps and fences, where each piece puts its triggers and how big they are, which
-/// pieces can boost a ship, and what bounds each ship's flight.
+/// with their decorations, the materials, traps and fences, where each piece puts its triggers and how big they are, the
+/// surfaces that a ship meets on each, and what bounds each ship's flight.
 /// The server shares no code with the game, so it checks uploaded circuits, and the runs flown on them, against this text.
 /// </summary>
 public static class ServerCatalogue
@@ -50,8 +50,6 @@ public static class ServerCatalogue
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TriggerLine(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TurnLine(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(BoxLine(name));
-        var boosts = names.Order(StringComparer.Ordinal).Where(name => Boosts(circuit.getTrack(name)));
-        text.Append($"boost {string.Join(' ', boosts)}\n");
         text.Append(CatalogueSurfaces.Lines(circuit, [.. names.Order(StringComparer.Ordinal)]));
         return text.ToString();
     }
@@ -110,10 +108,6 @@ public static class ServerCatalogue
             .Select(turn => $"{Exact(turn.X)},{Exact(turn.Y)},{Exact(turn.Z)},{Exact(turn.W)}");
         return $"turn {string.Join(' ', [piece.name, .. turns])}\n";
     }
-
-    /// <summary>A piece with a turbo strip or ice, on which a ship may fly at its turbo top speed.</summary>
-    private static bool Boosts(Track piece) =>
-        piece.obj.AllInTree<Collider>(includeHidden: true).Any(part => part.Owner.Tag is Tags.Turbo or Tags.Ice);
 
     private static string Line(Track piece)
     {

@@ -539,7 +539,7 @@ public static class ForgedRuns
     private const float Step = 0.05f;
 
     /// <summary>What a forged ship's engine adds to its speed each second at rest, as the weakest ship's does.</summary>
-    private const double Thrust = 76;
+    private static readonly double Thrust = ShipHandling.All.Min(ship => ship.Thrust);
 
     /// <summary>How fast a ship off the road falls faster each second.</summary>
     private const double Gravity = 60;
@@ -548,7 +548,7 @@ public static class ForgedRuns
     private const double SpinSeconds = 2, SpinFactor = 1.5;
 
     /// <summary>A Harpoon's top speed, its thrust at rest, and the share of its speed above the top that the road takes each second.</summary>
-    private static readonly (double Speed, double Thrust, double Drag) Harpoon = (168, 80, 0.22);
+    private static readonly ShipHandling Harpoon = ShipHandling.All[(int)Naves.Harpoon];
 
     /// <summary>Farther than any ship flies between two samples: only a respawn or a jump of the game's covers it.</summary>
     private const float JumpFlight = 50f;
