@@ -16,6 +16,11 @@ public sealed class OnlineLoadingAndError : Component
     /// <summary>Says that the server answered and would not take what the player sent; the screen goes on behind it.</summary>
     public SceneObject Refusal = null!;
 
+    /// <summary>Says that what the player sent was kept, and offers to send it again at once; it waits for an answer.</summary>
+    public SceneObject? Unsent;
+
+    private Action? sendAgain, sendLater;
+
     public int activeLoading;
 
     /// <summary>An error ends in the main menu.</summary>
@@ -46,7 +51,38 @@ public sealed class OnlineLoadingAndError : Component
         Run(CloseRefusal(then));
     }
 
-    public bool isSomebodyActive() => Loading.IsActive || Error.IsActive || Refusal.IsActive;
+    /// <param name="again">Sends once more, behind the spinner.</param>
+    /// <param name="later">What the player's leaving it does, before the screen changes as after any error.</param>
+    public void StartConnectionError(Action again, Action later)
+    {
+        ForgetRequests();
+        (sendAgain, sendLater) = (again, later);
+        Error.IsActive = false;
+        Error2?.IsActive = false;
+        Unsent!.IsActive = true;
+        Clock.Scale = 1f;
+    }
+
+    public void SendAgain() => Answer(sendAgain);
+
+    public void SendLater()
+    {
+        if (Answer(sendLater) && withSceneChangeError) SceneManager.Instance.changeScene(SceneName.Menu);
+    }
+
+    public bool isSomebodyActive() =>
+        Loading.IsActive || Error.IsActive || Refusal.IsActive || Unsent is { IsActive: true };
+
+    /// <returns>False for a second press, which found the offer already answered.</returns>
+    private bool Answer(Action? chosen)
+    {
+        if (Unsent is not { IsActive: true }) return false;
+
+        Unsent.IsActive = false;
+        (sendAgain, sendLater) = (null, null);
+        chosen?.Invoke();
+        return true;
+    }
 
     private void ForgetRequests() => (activeLoading, Loading.IsActive) = (0, false);
 
@@ -58,6 +94,10 @@ public sealed class OnlineLoadingAndError : Component
 
         error.IsActive = true;
         other?.IsActive = false;
+
+        // What it offered to send again stays kept, as if the player had said later.
+        Unsent?.IsActive = false;
+        (sendAgain, sendLater) = (null, null);
         Clock.Scale = 1f;
         Run(Close());
     }

@@ -76,29 +76,21 @@ public sealed partial class WeekendTournamentManager
 
     /// <summary>
     /// Uploads the run, and opens the finish menu when the server has ranked it. A run that the server would not take is told
-    /// as such, and its finish menu shows the time with the standing that the server still holds.
+    /// as such, and its finish menu shows the time with the standing that the server still holds. A run that could not be
+    /// sent is kept, and offered to be sent again.
     /// </summary>
     /// <param name="validGhost">False sends the time without the flight.</param>
     public void NewRecord(RigidAnimationCapture recorder, Racer racer, bool validGhost)
     {
-        var (rules, ghost) = (GameRulesManager.Instance.rules!, recorder.GetMyBestXML(validGhost, racer.getBestTimeStage()));
-        Run(AskOfCurrent(TournamentRequests.SendGhost, [ghost, validGhost ? "0" : "1"], (data, player) =>
+        if (!LUM.loggedIn || currentTournament is not { id: var round })
         {
-            if (data["stored"].Text != "1")
-            {
-                Log.Error("NO ALMACENO EL GHOST, PROBLEMA DE TIEMPOS?");
-                Refused();
-                return;
-            }
-            player.ReadBestRun(data["current_tournament"]["player"]);
-            Run(rules.ReturnMenuWeeklyTournament(GhostTournament.MenuDelay, newTime: true));
-        }, refused: Refused));
-
-        void Refused()
-        {
-            LoadingAndErrorGUI.StartRefusal(Sentence.RunRefused);
-            Run(rules.ReturnMenuWeeklyTournament(GhostTournament.MenuDelay, newTime: false));
+            Run(Refuse(NoTournament));
+            return;
         }
+
+        var (rules, time) = (GameRulesManager.Instance.rules!, racer.getBestTimeStage());
+        var run = new KeptRun(round, time, validGhost, recorder.GetMyBestXML(validGhost, time));
+        Run(SendRun(run, stored => Run(rules.ReturnMenuWeeklyTournament(GhostTournament.MenuDelay, newTime: stored))));
     }
 
     private void Restart(Action offerTries)

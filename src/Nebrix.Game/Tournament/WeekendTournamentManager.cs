@@ -129,29 +129,20 @@ public sealed partial class WeekendTournamentManager : Component
             return;
         }
         WTS?.SetUIInfo();
-        if (WTS is not null) Run(GetRankingPlayer());
         LoadingAndErrorGUI.StopLoading();
+        SendKeptRunThenRank();
     }
 
-    /// <summary>
-    /// Sends behind the spinner. Whatever goes wrong ends in the connection error, but for a refusal where
-    /// <paramref name="refused"/> is given: the server did answer.
-    /// </summary>
-    private Steps Ask(Endpoint endpoint, string[] values, Action<Json> accept, Action? fail = null, Action? refused = null)
+    /// <summary>Sends behind the spinner. Whatever goes wrong ends in the connection error.</summary>
+    private Steps Ask(Endpoint endpoint, string[] values, Action<Json> accept, Action? fail = null)
     {
         LoadingAndErrorGUI.StartLoading();
         return LUM.Identify(endpoint, values).Send(data =>
         {
             accept(data);
             LoadingAndErrorGUI.StopLoading();
-        }, reply =>
+        }, _ =>
         {
-            if (refused is not null && reply.Refusal is not null)
-            {
-                LoadingAndErrorGUI.StopLoading();
-                refused();
-                return;
-            }
             fail?.Invoke();
             ConnectionError();
         });
@@ -159,11 +150,11 @@ public sealed partial class WeekendTournamentManager : Component
 
     /// <summary>A request that names the running tournament.</summary>
     private Steps AskOfCurrent(Endpoint endpoint, string[] values, Action<Json, TournamentPlayer> accept,
-        string gate = NoTournament, Action? refused = null)
+        string gate = NoTournament)
     {
         if (!LUM.loggedIn || currentTournament is not { id: var id }) return Refuse(gate);
 
-        return Ask(endpoint, [id, .. values], data => accept(data, StillRunning(id).player), refused: refused);
+        return Ask(endpoint, [id, .. values], data => accept(data, StillRunning(id).player));
     }
 
     /// <summary>Fails the reply that is being read if its tournament has ended meanwhile.</summary>

@@ -61,6 +61,9 @@ internal sealed class SharedBackend : IDisposable
     /// <summary>The paths turned away as a server flooded with uploads turns away one more.</summary>
     public ConcurrentBag<string> Busy { get; } = [];
 
+    /// <summary>The paths whose form reaches the server, but whose answer is lost on the way back: the game hears 503.</summary>
+    public ConcurrentBag<string> Lost { get; } = [];
+
     public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
 
     /// <summary>A player with ten tokens who has just unlocked the league, at the title.</summary>
@@ -109,6 +112,11 @@ internal sealed class SharedBackend : IDisposable
         }
         var answer = Scripted.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : await Forward();
         Heard[path] = (form, Encoding.UTF8.GetString(answer));
+        if (Lost.Contains(path))
+        {
+            (context.Response.StatusCode, context.Response.Headers.Connection) = (503, "close");
+            return;
+        }
         await context.Response.Body.WriteAsync(answer);
 
         async Task<byte[]> Forward()

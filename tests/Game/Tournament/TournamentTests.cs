@@ -4,6 +4,9 @@ namespace Nebrix.Tests;
 public sealed class TournamentTests : IDisposable
 {
     private const string PastTheEnd = "clock +35";
+    private const string NoConnection = "No connection";
+    private const string RunKept =
+        "Your run could not be sent. It is kept, and goes out by itself when you next open the tournament.";
 
     private readonly TestGame game = new();
 
@@ -145,17 +148,20 @@ public sealed class TournamentTests : IDisposable
         Assert.True(Assert.Single(Rules.rals).bRenderGhost);
     }
 
+    /// <param name="answer">What the player answers to an error that waits: a new best run's offers to send it again.</param>
     [Theory]
-    [InlineData("", "click BuyLeaderGhost")]
-    [InlineData("click RaceTournament GoButton", "click ConfirmShip")]
-    [InlineData("run Common/start-try.drive\nwait seconds 1\nkey Escape\nclick RestartRace", "click ConfirmRestart Yes")]
-    [InlineData("run Common/start-try.drive", "autopilot on")]
-    public void A_server_that_goes_away_costs_nothing_and_leads_back_to_the_menu(string before, string after)
+    [InlineData("", "click BuyLeaderGhost", NoConnection, "")]
+    [InlineData("click RaceTournament GoButton", "click ConfirmShip", NoConnection, "")]
+    [InlineData("run Common/start-try.drive\nwait seconds 1\nkey Escape\nclick RestartRace", "click ConfirmRestart Yes",
+        NoConnection, "")]
+    [InlineData("run Common/start-try.drive", "autopilot on", RunKept, "click SendRunLater")]
+    public void A_server_that_goes_away_costs_nothing_and_leads_back_to_the_menu(string before, string after, string told,
+        string answer)
     {
         game.Drive(before);
         var (tries, reachable) = (Standing.remainingTries, BuildSettings.Current);
         game.World.SetSingle(reachable with { BackendAddress = "nowhere" });
-        game.Drive($"{after}\nwait text \"No connection\"");
+        game.Drive($"{after}\nwait text \"{told}\"\n{answer}");
         ExpectWorkingMenu();
         Assert.Equal((tries, 79), (Standing.remainingTries, Profile.tokens));
 

@@ -16,7 +16,8 @@ internal static class TournamentContent
             () => TryMenus.BuyTries(ActionCode.CloseTournamentPopUp).Depth(Depths.Tutorial));
         library.AddTemplate(WeekendTournamentRetryPopUp.TokensTemplate, () => TryMenus.TooFewTokens().Depth(Depths.Notice));
         library.AddTemplate(WeekendTournamentManager.OverlayTemplate,
-            () => OnlineOverlay.Build("WTOnlineLoadingAndError", secondError: Sentence.TournamentOver));
+            () => OnlineOverlay.Build("WTOnlineLoadingAndError", secondError: Sentence.TournamentOver,
+                unsent: Sentence.RunKept));
     }
 
     /// <summary>The cameras and the light of a screen.</summary>

@@ -26,4 +26,8 @@ public static partial class Sentence
     public const int TournamentOver = 881;
     public const int TournamentResults = 882;
     public const int TriesLeft = 883;
+    public const int RunKept = 884;
+    public const int SendRunAgain = 885;
+    public const int SendRunLater = 886;
+    public const int KeptRunTooLate = 887;
 }

@@ -249,6 +249,8 @@ public enum ActionCode
     TriesForVideo = 280,
     TriesForTokens = 281,
     LeaveTournamentRewards = 282,
+    SendRunAgain = 291,
+    SendRunLater = 292,
 
     // QR codes
     ScanQr = 55,

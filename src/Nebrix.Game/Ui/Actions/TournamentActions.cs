@@ -72,6 +72,12 @@ internal static class TournamentActions
         }
     }
 
+    [ButtonAction(ActionCode.SendRunAgain, Pulse = true)]
+    private static void SendRunAgain() => Client.LoadingAndErrorGUI.SendAgain();
+
+    [ButtonAction(ActionCode.SendRunLater)]
+    private static void SendRunLater() => Client.LoadingAndErrorGUI.SendLater();
+
     [ButtonAction(ActionCode.LeaveTournamentRewards)]
     private static void LeaveRewards(ButtonScriptQuad button)
     {
