@@ -198,6 +198,7 @@ public sealed class ReplyTrial : IDisposable
             autopilot on
             try wait button ReturnToTournament
             autopilot off
+            try click SendRunLater
             try click ReturnToTournament
             try click TriesForTokens
             try click GoToTournament
