@@ -49,8 +49,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         Serve(path, document, form =>
     {
         CheckHash(form, hashed);
-        var document = read(form);
-        return () => answer(form, document);
+        var checkedDocument = read(form);
+        return () => answer(form, checkedDocument);
     });
 
     public void Post<T>(string path, string hashed, Document document, Func<Form, T> read, Action<Form, T> act) =>
@@ -146,8 +146,9 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             // The rest of the body is not wanted, and the server would otherwise read it to its end.
             request.HttpContext.Response.Headers.Connection = "close";
 
-            // As the bounds on the form refused them before: a field longer than any is a bad form, and a shorter document
-            // that is still longer than its kind can be is a bad one of its kind, as is a name that cannot be drawn.
+            // As they were refused when the form was read whole: a field longer than any is a bad form, and a shorter
+            // document that is still longer than its kind can be is a bad one of its kind. Any other field is a bad one of
+            // its name, as a name too long to be drawn always was.
             if (document is not { } held || !held.Holds(tooLong.Field)) throw new Refusal($"bad {tooLong.Field}");
             throw new Refusal(request.ContentLength > LongestField ? "bad form" : $"bad {held.Kind}");
         }

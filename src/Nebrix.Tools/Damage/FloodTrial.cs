@@ -30,7 +30,10 @@ public static class FloodTrial
         ("/api/set_progress2", ["data_version"], "xml", []),
     ];
 
-    /// <summary>The loopback addresses that a flood may come from besides 127.0.0.1, which Linux routes to this machine.</summary>
+    /// <summary>
+    /// The loopback addresses that a flood from many comes from, 127.0.0.2 and on, which Linux routes to this machine; a flood
+    /// from one comes from 127.0.0.1, as the registrations beside it do.
+    /// </summary>
     private const int Senders = 253;
 
     /// <param name="Path">Where the uploads went.</param>
@@ -71,7 +74,8 @@ public static class FloodTrial
             : [("user_id", user), ("token", token), .. before.Select(name => (name, "1"))];
         var body = Encoding.ASCII.GetBytes(Form([.. head, (field, new string('a', megabytes << 20)),
             .. after.Select(name => (name, "1"))]));
-        var senders = Enumerable.Range(0, addresses).Select(index => From(client.BaseAddress!, index)).ToList();
+        var senders = Enumerable.Range(addresses == 1 ? 1 : 2, addresses)
+            .Select(last => From(client.BaseAddress!, new IPAddress([127, 0, 0, (byte)last]))).ToList();
         try
         {
             var clock = Stopwatch.StartNew();
@@ -95,10 +99,9 @@ public static class FloodTrial
         }
     }
 
-    /// <summary>A client whose connections all leave from one loopback address, the first of them 127.0.0.1.</summary>
-    private static HttpClient From(Uri server, int index)
+    /// <summary>A client whose connections all leave from this loopback address.</summary>
+    private static HttpClient From(Uri server, IPAddress address)
     {
-        var address = new IPAddress([127, 0, 0, (byte)(index + 1)]);
         var handler = new SocketsHttpHandler
         {
             ConnectCallback = async (context, cancellation) =>
