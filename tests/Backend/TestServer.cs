@@ -153,12 +153,15 @@ internal sealed class TestServer : IAsyncDisposable
         var pairs = fields.Select(field => field.Split('=', 2)).ToList();
         var hashed = string.Concat(pairs.Where(pair => pair[0][0] != '!').Select(pair => pair[1]));
         if (!pairs.Any(pair => pair[0] == "!hash"))
-            pairs.Add(["hash", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(hashed + Salt)))]);
+            pairs.Add(["hash", Hash(hashed)]);
 
         using var form = new FormUrlEncodedContent(pairs.Select(pair => KeyValuePair.Create(pair[0].TrimStart('!'), pair[1])));
         using var response = (await client.PostAsync(path, form)).EnsureSuccessStatusCode();
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
+
+    /// <summary>The hash that the game sends of these values, one after another.</summary>
+    public static string Hash(string values) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(values + Salt)));
 
     public async Task<JsonNode> Data(string path, params string[] fields)
     {

@@ -25,8 +25,8 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Ask("get_time_to_end_league", "", _ => TimeToEnd(Now));
 
         Upload("create_league_circuit", "user_id token circuit_id circuit_xml record facebook_id nickname",
-            form => database.Stored.CheckCircuit(form.Document("circuit_xml")), CreateCircuit);
-        Upload("create_league_ghost", "user_id token circuit_id ghost_xml",
+            new Document("circuit_xml", "circuit"), form => database.Stored.CheckCircuit(form.Document("circuit_xml")), CreateCircuit);
+        Upload("create_league_ghost", "user_id token circuit_id ghost_xml", new Document("ghost_xml", "ghost"),
             form => database.Stored.CheckGhost(form.Document("ghost_xml")), AttachGhost);
         Do("delete_my_circuit", OfMe, RetireCircuit);
         Do("update_league_circuit_nickname", "user_id token circuit_id nickname", RenameBuilder);
@@ -50,7 +50,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Ask("join_any_match", "num", OfferAnybody);
         Do("check_matches", OfMe, form => ForfeitOpenMatch(Player(form, "user_id")));
         Do("create_match", "user_id token circuit_name rival_name", CreateMatch);
-        Claim("win_match", "me_id token user_id score record circuit_id ghost_xml",
+        Claim("win_match", "me_id token user_id score record circuit_id ghost_xml", new Document("ghost_xml", "ghost"),
             form => database.Stored.CheckGhost(form.Document("ghost_xml")), WinMatch);
         Do("lose_match", "me_id token user_id record circuit_id", LoseMatch);
         Ask("get_league_rivals", "me_id pag", History);
@@ -91,22 +91,22 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
             return null;
         });
 
-        void Upload<T>(string verb, string hashed, Func<Form, T> read, Action<Form, T> act) =>
-            Claim(verb, hashed, read, (form, document) =>
+        void Upload<T>(string verb, string hashed, Document document, Func<Form, T> read, Action<Form, T> act) =>
+            Claim(verb, hashed, document, read, (form, read) =>
             {
-                act(form, document);
+                act(form, read);
                 return null;
             });
 
         // The document is read before the database is taken.
-        void Claim<T>(string verb, string hashed, Func<Form, T> read, Func<Form, T, object?> answer)
+        void Claim<T>(string verb, string hashed, Document document, Func<Form, T> read, Func<Form, T, object?> answer)
         {
             var player = ActingField(hashed);
-            routes.Post("/gm/" + verb, hashed, read, (form, document) =>
+            routes.Post("/gm/" + verb, hashed, document, read, (form, read) =>
             {
                 CatchUp();
                 accounts.Authenticate(form, player);
-                return answer(form, document);
+                return answer(form, read);
             });
         }
     }

@@ -29,6 +29,9 @@ internal static partial class Documents
     /// <summary>A ghost's, which bounds every field of a request.</summary>
     public const int LongestDocument = 4_000_000;
 
+    /// <summary>The most characters that a document of this kind may hold.</summary>
+    public static int Longest(string kind) => Formats[kind].Characters;
+
     /// <summary>
     /// The root of a document, refused while it is read as soon as it is nested deeper or runs longer than its kind can be.
     /// Elements, attributes and text are kept; comments and instructions are not.

@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.WebUtilities;
 
 namespace Nebrix.Backend;
 
@@ -17,6 +16,12 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     public const int LongestRequest = LongestField + (1 << 16);
 
+    /// <summary>
+    /// A field that holds no document: a name, a number, a hash or a list of ids. Far longer than a name may be, so that a long
+    /// name is refused as a bad name, as it always was.
+    /// </summary>
+    private const int LongestPlainField = 1 << 16;
+
     /// <summary>A sender that trickles its body in would otherwise hold a long body's turn for as long as it liked.</summary>
     private static readonly TimeSpan LongestBodyRead = TimeSpan.FromSeconds(30);
 
@@ -24,8 +29,11 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
     /// </param>
     /// <param name="answer">Gives the reply's data.</param>
-    public void Post(string path, string hashed, Func<Form, object?> answer) =>
-        Post(path, hashed, _ => true, (form, _) => answer(form));
+    public void Post(string path, string hashed, Func<Form, object?> answer) => Serve(path, document: null, form =>
+    {
+        CheckHash(form, hashed);
+        return () => answer(form);
+    });
 
     public void Post(string path, string hashed, Action<Form> act) => Post(path, hashed, form =>
     {
@@ -34,27 +42,32 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     });
 
     /// <summary>For a request that carries a document: it is read and checked before the database is taken.</summary>
+    /// <param name="document">The field that holds it, and its kind, which bounds how long it may be.</param>
     /// <param name="read">Runs beside other requests, so it may not touch the database.</param>
     /// <param name="answer">Gets what was read, in the request's transaction.</param>
-    public void Post<T>(string path, string hashed, Func<Form, T> read, Func<Form, T, object?> answer) => Serve(path, form =>
+    public void Post<T>(string path, string hashed, Document document, Func<Form, T> read, Func<Form, T, object?> answer) =>
+        Serve(path, document, form =>
     {
         CheckHash(form, hashed);
-        var document = read(form);
-        return () => answer(form, document);
+        var checkedDocument = read(form);
+        return () => answer(form, checkedDocument);
     });
 
-    public void Post<T>(string path, string hashed, Func<Form, T> read, Action<Form, T> act) => Post(path, hashed, read,
-        (form, document) =>
+    public void Post<T>(string path, string hashed, Document document, Func<Form, T> read, Action<Form, T> act) =>
+        Post(path, hashed, document, read, (form, read) =>
         {
-            act(form, document);
+            act(form, read);
             return null;
         });
 
     /// <summary>For the one path whose requests do not all carry a hash.</summary>
-    public void PostUnhashed(string path, Func<Form, object?> answer) => Serve(path, form => () => answer(form));
+    public void PostUnhashed(string path, Func<Form, object?> answer) =>
+        Serve(path, document: null, form => () => answer(form));
 
+    /// <param name="document">The one field that may hold more than a short text, if any.</param>
     /// <param name="prepare">Works on the form outside the transaction, and gives what is to be done inside it.</param>
-    private void Serve(string path, Func<Form, Func<object?>> prepare) => application.MapPost(path, async context =>
+    private void Serve(string path, Document? document, Func<Form, Func<object?>> prepare) =>
+        application.MapPost(path, async context =>
     {
         using var turn = await longBodies.Turn(context);
         if (turn is null) return;
@@ -68,7 +81,7 @@ internal sealed class Routes(WebApplication application, Database database, Serv
                 context.Response.Headers.Connection = "close";
                 throw new Refusal("bad form");
             }
-            var work = prepare(await ReadForm(context.Request));
+            var work = prepare(await ReadForm(context.Request, document));
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
         catch (Refusal refusal)
@@ -113,7 +126,7 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     private static string OriginOf(HttpRequest request) => $"{request.Scheme}://{request.Host}";
 
-    private static async Task<Form> ReadForm(HttpRequest request)
+    private static async Task<Form> ReadForm(HttpRequest request, Document? document)
     {
         var abandoned = request.HttpContext.RequestAborted;
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abandoned);
@@ -122,16 +135,22 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         {
             if (!request.HasFormContentType) throw new InvalidDataException();
 
-            // Read as text a little at a time, where a pipe would hold the whole body and a pooled copy that outlives it. A
-            // request has a few short fields and at most one document, so anything larger is refused as it arrives.
-            using var reader = new FormReader(request.Body, Encoding.UTF8)
-            {
-                KeyLengthLimit = 64,
-                ValueCountLimit = 32,
-                ValueLengthLimit = LongestField,
-            };
-            var fields = new FormCollection(await reader.ReadFormAsync(deadline.Token));
-            return new Form(fields, OriginOf(request), request.HttpContext.Connection.RemoteIpAddress);
+            // Each field's bound is known before it arrives, so that none is held longer than that.
+            var fields = await FormBody.Read(request.Body, name => document is { } held && held.Holds(name)
+                ? Documents.Longest(held.Kind)
+                : LongestPlainField, deadline.Token);
+            return new Form(new FormCollection(fields), OriginOf(request), request.HttpContext.Connection.RemoteIpAddress);
+        }
+        catch (FormBody.TooLong tooLong)
+        {
+            // The rest of the body is not wanted, and the server would otherwise read it to its end.
+            request.HttpContext.Response.Headers.Connection = "close";
+
+            // As they were refused when the form was read whole: a field longer than any is a bad form, and a shorter
+            // document that is still longer than its kind can be is a bad one of its kind. Any other field is a bad one of
+            // its name, as a name too long to be drawn always was.
+            if (document is not { } held || !held.Holds(tooLong.Field)) throw new Refusal($"bad {tooLong.Field}");
+            throw new Refusal(request.ContentLength > LongestField ? "bad form" : $"bad {held.Kind}");
         }
         catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException
                                           || (exception is OperationCanceledException && !abandoned.IsCancellationRequested))
@@ -139,4 +158,11 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             throw new Refusal("bad form");
         }
     }
+}
+
+/// <summary>The field of a request that holds a document, and the document's kind.</summary>
+internal readonly record struct Document(string Field, string Kind)
+{
+    /// <summary>Fields are named whatever the case of their letters, as the form names them.</summary>
+    public bool Holds(string field) => string.Equals(field, Field, StringComparison.OrdinalIgnoreCase);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -8,22 +9,54 @@ using System.Text.Json.Nodes;
 namespace Nebrix.Tools;
 
 /// <summary>
-/// Sends a server of its own process many long uploads at once, and registrations beside them, and measures the server's
-/// peak memory and how long each registration waited; sends another one documents nested as deep as they can be; and
+/// Sends a server of its own process many long uploads at once to one path that takes a document, and registrations beside
+/// them, and measures the server's peak memory and how long each registration waited, for each such path; sends another one documents nested as deep as they can be; and
 /// sends a third many registrations at once from one address.
 /// </summary>
 public static class FloodTrial
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>
+    /// Every path that takes a document, with the fields that it hashes in order, the document last but for what follows it.
+    /// Only the document matters: ten megabytes of it are longer than any document of any kind.
+    /// </summary>
+    private static readonly (string Path, string[] Before, string Field, string[] After)[] DocumentPaths =
+    [
+        ("/gm/create_league_ghost", ["circuit_id"], "ghost_xml", []),
+        ("/gm/create_league_circuit", ["circuit_id"], "circuit_xml", ["record", "facebook_id", "nickname"]),
+        ("/gm/win_match", ["user_id", "score", "record", "circuit_id"], "ghost_xml", []),
+        ("/api/tournament/send2", ["tournament_id"], "xml", ["invalid"]),
+        ("/api/set_progress2", ["data_version"], "xml", []),
+    ];
+
+    /// <summary>
+    /// The loopback addresses that a flood from many comes from, 127.0.0.2 and on, which Linux routes to this machine; a flood
+    /// from one comes from 127.0.0.1, as the registrations beside it do.
+    /// </summary>
+    private const int Senders = 253;
+
+    /// <param name="Path">Where the uploads went.</param>
+    /// <param name="Addresses">How many addresses they came from.</param>
     /// <param name="IdleMb">The server's memory once it has served one registration.</param>
     /// <param name="UploadsAnswered">Read and answered, as the server answers a spoilt upload.</param>
     /// <param name="UploadsRefused">Refused before they were read, as a server too busy for them.</param>
     /// <param name="LongestRefusal">The longest that one of those waited for its refusal.</param>
-    public sealed record Figures(long IdleMb, long PeakMb, TimeSpan LongestRegistration, int Registrations, int UploadsAnswered,
-        int UploadsRefused, TimeSpan LongestRefusal, TimeSpan FloodTook);
+    public sealed record Figures(string Path, int Addresses, long IdleMb, long PeakMb, TimeSpan LongestRegistration,
+        int Registrations, int UploadsAnswered, int UploadsRefused, TimeSpan LongestRefusal, TimeSpan FloodTook);
 
-    public static async Task<Figures> Run(int uploads, int megabytes)
+    /// <summary>Floods each path that takes a document, from one address and from many, each time a fresh server.</summary>
+    public static async IAsyncEnumerable<Figures> Run(int uploads, int megabytes)
+    {
+        foreach (var (path, before, field, after) in DocumentPaths)
+        {
+            foreach (var addresses in (int[])[1, Math.Min(uploads, Senders)])
+                yield return await Run(uploads, megabytes, addresses, path, before, field, after);
+        }
+    }
+
+    private static async Task<Figures> Run(int uploads, int megabytes, int addresses, string path, string[] before,
+        string field, string[] after)
     {
         // The registrations beside the flood all come from here, and more than an hour's share of them.
         await using var server = await Server.Start("--accounts-per-hour", "100000");
@@ -34,21 +67,60 @@ public static class FloodTrial
         using var newcomer = new HttpClient { BaseAddress = client.BaseAddress };
         var idle = server.MemoryMb().Now;
 
-        // One body for all of them, so that the sender's own memory stays small.
-        var body = Encoding.ASCII.GetBytes(Form([.. identity, ("data_version", "1"), ("xml", new string('a', megabytes << 20))]));
-        var clock = Stopwatch.StartNew();
-        var flood = Task.WhenAll(Enumerable.Range(0, uploads).Select(_ => Task.Run(() => Upload(client, body))));
-        List<TimeSpan> waits = [];
-        while (!flood.IsCompleted)
+        // One body for all of them, so that the sender's own memory stays small. A field that is not the player's own is "1".
+        var (user, token) = (identity[0].Value, identity[1].Value);
+        (string, string)[] head = before[0] == "user_id"
+            ? [("me_id", user), ("token", token), .. before.Select(name => (name, "1"))]
+            : [("user_id", user), ("token", token), .. before.Select(name => (name, "1"))];
+        var body = Encoding.ASCII.GetBytes(Form([.. head, (field, new string('a', megabytes << 20)),
+            .. after.Select(name => (name, "1"))]));
+        var senders = Enumerable.Range(addresses == 1 ? 1 : 2, addresses)
+            .Select(last => From(client.BaseAddress!, new IPAddress([127, 0, 0, (byte)last]))).ToList();
+        try
         {
-            waits.Add((await Register(newcomer)).Took);
-            await Task.Delay(Pause);
+            var clock = Stopwatch.StartNew();
+            var flood = Task.WhenAll(Enumerable.Range(0, uploads).Select(index =>
+                Task.Run(() => Upload(senders[index % addresses], path, body))));
+            List<TimeSpan> waits = [];
+            while (!flood.IsCompleted)
+            {
+                waits.Add((await Register(newcomer)).Took);
+                await Task.Delay(Pause);
+            }
+            var outcomes = await flood;
+            var refusals = outcomes.Where(outcome => outcome.IsRefused).Select(outcome => outcome.Took).DefaultIfEmpty();
+            return new Figures(path, addresses, idle, server.MemoryMb().Peak, waits.DefaultIfEmpty().Max(), waits.Count,
+                outcomes.Count(outcome => outcome.IsAnswered), outcomes.Count(outcome => outcome.IsRefused), refusals.Max(),
+                clock.Elapsed);
         }
-        var outcomes = await flood;
-        var refusals = outcomes.Where(outcome => outcome.IsRefused).Select(outcome => outcome.Took).DefaultIfEmpty();
-        return new Figures(idle, server.MemoryMb().Peak, waits.DefaultIfEmpty().Max(), waits.Count,
-            outcomes.Count(outcome => outcome.IsAnswered), outcomes.Count(outcome => outcome.IsRefused), refusals.Max(),
-            clock.Elapsed);
+        finally
+        {
+            senders.ForEach(sender => sender.Dispose());
+        }
+    }
+
+    /// <summary>A client whose connections all leave from this loopback address.</summary>
+    private static HttpClient From(Uri server, IPAddress address)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    socket.Bind(new IPEndPoint(address, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        return new HttpClient(handler) { BaseAddress = server, Timeout = TimeSpan.FromMinutes(5) };
     }
 
     /// <returns>How many accounts so many registrations sent at once from one address open, on a server as it comes.</returns>
@@ -101,14 +173,14 @@ public static class FloodTrial
     /// <summary>An upload is answered, or refused unread, or neither: it failed some other way.</summary>
     private sealed record Outcome(bool IsAnswered, bool IsRefused, TimeSpan Took);
 
-    private static async Task<Outcome> Upload(HttpClient client, byte[] body)
+    private static async Task<Outcome> Upload(HttpClient client, string path, byte[] body)
     {
         var clock = Stopwatch.StartNew();
         using var content = new ByteArrayContent(body);
         content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
         try
         {
-            using var response = await client.PostAsync("/api/set_progress2", content);
+            using var response = await client.PostAsync(path, content);
             var isAnswered = response.IsSuccessStatusCode && JsonNode.Parse(await response.Content.ReadAsStringAsync()) is not null;
             return new Outcome(isAnswered, response.StatusCode == HttpStatusCode.ServiceUnavailable, clock.Elapsed);
         }

@@ -54,8 +54,8 @@ internal sealed class HostileCommand : ToolCommand
         };
     private readonly Option<int> flood = new("--flood")
     {
-        Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to a server of its own, "
-            + "and tells its peak memory and the registrations' longest wait; documents nested as deep as they can be to another, "
+        Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to each path that takes a "
+            + "document, each to a server of its own, from one address and from many, and tells its peak memory and the registrations' longest wait; documents nested as deep as they can be to another, "
             + "and how soon each is refused; and 100 registrations at once to a third",
     };
 
@@ -334,17 +334,21 @@ internal sealed class HostileCommand : ToolCommand
     {
         const int Megabytes = 10;
         tried++;
-        var figures = Task.Run(() => FloodTrial.Run(uploads, Megabytes)).Result;
-        Console.WriteLine($"Flood: {uploads} uploads of {Megabytes} MB took the server from {figures.IdleMb} MB to a peak of "
-            + $"{figures.PeakMb} MB in {figures.FloodTook.TotalSeconds:0.0} s; {figures.UploadsAnswered} answered, "
-            + $"{figures.UploadsRefused} refused unread within {figures.LongestRefusal.TotalMilliseconds:0} ms; the longest of "
-            + $"{figures.Registrations} registrations beside them took {figures.LongestRegistration.TotalMilliseconds:0} ms");
-        if (figures.PeakMb > MostFloodedMb) Fail($"The server's memory went over {MostFloodedMb} MB.");
-        if (figures.LongestRegistration > LongestRegistration) Fail("A registration waited over a second.");
-        if (figures.UploadsAnswered + figures.UploadsRefused < uploads)
-            Fail($"Only {figures.UploadsAnswered + figures.UploadsRefused} of the uploads were answered or refused.");
-        if (figures.LongestRefusal > LongestRefusal)
-            Fail($"A refused upload waited over {LongestRefusal.TotalSeconds} s for its refusal.");
+        foreach (var figures in Task.Run(() => FloodTrial.Run(uploads, Megabytes).ToBlockingEnumerable().ToList()).Result)
+        {
+            var flooded = $"{figures.Path} from {figures.Addresses} address(es)";
+            Console.WriteLine($"Flood: {uploads} uploads of {Megabytes} MB to {flooded} took the server from "
+                + $"{figures.IdleMb} MB to a peak of {figures.PeakMb} MB in {figures.FloodTook.TotalSeconds:0.0} s; "
+                + $"{figures.UploadsAnswered} answered, {figures.UploadsRefused} refused unread within "
+                + $"{figures.LongestRefusal.TotalMilliseconds:0} ms; the longest of {figures.Registrations} registrations "
+                + $"beside them took {figures.LongestRegistration.TotalMilliseconds:0} ms");
+            if (figures.PeakMb > MostFloodedMb) Fail($"Under {flooded}, the server's memory went over {MostFloodedMb} MB.");
+            if (figures.LongestRegistration > LongestRegistration) Fail($"Beside {flooded}, a registration waited over a second.");
+            if (figures.UploadsAnswered + figures.UploadsRefused < uploads)
+                Fail($"Only {figures.UploadsAnswered + figures.UploadsRefused} of the uploads to {flooded} were answered or refused.");
+            if (figures.LongestRefusal > LongestRefusal)
+                Fail($"An upload to {flooded} waited over {LongestRefusal.TotalSeconds} s for its refusal.");
+        }
 
         tried++;
         foreach (var (refusal, registration) in Task.Run(FloodTrial.DeepDocuments).Result)
