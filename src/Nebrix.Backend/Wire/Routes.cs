@@ -17,8 +17,10 @@ internal sealed class Routes(WebApplication application, Database database, Serv
 
     public const int LongestRequest = LongestField + (1 << 16);
 
-    /// <summary>A sender that trickles its body in would otherwise hold a long body's turn for as long as it liked.</summary>
-    private static readonly TimeSpan LongestBodyRead = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// Ends the read of a sender who trickles its body in; one who stops sending is let go by <see cref="LongBodies.Deadline"/>.
+    /// </summary>
+    private static readonly TimeSpan LongestBodyRead = LongBodies.LongestArrival;
 
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
@@ -56,6 +58,7 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// <param name="prepare">Works on the form outside the transaction, and gives what is to be done inside it.</param>
     private void Serve(string path, Func<Form, Func<object?>> prepare) => application.MapPost(path, async context =>
     {
+        using var arrival = LongBodies.Deadline(context);
         using var turn = await longBodies.Turn(context);
         if (turn is null) return;
 
@@ -68,7 +71,9 @@ internal sealed class Routes(WebApplication application, Database database, Serv
                 context.Response.Headers.Connection = "close";
                 throw new Refusal("bad form");
             }
-            var work = prepare(await ReadForm(context.Request));
+            var form = await ReadForm(context.Request);
+            arrival.Dispose();
+            var work = prepare(form);
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
         catch (Refusal refusal)
