@@ -25,6 +25,7 @@ public sealed class BackendServer : IAsyncDisposable
             // What a connection may hold of a body that has not been read yet, however many of them arrive at once.
             kestrel.Limits.MaxRequestBufferSize = LongBodies.Short;
 
+            // Each may hold a stalled body, so one sender's network has only a share of them, and all only so many.
             kestrel.Limits.MaxConcurrentConnections = Connections.InAll;
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Admit));
         });

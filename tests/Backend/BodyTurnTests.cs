@@ -26,6 +26,9 @@ public sealed class BodyTurnTests : IAsyncLifetime
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     private static readonly TimeSpan FewSeconds = TimeSpan.FromSeconds(5);
+
+    /// <summary>Well past every bound that the server sets on a body, and far short of what the transport would wait.</summary>
+    private static readonly TimeSpan Watch = TimeSpan.FromSeconds(60);
     private static readonly IPAddress Hostile = IPAddress.Parse("127.0.0.2");
 
     private TestServer server = null!;
@@ -77,7 +80,7 @@ public sealed class BodyTurnTests : IAsyncLifetime
         await Task.Delay(Settle);
         using var queued = await Begin(Hostile, Run, IdleLength, IdleStart);
 
-        var (waited, held) = (await LetGo(queued), await Task.WhenAll(endings));
+        var (waited, held) = (await LetGo(queued).WaitAsync(Watch), await Task.WhenAll(endings).WaitAsync(Watch));
 
         // A queued one is told that the server is busy after ten seconds; the others get no reply after thirty.
         Assert.StartsWith("HTTP/1.1 503", waited.Reply);
@@ -141,7 +144,7 @@ public sealed class BodyTurnTests : IAsyncLifetime
         for (var i = 0; i < 8; i++) tricklers.Add(await Begin(IPAddress.Loopback, Upload, 200_000, "user_id=1&ghost_xml=%3Cgh"));
         using var sender = await Begin(IPAddress.Loopback, Upload, 50_000_000, "user_id=1&ghost_xml=");
 
-        var reply = await LetGo(sender).WaitAsync(TimeSpan.FromSeconds(30));
+        var reply = await LetGo(sender).WaitAsync(Watch);
 
         Assert.Contains("\"error_msg\":\"bad form\"", reply.Reply);
         tricklers.ForEach(trickler => trickler.Dispose());
