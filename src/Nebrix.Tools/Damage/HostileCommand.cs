@@ -6,7 +6,7 @@ namespace Nebrix.Tools;
 /// <summary>
 /// Runs the <see cref="QrTrial"/>, the <see cref="RequestTrial"/>, the <see cref="ReplyTrial"/> and the <see cref="BoundsTrial"/>,
 /// and on request the <see cref="ForgedRunTrial"/>, the <see cref="PictureTrial"/>, the <see cref="RedirectTrial"/> and the
-/// <see cref="FloodTrial"/>.
+/// <see cref="FloodTrial"/> with the <see cref="HeldUploadTrial"/>.
 /// </summary>
 internal sealed class HostileCommand : ToolCommand
 {
@@ -56,7 +56,8 @@ internal sealed class HostileCommand : ToolCommand
     {
         Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to a server of its own, "
             + "and tells its peak memory and the registrations' longest wait; documents nested as deep as they can be to another, "
-            + "and how soon each is refused; and 100 registrations at once to a third",
+            + "and how soon each is refused; 100 registrations at once to a third; and, to servers of their own, an honest "
+            + "tournament run beside idle uploads from another address, and thousands of stalled short bodies",
     };
 
     /// <summary>What the server may come to under the flood, and what a registration beside it may wait.</summary>
