@@ -13,6 +13,7 @@ public sealed class BackendServer : IAsyncDisposable
     private readonly Database database;
     private readonly SignUps signUps;
     private readonly LongBodies longBodies = new();
+    private readonly Connections connections = new();
 
     private BackendServer(ServerOptions options)
     {
@@ -23,6 +24,10 @@ public sealed class BackendServer : IAsyncDisposable
 
             // What a connection may hold of a body that has not been read yet, however many of them arrive at once.
             kestrel.Limits.MaxRequestBufferSize = LongBodies.Short;
+
+            // Each may hold a stalled body, so one sender's network has only a share of them, and all only so many.
+            kestrel.Limits.MaxConcurrentConnections = Connections.InAll;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Admit));
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         application = builder.Build();
@@ -55,6 +60,7 @@ public sealed class BackendServer : IAsyncDisposable
         database.Dispose();
         signUps.Dispose();
         longBodies.Dispose();
+        connections.Dispose();
     }
 
     private void MapPaths(ServerOptions options)

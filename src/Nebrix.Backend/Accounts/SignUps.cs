@@ -1,10 +1,12 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Threading.RateLimiting;
 
 namespace Nebrix.Backend;
 
-/// <summary>Holds each address to <see cref="ServerOptions.AccountsPerHour"/> new accounts in any hour.</summary>
+/// <summary>
+/// Holds each address to <see cref="ServerOptions.AccountsPerHour"/> new accounts in any hour; IPv6 ones count by their network
+/// (<see cref="Senders.NetworkOf"/>).
+/// </summary>
 internal sealed class SignUps : IDisposable
 {
     /// <summary>What a refused registration is told; the game knows it and tells the player to come back later.</summary>
@@ -13,7 +15,7 @@ internal sealed class SignUps : IDisposable
     private readonly PartitionedRateLimiter<IPAddress?> limiter;
 
     public SignUps(int perHour) => limiter = PartitionedRateLimiter.Create<IPAddress?, string>(address =>
-        RateLimitPartition.GetSlidingWindowLimiter(NetworkOf(address), _ => new SlidingWindowRateLimiterOptions
+        RateLimitPartition.GetSlidingWindowLimiter(Senders.NetworkOf(address), _ => new SlidingWindowRateLimiterOptions
         {
             PermitLimit = perHour,
             Window = TimeSpan.FromHours(1),
@@ -29,18 +31,4 @@ internal sealed class SignUps : IDisposable
     }
 
     public void Dispose() => limiter.Dispose();
-
-    /// <summary>
-    /// One household has one IPv4 address, but a whole network of IPv6 ones, from which a script could take a fresh one for
-    /// every account.
-    /// </summary>
-    private static string NetworkOf(IPAddress? address)
-    {
-        if (address is null) return "";
-        if (address.IsIPv4MappedToIPv6) address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address.ToString();
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes).ToString();
-    }
 }

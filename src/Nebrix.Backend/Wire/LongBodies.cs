@@ -5,42 +5,80 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Long bodies, such as a ghost, are read one at a time, and only a few more may wait for their turn. Each waiting one holds
-/// its connection's buffer, so a flood of uploads is refused at once rather than filling the memory; short requests such as a
-/// registration, a score or a like never wait behind them.
+/// Long bodies, such as a ghost, are read a few at a time, and only a few more may wait for their turn, for a few seconds.
+/// Each waiting one holds its connection's buffer, so a flood of uploads is refused at once rather than filling the memory;
+/// short requests such as a registration, a score or a like never wait behind them. One sender takes only a share of the
+/// turns and of the places to wait, so that a sender who stops sending holds back nobody else's run.
 /// </summary>
 /// <remarks>
-/// The turns are the framework's concurrency limiter, taken by the routes themselves: its middleware slowed every request of
-/// a process that runs many servers, as the tests do.
+/// The turns are the framework's concurrency limiters, for each sender's network and then for all, taken by the routes
+/// themselves: its middleware slowed every request of a process that runs many servers, as the tests do.
 /// </remarks>
 internal sealed class LongBodies : IDisposable
 {
     /// <summary>A body this short is read at once.</summary>
     public const int Short = 1 << 16;
 
-    /// <summary>Each takes several times its length while it is read, and the runtime lets that pile up for a while.</summary>
-    private const int AtOnce = 1;
+    /// <summary>
+    /// The game waits 20 s for any answer, counted from before it sends, so that no body that it still waits for has been
+    /// under way this long: a ghost of 550 KB, URL-encoded to about 950 KB, arrives in time at 32 KB/s, a slow mobile link's
+    /// upload. A sender who stops sending holds its connection no longer.
+    /// </summary>
+    public static readonly TimeSpan LongestArrival = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Each takes several times its length while it is read, and the runtime lets that pile up for a while; more than one,
+    /// so that a sender who stops sending takes one turn, and the others serve everybody else.
+    /// </summary>
+    private const int AtOnce = 4;
 
     /// <summary>Enough for the players of a busy evening; a longer queue is a flood.</summary>
     private const int Waiting = 16;
 
-    private readonly ConcurrencyLimiter turns = new(new ConcurrencyLimiterOptions
-    {
-        PermitLimit = AtOnce,
-        QueueLimit = Waiting,
-        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
-    });
+    /// <summary>
+    /// Players behind one carrier's address send a run a minute or two apart, each read within a second or so; two at once
+    /// and four waiting leave them room, and leave most turns and places to everybody else.
+    /// </summary>
+    private const int AtOnceFromOne = 2, WaitingFromOne = 4;
 
     /// <summary>
-    /// A turn for a request that needs one, to be disposed of when it has been answered; none when the queue is full, and
-    /// then the request has been turned away.
+    /// Half the game's wait: a run that finds no turn by then is told that the server is busy while the game still listens.
+    /// </summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
+    private readonly PartitionedRateLimiter<HttpContext> turns = PartitionedRateLimiter.CreateChained(
+        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetConcurrencyLimiter(
+            Senders.NetworkOf(context.Connection.RemoteIpAddress), _ => Limit(AtOnceFromOne, WaitingFromOne))),
+        PartitionedRateLimiter.Create<HttpContext, string>(_ =>
+            RateLimitPartition.GetConcurrencyLimiter("", _ => Limit(AtOnce, Waiting))));
+
+    /// <summary>
+    /// Lets the connection go, unanswered, if the request's body has not arrived whole within <see cref="LongestArrival"/>
+    /// of its head, whether it is still waiting for its turn or being read; to be disposed of once it has arrived. A read that
+    /// merely gave up would leave a sender who stops sending to the transport's minimum data rate, minutes later.
+    /// </summary>
+    public static IDisposable Deadline(HttpContext context) => new Arrival(context);
+
+    /// <summary>
+    /// A turn for a request that needs one, to be disposed of when it has been answered; none when the sender's places or
+    /// the queue are full, or none came within <see cref="LongestWait"/>, and then the request has been turned away.
     /// </summary>
     public async Task<RateLimitLease?> Turn(HttpContext context)
     {
-        var lease = IsLong(context) ? await turns.AcquireAsync(1, context.RequestAborted) : null;
-        if (lease is null or { IsAcquired: true }) return lease ?? NoTurn.Instance;
+        if (!IsLong(context)) return NoTurn.Instance;
 
-        lease.Dispose();
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        patience.CancelAfter(LongestWait);
+        RateLimitLease? lease = null;
+        try
+        {
+            lease = await turns.AcquireAsync(context, 1, patience.Token);
+            if (lease.IsAcquired) return lease;
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+        }
+        lease?.Dispose();
         // The server would otherwise read the unwanted body to its end, for seconds, before it let the connection go.
         context.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = 0;
         context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
@@ -50,12 +88,38 @@ internal sealed class LongBodies : IDisposable
 
     public void Dispose() => turns.Dispose();
 
+    private static ConcurrencyLimiterOptions Limit(int atOnce, int waiting) => new()
+    {
+        PermitLimit = atOnce,
+        QueueLimit = waiting,
+        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+    };
+
     /// <summary>
     /// A body whose length is not given counts as long; one longer than any request is refused unread, without a turn.
     /// </summary>
     private static bool IsLong(HttpContext context) =>
         context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true }
         && context.Request.ContentLength is not (<= Short or > Routes.LongestRequest);
+
+    /// <summary>The deadline of one request's body.</summary>
+    /// <remarks>
+    /// The connection's next request may reuse this one's context, so an abort must never fire once the body has been read:
+    /// disposing of the registration waits for a callback that has already begun, where a timer's disposal would not.
+    /// </remarks>
+    private sealed class Arrival : IDisposable
+    {
+        private readonly CancellationTokenSource clock = new(LongestArrival);
+        private readonly CancellationTokenRegistration abort;
+
+        public Arrival(HttpContext context) => abort = clock.Token.Register(context.Abort);
+
+        public void Dispose()
+        {
+            abort.Dispose();
+            clock.Dispose();
+        }
+    }
 
     /// <summary>What a short request holds: nothing to give back.</summary>
     private sealed class NoTurn : RateLimitLease

@@ -22,8 +22,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// </summary>
     private const int LongestPlainField = 1 << 16;
 
-    /// <summary>A sender that trickles its body in would otherwise hold a long body's turn for as long as it liked.</summary>
-    private static readonly TimeSpan LongestBodyRead = TimeSpan.FromSeconds(30);
+    /// <summary>Ends the read of a sender who trickles its body in, as <see cref="LongBodies.Deadline"/> ends its connection.</summary>
+    private static readonly TimeSpan LongestBodyRead = LongBodies.LongestArrival;
 
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
@@ -69,6 +69,7 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     private void Serve(string path, Document? document, Func<Form, Func<object?>> prepare) =>
         application.MapPost(path, async context =>
     {
+        using var arrival = LongBodies.Deadline(context);
         using var turn = await longBodies.Turn(context);
         if (turn is null) return;
 
@@ -81,7 +82,9 @@ internal sealed class Routes(WebApplication application, Database database, Serv
                 context.Response.Headers.Connection = "close";
                 throw new Refusal("bad form");
             }
-            var work = prepare(await ReadForm(context.Request, document));
+            var form = await ReadForm(context.Request, document);
+            arrival.Dispose();
+            var work = prepare(form);
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
         catch (Refusal refusal)

@@ -6,7 +6,7 @@ namespace Nebrix.Tools;
 /// <summary>
 /// Runs the <see cref="QrTrial"/>, the <see cref="RequestTrial"/>, the <see cref="ReplyTrial"/> and the <see cref="BoundsTrial"/>,
 /// and on request the <see cref="ForgedRunTrial"/>, the <see cref="PictureTrial"/>, the <see cref="RedirectTrial"/> and the
-/// <see cref="FloodTrial"/>.
+/// <see cref="FloodTrial"/> with the <see cref="HeldUploadTrial"/>.
 /// </summary>
 internal sealed class HostileCommand : ToolCommand
 {
@@ -55,8 +55,10 @@ internal sealed class HostileCommand : ToolCommand
     private readonly Option<int> flood = new("--flood")
     {
         Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to each path that takes a "
-            + "document, each to a server of its own, from one address and from many, and tells its peak memory and the registrations' longest wait; documents nested as deep as they can be to another, "
-            + "and how soon each is refused; and 100 registrations at once to a third",
+            + "document, each to a server of its own, from one address and from many, and tells its peak memory and the "
+            + "registrations' longest wait; documents nested as deep as they can be to another, and how soon each is refused; "
+            + "100 registrations at once to a third; and, to servers of their own, an honest tournament run beside idle "
+            + "uploads from another address, and thousands of stalled short bodies",
     };
 
     /// <summary>What the server may come to under the flood, and what a registration beside it may wait.</summary>
@@ -68,6 +70,9 @@ internal sealed class HostileCommand : ToolCommand
 
     /// <summary>"At once", with room for the seconds that merely sending the longest of them takes.</summary>
     private static readonly TimeSpan LongestDeepRefusal = TimeSpan.FromSeconds(3);
+
+    /// <summary>What the game waits for a tournament run's answer.</summary>
+    private static readonly TimeSpan HeldRun = TimeSpan.FromSeconds(20);
 
     /// <summary>A script's burst of sign-ups, beside the flood.</summary>
     private const int SignUpsAtOnce = 100;
@@ -364,7 +369,36 @@ internal sealed class HostileCommand : ToolCommand
         Console.WriteLine($"Sign-ups: {SignUpsAtOnce} registrations at once from one address opened {opened} accounts");
         if (opened > ServerOptions.DefaultAccountsPerHour)
             Fail($"One address opened {opened} accounts, over the {ServerOptions.DefaultAccountsPerHour} of an hour.");
+
+        HoldUploadsBack();
     }
+
+    /// <summary>Idle uploads beside an honest run, and stalled short bodies, told with what the server made of them.</summary>
+    private void HoldUploadsBack()
+    {
+        foreach (var idle in (int[])[0, 1, 17])
+        {
+            tried++;
+            var run = Task.Run(() => HeldUploadTrial.HonestRun(idle)).Result;
+            Console.WriteLine($"Held uploads: an honest run beside {idle} idle uploads from another address took "
+                + $"{run.Run.TotalMilliseconds:0} ms ({Shortened(run.Answer)}); {run.RefusedAtOnce} of them refused at once, the "
+                + $"last let go {(run.LetGo is { } letGo ? $"after {letGo.TotalSeconds:0.0} s" : "never while watched")}");
+            if (run.Run > HeldRun) Fail($"An honest run beside {idle} idle uploads took over {HeldRun.TotalSeconds} s.");
+        }
+        foreach (var (stalled, addresses) in ((int, int)[])[(2000, 1), (4000, 1), (4000, 1000)])
+        {
+            tried++;
+            var stall = Task.Run(() => HeldUploadTrial.StalledBodies(stalled, addresses)).Result;
+            Console.WriteLine($"Stalled bodies: {stalled} from {addresses} address(es) took the server from {stall.IdleMb} MB to "
+                + $"a peak of {stall.PeakMb} MB; it held {stall.Held} of them, the last let go "
+                + $"{(stall.LetGo is { } letGo ? $"after {letGo.TotalSeconds:0.0} s" : "never while watched")}");
+            if (stall.PeakMb > MostFloodedMb) Fail($"The server's memory went over {MostFloodedMb} MB.");
+            if (stall.LetGo is null) Fail("The server held a stalled body for as long as it was watched.");
+        }
+    }
+
+    private static string Shortened(string reply) => reply.Length > 80 ? reply[..80] + "..." : reply;
+
 
     private static string Shorten(string text) => text.Length > 300 ? text[..300] + "..." : text;
 
