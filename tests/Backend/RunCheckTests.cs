@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Xml.Linq;
 using Nebrix.Backend;
 using Nebrix.Tools;
@@ -26,6 +27,29 @@ public sealed class RunCheckTests : IAsyncLifetime
         var verdicts = runs.Select(run => (run.Name, Problem: RunCheck.ProblemOf(run.Ghost, run.Circuit, run.Laps, run.IsPackaged))).ToList();
         Assert.DoesNotContain(verdicts, verdict => verdict.Problem is not null);
         Assert.True(runs.Count >= 54);
+    }
+
+    /// <summary>
+    /// Reading a ghost builds an element, attribute or text for every few characters of it; one made of nothing but tiny
+    /// elements is refused as soon as it has built more than the longest take the game records, with a gate at every sample.
+    /// </summary>
+    [Fact]
+    public void A_ghost_is_refused_once_it_builds_more_than_the_longest_take_of_the_game_would()
+    {
+        const int LongestTake = 900 * 20 + 1;
+        var take = new GhostTake();
+        for (var sample = 0; sample < LongestTake; sample++)
+        {
+            take.Add(sample * 0.05f, new Vector3(sample * 12.345678f, 1.2345678f, -sample * 2.3456789f),
+                Quaternion.Normalize(new Quaternion(0.1234567f, 0.2345678f, 0.3456789f, 0.9f)));
+            take.timerCheckPoint.Add(sample * 0.05f + 0.01f);
+        }
+        var longest = GhostText.Write(new GhostLook("LynX", 1, 2), take, 900f);
+        var circuit = PackagedRun.All().First().Circuit;
+        const string Bound = "elements, attributes and texts";
+
+        Assert.DoesNotContain(Bound, RunCheck.ProblemOf(longest, circuit, laps: 1) ?? "");
+        Assert.Contains(Bound, RunCheck.ProblemOf($"<gh>{string.Concat(Enumerable.Repeat("<a/>", 999_000))}</gh>", circuit, 1));
     }
 
     [Fact]

@@ -13,18 +13,31 @@ internal static partial class Documents
     public static readonly string[] Ships =
         ["Saturn", "LynX", "Stoner", "Draco", "Volans", "Pegasus", "Harpoon", "Corvus", "Mars", "TurboSled", "VcnT2"];
 
-    /// <summary>How deep each kind of document is nested, and a generous bound on its length.</summary>
-    private static readonly Dictionary<string, (int Depth, int Characters)> Formats = new()
+    /// <summary>
+    /// How deep each kind of document is nested, a generous bound on its length, and on the elements, attributes and texts
+    /// that reading it builds.
+    /// </summary>
+    private static readonly Dictionary<string, (int Depth, int Characters, int Nodes)> Formats = new()
     {
         // <obj> holds <data>, which holds the best times. A hundred pieces take some 8,000 characters.
-        ["circuit"] = (3, 64_000),
+        ["circuit"] = (3, 64_000, int.MaxValue),
 
         // <gh> holds the samples. A take stops at 900 s; 20 samples a second of at most 175 characters come to 3.2 million.
-        ["ghost"] = (2, LongestDocument),
+        ["ghost"] = (2, LongestDocument, GhostSamples * NodesOfASample),
 
         // <playerInfo> holds <navesInfo>, which holds each <nave> and its <skin>s. A full profile has some 28,000 characters.
-        ["progress"] = (4, 400_000),
+        ["progress"] = (4, 400_000, int.MaxValue),
     };
+
+    /// <summary>A take of 900 s, the longest that the game records, at 20 samples a second, and the one at its start.</summary>
+    private const int GhostSamples = 900 * 20 + 1;
+
+    /// <summary>
+    /// A sample's time, place and turn, and a gate or two passed since the last, with their numbers and the blanks between
+    /// them, some twenty. A text as long as a ghost may be, of nothing but tiny elements, would build a million; four of those
+    /// read at once held some 600 MB. A circuit or a profile is too short to build that many.
+    /// </summary>
+    private const int NodesOfASample = 24;
 
     /// <summary>A ghost's, which bounds every field of a request.</summary>
     public const int LongestDocument = 4_000_000;
@@ -38,7 +51,7 @@ internal static partial class Documents
     /// </summary>
     public static XElement Parse(string xml, string kind)
     {
-        var (depth, characters) = Formats[kind];
+        var (depth, characters, nodes) = Formats[kind];
         if (xml.Length > characters) throw new Refusal($"bad {kind}", "it is longer than any real one");
         try
         {
@@ -48,7 +61,7 @@ internal static partial class Documents
                 XmlResolver = null,
                 MaxCharactersInDocument = characters,
             });
-            return Build(reader, depth) ?? throw new Refusal($"bad {kind}", "it holds no element");
+            return Build(reader, depth, nodes) ?? throw new Refusal($"bad {kind}", "it holds no element");
         }
         catch (XmlException exception)
         {
@@ -58,23 +71,35 @@ internal static partial class Documents
         {
             throw new Refusal($"bad {kind}", $"it is nested deeper than {depth}");
         }
+        catch (TooMany)
+        {
+            throw new Refusal($"bad {kind}", $"it holds more than {nodes} elements, attributes and texts");
+        }
     }
 
-    private static XElement? Build(XmlReader reader, int deepest)
+    /// <param name="nodes">How many elements, attributes and texts it may build, all told.</param>
+    private static XElement? Build(XmlReader reader, int deepest, int nodes)
     {
         var open = new Stack<XElement>();
         XElement? root = null;
+        void Count()
+        {
+            if (--nodes < 0) throw new TooMany();
+        }
+
         while (reader.Read())
         {
             switch (reader.NodeType)
             {
                 case XmlNodeType.Element:
                     if (reader.Depth >= deepest) throw new TooDeep();
+                    Count();
                     var element = new XElement(XName.Get(reader.LocalName, reader.NamespaceURI));
                     while (reader.MoveToNextAttribute())
                     {
-                        if (reader.NamespaceURI != XNamespace.Xmlns.NamespaceName)
-                            element.SetAttributeValue(XName.Get(reader.LocalName, reader.NamespaceURI), reader.Value);
+                        if (reader.NamespaceURI == XNamespace.Xmlns.NamespaceName) continue;
+                        Count();
+                        element.SetAttributeValue(XName.Get(reader.LocalName, reader.NamespaceURI), reader.Value);
                     }
                     reader.MoveToElement();
                     if (open.TryPeek(out var parent)) parent.Add(element);
@@ -86,7 +111,9 @@ internal static partial class Documents
                     break;
                 case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.Whitespace or XmlNodeType.SignificantWhitespace:
                     // Kept as it was, so that a circuit signed by another builder keeps its layout.
-                    if (open.TryPeek(out var holder)) holder.Add(new XText(reader.Value));
+                    if (!open.TryPeek(out var holder)) break;
+                    Count();
+                    holder.Add(new XText(reader.Value));
                     break;
             }
         }
@@ -127,4 +154,6 @@ internal static partial class Documents
     }
 
     private sealed class TooDeep : Exception;
+
+    private sealed class TooMany : Exception;
 }

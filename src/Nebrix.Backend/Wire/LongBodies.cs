@@ -86,7 +86,24 @@ internal sealed class LongBodies : IDisposable
         return null;
     }
 
-    public void Dispose() => turns.Dispose();
+    /// <summary>
+    /// A long body that has arrived whole waits for this to read and check its document, which takes many times its length;
+    /// only those holding a turn ask for it, so each finds it within the few checks before it.
+    /// </summary>
+    public async Task<IDisposable> Check(RateLimitLease turn, CancellationToken abandoned) =>
+        turn is NoTurn ? turn : await checks.AcquireAsync(1, abandoned);
+
+    public void Dispose()
+    {
+        turns.Dispose();
+        checks.Dispose();
+    }
+
+    /// <summary>
+    /// Documents are read and checked one at a time, as long bodies once were read: a sender who stops sending never gets as
+    /// far as this, and four documents as long as a ghost may be, built at once, held some 600 MB.
+    /// </summary>
+    private readonly ConcurrencyLimiter checks = new(Limit(1, AtOnce));
 
     private static ConcurrencyLimiterOptions Limit(int atOnce, int waiting) => new()
     {

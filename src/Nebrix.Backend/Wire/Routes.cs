@@ -84,7 +84,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             }
             var form = await ReadForm(context.Request, document);
             arrival.Dispose();
-            var work = prepare(form);
+            Func<object?> work;
+            using (await longBodies.Check(turn, context.RequestAborted)) work = prepare(form);
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
         catch (Refusal refusal)

@@ -19,16 +19,22 @@ public static class FloodTrial
 
     /// <summary>
     /// Every path that takes a document, with the fields that it hashes in order, the document last but for what follows it.
-    /// Only the document matters: ten megabytes of it are longer than any document of any kind.
+    /// Only the document matters: ten megabytes of letters are longer than any document of any kind, and a document of
+    /// nothing but tiny elements, as long as its kind may be, is what reading it takes the most memory for.
     /// </summary>
-    private static readonly (string Path, string[] Before, string Field, string[] After)[] DocumentPaths =
+    private static readonly (string Path, string[] Before, string Field, string[] After, int Longest)[] DocumentPaths =
     [
-        ("/gm/create_league_ghost", ["circuit_id"], "ghost_xml", []),
-        ("/gm/create_league_circuit", ["circuit_id"], "circuit_xml", ["record", "facebook_id", "nickname"]),
-        ("/gm/win_match", ["user_id", "score", "record", "circuit_id"], "ghost_xml", []),
-        ("/api/tournament/send2", ["tournament_id"], "xml", ["invalid"]),
-        ("/api/set_progress2", ["data_version"], "xml", []),
+        ("/gm/create_league_ghost", ["circuit_id"], "ghost_xml", [], LongestGhost),
+        ("/gm/create_league_circuit", ["circuit_id"], "circuit_xml", ["record", "facebook_id", "nickname"], 64_000),
+        ("/gm/win_match", ["user_id", "score", "record", "circuit_id"], "ghost_xml", [], LongestGhost),
+        ("/api/tournament/send2", ["tournament_id"], "xml", ["invalid"], LongestGhost),
+        ("/api/set_progress2", ["data_version"], "xml", [], 400_000),
     ];
+
+    private const int LongestGhost = 4_000_000;
+
+    /// <summary>Escaped as the game escapes it, each takes ten characters, so that a ghost's worth comes to 10 MB.</summary>
+    private const string TinyElement = "<a/>";
 
     /// <summary>
     /// The loopback addresses that a flood from many comes from, 127.0.0.2 and on, which Linux routes to this machine; a flood
@@ -37,26 +43,33 @@ public static class FloodTrial
     private const int Senders = 253;
 
     /// <param name="Path">Where the uploads went.</param>
+    /// <param name="Filling">What the document was made of.</param>
     /// <param name="Addresses">How many addresses they came from.</param>
     /// <param name="IdleMb">The server's memory once it has served one registration.</param>
     /// <param name="UploadsAnswered">Read and answered, as the server answers a spoilt upload.</param>
     /// <param name="UploadsRefused">Refused before they were read, as a server too busy for them.</param>
     /// <param name="LongestRefusal">The longest that one of those waited for its refusal.</param>
-    public sealed record Figures(string Path, int Addresses, long IdleMb, long PeakMb, TimeSpan LongestRegistration,
+    public sealed record Figures(string Path, string Filling, int Addresses, long IdleMb, long PeakMb, TimeSpan LongestRegistration,
         int Registrations, int UploadsAnswered, int UploadsRefused, TimeSpan LongestRefusal, TimeSpan FloodTook);
 
     /// <summary>Floods each path that takes a document, from one address and from many, each time a fresh server.</summary>
     public static async IAsyncEnumerable<Figures> Run(int uploads, int megabytes)
     {
-        foreach (var (path, before, field, after) in DocumentPaths)
+        foreach (var (path, before, field, after, longest) in DocumentPaths)
         {
-            foreach (var addresses in (int[])[1, Math.Min(uploads, Senders)])
-                yield return await Run(uploads, megabytes, addresses, path, before, field, after);
+            var root = path == "/api/set_progress2" ? "playerInfo" : "gh";
+            var elements = string.Concat(Enumerable.Repeat(TinyElement, (longest - 2 * root.Length - 5) / TinyElement.Length));
+            foreach (var (filling, document) in ((string, string)[])[($"{megabytes} MB of letters",
+                new string('a', megabytes << 20)), ("tiny elements", $"<{root}>{elements}</{root}>")])
+            {
+                foreach (var addresses in (int[])[1, Math.Min(uploads, Senders)])
+                    yield return await Run(uploads, filling, document, addresses, path, before, field, after);
+            }
         }
     }
 
-    private static async Task<Figures> Run(int uploads, int megabytes, int addresses, string path, string[] before,
-        string field, string[] after)
+    private static async Task<Figures> Run(int uploads, string filling, string document, int addresses, string path,
+        string[] before, string field, string[] after)
     {
         // The registrations beside the flood all come from here, and more than an hour's share of them.
         await using var server = await Server.Start("--accounts-per-hour", "100000");
@@ -72,7 +85,7 @@ public static class FloodTrial
         (string, string)[] head = before[0] == "user_id"
             ? [("me_id", user), ("token", token), .. before.Select(name => (name, "1"))]
             : [("user_id", user), ("token", token), .. before.Select(name => (name, "1"))];
-        var body = Encoding.ASCII.GetBytes(Form([.. head, (field, new string('a', megabytes << 20)),
+        var body = Encoding.ASCII.GetBytes(Form([.. head, (field, document),
             .. after.Select(name => (name, "1"))]));
         var senders = Enumerable.Range(addresses == 1 ? 1 : 2, addresses)
             .Select(last => From(client.BaseAddress!, new IPAddress([127, 0, 0, (byte)last]))).ToList();
@@ -89,7 +102,7 @@ public static class FloodTrial
             }
             var outcomes = await flood;
             var refusals = outcomes.Where(outcome => outcome.IsRefused).Select(outcome => outcome.Took).DefaultIfEmpty();
-            return new Figures(path, addresses, idle, server.MemoryMb().Peak, waits.DefaultIfEmpty().Max(), waits.Count,
+            return new Figures(path, filling, addresses, idle, server.MemoryMb().Peak, waits.DefaultIfEmpty().Max(), waits.Count,
                 outcomes.Count(outcome => outcome.IsAnswered), outcomes.Count(outcome => outcome.IsRefused), refusals.Max(),
                 clock.Elapsed);
         }

@@ -54,8 +54,8 @@ internal sealed class HostileCommand : ToolCommand
         };
     private readonly Option<int> flood = new("--flood")
     {
-        Description = "Also sends this many uploads of 10 MB at once, and registrations beside them, to each path that takes a "
-            + "document, each to a server of its own, from one address and from many, and tells its peak memory and the "
+        Description = "Also sends this many uploads of 10 MB at once, and of documents of tiny elements as long as their kind may be, "
+            + "and registrations beside them, to each path that takes a document, each to a server of its own, from one address and from many, and tells its peak memory and the "
             + "registrations' longest wait; documents nested as deep as they can be to another, and how soon each is refused; "
             + "100 registrations at once to a third; and, to servers of their own, an honest tournament run beside idle "
             + "uploads from another address, and thousands of stalled short bodies",
@@ -342,7 +342,7 @@ internal sealed class HostileCommand : ToolCommand
         foreach (var figures in Task.Run(() => FloodTrial.Run(uploads, Megabytes).ToBlockingEnumerable().ToList()).Result)
         {
             var flooded = $"{figures.Path} from {figures.Addresses} address(es)";
-            Console.WriteLine($"Flood: {uploads} uploads of {Megabytes} MB to {flooded} took the server from "
+            Console.WriteLine($"Flood: {uploads} uploads of {figures.Filling} to {flooded} took the server from "
                 + $"{figures.IdleMb} MB to a peak of {figures.PeakMb} MB in {figures.FloodTook.TotalSeconds:0.0} s; "
                 + $"{figures.UploadsAnswered} answered, {figures.UploadsRefused} refused unread within "
                 + $"{figures.LongestRefusal.TotalMilliseconds:0} ms; the longest of {figures.Registrations} registrations "
