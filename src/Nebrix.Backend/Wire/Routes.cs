@@ -22,9 +22,6 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// </summary>
     private const int LongestPlainField = 1 << 16;
 
-    /// <summary>Ends the read of a sender who trickles its body in, as <see cref="LongBodies.Deadline"/> ends its connection.</summary>
-    private static readonly TimeSpan LongestBodyRead = LongBodies.LongestArrival;
-
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
     /// </param>
@@ -133,16 +130,15 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     private static async Task<Form> ReadForm(HttpRequest request, Document? document)
     {
         var abandoned = request.HttpContext.RequestAborted;
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abandoned);
-        deadline.CancelAfter(LongestBodyRead);
         try
         {
             if (!request.HasFormContentType) throw new InvalidDataException();
 
-            // Each field's bound is known before it arrives, so that none is held longer than that.
+            // Each field's bound is known before it arrives, so that none is held longer than that. A sender too slow for
+            // the body's deadline is let go unanswered, when LongBodies.Deadline aborts the connection and so this read.
             var fields = await FormBody.Read(request.Body, name => document is { } held && held.Holds(name)
                 ? Documents.Longest(held.Kind)
-                : LongestPlainField, deadline.Token);
+                : LongestPlainField, abandoned);
             return new Form(new FormCollection(fields), OriginOf(request), request.HttpContext.Connection.RemoteIpAddress);
         }
         catch (FormBody.TooLong tooLong)
