@@ -24,7 +24,7 @@ public static class Shell
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = workingFolder ?? "",
-        };
+        }.WithDefaultSignals();
         foreach (var name in SessionVariables)
         {
             if (session.GetValueOrDefault(name) is { } value) start.Environment[name] = value;

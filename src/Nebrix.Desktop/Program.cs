@@ -1,12 +1,18 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Nebrix.Desktop;
 
 internal static class Program
 {
+    /// <summary>Set by a script that starts the game, so that its help and its usage line name what the player typed.</summary>
+    private const string CommandVariable = "NEBRIX_COMMAND";
+
     private static int Main(string[] arguments)
     {
-        var command = new RootCommand("Nebrix, a hover-ship racing game.");
+        // A root command would always take the name of this program.
+        var name = Environment.GetEnvironmentVariable(CommandVariable) is { Length: > 0 } typed ? typed : RootCommand.ExecutableName;
+        var command = new Command(name, "Nebrix, a hover-ship racing game.") { new HelpOption(), new VersionOption() };
         var launch = new LaunchArguments(command);
         command.SetAction(result =>
         {

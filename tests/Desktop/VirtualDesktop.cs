@@ -59,7 +59,7 @@ internal sealed class VirtualDesktop : IDisposable
 
     public void Close() => WindowManager.AskToClose(display.Name, long.Parse(window));
 
-    public void Terminate() => Run("sh", "-c", $"kill -TERM {Game.Id}");
+    public void Terminate() => Signals.Send(Game, "TERM");
 
     public void Dispose()
     {

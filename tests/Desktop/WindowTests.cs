@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -59,7 +60,7 @@ public sealed class WindowTests
             return BrightPixels(picture, belowY: 48) > 500;
         }, "the title on the screen");
 
-        using (var signal = Shell.Start("sh", ["-c", $"kill -TERM {game.Id}"])) signal.Finish();
+        Signals.Send(game, "TERM");
         Assert.Equal((0, "", ""), game.Finish());
         Assert.DoesNotContain("[FTL]", Log());
     }
@@ -81,6 +82,13 @@ public sealed class WindowTests
     public void What_keeps_the_game_from_starting_is_said_in_plain_words()
     {
         var wrongOption = Shell.Start("dotnet", [VirtualDesktop.Executable, "--size", "huge"]).Finish();
+        // As scripts/play starts it, which tells it the command that the player typed.
+        var fromTheScript = Process.Start(new ProcessStartInfo("dotnet", [VirtualDesktop.Executable, "--size", "huge"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["NEBRIX_COMMAND"] = "scripts/play" },
+        })!.Finish();
         // Nothing at all, and a Wayland display named where there is no runtime folder to find it in.
         var noDisplay = Shell.Start("dotnet", [VirtualDesktop.Executable]).Finish();
         var unreachable = Shell.Start("dotnet", [VirtualDesktop.Executable],
@@ -88,8 +96,10 @@ public sealed class WindowTests
         var noFolder = Assert.Throws<LaunchException>(() => new RunningGame(new LaunchOptions("/proc/nebrix"), seed: 1));
 
         Assert.Equal(1, wrongOption.ExitCode);
-        Assert.Contains("Usage:", wrongOption.Output);
-        Assert.Equal((1, "", "There is no display to open a window on.\n"), noDisplay);
+        Assert.Contains("Usage:\n  Nebrix [options]", wrongOption.Output);
+        Assert.Equal(1, fromTheScript.ExitCode);
+        Assert.Contains("Usage:\n  scripts/play [options]", fromTheScript.Output);
+        Assert.Equal((1, "", DisplayChoice.NoDisplay + "\n"), noDisplay);
         Assert.Equal(noDisplay, unreachable);
         Assert.StartsWith("The data folder /proc/nebrix cannot be written", noFolder.Message);
     }

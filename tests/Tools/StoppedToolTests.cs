@@ -15,12 +15,13 @@ public sealed class StoppedToolTests : IDisposable
     [InlineData("TERM")]
     public void A_monkey_stopped_halfway_deletes_its_folder(string signal)
     {
-        using var monkey = Start("monkey", "--minutes", "60");
+        // Days of simulated play, which the monkey could not finish while the test waits: only the signal ends it.
+        using var monkey = Start("monkey", "--minutes", $"{TimeSpan.FromDays(3).TotalMinutes}");
         VirtualDesktop.WaitUntil(() => Leftovers().Any(folder => Directory.Exists(Path.Combine(folder, "logs"))),
             "the monkey's game to write its log");
 
-        Shell.Start("kill", ["-s", signal, monkey.Id.ToString()]).Finish();
-        var hasEnded = monkey.WaitForExit(TimeSpan.FromMinutes(1));
+        Signals.Send(monkey, signal);
+        var hasEnded = monkey.WaitForExit(TimeSpan.FromSeconds(30));
         if (!hasEnded) monkey.Kill();
         Assert.True(hasEnded, $"The monkey went on after the signal: {monkey.StandardOutput.ReadToEnd()}{monkey.StandardError.ReadToEnd()}");
         Assert.Empty(Leftovers());
@@ -46,7 +47,7 @@ public sealed class StoppedToolTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = temporary.Path },
-        };
+        }.WithDefaultSignals();
         return Process.Start(start)!;
     }
 

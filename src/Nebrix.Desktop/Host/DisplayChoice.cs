@@ -7,7 +7,8 @@ namespace Nebrix.Desktop;
 /// </remarks>
 public static class DisplayChoice
 {
-    public const string NoDisplay = "There is no display to open a window on.";
+    public const string NoDisplay = "There is no display to open a window on: start the game on a desktop, which names its " +
+        "display in DISPLAY or WAYLAND_DISPLAY, or on a virtual screen, such as under xvfb-run or with DISPLAY set to an Xvfb's.";
 
     /// <summary>The drivers for SDL to try, or null to let it choose among all that it has.</summary>
     /// <exception cref="LaunchException">No display can be reached.</exception>

@@ -21,7 +21,11 @@ internal sealed class SharedBackend : IDisposable
     /// <param name="accountsPerHour">By default more than any test opens, though its players all come from this machine.</param>
     public SharedBackend(TimeProvider? clock = null, int accountsPerHour = 100_000)
     {
-        var options = EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock) with { AccountsPerHour = accountsPerHour };
+        var options = EmbeddedBackend.OptionsFor(folder.Path, clock ?? Clock) with
+        {
+            AccountsPerHour = accountsPerHour,
+            LogNotice = Notices.Enqueue,
+        };
         server = Task.Run(() => BackendServer.StartAsync(options)).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
@@ -36,6 +40,9 @@ internal sealed class SharedBackend : IDisposable
     /// <summary>Holds the server's database.</summary>
     public string DataFolder => Path.Combine(folder.Path, "backend");
     public SimulatedClock Clock { get; } = new(SimulatedClock.DefaultStart);
+
+    /// <summary>What the server said that it leaves out: the tests' own spoilt records, kept off the terminal.</summary>
+    public ConcurrentQueue<string> Notices { get; } = [];
 
     /// <summary>The last form that was posted to each path, and the last answer.</summary>
     public ConcurrentDictionary<string, (string Form, string Answer)> Heard { get; } = [];

@@ -96,6 +96,7 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         RaceAsNewcomer("Ana");
         var offered = backend.Heard["/gm/join_any_match"].Answer;
         Assert.All(Spoilt, spoilt => Assert.DoesNotContain($"\"{spoilt.Field}\"", offered));
+        Assert.Equal(Spoilt.Length, backend.Notices.Count(notice => notice.StartsWith("League circuit ", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -119,6 +120,8 @@ public sealed class SpoiltLeagueUploadTests : IDisposable
         RaceAsNewcomer("Ana");
         var offered = backend.Heard["/gm/join_any_match"].Answer;
         Assert.All(SpoiltGhosts, spoilt => Assert.DoesNotContain($"\"{spoilt.Field}\"", offered));
+        Assert.Equal(SpoiltGhosts.Length,
+            backend.Notices.Count(notice => notice.StartsWith("The ghost of league circuit ", StringComparison.Ordinal)));
     }
 
     private void RaceAsNewcomer(string nickname)
