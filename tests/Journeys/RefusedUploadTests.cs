@@ -24,7 +24,8 @@ public sealed class RefusedUploadTests : IDisposable
         game.Drive("given won 0_4\nwait scene Menu");
         UserInfoManager.Instance.changePlayerName("Ada");
         game.Drive("run Common/main-menu.drive\nrun Common/enter-tournament.drive\nautopilot on\nrun Common/start-try.drive");
-        game.Drive("wait text \"NEW RECORD\"\nwait button ReturnToTournament\nclick ReturnToTournament\nwait scene WeekendTournamentScene\nwait text \"Ada\"");
+        game.Drive("wait text \"New record\"\nwait button ReturnToTournament");
+        game.Drive("click ReturnToTournament\nwait scene WeekendTournamentScene\nwait text \"Ada\"");
         var kept = (Standing.position, Standing.time);
 
         // A faster run, which the game takes for a new best time.
