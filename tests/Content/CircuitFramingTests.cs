@@ -38,6 +38,30 @@ public sealed class CircuitFramingTests : IDisposable
         Assert.Empty(Overlaps(game.World, PieceBoxes()));
     }
 
+    /// <summary>
+    /// The camera sways by itself, across and up at rates whose swings line up again after a minute and a bit. The long
+    /// circuit with the hairpin at its far left was brought to the edge by it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)] [InlineData(1280, 720)] [InlineData(2560, 1080)]
+    public void The_circuit_stays_whole_and_clear_of_the_windows_in_every_frame_of_the_cameras_sway(int width, int height)
+    {
+        const float WholeSway = 2f * MathF.PI / 0.1f;
+        var moonHopper = PackagedCircuits.Single(file => Path.GetFileName(Path.GetDirectoryName(file)) == "06");
+        using var game = OpenRivalView(moonHopper, width, height);
+        Assert.Equal("MoonHopper", League.onlineCircuit.circuitname);
+        // With no account the view is told so; it stays, as it does for a player whose requests the server answers.
+        League.OnlineMessages.withSceneChangeError = false;
+
+        var (failures, frames) = (new List<string>(), (int)(WholeSway * 60f));
+        for (var frame = 0; frame < frames && failures.Count == 0; frame++)
+        {
+            game.RunFrame();
+            failures.AddRange(Overlaps(game.World, PieceBoxes(), Theme.Margin).Select(fault => $"frame {frame}: {fault}"));
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     private static List<string> PackagedCircuits => field ??= [.. Directory.GetFiles(
         Path.Combine(AppContext.BaseDirectory, "data", "backend", "league"), "circuit.xml", SearchOption.AllDirectories).Order()];
 
@@ -65,17 +89,22 @@ public sealed class CircuitFramingTests : IDisposable
         var (lowest, highest) = (new Vector3(0, -field.getUpMin(limit: true), 0),
             new Vector3(field._width, field.getUpMin(limit: true) + 1, field._height));
         Bounds[] whole = [new(field.getPositionFromTile(lowest), field.getPositionFromTile(highest))];
-        CircuitFraming.Aim(Camera.Main!.Get<CameraSlots>(), [.. whole.SelectMany(Corners)], world.Screen);
+        CircuitFraming.Aim(Camera.Main!.Get<CameraSlots>(), [.. whole.SelectMany(Corners)], world.Screen, world.Clock.Time);
         return whole;
     }
 
     private static Bounds[] PieceBoxes() =>
         [.. TracksManager.Instance.circuit_tracks.Select(piece => piece.obj.Get<MeshCollider>().Bounds)];
 
-    /// <summary>Each box as the camera shows it, against the screen's edges and every window on it.</summary>
-    private static IEnumerable<string> Overlaps(World world, Bounds[] boxes)
+    /// <summary>
+    /// Each box as the camera shows it, against the screen's edges (or a margin of interface units inside them) and every
+    /// window on it.
+    /// </summary>
+    private static IEnumerable<string> Overlaps(World world, Bounds[] boxes, float margin = 0f)
     {
         var camera = Camera.Main!;
+        var inset = margin * GUIQuad.Shrink(world.Screen) / GUIQuad.ViewHeight;
+        var (aside, below) = (inset / world.Screen.Aspect, inset);
         var windows = world.Scenes.All<GUIQuad>()
             // A player who is not signed in is told so over everything, which is no window of the view.
             .Where(quad => quad.Owner.IsShown && quad.bsq.Owner.Name != "Shade" && quad.Owner.FindUpwards<OnlineLoadingAndError>() is null)
@@ -86,7 +115,7 @@ public sealed class CircuitFramingTests : IDisposable
         {
             var seen = Corners(box).Select(corner => camera.WorldToViewport(corner)).ToList();
             var (least, most) = (seen.Aggregate((a, b) => Vector3.Min(a, b)), seen.Aggregate((a, b) => Vector3.Max(a, b)));
-            if (least.X < 0f || least.Y < 0f || most.X > 1f || most.Y > 1f || least.Z <= 0f)
+            if (least.X < aside || least.Y < below || most.X > 1f - aside || most.Y > 1f - below || least.Z <= 0f)
                 yield return $"a piece at {box.Centre} runs off the screen, to {least} - {most}";
             foreach (var (name, area) in windows)
                 if (least.X < area.Max.X && most.X > area.X && least.Y < area.Max.Y && most.Y > area.Y)

@@ -24,7 +24,8 @@ public sealed class RefusedUploadTests : IDisposable
         game.Drive("given won 0_4\nwait scene Menu");
         UserInfoManager.Instance.changePlayerName("Ada");
         game.Drive("run Common/main-menu.drive\nrun Common/enter-tournament.drive\nautopilot on\nrun Common/start-try.drive");
-        game.Drive("wait button ReturnToTournament\nclick ReturnToTournament\nwait scene WeekendTournamentScene\nwait text \"Ada\"");
+        game.Drive("wait text \"New record\"\nwait button ReturnToTournament");
+        game.Drive("click ReturnToTournament\nwait scene WeekendTournamentScene\nwait text \"Ada\"");
         var kept = (Standing.position, Standing.time);
 
         // A faster run, which the game takes for a new best time.
@@ -33,6 +34,11 @@ public sealed class RefusedUploadTests : IDisposable
         game.RunUntil(() => GameRulesManager.HasStarted, "the go");
         RacerManager.Player.vehicle.Get<CarSimpleController>().maxSpeed *= 1.3f;
         game.Drive("wait text \"The server did not accept your run.\"");
+        // Until the finish menu opens, which says what the server still holds.
+        var (screen, boasted) = (new ScreenReader(game.World), false);
+        game.RunUntil(() => (boasted |= screen.Shows("New record")) || game.World.Scenes.Find<WeekendTournamentFinishRace>()
+            is { Owner.IsShown: true }, "the finish menu");
+        Assert.False(boasted, "A new record is announced over the refusal.");
         Assert.Contains("Wrong token", backend.Heard["/api/tournament/send2"].Answer);
         var flown = RacerManager.Player.time;
         Assert.True(flown < kept.time, $"{flown} s is no better than {kept.time} s.");

@@ -89,6 +89,8 @@ internal sealed class OnlineTexts : TextTable
             "Войдите, чтобы показать фото и гонять по трассам друзей."),
         new(Sentence.SocialSignOut, "Sign out", "Desconectar", "Déconnexion", "Abmelden", "Esci", "Sair", "サインアウト",
             "로그아웃", "退出登录", "Выйти"),
+        new(Sentence.NoAccountYet, "No account yet", "Aún sin cuenta", "Pas encore de compte", "Noch kein Konto",
+            "Ancora nessun account", "Ainda sem conta", "アカウント未作成", "아직 계정 없음", "尚无账号", "Аккаунта пока нет"),
         new(Sentence.TooManyAccounts, "Too many accounts were opened from your network. Please try again in an hour.",
             "Se han abierto demasiadas cuentas desde tu red. Inténtalo de nuevo dentro de una hora.",
             "Trop de comptes ont été ouverts depuis ton réseau. Réessaie dans une heure.",

@@ -80,7 +80,8 @@ public sealed partial class WeekendTournamentManager
     /// sent is kept, and offered to be sent again.
     /// </summary>
     /// <param name="validGhost">False sends the time without the flight.</param>
-    public void NewRecord(RigidAnimationCapture recorder, Racer racer, bool validGhost)
+    /// <param name="taken">Runs when the server has stored the run, before the finish menu opens.</param>
+    public void NewRecord(RigidAnimationCapture recorder, Racer racer, bool validGhost, Action taken)
     {
         if (!LUM.loggedIn || currentTournament is not { id: var round })
         {
@@ -90,7 +91,11 @@ public sealed partial class WeekendTournamentManager
 
         var (rules, time) = (GameRulesManager.Instance.rules!, racer.getBestTimeStage());
         var run = new KeptRun(round, time, validGhost, recorder.GetMyBestXML(validGhost, time));
-        Run(SendRun(run, stored => Run(rules.ReturnMenuWeeklyTournament(GhostTournament.MenuDelay, newTime: stored))));
+        Run(SendRun(run, stored =>
+        {
+            if (stored) taken();
+            Run(rules.ReturnMenuWeeklyTournament(GhostTournament.MenuDelay, newTime: stored));
+        }));
     }
 
     private void Restart(Action offerTries)

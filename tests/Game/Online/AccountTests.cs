@@ -101,6 +101,27 @@ public sealed class AccountTests
         Assert.Contains("too many accounts", backend.Heard["/api/register2"].Answer);
     }
 
+    /// <summary>The server's limit is an hour of its real time, so here it answers as it would within that hour.</summary>
+    [Fact]
+    public void After_a_refused_sign_up_the_league_says_why_it_is_shut_and_opens_once_an_account_can_be_made()
+    {
+        const string Refused = "wait text \"Too many accounts were opened from your network\"\nclick ClosePopUp Notice";
+        using var backend = new SharedBackend();
+        backend.Scripted["/api/register2"] =
+            """{"success": "0", "error": "1", "error_msg": "too many accounts from this address"}""";
+        using var game = new TestGame(backend: backend.Address);
+
+        game.Drive($"given won 0_3\n{Refused}\nrun Common/main-menu.drive\nwait text \"No account yet\"");
+        game.Drive($"click EnterLeague\n{Refused}");
+        Assert.False(game.World.Scenes.Find<OnlineUnlocked>()!.timer.IsShown, "The league's button shows a round's time.");
+        Assert.Equal((false, "Menu"), (Account.loggedIn, game.World.Scenes.Active.Name));
+
+        backend.Scripted.Clear();
+        game.Drive("click EnterLeague\nwait scene OnlineLeague");
+        Assert.True(Account.loggedIn);
+        Assert.NotEqual("", Account.userID);
+    }
+
     [Fact]
     public void A_newer_version_bars_the_league_and_a_feed_entry_shows_once()
     {

@@ -12,7 +12,7 @@ public sealed class OptionsTests
         using var game = TestGame.PastTutorial();
         game.Drive($"""
             {OpenOptions}
-            click-at 358 222
+            click-at 358 272
             click MuteEffects
             click GraphicsHigh
             click ShadowsOff
@@ -42,7 +42,7 @@ public sealed class OptionsTests
 
         // A quarter of the way along the track, which is drawn at three quarters of its size in the narrow window. A script's
         // pixels are those of a 1280 x 720 window, kept about the middle of this one.
-        var (x, y) = (640f - 409.6f * 0.75f * scale, 360f - 138f * 0.75f * scale);
+        var (x, y) = (640f - 409.6f * 0.75f * scale, 360f - 88f * 0.75f * scale);
         game.Drive($"{OpenOptions}\nclick-at {x:F0} {y:F0}");
         Assert.Equal(-30f, Music(game), 0.2f);
 
@@ -52,11 +52,40 @@ public sealed class OptionsTests
         Assert.Equal(-30f, Music(game), 0.2f);
     }
 
+    /// <summary>The settings button that opened the window, and the rest of the top bar, lie clear of it and its cross.</summary>
+    [Theory]
+    [InlineData(1024, 768)] [InlineData(1280, 800)] [InlineData(1280, 720)] [InlineData(2560, 1080)]
+    public void The_window_lies_clear_of_the_top_bar_at_every_shape(int width, int height)
+    {
+        using var game = TestGame.PastTutorial();
+        game.World.Screen.Resize(width, height);
+        game.Drive(OpenOptions);
+
+        var window = game.World.Scenes.Get("Options");
+        var (area, cross) = (Area(window), Area(window.Child("Close")));
+        var bar = window.Parent!.Children.Where(part => part != window && part.IsShown)
+            .SelectMany(part => part.AllInTree<GUIQuad>()).Where(quad => quad.Owner.IsShown).ToList();
+        Assert.Contains(bar, quad => quad.bsq.Owner.Name == "OptionsButton");
+        Assert.True(area.X >= 0f && area.Y >= 0f && area.Max.X <= 1f && area.Max.Y <= 1f,
+            $"The window runs off the screen: {area}.");
+        Assert.All(bar, quad =>
+        {
+            var covered = quad.ViewportArea();
+            Assert.False(Overlap(area, covered), $"The window covers {quad.bsq.Owner.Name}: {area} over {covered}.");
+            Assert.False(Overlap(cross, covered), $"Its cross lies on {quad.bsq.Owner.Name}.");
+        });
+    }
+
+    private static Rect Area(SceneObject widget) =>
+        widget.AllInTree<GUIQuad>().First(quad => quad.bsq.Owner == widget).ViewportArea();
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
     [Fact]
     public void A_phone_chooses_its_controls_and_their_sensitivity()
     {
         using var game = TestGame.PastTutorial(DevicePlatform.Ios);
-        game.Drive($"{OpenOptions}\nclick UseTiltControls\ndrag 906 552 1270 400");
+        game.Drive($"{OpenOptions}\nclick UseTiltControls\ndrag 906 564 1270 400");
 
         Assert.Equal("Accelerometer", game.World.Settings.GetString("ControlSelected"));
         Assert.Equal(0.5f, game.World.Settings.GetFloat("SensAccel2"), 0.001f);

@@ -44,7 +44,8 @@ internal static class MainMenu
         Tile("Online", Sentence.OnlineLeague, Icons.Globe, Theme.Blue, ActionCode.EnterLeague, ModeWidth)
         .With(LeagueKit.RoundTimer("Timer").At(0f, -LineHeight).As(out var timer))
         .With(NewBadge(ModeWidth), LockedNote().As(out var locked), Padlock().As(out var padlock))
-        .Add(new OnlineUnlocked { timer = timer, locked = locked, padlock = padlock });
+        .With(Note("NoAccount", Sentence.NoAccountYet).Hidden().As(out var noAccount))
+        .Add(new OnlineUnlocked { timer = timer, locked = locked, padlock = padlock, noAccount = noAccount });
 
     private static Element Daily() => Timed(
         Tile("Daily", Sentence.DailyChallenge, Icons.Calendar, Theme.Good, ActionCode.EnterDailyChallenge, EventWidth)
@@ -108,8 +109,10 @@ internal static class MainMenu
     private static Element NewBadge(int tileWidth) =>
         Badge("New", Sentence.New).At(tileWidth / 2f - 36f, TileHeight / 2f).Hidden();
 
-    private static Element LockedNote() =>
-        Group("Locked", Label("Text", Sentence.WinToUnlock).Size(16f).Quiet().Fit(ModeWidth - 24f)).At(0f, -LineHeight);
+    private static Element LockedNote() => Note("Locked", Sentence.WinToUnlock);
+
+    private static Element Note(string name, int text) =>
+        Group(name, Label("Text", text).Size(16f).Quiet().Fit(ModeWidth - 24f)).At(0f, -LineHeight);
 
     private static Element Padlock() =>
         Image("Padlock", MenuArt.Emblem(Icons.Lock, Theme.Quiet.Scaled(0.7f), opaque: true)).Set(script => script.depthLead = 2);

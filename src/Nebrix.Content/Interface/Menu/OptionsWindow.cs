@@ -9,7 +9,16 @@ internal static class OptionsWindow
     private const float LeftColumn = -282f;
     private const float RightColumn = 282f;
     private const float TiltColumn = 266f;
-    private const float FootY = -280f;
+    private const float FootY = -252f;
+
+    /// <summary>
+    /// The window keeps below the top bar, whose settings button opened it, so that its cross lies on nothing: from a little
+    /// below the bar to the margin above the screen's bottom edge.
+    /// </summary>
+    private const int Top = Theme.BarMiddle + Theme.ButtonHeight / 2 + Theme.Gap;
+
+    private const int Height = (int)GUIQuad.ViewHeight - Top - Theme.Margin;
+    private const float Drop = (Top - Theme.Margin) / 2f;
 
     private static readonly ActionCode[] LanguageCodes =
     [
@@ -18,20 +27,20 @@ internal static class OptionsWindow
         ActionCode.LanguageChinese, ActionCode.LanguageRussian,
     ];
 
-    public static Element Build() => Dialog("Options", Sentence.Options, 1152, 656,
-            Section("SoundHeading", Sentence.SoundOptions, Icons.Sound).At(LeftColumn, 232f),
+    public static Element Build() => Dialog("Options", Sentence.Options, 1152, Height,
+            Section("SoundHeading", Sentence.SoundOptions, Icons.Sound).At(LeftColumn, 204f),
             OnOff("Music", Sentence.Music, ActionCode.UnmuteMusic, ActionCode.MuteMusic, OptionsSelectButton.MusicON)
-                .At(LeftColumn, 182f),
-            Slider("MusicSlider", MoveRangeType.MusicVolume, 138f),
+                .At(LeftColumn, 160f),
+            Slider("MusicSlider", MoveRangeType.MusicVolume, 120f),
             OnOff("Effects", Sentence.Effects, ActionCode.UnmuteEffects, ActionCode.MuteEffects, OptionsSelectButton.SFXON)
-                .At(LeftColumn, 66f),
-            Slider("EffectsSlider", MoveRangeType.FXVolume, 22f),
-            Section("LanguageHeading", Sentence.LanguageOptions, Icons.Globe).At(RightColumn, 232f),
-            Languages().At(RightColumn, 166f),
-            Section("GraphicsHeading", Sentence.Graphics, Icons.Monitor).At(RightColumn, 96f),
-            Profiles().At(RightColumn, 52f),
+                .At(LeftColumn, 56f),
+            Slider("EffectsSlider", MoveRangeType.FXVolume, 16f),
+            Section("LanguageHeading", Sentence.LanguageOptions, Icons.Globe).At(RightColumn, 204f),
+            Languages().At(RightColumn, 144f),
+            Section("GraphicsHeading", Sentence.Graphics, Icons.Monitor).At(RightColumn, 80f),
+            Profiles().At(RightColumn, 40f),
             OnOff("Shadows", Sentence.Shadows, ActionCode.ShadowsOn, ActionCode.ShadowsOff, OptionsSelectButton.ShadowsOn)
-                .At(RightColumn, 6f),
+                .At(RightColumn, -4f),
             Section("ControlsHeading", Sentence.Controls, Icons.Gamepad, RightColumn - LeftColumn + ColumnWidth)
                 .At(0f, -40f),
             World.Current.IsPhone ? Schemes() : Keys(),
@@ -39,7 +48,7 @@ internal static class OptionsWindow
                 .At(LeftColumn, FootY),
             Button("PromoCode", Sentence.PromoCode, ActionCode.OpenPromoCode, icon: Icons.Ticket, width: 288, height: 44)
                 .At(RightColumn + (ColumnWidth - 288f) / 2f, FootY))
-        .Closable();
+        .Closable().At(0f, -Drop);
 
     private static Element Section(string name, int title, Symbol icon, float width = ColumnWidth) => Group(name,
         Icon("Icon", icon, 22, Theme.Accent).At(11f - width / 2f, 0f),
@@ -76,13 +85,13 @@ internal static class OptionsWindow
     private static Element Schemes() => Group("Schemes",
         Option("PadButton", Sentence.TouchControls, ActionCode.UseClassicControls, OptionsSelectButton.ControlClassic,
             (int)ColumnWidth)
-            .At(LeftColumn, -96f),
+            .At(LeftColumn, -84f),
         Option("AccelerometerButton", Sentence.TiltControls, ActionCode.UseTiltControls, OptionsSelectButton.ControlAccelerometer,
-            (int)ColumnWidth).At(TiltColumn, -96f),
-        Setting("PadSensitivity", Sentence.Sensitivity).At(LeftColumn, -152f),
-        Setting("TiltSensitivity", Sentence.Sensitivity).At(TiltColumn, -152f),
-        Slider("PadSlider", MoveRangeType.SensibilityPad, -192f),
-        Slider("TiltSlider", MoveRangeType.SensibilityAccelerometer, -192f));
+            (int)ColumnWidth).At(TiltColumn, -84f),
+        Setting("PadSensitivity", Sentence.Sensitivity).At(LeftColumn, -136f),
+        Setting("TiltSensitivity", Sentence.Sensitivity).At(TiltColumn, -136f),
+        Slider("PadSlider", MoveRangeType.SensibilityPad, -172f),
+        Slider("TiltSlider", MoveRangeType.SensibilityAccelerometer, -172f));
 
     /// <summary>A desktop has one scheme, so it is shown its keys in place of a choice.</summary>
     private static Element Keys() => Group("Keys", new[]
@@ -97,5 +106,5 @@ internal static class OptionsWindow
         Setting("Cockpit", Sentence.CockpitView, KeyCap("V"), KeyCap("RB", onPad: true)),
         Setting("Pause", Sentence.PauseOrBack, KeyCap("Esc"), KeyCap("Start", onPad: true)),
         Setting("FullScreen", Sentence.FullScreen, KeyCap("F11")),
-    }.Select((row, index) => row.At(index < 4 ? LeftColumn : RightColumn, -88f - index % 4 * 44f)));
+    }.Select((row, index) => row.At(index < 4 ? LeftColumn : RightColumn, -80f - index % 4 * 38f)));
 }

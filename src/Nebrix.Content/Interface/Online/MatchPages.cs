@@ -25,7 +25,7 @@ internal static class MatchPages
         .With(Column(ListX, ListY, Theme.Gap, Places.Select(MatchRow)))
         .With(
             Group("Pages", Row(0f, 0f, 8f, Enumerable.Range(1, HistoryPages).Select(page =>
-                Choice($"Page{page}", page.ToText(), ActionCode.ShowMatchesPage, 56, 56))))
+                Choice($"Page{page}", page.ToText(), ActionCode.ShowMatchesPage, 56, 56).Hidden())))
                     .At(ListX - ListWidth / 2f + 156f, FootY)
                 .Set(pages => pages.depthLead = 0),
             FootButton("RivalsButton", Sentence.LeagueRivals, ActionCode.ShowCircuitsToPlay, Icons.Versus)

@@ -2,7 +2,7 @@ namespace Nebrix.Content;
 
 /// <summary>
 /// Fits the slot view's camera to the circuit, whose few gates say little about where its middle is, so that the whole of it
-/// shows between the windows at the screen's edges.
+/// shows between the windows at the screen's edges, wherever the camera's sway carries it.
 /// </summary>
 [RunOrder(10)]
 public sealed class CircuitFraming : Component
@@ -16,6 +16,17 @@ public sealed class CircuitFraming : Component
     /// the circuit's window at the bottom left, and the column of buttons and figures at the right.
     /// </summary>
     private const float Left = Theme.Margin, Top = 96f, Right = Theme.Margin + 272f + 16f, Bottom = Theme.Margin + 168f + 16f;
+
+    /// <summary>
+    /// The camera sways by itself: each frame it turns 0.035 cos(0.5 t) degrees across and 0.02 cos(0.7 t) up, sixty frames
+    /// a second, so that it swings these many degrees either way of a middle that depends on when it was aimed.
+    /// </summary>
+    private const float SwayAcross = 0.035f * 60f / 0.5f, SwayUp = 0.02f * 60f / 0.7f;
+
+    private const float SwayRateAcross = 0.5f, SwayRateUp = 0.7f;
+
+    /// <summary>Bearings tried from each end of the sway to the other, in each direction.</summary>
+    private const int SwaySteps = 9;
 
     private Vector3[] corners = [];
     private Vector2 framedFor;
@@ -31,23 +42,63 @@ public sealed class CircuitFraming : Component
     {
         if (corners.Length == 0 || Screen.Size == framedFor) return;
         framedFor = Screen.Size;
-        Aim(Get<CameraSlots>(), corners, Screen);
+        Aim(Get<CameraSlots>(), corners, Screen, Clock.Time);
     }
 
-    /// <summary>Aims the camera, at its present angles, so that all the points show clear of the windows.</summary>
-    public static void Aim(CameraSlots camera, IReadOnlyList<Vector3> points, Display screen)
+    /// <summary>
+    /// Aims the camera, at its present angles, so that all the points show clear of the windows; then draws it back until
+    /// they still do at every angle that its sway from this moment on will turn it to.
+    /// </summary>
+    public static void Aim(CameraSlots camera, IReadOnlyList<Vector3> points, Display screen, float time)
     {
-        var bearing = Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f);
-        var eye = Framing.Stand(points, bearing, FieldOfView, screen.Aspect, ClearArea(screen));
+        var (bearing, area) = (Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f), ClearArea(screen));
+        var eye = Framing.Stand(points, bearing, FieldOfView, screen.Aspect, area);
 
         // The camera turns about the middle of the circuit, at the depth of its centre.
         var forward = bearing * Vector3.UnitZ;
         var middle = Bounds.Around([.. points]).Centre;
-        camera.distance = MathF.Max(Nearest, Vector3.Dot(middle - eye, forward));
-        var offset = eye + forward * camera.distance - camera.target_position;
+        var pivot = eye + forward * MathF.Max(Nearest, Vector3.Dot(middle - eye, forward));
+        camera.distance = MathF.Max(Vector3.Distance(eye, pivot),
+            Sway(camera, time).Max(turned => Reach(points, turned, pivot, screen.Aspect, area)));
+        var offset = pivot - camera.target_position;
         (camera.xOffset, camera.yOffset, camera.zOffset, camera.rightOffset) = (offset.X, offset.Y, offset.Z, 0f);
         (camera.min_distance_zoom, camera.max_distance_zoom) = (Nearest, 2f * camera.distance);
         camera.Cut();
+    }
+
+    /// <summary>Every bearing between the ends of the sway that the camera begins at this time.</summary>
+    private static IEnumerable<Quaternion> Sway(CameraSlots camera, float time)
+    {
+        var (across, up) = (SwayAcross * MathF.Sin(SwayRateAcross * time), SwayUp * MathF.Sin(SwayRateUp * time));
+        for (var i = 0; i < SwaySteps; i++)
+            for (var j = 0; j < SwaySteps; j++)
+            {
+                var (turn, rise) = (-1f + 2f * i / (SwaySteps - 1), -1f + 2f * j / (SwaySteps - 1));
+                var vertical = Maths.Clamp(camera.verticalAngle + SwayUp * rise - up, camera.min_vertical, camera.max_vertical);
+                yield return Rotations.Euler(vertical, camera.horizontalAngle + SwayAcross * turn - across, 0f);
+            }
+    }
+
+    /// <summary>How far back from the pivot a camera that looks at it along this bearing keeps every point in the area.</summary>
+    private static float Reach(IReadOnlyList<Vector3> points, Quaternion bearing, Vector3 pivot, float aspect, Rect area)
+    {
+        var (right, up, forward) = (bearing * Vector3.UnitX, bearing * Vector3.UnitY, bearing * Vector3.UnitZ);
+        var height = 2f * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2f);
+        var farthest = 0f;
+        foreach (var point in points)
+        {
+            var away = point - pivot;
+            var ahead = Vector3.Dot(away, forward);
+            var needed = MathF.Max(1f - ahead, MathF.Max(
+                Depth(Vector3.Dot(away, right), area.X, area.X + area.Width, height * aspect),
+                Depth(Vector3.Dot(away, up), area.Y, area.Y + area.Height, height)) - ahead);
+            farthest = MathF.Max(farthest, needed);
+        }
+        return farthest;
+
+        // A point this far to one side of the middle of the view is seen at 0.5 + side / (depth * span) of it.
+        static float Depth(float side, float low, float high, float span) =>
+            side / ((side >= 0f ? high - 0.5f : low - 0.5f) * span);
     }
 
     /// <summary>The part of the screen between the windows, which shrink with the rest of the interface on a narrow one.</summary>

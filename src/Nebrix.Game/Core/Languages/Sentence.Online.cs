@@ -23,5 +23,6 @@ public static partial class Sentence
     public const int GhostRefused = 791;
     public const int CircuitRefused = 792;
 
+    public const int NoAccountYet = 798;
     public const int TooManyAccounts = 799;
 }

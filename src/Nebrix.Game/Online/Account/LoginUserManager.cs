@@ -23,6 +23,11 @@ public sealed partial class LoginUserManager : Component
     public int data_version;
     public bool loggedIn;
 
+    /// <summary>The server would open no account for this player yet, and said why; the league waits for one.</summary>
+    public bool signUpRefused;
+
+    private bool signingUp;
+
     private string userPass = "";
 
     public static LoginUserManager Instance => UserInfoManager.Instance.Get<LoginUserManager>();
@@ -108,8 +113,17 @@ public sealed partial class LoginUserManager : Component
         }
     }
 
-    private void RegisterInstallation()
+    /// <summary>Asks once more for the account that the server would not open, unless that is already being asked.</summary>
+    /// <param name="signedUp">Runs once the account is open and logged in.</param>
+    /// <param name="unanswered">Runs when the server gave no answer; a refusal is told to the player as at the start.</param>
+    public void SignUpAgain(Action signedUp, Action unanswered)
     {
+        if (!signingUp) RegisterInstallation(signedUp, unanswered);
+    }
+
+    private void RegisterInstallation(Action? signedUp = null, Action? unanswered = null)
+    {
+        signingUp = true;
         Secrets.Delete(PasswordKey);
         foreach (var key in (string[])[UserKey, InstallationKey, ServicesKey]) Settings.Delete(key);
         install_id = Clock.WallClock.GetUtcNow().ToString("ddMMyyyyHHmmssffff", CultureInfo.InvariantCulture)
@@ -117,15 +131,22 @@ public sealed partial class LoginUserManager : Component
 
         Run(AccountRequests.Register.With(install_id, DeviceType).Send(data =>
         {
+            (signingUp, signUpRefused) = (false, false);
             Settings.SetString(InstallationKey, install_id);
             AdoptAccount(data["user"]);
             AdoptDataVersion(data);
             FinishLogin();
+            signedUp?.Invoke();
         }, reply =>
         {
+            signingUp = false;
             // Otherwise the player would only find the league closed, with no word of why or of when it opens again.
             if (string.Equals(reply.Refusal, TooManyAccountsRefusal, StringComparison.OrdinalIgnoreCase))
+            {
+                signUpRefused = true;
                 Notice.Show(Sentence.TooManyAccounts);
+            }
+            else unanswered?.Invoke();
         }));
     }
 

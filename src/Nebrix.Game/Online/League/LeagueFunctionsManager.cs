@@ -12,8 +12,11 @@ public static class LeagueFunctionsManager
 
     public static void StartLeagueSession()
     {
-        if (LoginUserManager.Instance.loggedIn) LoginOk();
-        else OnlineSlotManager.Instance.OnlineMessages.StartConnectionError();
+        var (account, messages) = (LoginUserManager.Instance, OnlineSlotManager.Instance.OnlineMessages);
+        if (account.loggedIn) LoginOk();
+        // The server said why it opened no account; it may open one by now, or it says why once more.
+        else if (account.signUpRefused) account.SignUpAgain(signedUp: LoginOk, unanswered: messages.StartConnectionError);
+        else messages.StartConnectionError();
     }
 
     private static void LoginOk()

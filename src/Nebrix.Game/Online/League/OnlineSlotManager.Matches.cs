@@ -17,6 +17,9 @@ public sealed partial class OnlineSlotManager
     /// <summary>One page of the history.</summary>
     public readonly List<MatchLeague> lastMatchesToPlay = [];
 
+    /// <summary>The page of the history in <see cref="lastMatchesToPlay"/>, from 1.</summary>
+    public int lastMatchesPage = 1;
+
     private string RivalId => GetCircuitData().idCreatorUser;
     private string RacedName => GetCircuitData().circuitSlot?.circuit_name ?? "";
 
@@ -66,6 +69,7 @@ public sealed partial class OnlineSlotManager
     public void GetLastMatch(int pos)
     {
         lastMatchesToPlay.Clear();
+        lastMatchesPage = pos;
         AskAndWait(LeagueRequests.History.With(MyId, (pos - 1).ToText()), data =>
         {
             lastMatchesToPlay.AddRange(data["ret"].ReadEach(match => new MatchLeague(match), OfferSize));

@@ -10,6 +10,9 @@ public sealed partial class OnlineLeagueScene
     private static readonly Color RowInk = new(0.878f, 0.949f, 1f, 1f);
     private static readonly Color OwnRowInk = new(0.235f, 0.298f, 0.349f, 1f);
 
+    /// <summary>The last page of the history known to hold matches.</summary>
+    private int historyPages = 1;
+
     public void UpdateRunnerLeaderboardEntry(int num, Json leader, int pnum) =>
         FillLeader(Pilots, num, leader, pnum, ("Win", leader["numWin"].Text), ("Played", leader["numPlayed"].Text));
 
@@ -23,8 +26,23 @@ public sealed partial class OnlineLeagueScene
         FillRows(Rivals, OSM.circuitsToPlay, FillRival);
     }
 
-    public void UpdateLastMatches() =>
+    public void UpdateLastMatches()
+    {
         FillRows(History, OSM.lastMatchesToPlay, (row, match) => row.Get<HistoryMatchButton>().UpdateInfo(match));
+        ShowPageButtons();
+    }
+
+    /// <summary>
+    /// A button for each page known to hold matches: the server tells no count, so a full page is taken to have one more
+    /// after it, and a page with room left is the last. A history of one page needs none.
+    /// </summary>
+    private void ShowPageButtons()
+    {
+        var full = OSM.lastMatchesToPlay.Count == OnlineSlotManager.OfferSize;
+        historyPages = Math.Max(historyPages, OSM.lastMatchesPage + (full ? 1 : 0));
+        foreach (var button in Gui.Child(History + "/ProfileWindow/Pages").Children)
+            button.IsActive = historyPages > 1 && button.Get<ButtonScriptQuad>().NumberInName(prefix: "Page") <= historyPages;
+    }
 
     private static void FillRival(SceneObject row, OnlineCircuitSlot circuit)
     {

@@ -102,10 +102,15 @@ public class GhostTournament : GameRules
         Log.Info("$$$$$$$$$$$$$ TIME GHOST EXCEEDED $$$$$$$$$$$$$$");
     }
 
-    /// <summary>A new best time goes to the server, whose answer opens the finish menu.</summary>
+    /// <summary>
+    /// A new best time goes to the server, whose answer opens the finish menu. It is a record only once the server has taken
+    /// it: a run that it refuses is told as such, with no banner that says otherwise.
+    /// </summary>
     protected virtual void Conclude(Racer racer, bool isRecord)
     {
-        if (isRecord) WeekendTournamentManager.Instance.NewRecord(rac_player, racer, validGhost: !timeGhostExceeded);
+        if (isRecord)
+            WeekendTournamentManager.Instance.NewRecord(rac_player, racer, validGhost: !timeGhostExceeded,
+                taken: () => Announce(racer, Sentence.NewRecord));
         else Run(ReturnMenuWeeklyTournament(MenuDelay, newTime: false));
     }
 
@@ -114,7 +119,6 @@ public class GhostTournament : GameRules
         var isRecord = racer.bestTime == Racer.NoLap || racer.time < racer.bestTime;
         if (isRecord)
         {
-            Announce(racer, Sentence.NewRecord);
             ShowTarget(OwnRecord = racer.bestTime = racer.bestTimeStage = racer.time);
             rac_player.updateGhostTournament(SceneManager.Instance.dravikEditor);
         }
