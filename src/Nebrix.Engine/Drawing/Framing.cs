@@ -21,6 +21,20 @@ public static class Framing
     }
 
     /// <summary>
+    /// Where an orbit camera that looks one fixed way aims, and from how far, so that the points fill the area: it stands as
+    /// <see cref="Stand"/> says and turns about the point ahead of it at the depth of the points' middle, never nearer than
+    /// <paramref name="nearest"/>.
+    /// </summary>
+    public static (Vector3 Aim, float Distance) Orbit(
+        IReadOnlyList<Vector3> points, Quaternion bearing, float fieldOfView, float aspect, Rect area, float nearest)
+    {
+        var eye = Stand(points, bearing, fieldOfView, aspect, area);
+        var forward = bearing * Vector3.UnitZ;
+        var distance = MathF.Max(nearest, Vector3.Dot(Bounds.Around([.. points]).Centre - eye, forward));
+        return (eye + forward * distance, distance);
+    }
+
+    /// <summary>
     /// One of the camera's sideways directions. A point at sideways s and depth z ahead of a camera at sideways c and depth d
     /// is seen at (s - c) / ((z - d) * span) + 0.5 of the view, which must lie between low and high.
     /// </summary>

@@ -22,7 +22,7 @@ public sealed class CircuitFraming : Component
 
     protected override void Started()
     {
-        corners = [.. TracksManager.Instance.circuit_tracks.SelectMany(piece => Corners(piece.obj.Get<MeshCollider>().Bounds))];
+        corners = [.. TracksManager.Instance.circuit_tracks.SelectMany(piece => piece.obj.Get<MeshCollider>().Bounds.Corners())];
         Frame();
     }
 
@@ -38,27 +38,12 @@ public sealed class CircuitFraming : Component
     public static void Aim(CameraSlots camera, IReadOnlyList<Vector3> points, Display screen)
     {
         var bearing = Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f);
-        var eye = Framing.Stand(points, bearing, FieldOfView, screen.Aspect, ClearArea(screen));
-
-        // The camera turns about the middle of the circuit, at the depth of its centre.
-        var forward = bearing * Vector3.UnitZ;
-        var middle = Bounds.Around([.. points]).Centre;
-        camera.distance = MathF.Max(Nearest, Vector3.Dot(middle - eye, forward));
-        var offset = eye + forward * camera.distance - camera.target_position;
+        var area = ClearView.Between(screen, Left, Top, Right, Bottom);
+        var (aim, distance) = Framing.Orbit(points, bearing, FieldOfView, screen.Aspect, area, Nearest);
+        camera.distance = distance;
+        var offset = aim - camera.target_position;
         (camera.xOffset, camera.yOffset, camera.zOffset, camera.rightOffset) = (offset.X, offset.Y, offset.Z, 0f);
         (camera.min_distance_zoom, camera.max_distance_zoom) = (Nearest, 2f * camera.distance);
         camera.Cut();
     }
-
-    /// <summary>The part of the screen between the windows, which shrink with the rest of the interface on a narrow one.</summary>
-    private static Rect ClearArea(Display screen)
-    {
-        var shrink = GUIQuad.Shrink(screen);
-        var (across, down) = (shrink / (GUIQuad.ViewHeight * screen.Aspect), shrink / GUIQuad.ViewHeight);
-        return new Rect(Left * across, Bottom * down, 1f - (Left + Right) * across, 1f - (Bottom + Top) * down);
-    }
-
-    private static IEnumerable<Vector3> Corners(Bounds box) =>
-        Enumerable.Range(0, 8).Select(corner => new Vector3(
-            (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
 }

@@ -1,6 +1,9 @@
 namespace Nebrix.Game;
 
-/// <summary>Orbits the end of the current piece, and looks down on the whole board while there is no piece.</summary>
+/// <summary>
+/// Orbits the end of the current piece, or the point about which the screen has framed the circuit, and looks down on the
+/// whole board while there is no piece.
+/// </summary>
 public class EditorCamera : Component
 {
     private const float TurnRate = 3f;
@@ -12,6 +15,10 @@ public class EditorCamera : Component
 
     private static readonly Vector3 TopView = new(1000f, 2000f, 1000f);
 
+    /// <summary>How far the top view's drift carries the camera from where it stands, along each axis.</summary>
+    public static readonly Vector3 DriftReach =
+        DriftPerFrame * Clock.FramesPerSecond * new Vector3(1f / 0.5f, 1f / 0.8f, 1f / 0.3f);
+
     public Vector3 target;
     public Vector3 targetRight, targetUp, targetForward;
     public float distance;
@@ -22,6 +29,15 @@ public class EditorCamera : Component
     public bool h_restrictions;
     public float min_horizontal = -180f, max_horizontal = 180f;
     public float despX, despY, despZ;
+
+    /// <summary>Where the camera looks straight down from while the start piece is placed.</summary>
+    public Vector3 topView = TopView;
+
+    /// <summary>
+    /// Once the screen has fitted the circuit into the view, the point that the camera turns about in place of the current
+    /// piece's end.
+    /// </summary>
+    public Vector3? framedAim;
 
     protected Quaternion Orbit => Rotations.Euler(verticalAngle, horizontalAngle, 0f);
 
@@ -38,7 +54,14 @@ public class EditorCamera : Component
     public virtual Vector3 updateTarget()
     {
         SetTarget(TracksManager.Instance.getActualTrack().Exit);
-        return target + targetForward * zOffset + targetRight * xOffset + targetUp * yOffset;
+        return framedAim ?? target + targetForward * zOffset + targetRight * xOffset + targetUp * yOffset;
+    }
+
+    /// <summary>Goes straight to where it would glide to.</summary>
+    public virtual void Cut()
+    {
+        if (TracksManager.Instance.getCircuitSize() == 0) return;
+        Owner.SetPose(updateTarget() + OrbitOffset, Orbit);
     }
 
     public virtual void updateDistance(float delta) =>
@@ -85,6 +108,6 @@ public class EditorCamera : Component
         despX += MathF.Cos(0.5f * Clock.Time) * DriftPerFrame;
         despZ += MathF.Cos(0.3f * Clock.Time) * DriftPerFrame;
         despY += MathF.Cos(0.8f * Clock.Time) * DriftPerFrame;
-        LookDown(Owner, new Vector3(despX, despY, despZ));
+        Owner.SetPose(topView + new Vector3(despX, despY, despZ), Rotations.Euler(90f, 0f, 0f));
     }
 }
