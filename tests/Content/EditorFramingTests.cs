@@ -36,7 +36,7 @@ public sealed class EditorFramingTests
     public static TheoryData<int, int> Shapes => new() { { 1024, 768 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 } };
 
     [Theory, MemberData(nameof(Shapes))]
-    public void The_board_the_start_and_a_long_circuit_show_whole_and_clear_of_the_tools_hints_and_notices(int width, int height)
+    public void The_board_the_start_and_the_current_piece_of_a_long_circuit_show_clear_of_the_tools_hints_and_notices(int width, int height)
     {
         using var folder = new ScratchFolder();
         using var game = new SimulatedGame(new LaunchOptions(folder.Path) { Width = width, Height = height });
@@ -54,14 +54,70 @@ public sealed class EditorFramingTests
         Assert.Equal(1, TracksManager.Instance.getCircuitSize());
         var ring = EditorManager.Instance.arrowsRotationSalida;
         Vector3[] arrows = [.. ring.Get<MeshVisual>().Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, ring.Matrix))];
-        failures.AddRange(Overlaps(game.World, [.. PieceBoxes(), arrows], [notice]).Select(fault => $"the start: {fault}"));
+        failures.AddRange(Overlaps(game.World, [CurrentBox(), arrows], [notice]).Select(fault => $"the start: {fault}"));
 
         driver.Run(BuildLong);
         Assert.True(TracksManager.Instance.getCircuitSize() == 48, $"The long circuit has {TracksManager.Instance.getCircuitSize()} entries. {string.Join("\n", failures)}");
-        failures.AddRange(Overlaps(game.World, PieceBoxes(), [notice]).Select(fault => $"the long circuit: {fault}"));
+        failures.AddRange(Framed(game.World, 47, [notice]).Select(fault => $"the long circuit's end: {fault}"));
+
+        // Stepping back and forth through the real buttons carries the camera to each newly current piece, far down the road.
+        var atTheEnd = Camera.Main!.Owner.Position;
+        driver.Run($"{string.Concat(Enumerable.Repeat("click SelectPreviousPiece\n", 9))}wait seconds 3");
+        failures.AddRange(Framed(game.World, 38, [notice]).Select(fault => $"nine pieces back: {fault}"));
+        var moved = Vector3.Distance(atTheEnd, Camera.Main.Owner.Position);
+        if (moved < 300f) failures.Add($"nine pieces back the camera moved only {moved:0} units");
+        driver.Run("click SelectNextPiece\nclick SelectNextPiece\nwait seconds 3");
+        failures.AddRange(Framed(game.World, 40, [notice]).Select(fault => $"two pieces on: {fault}"));
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void A_tapped_start_comes_near_with_its_ring_and_both_show_clear_of_the_tools_and_notices(int width, int height)
+    {
+        using var folder = new ScratchFolder();
+        using var game = new SimulatedGame(new LaunchOptions(folder.Path) { Width = width, Height = height });
+        var driver = new Driver(game, TextWriter.Null) { Shoot = _ => game.RunFrame() };
+        driver.Run(ToTheBoard);
+        var notice = Covers(game.World).Single(window => window.Name == "AchievementBanner");
+        var field = TracksManager.Instance.getBoard();
+        driver.Run($"click-at {InScript(game.World, BoardPoint(field, 0.5f, 0.5f))}\n{PutDownTheStart}");
+
+        // A tap turns it and brings the camera in to the distance of a picked piece, where the ring is widest on the screen.
+        var yaw = TracksManager.Instance.getActualTrack().obj.Rotation;
+        driver.Run($"click-at {InScript(game.World, Bounds.Around(CurrentBox()).Centre)}\nwait seconds 3");
+        Assert.NotEqual(yaw, TracksManager.Instance.getActualTrack().obj.Rotation);
+        var ring = EditorManager.Instance.arrowsRotationSalida;
+        Vector3[] arrows = [.. ring.Get<MeshVisual>().Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, ring.Matrix))];
+        var failures = Overlaps(game.World, [CurrentBox(), arrows], [notice]).ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>
+    /// The piece that should be current is, its box shows clear of everything on the screen, and the point the camera aims
+    /// at, on its end, shows in the middle of the part of the screen that the tool columns and the galleries leave.
+    /// </summary>
+    private static IEnumerable<string> Framed(World world, int current, List<(string Name, Rect Area)> notices)
+    {
+        if (TracksManager.Instance.getActualTrackID() != current)
+            yield return $"the current piece is {TracksManager.Instance.getActualTrackID()}, not {current}";
+        foreach (var fault in Overlaps(world, [CurrentBox()], notices)) yield return $"the current piece {fault}";
+
+        // Across, between the tool columns; up and down, between the galleries' gauge and the notice under the height strip.
+        var windows = Covers(world).Concat(notices).Select(window => window.Area).ToList();
+        var left = windows.Where(area => area.Max.X < 0.25f).Max(area => area.Max.X);
+        var right = windows.Where(area => area.X > 0.75f).Min(area => area.X);
+        var middle = windows.Where(area => area.X < 0.5f && area.Max.X > 0.5f).ToList();
+        var below = middle.Where(area => area.Max.Y < 0.5f).Max(area => area.Max.Y);
+        var above = middle.Where(area => area.Y > 0.5f).Min(area => area.Y);
+        var free = new Vector2((left + right) / 2f, (below + above) / 2f);
+        var aim = Camera.Main!.WorldToViewport(Camera.Main.Get<EditorCamera>().updateTarget()).XY;
+        if (Vector2.Distance(aim, free) > 0.01f)
+            yield return $"its end shows at {aim}, far from the free part's middle {free}";
+    }
+
+    private static Vector3[] CurrentBox() =>
+        [.. TracksManager.Instance.getActualTrack().obj.Get<MeshCollider>().Bounds.Corners()];
 
     private static IEnumerable<string> Straights(int count) => Enumerable.Repeat("click-object t_r_l2_a", count);
 
@@ -77,9 +133,6 @@ public sealed class EditorFramingTests
     /// <summary>A point of the board, by its shares across and along, on the level where the start piece is put.</summary>
     private static Vector3 BoardPoint(Board field, float across, float along) =>
         field.getPositionFromTile(new Vector3(across * field._width, 0f, along * field._height));
-
-    private static Vector3[][] PieceBoxes() =>
-        [.. TracksManager.Instance.circuit_tracks.Select(piece => piece.obj.Get<MeshCollider>().Bounds.Corners().ToArray())];
 
     /// <summary>
     /// What the screen shows over the board: every shown quad but the dimming behind the tutorial's labels, the hands that

@@ -1,23 +1,21 @@
 namespace Nebrix.Content;
 
 /// <summary>
-/// Fits the editor's camera to the circuit, with the start piece's turning ring while it is alone, so that the whole of it
-/// shows between the tool columns, the height strip with the notices under it and the piece galleries; and, while the start
-/// is being placed, the whole board between the notices and the hint. It fits again as pieces come and go and whenever the
-/// window takes a new shape; between those the builder turns and zooms as they like.
+/// Shows the end of the current piece, where the editor's camera aims, in the middle of the part of the screen that the tool
+/// columns, the height strip with the notices under it and the piece galleries leave free; and, each time another piece
+/// becomes current or a pick brings the camera in, takes it no nearer than lets the current piece, with the start piece's
+/// turning ring while it is alone, show whole in that part. The builder works at the end of a long circuit and must see it
+/// there. While the start is being placed, the top view stands over the whole board between the notices and the hint.
 /// </summary>
-[RunOrder(10)]
+[RunOrder(-10)]
 public sealed class EditorFraming : Component
 {
-    /// <summary>Nearer than this a lone start piece would fill the screen.</summary>
-    private const float Nearest = 260f;
-
     /// <summary>Each tool column, from the screen's edge, with a little air.</summary>
     private const float Column = Theme.Margin + EditorBanners.TileWidth + Theme.Gap;
 
     /// <summary>
-    /// From the top of the screen past an achievement notice, which comes under the height strip. The circuit keeps clear of
-    /// it always: a notice that slid over the piece just put down would hide what the builder is looking at.
+    /// From the top of the screen past an achievement notice, which comes under the height strip. The current piece keeps
+    /// clear of it always: a notice that slid over the piece just put down would hide what the builder is looking at.
     /// </summary>
     public const float Top = EditorScene.ClearBelow + Theme.NoticeHeight + Theme.Gap;
 
@@ -27,24 +25,30 @@ public sealed class EditorFraming : Component
     /// <summary>The share of the screen's height above the galleries and their gauge.</summary>
     private const float AboveGalleries = PieceGalleries.TopEdge + Theme.Gap / Theme.ScreenHeight;
 
-    private (int Points, Bounds Circuit, Vector2 Screen)? framedFor;
+    private (int Size, int Current, Vector3 Where, Quaternion Turned, Vector2 Screen)? aimedFor;
+    private float distanceSeen;
 
     private static TracksManager Circuit => TracksManager.Instance;
 
     protected override void Frame()
     {
-        // A piece's box is known only once the board has taken it, so the pieces' own boxes say when to fit again. A piece
-        // may come inside the box round the others and still stand out of the view, so their number counts too.
-        var points = Points();
-        var now = (points.Count, Bounds.Around([.. points]), Screen.Size);
-        if (now == framedFor) return;
-
-        // From far above the board a glide would take seconds to settle, so the first view of a circuit comes at once.
-        var first = framedFor is not { Circuit.Size.X: > 0f };
-        framedFor = now;
         var camera = Get<EditorCamera>();
-        if (points.Count == 0) Overlook(camera, Screen);
-        else Aim(camera, points, Screen, cut: first);
+        if (Circuit.getCircuitSize() == 0)
+        {
+            aimedFor = null;
+            Overlook(camera, Screen);
+            return;
+        }
+
+        // The distance is fitted when the current piece changes, moves or turns, when a pick brings the camera in and when
+        // the window changes shape; in between, the builder's pinches and the wheel have the camera as near as they like.
+        camera.viewCentre = BuildingArea(Screen).Centre;
+        var piece = Circuit.getActualTrack().obj;
+        var now = (Circuit.getCircuitSize(), Circuit.getActualTrackID(), piece.Position, piece.Rotation, Screen.Size);
+        var picked = camera.distance == EditorManager.PickedDistance && distanceSeen != EditorManager.PickedDistance;
+        if (now != aimedFor || picked) Aim(camera, Screen);
+        aimedFor = now;
+        distanceSeen = camera.distance;
     }
 
     /// <summary>The part of the screen left to the circuit while it is built.</summary>
@@ -58,15 +62,21 @@ public sealed class EditorFraming : Component
     /// <summary>The part of the screen left to the board while the start piece is placed.</summary>
     public static Rect PlacingArea(Display screen) => ClearView.Between(screen, Theme.Margin, Top, Theme.Margin, AboveHint);
 
-    /// <summary>Aims the camera, at its present angles, so that all the points show in the building area.</summary>
-    public static void Aim(EditorCamera camera, IReadOnlyList<Vector3> points, Display screen, bool cut)
+    /// <summary>
+    /// Puts the aimed point in the middle of the building area and takes the camera back, at its present angles and within
+    /// its zoom limits, as far as the current piece needs to show whole there. The camera glides to it as it always does.
+    /// </summary>
+    public static void Aim(EditorCamera camera, Display screen)
     {
+        var area = BuildingArea(screen);
+        camera.viewCentre = area.Centre;
+        var points = Points();
+        if (points.Count == 0) return;
+
         var bearing = Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f);
-        var fieldOfView = camera.Get<Camera>().FieldOfView;
-        (camera.framedAim, camera.distance) =
-            Framing.Orbit(points, bearing, fieldOfView, screen.Aspect, BuildingArea(screen), Nearest);
-        camera.max_distance_zoom = MathF.Max(camera.max_distance_zoom, 2f * camera.distance);
-        if (cut) camera.Cut();
+        var reach = Framing.Reach(
+            points, camera.updateTarget(), bearing, camera.Get<Camera>().FieldOfView, screen.Aspect, area, area.Centre);
+        camera.distance = MathF.Max(camera.distance, MathF.Min(reach, camera.max_distance_zoom));
     }
 
     /// <summary>Stands the top view over the whole board, with room for its drift.</summary>
@@ -79,10 +89,11 @@ public sealed class EditorFraming : Component
             board, Rotations.Euler(90f, 0f, 0f), camera.Get<Camera>().FieldOfView, screen.Aspect, PlacingArea(screen));
     }
 
-    /// <summary>Every piece's box, and the ring that turns over the start piece while it is alone.</summary>
+    /// <summary>The current piece's box, and the ring that turns over the start piece while it is alone.</summary>
     private static List<Vector3> Points()
     {
-        var points = Circuit.circuit_tracks.SelectMany(piece => piece.obj.Get<MeshCollider>().Bounds.Corners()).ToList();
+        var box = Circuit.getActualTrack().obj.Get<MeshCollider>().Bounds;
+        List<Vector3> points = box.Size == Vector3.Zero ? [] : [.. box.Corners()];
         if (Circuit.getCircuitSize() == 1 && EditorManager.Instance.arrowsRotationSalida is { } ring)
             points.AddRange(RingBox(ring).Corners());
         return points;

@@ -1,8 +1,8 @@
 namespace Nebrix.Game;
 
 /// <summary>
-/// Orbits the end of the current piece, or the point about which the screen has framed the circuit, and looks down on the
-/// whole board while there is no piece.
+/// Orbits the end of the current piece, shown where the screen wants it in the view, and looks down on the whole board while
+/// there is no piece.
 /// </summary>
 public class EditorCamera : Component
 {
@@ -34,10 +34,12 @@ public class EditorCamera : Component
     public Vector3 topView = TopView;
 
     /// <summary>
-    /// Once the screen has fitted the circuit into the view, the point that the camera turns about in place of the current
-    /// piece's end.
+    /// Where the aimed point shows, in shares of the view from its bottom left: the middle of what the screen's own windows
+    /// leave free. The camera stands off sideways to put it there, and still looks the way its angles say.
     /// </summary>
-    public Vector3? framedAim;
+    public Vector2 viewCentre = Middle;
+
+    private static readonly Vector2 Middle = new(0.5f);
 
     protected Quaternion Orbit => Rotations.Euler(verticalAngle, horizontalAngle, 0f);
 
@@ -54,14 +56,26 @@ public class EditorCamera : Component
     public virtual Vector3 updateTarget()
     {
         SetTarget(TracksManager.Instance.getActualTrack().Exit);
-        return framedAim ?? target + targetForward * zOffset + targetRight * xOffset + targetUp * yOffset;
+        return target + targetForward * zOffset + targetRight * xOffset + targetUp * yOffset;
     }
 
     /// <summary>Goes straight to where it would glide to.</summary>
     public virtual void Cut()
     {
         if (TracksManager.Instance.getCircuitSize() == 0) return;
-        Owner.SetPose(updateTarget() + OrbitOffset, Orbit);
+        Owner.SetPose(updateTarget() + ViewShift + OrbitOffset, Orbit);
+    }
+
+    /// <summary>From the aimed point to the point straight ahead of the camera, which puts the aimed one at the view centre.</summary>
+    protected Vector3 ViewShift
+    {
+        get
+        {
+            if (viewCentre == Middle) return Vector3.Zero;
+            var (camera, pixels) = (Get<Camera>(), Get<Camera>().PixelRect);
+            var sideways = Framing.Sideways(camera.FieldOfView, pixels.Width / pixels.Height, viewCentre, distance);
+            return Orbit * new Vector3(sideways, 0f);
+        }
     }
 
     public virtual void updateDistance(float delta) =>
@@ -95,7 +109,7 @@ public class EditorCamera : Component
 
     protected override void Frame()
     {
-        if (TracksManager.Instance.getCircuitSize() > 0) Follow(updateTarget(), OrbitOffset);
+        if (TracksManager.Instance.getCircuitSize() > 0) Follow(updateTarget() + ViewShift, OrbitOffset);
         else Hover();
     }
 
