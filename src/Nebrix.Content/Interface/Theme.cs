@@ -37,6 +37,9 @@ public static class Theme
     public const int ButtonWidth = 224;
     public const int ButtonHeight = 56;
 
+    /// <summary>The height of a notice that comes and goes by itself, such as an achievement earned.</summary>
+    public const int NoticeHeight = 64;
+
     /// <summary>From the top or bottom edge to the middle of the row of buttons along it.</summary>
     public const int BarMiddle = 52;
 

@@ -21,6 +21,64 @@ public static class Framing
     }
 
     /// <summary>
+    /// Where an orbit camera that looks one fixed way aims, and from how far, so that the points fill the area: it stands as
+    /// <see cref="Stand"/> says and turns about the point ahead of it at the depth of the points' middle, never nearer than
+    /// <paramref name="nearest"/>.
+    /// </summary>
+    public static (Vector3 Aim, float Distance) Orbit(
+        IReadOnlyList<Vector3> points, Quaternion bearing, float fieldOfView, float aspect, Rect area, float nearest)
+    {
+        var eye = Stand(points, bearing, fieldOfView, aspect, area);
+        var forward = bearing * Vector3.UnitZ;
+        var distance = MathF.Max(nearest, Vector3.Dot(Bounds.Around([.. points]).Centre - eye, forward));
+        return (eye + forward * distance, distance);
+    }
+
+    /// <summary>
+    /// How far along its own right and up axes an orbit camera stands off the line through the point it aims at, so that the
+    /// point shows at <paramref name="centre"/> of the view (0..1 from the bottom left) rather than in its middle.
+    /// </summary>
+    public static Vector2 Sideways(float fieldOfView, float aspect, Vector2 centre, float distance) =>
+        (new Vector2(0.5f) - centre) * Span(fieldOfView, aspect) * distance;
+
+    /// <summary>
+    /// The least distance from which an orbit camera, turned by <paramref name="bearing"/> about <paramref name="aim"/> and
+    /// standing off as <see cref="Sideways"/> says for <paramref name="centre"/>, sees every point inside the area. The centre
+    /// must lie inside the area.
+    /// </summary>
+    public static float Reach(
+        IReadOnlyList<Vector3> points, Vector3 aim, Quaternion bearing, float fieldOfView, float aspect, Rect area, Vector2 centre)
+    {
+        var (span, toCamera) = (Span(fieldOfView, aspect), bearing.Inverted);
+        var reach = 0f;
+        foreach (var point in points)
+        {
+            // Seen from a camera d back along its forward axis, a point at sideways s and depth z from the aimed point shows
+            // at 0.5 + (s + d (c - 0.5) span) / ((z + d) span), which stays between low and high once d is far enough.
+            var seen = toCamera * (point - aim);
+            reach = MathF.Max(reach, MathF.Max(AheadOf(seen.Z), MathF.Max(
+                Enough(seen.X, seen.Z, area.X, area.Max.X, centre.X, span.X),
+                Enough(seen.Y, seen.Z, area.Y, area.Max.Y, centre.Y, span.Y))));
+        }
+
+        return reach;
+    }
+
+    /// <summary>The view's width and height one unit ahead of the camera.</summary>
+    private static Vector2 Span(float fieldOfView, float aspect)
+    {
+        var height = 2f * MathF.Tan(fieldOfView * Maths.DegreesToRadians / 2f);
+        return new Vector2(height * aspect, height);
+    }
+
+    /// <summary>Far enough back that the point is a unit ahead of the camera.</summary>
+    private static float AheadOf(float depth) => 1f - depth;
+
+    private static float Enough(float side, float depth, float low, float high, float centre, float span) => MathF.Max(
+        (side - (low - 0.5f) * span * depth) / (span * (low - centre)),
+        (side - (high - 0.5f) * span * depth) / (span * (high - centre)));
+
+    /// <summary>
     /// One of the camera's sideways directions. A point at sideways s and depth z ahead of a camera at sideways c and depth d
     /// is seen at (s - c) / ((z - d) * span) + 0.5 of the view, which must lie between low and high.
     /// </summary>

@@ -26,6 +26,14 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return bounds;
     }
 
+    /// <summary>The box's eight corners.</summary>
+    public IEnumerable<Vector3> Corners()
+    {
+        var (min, max) = (Min, Max);
+        return Enumerable.Range(0, 8).Select(corner => new Vector3(
+            (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z));
+    }
+
     public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;

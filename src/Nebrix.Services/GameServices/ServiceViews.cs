@@ -8,7 +8,7 @@ internal static class ServiceViews
 {
     private const int TileWidth = 368, TileHeight = 96;
     private const int RowWidth = 656;
-    private const int BannerOrder = CameraOrder + 9, BannerHeight = 64;
+    private const int BannerOrder = CameraOrder + 9, BannerHeight = Theme.NoticeHeight;
     private const float BannerSeconds = 3.5f;
 
     /// <summary>Where the banner goes when a pop-up covers its own place: along the top, or else along the bottom.</summary>

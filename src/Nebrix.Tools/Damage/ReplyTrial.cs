@@ -40,7 +40,7 @@ public sealed class ReplyTrial : IDisposable
         wait scene Editor
         wait text "Place the start"
         wait seconds 1
-        click-at 520 400
+        click-at 574 390
         click NextEditorTutorialStep
         click TogglePieceGallery Curvas
         click-object t_c_r90_l_a

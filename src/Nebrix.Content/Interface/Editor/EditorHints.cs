@@ -6,6 +6,11 @@ namespace Nebrix.Content;
 internal static class EditorHints
 {
     private const int LabelWidth = 264;
+    private const int TextBoxHeight = 96;
+    private const float TextBoxMiddle = 96f;
+
+    /// <summary>From the bottom of the screen to the top of the hint's text.</summary>
+    public const float TextBoxTop = TextBoxMiddle + TextBoxHeight / 2f;
     private const float HandSeconds = 1.6f;
 
     public static void AddToScene()
@@ -25,7 +30,7 @@ internal static class EditorHints
             .Behind().Hidden().With(
             Hand("HandSlide", phase => new Vector2(96f * MathF.Sin(phase), -168f)),
             Hand("HandClick", phase => new Vector2(28f, -72f + 8f * MathF.Sin(2f * phase))),
-            Image("TextBox", Pictures.Panel(720, 96, Theme.Main, opacity: 0.97f)).At(Anchor.Bottom, 0f, 96f).Depth(Depths.Window)
+            Image("TextBox", Pictures.Panel(720, TextBoxHeight, Theme.Main, opacity: 0.97f)).At(Anchor.Bottom, 0f, TextBoxMiddle).Depth(Depths.Window)
                 .With(Label("Text").Size(20f).Wrap(672f, 76f)));
 
     /// <summary>Gives a button the label that says what it is for, to its right (1) or left (-1).</summary>

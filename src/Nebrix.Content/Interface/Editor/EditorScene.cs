@@ -37,6 +37,7 @@ public static class EditorScene
             max_distance_zoom = 1800f,
             max_vertical = 85f,
         });
+        camera.Add<EditorFraming>();
         camera.Add(new TouchSwipeGesture { limit_x_min = 0f, limit_x_max = 1f, limit_y_min = PieceGalleries.TopEdge });
 
         var start = BuilderStage.AddCircuit();

@@ -18,12 +18,13 @@ public sealed class CircuitFraming : Component
     private const float Left = Theme.Margin, Top = 96f, Right = Theme.Margin + 272f + 16f, Bottom = Theme.Margin + 168f + 16f;
 
     /// <summary>
-    /// The camera sways by itself: each frame it turns 0.035 cos(0.5 t) degrees across and 0.02 cos(0.7 t) up, sixty frames
-    /// a second, so that it swings these many degrees either way of a middle that depends on when it was aimed.
+    /// The camera sways by itself, a little each frame, sixty frames a second, so that it swings these many degrees either
+    /// way of a middle that depends on when it was aimed.
     /// </summary>
-    private const float SwayAcross = 0.035f * 60f / 0.5f, SwayUp = 0.02f * 60f / 0.7f;
+    private const float SwayAcross = SlotViewCamera.SwayStepAcross * 60f / SwayRateAcross,
+        SwayUp = SlotViewCamera.SwayStepUp * 60f / SwayRateUp;
 
-    private const float SwayRateAcross = 0.5f, SwayRateUp = 0.7f;
+    private const float SwayRateAcross = SlotViewCamera.SwayRateAcross, SwayRateUp = SlotViewCamera.SwayRateUp;
 
     /// <summary>Bearings tried from each end of the sway to the other, in each direction.</summary>
     private const int SwaySteps = 9;
@@ -33,7 +34,7 @@ public sealed class CircuitFraming : Component
 
     protected override void Started()
     {
-        corners = [.. TracksManager.Instance.circuit_tracks.SelectMany(piece => Corners(piece.obj.Get<MeshCollider>().Bounds))];
+        corners = [.. TracksManager.Instance.circuit_tracks.SelectMany(piece => piece.obj.Get<MeshCollider>().Bounds.Corners())];
         Frame();
     }
 
@@ -51,16 +52,11 @@ public sealed class CircuitFraming : Component
     /// </summary>
     public static void Aim(CameraSlots camera, IReadOnlyList<Vector3> points, Display screen, float time)
     {
-        var (bearing, area) = (Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f), ClearArea(screen));
-        var eye = Framing.Stand(points, bearing, FieldOfView, screen.Aspect, area);
-
-        // The camera turns about the middle of the circuit, at the depth of its centre.
-        var forward = bearing * Vector3.UnitZ;
-        var middle = Bounds.Around([.. points]).Centre;
-        var pivot = eye + forward * MathF.Max(Nearest, Vector3.Dot(middle - eye, forward));
-        camera.distance = MathF.Max(Vector3.Distance(eye, pivot),
-            Sway(camera, time).Max(turned => Reach(points, turned, pivot, screen.Aspect, area)));
-        var offset = pivot - camera.target_position;
+        var bearing = Rotations.Euler(camera.verticalAngle, camera.horizontalAngle, 0f);
+        var area = ClearView.Between(screen, Left, Top, Right, Bottom);
+        var (aim, distance) = Framing.Orbit(points, bearing, FieldOfView, screen.Aspect, area, Nearest);
+        camera.distance = MathF.Max(distance, Sway(camera, time).Max(turned => Reach(points, turned, aim, screen.Aspect, area)));
+        var offset = aim - camera.target_position;
         (camera.xOffset, camera.yOffset, camera.zOffset, camera.rightOffset) = (offset.X, offset.Y, offset.Z, 0f);
         (camera.min_distance_zoom, camera.max_distance_zoom) = (Nearest, 2f * camera.distance);
         camera.Cut();
@@ -100,16 +96,4 @@ public sealed class CircuitFraming : Component
         static float Depth(float side, float low, float high, float span) =>
             side / ((side >= 0f ? high - 0.5f : low - 0.5f) * span);
     }
-
-    /// <summary>The part of the screen between the windows, which shrink with the rest of the interface on a narrow one.</summary>
-    private static Rect ClearArea(Display screen)
-    {
-        var shrink = GUIQuad.Shrink(screen);
-        var (across, down) = (shrink / (GUIQuad.ViewHeight * screen.Aspect), shrink / GUIQuad.ViewHeight);
-        return new Rect(Left * across, Bottom * down, 1f - (Left + Right) * across, 1f - (Bottom + Top) * down);
-    }
-
-    private static IEnumerable<Vector3> Corners(Bounds box) =>
-        Enumerable.Range(0, 8).Select(corner => new Vector3(
-            (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
 }

@@ -3,7 +3,8 @@ namespace Nebrix.Game;
 // Picking a piece. The mouse follows a finger's rule, so that a drag of the camera picks nothing.
 public sealed partial class EditorManager
 {
-    private const float PickedDistance = 400f;
+    /// <summary>How far the camera stands from a piece that the player has just picked.</summary>
+    public const float PickedDistance = 400f;
     private const float MouseLimitY = 0.2f;
 
     /// <summary>The part of the screen in which a finger picks.</summary>

@@ -12,7 +12,7 @@ internal sealed class Builder : IDisposable
 
     /// <summary>With the start put down near the board's lower edge, and the hints out of the way.</summary>
     public static Builder AtStart() =>
-        new("run Common/new-circuit.drive\nclick-at 460 610\nclick NextEditorTutorialStep\nwait seconds 3");
+        new("run Common/new-circuit.drive\nclick-at 539 512\nclick NextEditorTutorialStep\nwait seconds 3");
 
     /// <summary>In the slot view of a saved oval in the first slot.</summary>
     public static Builder WithOval() => new("run Common/build-oval.drive");

@@ -12,8 +12,7 @@ public class CameraSlots : SlotViewCamera
     public float fuerzaRotacionH = 500f, fuerzaRotacionV = 150f;
     public bool zoom = true, touchMove = true;
 
-    /// <summary>Goes straight to where it would glide to.</summary>
-    public void Cut()
+    public override void Cut()
     {
         Owner.SetPose(updateTarget() + OrbitOffset, Orbit);
         Owner.Position += Owner.Right * rightOffset;

@@ -1,6 +1,9 @@
 namespace Nebrix.Game;
 
-/// <summary>Orbits the end of the current piece, and looks down on the whole board while there is no piece.</summary>
+/// <summary>
+/// Orbits the end of the current piece, shown where the screen wants it in the view, and looks down on the whole board while
+/// there is no piece.
+/// </summary>
 public class EditorCamera : Component
 {
     private const float TurnRate = 3f;
@@ -12,6 +15,10 @@ public class EditorCamera : Component
 
     private static readonly Vector3 TopView = new(1000f, 2000f, 1000f);
 
+    /// <summary>How far the top view's drift carries the camera from where it stands, along each axis.</summary>
+    public static readonly Vector3 DriftReach =
+        DriftPerFrame * Clock.FramesPerSecond * new Vector3(1f / 0.5f, 1f / 0.8f, 1f / 0.3f);
+
     public Vector3 target;
     public Vector3 targetRight, targetUp, targetForward;
     public float distance;
@@ -22,6 +29,17 @@ public class EditorCamera : Component
     public bool h_restrictions;
     public float min_horizontal = -180f, max_horizontal = 180f;
     public float despX, despY, despZ;
+
+    /// <summary>Where the camera looks straight down from while the start piece is placed.</summary>
+    public Vector3 topView = TopView;
+
+    /// <summary>
+    /// Where the aimed point shows, in shares of the view from its bottom left: the middle of what the screen's own windows
+    /// leave free. The camera stands off sideways to put it there, and still looks the way its angles say.
+    /// </summary>
+    public Vector2 viewCentre = Middle;
+
+    private static readonly Vector2 Middle = new(0.5f);
 
     protected Quaternion Orbit => Rotations.Euler(verticalAngle, horizontalAngle, 0f);
 
@@ -39,6 +57,25 @@ public class EditorCamera : Component
     {
         SetTarget(TracksManager.Instance.getActualTrack().Exit);
         return target + targetForward * zOffset + targetRight * xOffset + targetUp * yOffset;
+    }
+
+    /// <summary>Goes straight to where it would glide to.</summary>
+    public virtual void Cut()
+    {
+        if (TracksManager.Instance.getCircuitSize() == 0) return;
+        Owner.SetPose(updateTarget() + ViewShift + OrbitOffset, Orbit);
+    }
+
+    /// <summary>From the aimed point to the point straight ahead of the camera, which puts the aimed one at the view centre.</summary>
+    protected Vector3 ViewShift
+    {
+        get
+        {
+            if (viewCentre == Middle) return Vector3.Zero;
+            var (camera, pixels) = (Get<Camera>(), Get<Camera>().PixelRect);
+            var sideways = Framing.Sideways(camera.FieldOfView, pixels.Width / pixels.Height, viewCentre, distance);
+            return Orbit * new Vector3(sideways, 0f);
+        }
     }
 
     public virtual void updateDistance(float delta) =>
@@ -72,7 +109,7 @@ public class EditorCamera : Component
 
     protected override void Frame()
     {
-        if (TracksManager.Instance.getCircuitSize() > 0) Follow(updateTarget(), OrbitOffset);
+        if (TracksManager.Instance.getCircuitSize() > 0) Follow(updateTarget() + ViewShift, OrbitOffset);
         else Hover();
     }
 
@@ -85,6 +122,6 @@ public class EditorCamera : Component
         despX += MathF.Cos(0.5f * Clock.Time) * DriftPerFrame;
         despZ += MathF.Cos(0.3f * Clock.Time) * DriftPerFrame;
         despY += MathF.Cos(0.8f * Clock.Time) * DriftPerFrame;
-        LookDown(Owner, new Vector3(despX, despY, despZ));
+        Owner.SetPose(topView + new Vector3(despX, despY, despZ), Rotations.Euler(90f, 0f, 0f));
     }
 }

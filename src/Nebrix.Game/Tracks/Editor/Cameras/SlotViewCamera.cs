@@ -25,5 +25,9 @@ public class SlotViewCamera : EditorCamera
         if (animated) Sway();
     }
 
-    protected void Sway() => updateAngles(MathF.Cos(0.7f * Clock.Time) * 0.02f, MathF.Cos(0.5f * Clock.Time) * 0.035f);
+    /// <summary>The slow sway: each frame this many degrees up and across, times the cosine of its rate times the time.</summary>
+    public const float SwayStepUp = 0.02f, SwayStepAcross = 0.035f, SwayRateUp = 0.7f, SwayRateAcross = 0.5f;
+
+    protected void Sway() => updateAngles(MathF.Cos(SwayRateUp * Clock.Time) * SwayStepUp,
+        MathF.Cos(SwayRateAcross * Clock.Time) * SwayStepAcross);
 }
