@@ -5,15 +5,7 @@ public sealed class EditorFramingTests
     /// <summary>A new builder's way to the board, where the pieces in stock earn an achievement as the editor opens.</summary>
     private const string ToTheBoard = """
         given won 0_1 dravins 0 tokens 0
-        run Common/main-menu.drive
-        click EnterEditor
-        click OpenBadgedSlot 1/NewCircuit
-        click ConfirmCircuitName
-        type Skyline
-        click ConfirmCircuitName
-        click ChooseEnvironment
-        click ChooseDecoration
-        wait scene Editor
+        run Common/new-skyline.drive
         wait text "shows green"
         wait seconds 1
         """;

@@ -33,4 +33,20 @@ public static class AtomicFile
 
     /// <summary>Whether an exception is the disk's refusal rather than a fault of ours.</summary>
     public static bool IsDiskError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Does some work on the disk, and tells a disk that refused it to <paramref name="refused"/>.</summary>
+    /// <returns>False when the disk refused.</returns>
+    public static bool Try(Action work, Action<Exception> refused)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception) when (IsDiskError(exception))
+        {
+            refused(exception);
+            return false;
+        }
+    }
 }

@@ -141,19 +141,8 @@ public sealed partial class UserInfoManager
     private bool WriteProgressFile(string document) =>
         SetUnreadableFileAside() && TryOnDisk("saved", () => AtomicFile.WriteText(_FileLocation, Utilities.Encrypt(document)));
 
-    private static bool TryOnDisk(string outcome, Action work)
-    {
-        try
-        {
-            work();
-            return true;
-        }
-        catch (Exception exception) when (AtomicFile.IsDiskError(exception))
-        {
-            Log.Error($"The progress file could not be {outcome}: {exception.Message}");
-            return false;
-        }
-    }
+    private static bool TryOnDisk(string outcome, Action work) =>
+        AtomicFile.Try(work, exception => Log.Error($"The progress file could not be {outcome}: {exception.Message}"));
 
     private void ScheduleUpload() => (bUdpateProgressToServer, timeUploadServerProgress) = (true, Clock.Now);
 

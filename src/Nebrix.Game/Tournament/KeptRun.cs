@@ -66,17 +66,6 @@ public sealed record KeptRun(string Round, float Time, bool IsValid, string Ghos
             : throw new FormatException("Its first line is not a round, a validity and a time.");
     }
 
-    private static bool TryOnDisk(Action work)
-    {
-        try
-        {
-            work();
-            return true;
-        }
-        catch (Exception exception) when (AtomicFile.IsDiskError(exception))
-        {
-            Log.Error($"The kept tournament run cannot be stored: {exception.Message}");
-            return false;
-        }
-    }
+    private static bool TryOnDisk(Action work) =>
+        AtomicFile.Try(work, exception => Log.Error($"The kept tournament run cannot be stored: {exception.Message}"));
 }

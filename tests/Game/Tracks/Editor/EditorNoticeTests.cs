@@ -4,15 +4,7 @@ public sealed class EditorNoticeTests
 {
     private const string ToTheEditor = """
         given won 0_1 dravins 0 tokens 0
-        run Common/main-menu.drive
-        click EnterEditor
-        click OpenBadgedSlot 1/NewCircuit
-        click ConfirmCircuitName
-        type Skyline
-        click ConfirmCircuitName
-        click ChooseEnvironment
-        click ChooseDecoration
-        wait scene Editor
+        run Common/new-skyline.drive
         wait seconds 1
         """;
 
