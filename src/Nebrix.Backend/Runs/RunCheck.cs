@@ -14,15 +14,20 @@ namespace Nebrix.Backend;
 /// </remarks>
 public static class RunCheck
 {
-    /// <summary>How near a run comes to each limit; for the gap between samples, speed, gain and setting off, 1 is the limit.</summary>
+    /// <summary>How near a run comes to each limit of its flight, by the rule's name, where 1 is the limit.</summary>
     /// <param name="GateMiss">
     /// The farthest that it was outside a gate's trigger when it recorded it, beyond a sample's flight; below 0 inside it.
     /// </param>
     /// <param name="Landing">The farthest that a respawn landed from the trigger's box, beyond the sample's flight after.</param>
     /// <param name="TimeGap">The most that its last gate or its last sample lies from its total.</param>
     /// <param name="TimeOverShortest">Its time over the shortest time that the circuit allows.</param>
-    public sealed record RunMargins(string? Problem, int Samples, float Gap, float Speed, float Air, float Lost, float Gain, int Respawns, float Standstill,
+    public sealed record RunMargins(string? Problem, int Samples, IReadOnlyDictionary<string, float> Nearest, int Respawns,
         float Landing, float GateMiss, double TimeGap, double TimeOverShortest);
+
+    /// <summary>The names of the rules that a flight is judged by, in the order in which they are asked.</summary>
+    public static IReadOnlyList<string> FlightLimits { get; } = [.. new FlightCheck(
+        new Take([0f], [default], [Quaternion.Identity], []), new Course([], [], IsClosed: false), Catalogue.Game.Ships.Values.First(),
+        Catalogue.Game.Flight).Rules.Select(rule => rule.Name)];
 
     /// <summary>A trigger as the server lays it out: where it stands, which way it faces, its box, and whether it is a gate.</summary>
     public sealed record LaidTrigger(
@@ -39,7 +44,7 @@ public static class RunCheck
 
     /// <summary>The fastest that any ship of the game flies on the road, with the margin above.</summary>
     internal static float FastestFlight => Catalogue.Game.Ships.Values
-        .Max(ship => ship.Speed * MathF.Max(ship.Turbo, Catalogue.Game.Flight.Spin)) * FlightCheck.SpeedMargin;
+        .Max(ship => ship.Speed * MathF.Max(ship.Turbo, Catalogue.Game.Flight.Spin)) * TopSpeed.Margin;
 
     /// <summary>What is wrong with a recorded run on a circuit, as the game sends both; nothing when it could be flown.</summary>
     /// <param name="laps">The laps of the race that the ghost recorded whole; 1 for a league ghost, which is one lap.</param>
@@ -79,8 +84,8 @@ public static class RunCheck
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
         var gateMiss = take.Gates.Index().Select(gate => OutsideAt(take, gate.Item,
             course.Triggers[course.Gates[(gate.Index + skipped) % course.Gates.Length]])).DefaultIfEmpty().Max();
-        return new RunMargins(problem, take.Times.Length, flight.Gap, flight.Speed, flight.Air, flight.Lost, flight.Gain, flight.Respawns,
-            flight.Standstill, flight.Landing, gateMiss,
+        return new RunMargins(problem, take.Times.Length, flight.Rules.ToDictionary(rule => rule.Name, rule => rule.Nearest),
+            flight.Respawns, flight.Landing, gateMiss,
             Math.Max(Math.Abs(take.Gates.LastOrDefault() - run.Time), Math.Abs(take.Times[^1] - run.Time)),
             run.Time / Shortest(course, laps));
     }

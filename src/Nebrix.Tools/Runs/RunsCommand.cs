@@ -44,20 +44,20 @@ internal sealed class RunsCommand : ToolCommand
         var kept = arguments.GetValue(flights) is { } folder ? FlightFiles.ReadAll(folder.FullName) : [];
         var runs = PackagedRun.All().Concat(kept)
             .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
-        Console.WriteLine(
-            "run  samples  gap  speed  air  lost  gain  respawns  set-off  landing  gate-miss  time-gap  time/shortest  problem");
+        var limits = RunCheck.FlightLimits;
+        Console.WriteLine($"run  samples  {string.Join("  ", limits)}  respawns  landing  gate-miss  time-gap  time/shortest  problem");
         var margins = runs.Select(run => RunCheck.Measure(run.Ghost, run.Circuit, run.Laps, run.IsPackaged)).ToList();
         foreach (var (run, m) in runs.Zip(margins))
         {
-            Console.WriteLine($"{run.Name}  {m.Samples}  {m.Gap:0.000}  {m.Speed:0.000}  {m.Air:0.000}  {m.Lost:0.000}  {m.Gain:0.000}  {m.Respawns}  "
-                + $"{m.Standstill:0.000}  {m.Landing:0.0}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  {m.TimeOverShortest:0.00}  "
+            Console.WriteLine($"{run.Name}  {m.Samples}  {string.Join("  ", limits.Select(limit => $"{m.Nearest[limit]:0.000}"))}  "
+                + $"{m.Respawns}  {m.Landing:0.0}  {m.GateMiss:0.0}  {m.TimeGap:0.000}  {m.TimeOverShortest:0.00}  "
                 + $"{m.Problem ?? "none"}");
         }
         if (margins.Count > 0)
         {
-            Console.WriteLine($"Nearest of all: gap {margins.Max(m => m.Gap):0.000}, speed {margins.Max(m => m.Speed):0.000}, air {margins.Max(m => m.Air):0.000}, lost {margins.Max(m => m.Lost):0.000}, "
-                + $"gain {margins.Max(m => m.Gain):0.000}, set-off {margins.Max(m => m.Standstill):0.000}, "
-                + $"landing {margins.Max(m => m.Landing):0.0}, gate-miss {margins.Max(m => m.GateMiss):0.0}.");
+            var nearest = limits.Select(limit => $"{limit} {margins.Max(m => m.Nearest[limit]):0.000}");
+            Console.WriteLine($"Nearest of all: {string.Join(", ", nearest)}, landing {margins.Max(m => m.Landing):0.0}, "
+                + $"gate-miss {margins.Max(m => m.GateMiss):0.0}.");
         }
 
         Console.WriteLine("The mildest speed-up that is refused: every time of the run times k, sampled again as the game "

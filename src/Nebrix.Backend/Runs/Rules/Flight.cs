@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// A recorded flight as the check follows it, sample by sample: the take, its circuit and its ship, what is known of each
+/// sample that the check has reached, and the flight between the last sample and the one being judged. The rules read it;
+/// only <see cref="FlightCheck"/> moves it on.
+/// </summary>
+internal sealed class Flight
+{
+    /// <summary>How much further from the road than its ride the ship's model may be while the ship still holds to it.</summary>
+    public const float RideSlack = 2f;
+
+    /// <summary>How far a sample's model may be from where the hull met a trigger: its position is written to a thousandth.</summary>
+    public const float HullSlack = 0.05f;
+
+    /// <summary>A trigger's box, with a hull's reach on either side, is deeper than a quarter of a sample's flight.</summary>
+    public const int Steps = 4;
+
+    private bool[] off;
+    private bool[] boosted;
+
+    public Flight(Take take, Course course, ShipBounds ship, FlightRules rules)
+    {
+        (Take, Course, Ship, Rules) = (take, course, ship, rules);
+        (off, boosted) = (new bool[take.Times.Length], new bool[take.Times.Length]);
+        PlainTop = ship.Speed;
+        Reach(0);
+    }
+
+    public Take Take { get; }
+
+    public Course Course { get; }
+
+    public ShipBounds Ship { get; }
+
+    public FlightRules Rules { get; }
+
+    public float[] Times => Take.Times;
+
+    public Vector3[] Points => Take.Points;
+
+    /// <summary>The ship's top speed on a plain road, in units a second.</summary>
+    public float PlainTop { get; init; }
+
+    /// <summary>The seconds, the distance and the speed of the flight from the sample before to the one being judged.</summary>
+    public float Seconds { get; private set; }
+
+    public float Distance { get; private set; }
+
+    public float Speed { get; private set; }
+
+    /// <summary>
+    /// The speed of the flight before this one, as the ship flew it on; none at the first and after a respawn, where the
+    /// ship sets off from rest.
+    /// </summary>
+    public float? Before { get; set; }
+
+    /// <summary>The fastest that the ship may have carried into this flight: its top speed, or what it gained above it.</summary>
+    public float Ceiling { get; set; }
+
+    /// <summary>
+    /// The ship's top speed on this flight: on a plain road, after a spin, or on a turbo strip or ice; and the speed that
+    /// falling from the flight's height since the sample before would give it on top of <see cref="Ceiling"/>.
+    /// </summary>
+    public float Top { get; set; }
+
+    public float Fallen { get; set; }
+
+    /// <summary>Whether the ship may have been boosted on this flight: it touched a strip, or rode ice, at either end.</summary>
+    public bool IsBoosted { get; private set; }
+
+    /// <summary>Whether a spin's boost could last to the end of this flight.</summary>
+    public bool IsSpinning { get; set; }
+
+    /// <summary>The sample at which the ship was last put back onto a trigger, and what only that respawn explained.</summary>
+    public int LandedAt { get; set; } = -1;
+
+    public string Jumped { get; set; } = "";
+
+    /// <summary>The last trigger that the ship has passed, counted on from the start's over every lap; -1 before it.</summary>
+    public int Passed { get; set; } = -1;
+
+    /// <summary>Whether the ship at a sample that the check has reached is off the road, where nothing holds it up.</summary>
+    public bool IsOff(int sample) => off[sample];
+
+    /// <summary>Whether on the flight that ends at a sample that the check has reached the ship could have been boosted.</summary>
+    public bool WasBoosted(int sample) => boosted[sample];
+
+    public Flight Copy()
+    {
+        var copy = (Flight)MemberwiseClone();
+        (copy.off, copy.boosted) = ((bool[])off.Clone(), (bool[])boosted.Clone());
+        return copy;
+    }
+
+    /// <summary>Moves on to the flight that ends at a sample.</summary>
+    public void Reach(int sample)
+    {
+        off[sample] = OffRoad(Points[sample]);
+        boosted[sample] = Boosts(Points[sample == 0 ? 0 : sample - 1], Points[sample]);
+        if (sample == 0) return;
+        Seconds = Times[sample] - Times[sample - 1];
+        Distance = Vector3.Distance(Points[sample - 1], Points[sample]);
+        Speed = Seconds > 0f ? Distance / Seconds : float.PositiveInfinity;
+        IsBoosted = boosted[sample] || boosted[sample - 1];
+    }
+
+    /// <summary>The way that the ship's model points at a sample.</summary>
+    public Vector3 Nose(int sample) => Vector3.Transform(Vector3.UnitZ, Quaternion.Normalize(Take.Turns[sample]));
+
+    /// <summary>
+    /// Whether the ship is off the road: further from every road, loop, tube and ramp than the game looks for the road
+    /// under a ship, with its model's lean. Off the road its springs and engine have nothing to push on.
+    /// </summary>
+    private bool OffRoad(Vector3 point)
+    {
+        var within = Rules.Ride + RideSlack;
+        return Course.Surfaces.FaceCount > 0 && Course.Surfaces.Clearance(point, within) > within;
+    }
+
+    /// <summary>
+    /// Whether on a flight the ship could have been boosted: its hull, which reaches half its length from its middle,
+    /// touching a turbo strip's volume, or its ride over ice.
+    /// </summary>
+    private bool Boosts(Vector3 from, Vector3 to)
+    {
+        var (strip, ice) = (Rules.HullLength / 2f + HullSlack, Rules.Ride + RideSlack);
+        var between = Vector3.Distance(from, to) / (2f * Steps);
+        for (var step = 0; step <= Steps; step++)
+        {
+            var point = Vector3.Lerp(from, to, step / (float)Steps);
+            if (Course.Surfaces.Clearance(point, strip + between, SurfaceKind.Turbo) <= strip + between
+                || Course.Surfaces.Clearance(point, ice + between, SurfaceKind.Ice) <= ice + between) return true;
+        }
+        return false;
+    }
+}

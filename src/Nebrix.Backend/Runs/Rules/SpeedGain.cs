@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// A ship gains speed no faster than its engine, its brake through a standstill, gravity, its springs where the road bends
+/// it and a landing's rebound give it.
+/// </summary>
+internal sealed class SpeedGain : FlightRule
+{
+    /// <summary>Over what the ship's engine can add to its speed between two samples.</summary>
+    public const float Margin = 1.1f;
+
+    /// <summary>
+    /// What a ship gains on top of its engine from the road's bumps and its springs on landing, in units a second each
+    /// second; far below what a faster copy of a run gains as it sets off.
+    /// </summary>
+    public const float Slack = 4f;
+
+    /// <summary>
+    /// The share of its speed that a ship may seem to gain in a second where the road bends it up or down, when its springs
+    /// turn its flight onto the new slope.
+    /// </summary>
+    private const float BendingShare = 0.2f;
+
+    /// <summary>
+    /// The share of the speed that the road turns across its flight which a ship's springs, leaning against the bend, may
+    /// turn along it.
+    /// </summary>
+    private const float TurningShare = 0.3f;
+
+    /// <summary>
+    /// How long a ship's springs hold what a landing gave them before they have given it back or damped it away: until then
+    /// the ship may regain the speed that it had before it landed, and what the height lost since adds.
+    /// </summary>
+    private const float SettlingSeconds = 0.5f;
+
+    /// <summary>How far above the road the game puts a respawned ship, from which it drops onto its springs.</summary>
+    private const float RespawnDrop = 3.33f;
+
+    /// <summary>How far back the height that a landing ship fell from is sought.</summary>
+    private const float FallSeconds = 1f;
+
+    public override string Name => "gain";
+
+    public override string? Problem(Flight flight, int sample)
+    {
+        if (flight.LandedAt == sample - 1 || flight.Before is not { } before || sample < 2) return null;
+        var (times, points, gravity, speed) = (flight.Times, flight.Points, flight.Rules.Gravity, flight.Speed);
+        var between = (flight.Seconds + (times[sample - 1] - times[sample - 2])) / 2f;
+        var engine = (Margin * Thrust(flight, before) + Slack) * between
+            + MathF.Max(BendingShare * before * between, TurningShare * Turned(flight, sample));
+        var canGain = engine + gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
+            / MathF.Max(1f, (speed + before) / 2f);
+        var reached = MathF.Max(before + canGain,
+            MathF.Max(ThroughStandstill(flight, before, between), Rising(Level(flight, sample - 1, before) + engine, Rebound(flight, sample))));
+        if (speed > reached) return $"between samples {sample} and {sample + 1} it gains speed faster than a {flight.Ship.Name} can";
+        Came((speed - before) / (reached - before));
+        return null;
+    }
+
+    /// <summary>
+    /// What the engine adds to the speed each second: its thrust up to its top speed, or in a slipstream a little above;
+    /// after a spin, up to the spin's top speed; on or by a turbo strip or ice, its turbo thrust up to its turbo top speed,
+    /// and the push of ice.
+    /// </summary>
+    private static float Thrust(Flight flight, float speed)
+    {
+        var ship = flight.Ship;
+        float Fading(float thrust, float top) => thrust * MathF.Max(0f, 1f - speed / top);
+
+        var thrust = Fading(ship.Thrust, flight.PlainTop);
+        if (flight.IsSpinning) thrust = MathF.Max(thrust, Fading(ship.Thrust, ship.Speed * flight.Rules.Spin));
+        if (flight.IsBoosted)
+            thrust = MathF.Max(thrust, Fading(ship.Thrust * ship.TurboThrust, ship.Speed * ship.Turbo) + flight.Rules.IcePush);
+        return thrust;
+    }
+
+    private static float Rising(float along, float up) => MathF.Sqrt(along * along + up * up);
+
+    /// <summary>The level part of the speed of the flight that ends at a sample.</summary>
+    private static float Level(Flight flight, int sample, float speed)
+    {
+        var seconds = flight.Times[sample] - flight.Times[sample - 1];
+        var up = seconds > 0f ? (flight.Points[sample].Y - flight.Points[sample - 1].Y) / seconds : 0f;
+        return MathF.Sqrt(MathF.Max(0f, speed * speed - up * up));
+    }
+
+    /// <summary>How much of its velocity the flight turned across itself over the samples before this one.</summary>
+    private static float Turned(Flight flight, int sample)
+    {
+        var (times, points) = (flight.Times, flight.Points);
+        var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
+        if (first <= 0f || second <= 0f) return 0f;
+        var (was, now) = ((points[sample - 1] - points[sample - 2]) / first, (points[sample] - points[sample - 1]) / second);
+        var along = was.Length() > 0f ? Vector3.Normalize(was) : Vector3.Zero;
+        var change = now - was;
+        return (change - along * Vector3.Dot(change, along)).Length();
+    }
+
+    /// <summary>
+    /// The fastest that a ship may leave backwards when it brakes through a standstill between two samples: the brake pushes
+    /// for the whole step in which the ship passes rest, and the reverse thrust for the rest of the time.
+    /// </summary>
+    private static float ThroughStandstill(Flight flight, float before, float between)
+    {
+        var ship = flight.Ship;
+        return before > ship.Brake * between ? 0f : ship.Brake * flight.Rules.Step + ship.Reverse * ship.Thrust * between;
+    }
+
+    /// <summary>
+    /// How fast a ship may rise as its springs give back a landing: no faster than a fall over the last settling time brought
+    /// it down onto the road. A respawn drops the ship onto the road from a little above.
+    /// </summary>
+    private static float Rebound(Flight flight, int sample)
+    {
+        var (times, points, gravity, landedAt) = (flight.Times, flight.Points, flight.Rules.Gravity, flight.LandedAt);
+        var sink = landedAt >= 0 && times[sample] - times[landedAt] <= SettlingSeconds
+            ? MathF.Sqrt(2f * gravity * MathF.Max(0f, points[landedAt].Y - points[sample].Y + RespawnDrop))
+            : 0f;
+        for (var earlier = sample - 1; earlier >= Math.Max(2, landedAt + 2) && times[sample] - times[earlier] <= SettlingSeconds;
+            earlier--)
+        {
+            var seconds = times[earlier] - times[earlier - 1];
+            if (seconds > 0f && flight.IsOff(earlier - 1)) sink = MathF.Max(sink, (points[earlier - 1].Y - points[earlier].Y) / seconds);
+        }
+        // Nor may the springs throw it higher than it fell from.
+        var highest = points[sample].Y;
+        for (var earlier = sample - 1; earlier >= Math.Max(0, landedAt) && times[sample] - times[earlier] <= FallSeconds; earlier--)
+            highest = MathF.Max(highest, points[earlier].Y);
+        var step = times[sample] - times[sample - 1];
+        var rise = step > 0f ? (points[sample].Y - points[sample - 1].Y) / step : 0f;
+        return MathF.Min(MathF.Max(0f, rise), MathF.Min(sink, MathF.Sqrt(2f * gravity * (highest - points[sample - 1].Y))));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// A spin is earned by rolling all the way round in one jump, and scored as the ship finds the road again: its boost
+/// raises the top speed from the landing for a spin's time, or twice that after a roll twice round, and the engine climbs
+/// towards it from the speed that the ship landed at. The model banks about its nose as the ship steers, which the ghost
+/// shows with the roll, so the bank at the take-off and at the landing may add to the roll or take from it by as much as a
+/// ship banks each way.
+/// </summary>
+internal sealed class Spins : FlightRule
+{
+    private float rolled;
+    private (float Until, float Landed) last = (float.NegativeInfinity, float.NegativeInfinity);
+    private (float Landed, float From) boost = (float.NaN, 0f);
+
+    public override string Name => "spin";
+
+    /// <summary>The fastest that the ship may fly on this flight after the spin that it landed last; 0 with no boost.</summary>
+    public float Top { get; private set; }
+
+    public override string? Problem(Flight flight, int sample) => null;
+
+    /// <summary>Follows the roll to the sample, before the flight that ends there is judged.</summary>
+    public void Follow(Flight flight, int sample)
+    {
+        var (times, turns, rules) = (flight.Times, flight.Take.Turns, flight.Rules);
+        var change = Quaternion.Conjugate(Quaternion.Normalize(turns[sample - 1])) * Quaternion.Normalize(turns[sample]);
+        var roll = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
+        if (flight.IsOff(sample - 1) || flight.IsOff(sample)) rolled += roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll;
+        if (!flight.IsOff(sample))
+        {
+            var spun = MathF.Abs(rolled) + 2f * rules.Lean;
+            // A new spin starts the boost's time again, as the game does.
+            if (spun >= rules.SpinRoll)
+                last = (times[sample] + (spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f), times[sample]);
+            rolled = 0f;
+        }
+
+        flight.IsSpinning = last.Until >= times[sample];
+        if (flight.IsSpinning && last.Landed != boost.Landed)
+        {
+            var landing = MathF.Max(flight.Speed, flight.Before ?? flight.Speed);
+            boost = (last.Landed, MathF.Min(flight.Ceiling, TopSpeed.Margin * landing));
+        }
+        Top = flight.IsSpinning ? Reach(flight, boost.From, times[sample] - boost.Landed) : 0f;
+    }
+
+    /// <summary>
+    /// The fastest that a ship may fly so long after it landed a spin at a speed: its engine's thrust, with the margins of
+    /// a gain, fading as it nears the spin's top speed.
+    /// </summary>
+    private static float Reach(Flight flight, float landed, float seconds)
+    {
+        var (spinTop, thrust) = (flight.Ship.Speed * flight.Rules.Spin, SpeedGain.Margin * flight.Ship.Thrust);
+        var reach = spinTop * (1f + SpeedGain.Slack / thrust);
+        return landed >= reach ? landed : reach - (reach - landed) * MathF.Exp(-thrust * seconds / spinTop);
+    }
+}
