@@ -40,6 +40,9 @@ internal sealed partial class FlightCheck
     /// <summary>How far from the trigger's box a respawn landed, beyond the sample's flight after; where 0 is inside it.</summary>
     public float Landing { get; private set; }
 
+    /// <summary>Whether the ship at a sample that the check has reached is off the road.</summary>
+    public bool IsOff(int sample) => flight.IsOff(sample);
+
     /// <summary>What is wrong with the whole flight, if anything.</summary>
     public string? Problem()
     {

@@ -196,7 +196,7 @@ public sealed class ForgedRunTrial : IAsyncDisposable
     }
 
     /// <returns>Whether it was stored, and its place and time in the tournament, or the server's word.</returns>
-    private async Task<(bool IsTaken, string Detail)> SendTournamentRun(string ghost)
+    public async Task<(bool IsTaken, string Detail)> SendTournamentRun(string ghost)
     {
         var (_, player) = await Register();
         var round = (await Data("/api/tournament/info2", player))["current_tournament"]!["id"];

@@ -6,7 +6,7 @@ using Nebrix.Backend;
 namespace Nebrix.Tools;
 
 /// <summary>What a player who edits a real run before sending it could make of it; no ship of the game flies any of them.</summary>
-public static class ForgedRuns
+public static partial class ForgedRuns
 {
     /// <summary>Where a forged run is sent: as a tournament run, or as a league builder's ghost of its circuit.</summary>
     public enum Sent { TournamentRun, BuildersGhost }

@@ -158,6 +158,18 @@ internal sealed class HostileCommand : ToolCommand
             Console.WriteLine($"{outcome.Run}: {(outcome.IsTaken ? "taken" : "refused")}{(outcome.Detail == "" ? "" : $", {outcome.Detail}")}");
             if (!outcome.IsRight) Fail($"The server {(outcome.IsTaken ? "takes" : "refuses")} the {outcome.Run}");
         }
+        foreach (var circuit in await RiderTrial.Ride())
+        {
+            tried++;
+            var honest = circuit.Honest is { } kept ? $"{kept.Time:0.00} s by keys ({kept.Name})" : "none kept";
+            var fastest = circuit.Fastest is { } rider ? $"{rider.Time:0.00} s ({rider.Name}), sent: {circuit.Wire}" : "none taken";
+            Console.WriteLine($"Riders of tournament circuit {circuit.Folder}: packaged fastest {circuit.Packaged:0.00} s, "
+                + $"honest fastest {honest}; {circuit.Taken} of {circuit.Riders} riders taken, {circuit.Stuck} stuck; "
+                + $"fastest taken {fastest}");
+            if (!circuit.Holds)
+                Fail($"A rider of tournament circuit {circuit.Folder} is taken at {circuit.Fastest?.Time:0.00} s, faster than "
+                    + $"{RiderTrial.Bound} of the computer pilots' {circuit.Packaged:0.00} s");
+        }
     }
 
     private async Task TryRequests(int first)
