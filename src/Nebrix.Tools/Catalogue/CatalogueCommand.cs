@@ -10,8 +10,8 @@ internal sealed class CatalogueCommand : ToolCommand
         Description = "Writes nothing, and times instead how the server lays out and asks after the surfaces of its largest circuits",
     };
 
-    public CatalogueCommand() : base("catalogue", "Writes the server's table of pieces, environments, the board and the ships.") =>
-        Add(measure);
+    public CatalogueCommand() : base("catalogue", "Writes the server's tables of pieces, environments, the board and the ships, "
+        + "and the pieces' surfaces.", runsGame: false) => Add(measure);
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
