@@ -10,8 +10,8 @@ internal sealed class CatalogueCommand : ToolCommand
         Description = "Writes nothing, and times instead how the server lays out and asks after the surfaces of its largest circuits",
     };
 
-    public CatalogueCommand() : base("catalogue", "Writes the server's table of pieces, environments, the board and the ships.") =>
-        Add(measure);
+    public CatalogueCommand() : base("catalogue", "Writes the server's tables of pieces, environments, the board and the ships, "
+        + "and the pieces' surfaces.", runsGame: false) => Add(measure);
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
@@ -22,8 +22,12 @@ internal sealed class CatalogueCommand : ToolCommand
             SurfaceTimings.Print(game);
             return;
         }
-        var path = Path.Combine(Repository.Root, ServerCatalogue.SourcePath);
-        AtomicFile.WriteText(path, ServerCatalogue.Write(game.World));
-        Console.WriteLine($"Wrote {path}.");
+        var (tables, surfaces) = ServerCatalogue.Write(game.World);
+        foreach (var (file, text) in new[] { (ServerCatalogue.SourcePath, tables), (ServerCatalogue.SurfacesPath, surfaces) })
+        {
+            var path = Path.Combine(Repository.Root, file);
+            AtomicFile.WriteText(path, text);
+            Console.WriteLine($"Wrote {path}.");
+        }
     }
 }
