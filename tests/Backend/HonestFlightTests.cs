@@ -21,14 +21,16 @@ public sealed class HonestFlightTests
         Assert.Null(RunCheck.ProblemOf(flight.Ghost, flight.Circuit, flight.Laps));
     }
 
-    /// <summary>Every ship falls off and is put back both ways, steered in the air or not, and brakes into reverse.</summary>
+    /// <summary>
+    /// Every ship falls off and is put back both ways, steered in the air or not, brakes into reverse and turns at full lock.
+    /// </summary>
     [Fact]
     public void Every_flight_of_the_tool_is_kept_and_every_ship_falls_off_and_reverses()
     {
         var names = HonestFlights.All().Select(flight => flight.Name).ToList();
         Assert.Equal(names.Order(StringComparer.Ordinal), Kept.Value.Select(flight => flight.Name));
         string[] kinds = ["fall-key", "fall-game", "fall-steered-key", "fall-steered-game", "reverse-straight", "reverse-turning",
-            "reverse-fence"];
+            "reverse-fence", "lock"];
         Assert.Empty(Enum.GetValues<Naves>().SelectMany(ship => kinds.Select(kind => $"{kind}-{ship}")).Except(names));
     }
 

@@ -16,6 +16,11 @@ public enum PutBack { Never, ByKey, ByGame }
 /// </param>
 /// <param name="PerfectStart">Opens the throttle just before the countdown shows 1, as a player after a perfect start.</param>
 /// <param name="Moves">Keys that the player holds at set times of the race, in the place of the line's.</param>
+/// <param name="Presses">Presses of the respawn key at set times, in order, each made once.</param>
+/// <param name="Cruise">
+/// Before the falls that the player lets happen, the throttle is let go above this speed, for a player who drifts off the
+/// road slowly; 0 for full throttle.
+/// </param>
 public sealed record FlightLine(
     float Aside = 0f,
     float Inside = 0f,
@@ -24,7 +29,9 @@ public sealed record FlightLine(
     float RespawnEvery = 0f,
     float DiveDepth = 0f,
     bool PerfectStart = false,
-    IReadOnlyList<Move>? Moves = null);
+    IReadOnlyList<Move>? Moves = null,
+    IReadOnlyList<Press>? Presses = null,
+    float Cruise = 0f);
 
 /// <summary>Keys held for a while, whatever the line would want: the brake into reverse, say, or a turn into a fence.</summary>
 /// <param name="From">
@@ -38,7 +45,22 @@ public sealed record Move(float From, float Seconds, float Throttle, float Steer
     /// <param name="reachedAt">Seconds of the race at which the ship first reached each piece, so far.</param>
     public bool IsHeldAt(float raceSeconds, IReadOnlyDictionary<int, float> reachedAt)
     {
-        var since = Piece is { } piece ? reachedAt.TryGetValue(piece, out var reached) ? raceSeconds - reached : -1f : raceSeconds;
+        var since = Since(raceSeconds, reachedAt, Piece);
         return since >= From && since < From + Seconds;
     }
+
+    /// <returns>Seconds of the race, or since the ship first reached the piece; negative before it has.</returns>
+    internal static float Since(float raceSeconds, IReadOnlyDictionary<int, float> reachedAt, int? piece) =>
+        piece is { } index ? reachedAt.TryGetValue(index, out var reached) ? raceSeconds - reached : -1f : raceSeconds;
+}
+
+/// <summary>A press of the respawn key: in the air, say, or again just after the game has put the ship back.</summary>
+/// <param name="From">
+/// Seconds from which the key is pressed: of the race, or since the ship first reached <paramref name="Piece"/>.
+/// </param>
+/// <param name="InTheAir">Seconds that the ship must have been off the road by then; 0 for anywhere.</param>
+public sealed record Press(float From, int? Piece = null, float InTheAir = 0f)
+{
+    public bool IsDueAt(float raceSeconds, IReadOnlyDictionary<int, float> reachedAt, float secondsInTheAir) =>
+        Move.Since(raceSeconds, reachedAt, Piece) >= From && secondsInTheAir >= InTheAir;
 }

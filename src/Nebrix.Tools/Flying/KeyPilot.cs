@@ -55,6 +55,9 @@ public sealed class KeyPilot : Component
     private float countedDown;
     private float raceSeconds;
 
+    /// <summary>The presses of <see cref="FlightLine.Presses"/> made so far.</summary>
+    private int pressesMade;
+
     /// <summary>The camera's up, and the ship's height, when the ship was last on the road.</summary>
     private Vector3 upOnTheRoad = Vector3.Up;
     private float heightOnTheRoad;
@@ -96,10 +99,12 @@ public sealed class KeyPilot : Component
         stuckFor = hasStarted && move is null && ship.Get<Body>().Speed < StuckSpeed ? stuckFor + Clock.Step : 0f;
 
         // A press lasts one step and the key is let go the next, so that each wish to be put back is one press.
-        var wantsRespawn = hasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds);
+        var isPressDue = hasStarted && IsPressDue();
+        var wantsRespawn = hasStarted && (IsFalling() || IsGivingUp() || stuckFor > StuckSeconds || isPressDue);
         keys.SetKey(KeyBindings.Respawn, wantsRespawn && !isPressingRespawn);
         isPressingRespawn = wantsRespawn && !isPressingRespawn;
         if (isPressingRespawn) RespawnPresses++;
+        if (isPressingRespawn && isPressDue) pressesMade++;
 
         var (steering, throttle) = move is not null ? (move.Steering, move.Throttle) : FollowLine(hasStarted);
         if (ship.grounded)
@@ -145,7 +150,8 @@ public sealed class KeyPilot : Component
         var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - SteepestApproach, road + SteepestApproach);
         var steering = MathF.Abs(bearing) < SteerFrom ? 0f : MathF.Sign(bearing);
         if (!hasStarted) return (steering, line.PerfectStart && countedDown > PerfectStartFrom ? 1f : 0f);
-        return (steering, MathF.Abs(bearing) > BrakeFrom ? -1f : 1f);
+        if (MathF.Abs(bearing) > BrakeFrom) return (steering, -1f);
+        return (steering, line.Cruise > 0f && Respawns < falls && ship.Get<Body>().Speed > line.Cruise ? 0f : 1f);
     }
 
     protected override void Disabled()
@@ -156,6 +162,9 @@ public sealed class KeyPilot : Component
 
     /// <summary>A ship that the game has counted as lost for a while is falling, and this player puts it back.</summary>
     private bool IsFalling() => line.PutBack == PutBack.ByKey && ship.timeAutoRespawn > line.LostBeforePress;
+
+    private bool IsPressDue() => line.Presses is { } presses && pressesMade < presses.Count
+        && presses[pressesMade].IsDueAt(raceSeconds, reachedAt, ship.grounded ? 0f : ship.timeOnAir);
 
     private bool IsGivingUp() => line.RespawnEvery > 0f && sinceRespawn >= line.RespawnEvery;
 
