@@ -16,6 +16,7 @@ public enum PutBack { Never, ByKey, ByGame }
 /// </param>
 /// <param name="PerfectStart">Opens the throttle just before the countdown shows 1, as a player after a perfect start.</param>
 /// <param name="Moves">Keys that the player holds at set times of the race, in the place of the line's.</param>
+/// <param name="InTheAir">Keys that the player holds whenever the ship is in the air; null levels the ship and no more.</param>
 public sealed record FlightLine(
     float Aside = 0f,
     float Inside = 0f,
@@ -24,7 +25,8 @@ public sealed record FlightLine(
     float RespawnEvery = 0f,
     float DiveDepth = 0f,
     bool PerfectStart = false,
-    IReadOnlyList<Move>? Moves = null);
+    IReadOnlyList<Move>? Moves = null,
+    AirKeys? InTheAir = null);
 
 /// <summary>Keys held for a while, whatever the line would want: the brake into reverse, say, or a turn into a fence.</summary>
 /// <param name="From">

@@ -8,7 +8,7 @@ namespace Nebrix.Tools;
 /// onto turbo strips before the line, and every lap of a league match that begins on them. The server must accept every
 /// ghost that they leave.
 /// </summary>
-public static class HonestFlights
+public static partial class HonestFlights
 {
     private const string Straight = "t_r_l1_a";
     private const string TurboStrip = "t_e_cturbo_a";
@@ -66,6 +66,7 @@ public static class HonestFlights
 
     public static IEnumerable<HonestFlight> All()
     {
+        foreach (var flight in InTheAir()) yield return flight;
         foreach (var ship in Enum.GetValues<Naves>())
         {
             yield return new HonestFlight($"fall-key-{ship}", SecondTournament, ship,
