@@ -21,6 +21,7 @@ public enum PutBack { Never, ByKey, ByGame }
 /// Before the falls that the player lets happen, the throttle is let go above this speed, for a player who drifts off the
 /// road slowly; 0 for full throttle.
 /// </param>
+/// <param name="InTheAir">Keys that the player holds whenever the ship is in the air; null levels the ship and no more.</param>
 public sealed record FlightLine(
     float Aside = 0f,
     float Inside = 0f,
@@ -31,7 +32,8 @@ public sealed record FlightLine(
     bool PerfectStart = false,
     IReadOnlyList<Move>? Moves = null,
     IReadOnlyList<Press>? Presses = null,
-    float Cruise = 0f);
+    float Cruise = 0f,
+    AirKeys? InTheAir = null);
 
 /// <summary>Keys held for a while, whatever the line would want: the brake into reverse, say, or a turn into a fence.</summary>
 /// <param name="From">

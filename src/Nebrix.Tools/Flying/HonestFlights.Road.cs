@@ -97,11 +97,11 @@ public static partial class HonestFlights
         }
     }
 
-    /// <summary>Where the jumps lie among the pieces of their circuit, and the slope down from the first.</summary>
+    /// <summary>Where the jumps lie among the pieces of their circuit (the second the smaller), and the slope down from the first.</summary>
     private const int JumpPiece = 4, AfterTheJump = 5, SecondJumpPiece = 10;
 
     /// <summary>Where the banked bend, the bend taken braking and the ice lie among the pieces of their circuit.</summary>
-    private const int BankedPiece = 7, BrakingBendPiece = 10, IceLockPiece = 13;
+    private const int BankedBendPiece = 7, BrakingBendPiece = 10, IceLockPiece = 13;
 
     /// <summary>
     /// The steering held hard over one way and then the other: at rest, setting off, at the top speed round a banked bend,
@@ -111,7 +111,7 @@ public static partial class HonestFlights
     [
         new(0f, FullLock, 0f, -1f), new(FullLock, FullLock, 0f, 1f),
         new(2f * FullLock, FullLock, 1f, -1f), new(3f * FullLock, FullLock, 1f, 1f),
-        new(IntoTheBend, FullLock, 1f, -1f, BankedPiece),
+        new(IntoTheBend, FullLock, 1f, -1f, BankedBendPiece),
         new(0f, BrakingLock, -1f, 1f, BrakingBendPiece), new(BrakingLock, FullLock - BrakingLock, 1f, 1f, BrakingBendPiece),
         new(0f, FullLock, 1f, -1f, IceLockPiece), new(FullLock, FullLock, 1f, 1f, IceLockPiece),
     ];

@@ -66,6 +66,7 @@ public static partial class HonestFlights
 
     public static IEnumerable<HonestFlight> All()
     {
+        foreach (var flight in InTheAir()) yield return flight;
         foreach (var flight in OnTheRoad()) yield return flight;
         foreach (var ship in Enum.GetValues<Naves>())
         {

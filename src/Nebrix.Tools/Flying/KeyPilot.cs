@@ -33,6 +33,18 @@ public sealed class KeyPilot : Component
 
     private const float LevelEnough = 0.15f;
 
+    /// <summary>How quickly a roll held in the air builds up, as the game builds it up.</summary>
+    private const float RollBuildUp = 3f;
+
+    /// <summary>Seconds ahead in which a player in the air watches for the road.</summary>
+    private const float SecondsWatched = 6f;
+
+    /// <summary>Seconds to spare for levelling the ship before it lands.</summary>
+    private const float LevellingMargin = 0.1f;
+
+    /// <summary>Seconds between the points of the path ahead at which the player looks for the road.</summary>
+    private const float LandingLookStep = 0.1f;
+
     /// <summary>A turn small enough to tell which way the velocity would swing.</summary>
     private const float DiveProbeDegrees = 1f;
     private const int MiddleLane = 1;
@@ -64,6 +76,15 @@ public sealed class KeyPilot : Component
 
     /// <summary>The side that a diving player has steered to since pulling up; 0 before.</summary>
     private float pullingUp;
+
+    /// <summary>The ship has rolled as far as the player meant to, or could, in this jump.</summary>
+    private bool hasSpun;
+
+    /// <summary>Seconds till the ship meets the road, when the player last saw it coming in this jump.</summary>
+    private float? landingSeen;
+
+    /// <summary>The piece that the ship was last on the road of, counting the start as 0.</summary>
+    private int leftFrom;
 
     public int Respawns { get; private set; }
 
@@ -108,17 +129,71 @@ public sealed class KeyPilot : Component
 
         var (steering, throttle) = move is not null ? (move.Steering, move.Throttle) : FollowLine(hasStarted);
         if (ship.grounded)
+            {
             (upOnTheRoad, heightOnTheRoad, pullingUp) = (Camera.Main?.Owner.Up ?? ship.Owner.Up, ship.Owner.Position.Y, 0f);
+            (hasSpun, leftFrom, landingSeen) = (false, pieceOfTrigger[racer.numTriggers], null);
+        }
         else if (move is null) steering = SteeringInAir(steering);
-        Press(KeyBindings.Steering, steering);
-        Press(KeyBindings.Throttle, throttle);
-        Press(KeyBindings.Roll, ship.grounded ? 0f : ship.Owner.Right.Y switch
-        {
-            > LevelEnough => -1f,
-            < -LevelEnough => 1f,
-            _ => 0f,
-        });
+        var air = !ship.grounded && line.InTheAir is { } held && held.IsHeldAt(ship.timeOnAir, leftFrom) ? held : null;
+        Press(KeyBindings.Steering, air?.SteeringAt(ship.timeOnAir) ?? steering);
+        Press(KeyBindings.Throttle, air?.PitchAt(ship.timeOnAir) ?? throttle);
+        Press(KeyBindings.Roll, ship.grounded ? 0f : air is not null && IsRolling(air) ? air.Roll : Levelling());
     }
+
+    /// <summary>
+    /// A player rolls on while the ship can still come level again, round or back, before it meets the road, and no further
+    /// than the spin meant; then levels it for the landing.
+    /// </summary>
+    private bool IsRolling(AirKeys air)
+    {
+        var (rolled, turn) = (MathF.Abs(ship.amount360), MathF.Abs(ship.amount360) % 360f);
+        var levelIn = MathF.Min(SecondsToRoll(360f - turn, ship.TimerRotationAir2), SecondsToRoll(turn, 0f));
+        hasSpun |= air.Spin > 0f && rolled >= air.Spin || levelIn + LevellingMargin > SecondsToLanding();
+        return air.Roll != 0f && !hasSpun;
+    }
+
+    /// <summary>The time that a roll, built up as far as given, takes to turn the ship by so many degrees.</summary>
+    private float SecondsToRoll(float degrees, float builtUp)
+    {
+        var rate = ship.Get<NaveStats>().rotateAir2;
+        var seconds = 0f;
+        for (var turned = 0f; turned < degrees && seconds < SecondsWatched; seconds += Clock.Step)
+        {
+            builtUp = Maths.Lerp(builtUp, 1f, RollBuildUp * Clock.Step);
+            turned += rate * builtUp * Clock.Step;
+        }
+        return seconds;
+    }
+
+    /// <summary>
+    /// The time till the ship, flying on as gravity pulls it, meets the road ahead or below, as a player sees it coming; a long
+    /// time when there is none. A glimpse that misses the road, along a seam, leaves the last sight of it as it was.
+    /// </summary>
+    private float SecondsToLanding()
+    {
+        var (at, velocity, pull) = (ship.Owner.Position, ship.Get<Body>().Velocity, Vector3.Up * ship.gravity);
+        for (var seconds = 0f; seconds < SecondsWatched; seconds += LandingLookStep)
+        {
+            var next = at + velocity * LandingLookStep + pull * (LandingLookStep * LandingLookStep / 2f);
+            var path = next - at;
+            if (World.Physics.Cast(new Ray(at, path.Normalized), path.Length(), out var road, only: ShipParts.IsRoad))
+            {
+                landingSeen = seconds + LandingLookStep * road.Distance / path.Length();
+                return landingSeen.Value;
+            }
+            (at, velocity) = (next, velocity + pull * LandingLookStep);
+        }
+        if (landingSeen is not { } seen) return SecondsWatched;
+        landingSeen = seen - Clock.Step;
+        return landingSeen.Value;
+    }
+
+    private float Levelling() => ship.Owner.Right.Y switch
+    {
+        > LevelEnough => -1f,
+        < -LevelEnough => 1f,
+        _ => 0f,
+    };
 
     /// <summary>
     /// Steering in the air turns the ship's velocity. A player who dives steers, all the way down, whichever way sends the
@@ -171,8 +246,20 @@ public sealed class KeyPilot : Component
     /// <summary>Radians from the ship's heading to a direction, positive to the right.</summary>
     private float Bearing(Vector3 direction)
     {
+        if (!ship.grounded && line.InTheAir is not null) return BearingOnScreen(direction);
         var local = ship.Owner.DirectionToLocal(direction);
         return MathF.Atan2(local.X, local.Z);
+    }
+
+    /// <summary>
+    /// A player who rolls or pitches in the air steers by the screen: left and right about the camera's up as it was on the
+    /// road, about which the game turns the ship, whichever way up the ship is.
+    /// </summary>
+    private float BearingOnScreen(Vector3 direction)
+    {
+        var forward = ship.Owner.Forward.Without(upOnTheRoad).Normalized;
+        var right = Vector3.Cross(upOnTheRoad, forward);
+        return MathF.Atan2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward));
     }
 
     /// <returns>The point that the pilot makes for, and the way the road runs there.</returns>

@@ -1,0 +1,29 @@
+namespace Nebrix.Tools;
+
+/// <summary>
+/// Keys that a player holds whenever the ship is in the air, in the place of the line's: the roll keys, the throttle's keys
+/// that pitch the nose in the air, and the steering.
+/// </summary>
+/// <param name="Roll">
+/// 1 lifts the right wing (Q), -1 the left (E); 0 keeps the ship level. The player rolls only while the ship can still come
+/// round level before it meets the road below, and levels it after.
+/// </param>
+/// <param name="Spin">Degrees rolled in one jump after which the player lets go of the roll key; 0 for no such end.</param>
+/// <param name="Pitch">The throttle's keys in the air: 1 (the throttle) and -1 (the brake); null keeps the line's.</param>
+/// <param name="PitchEvery">Seconds after which the player swaps the pitch key for the other, again and again; 0 never.</param>
+/// <param name="Steering">-1 left, 1 right; null keeps the line's.</param>
+/// <param name="SteerFor">Seconds in the air for which <paramref name="Steering"/> is held, then the line's steering.</param>
+/// <param name="From">Seconds in the air before the player presses them, so that a bump in the road is no jump.</param>
+/// <param name="Piece">Only in the air off this piece, counting the start as 0; null off any.</param>
+public sealed record AirKeys(float Roll = 0f, float Spin = 0f, float? Pitch = null, float PitchEvery = 0f, float? Steering = null,
+    float SteerFor = float.PositiveInfinity, float From = 0.1f, int? Piece = null)
+{
+    /// <param name="leftFrom">The piece that the ship was last on the road of.</param>
+    public bool IsHeldAt(float secondsInAir, int leftFrom) =>
+        secondsInAir >= From && (Piece is not { } piece || piece == leftFrom);
+
+    public float? PitchAt(float secondsInAir) =>
+        PitchEvery > 0f && (int)((secondsInAir - From) / PitchEvery) % 2 == 1 ? -Pitch : Pitch;
+
+    public float? SteeringAt(float secondsInAir) => secondsInAir < From + SteerFor ? Steering : null;
+}
