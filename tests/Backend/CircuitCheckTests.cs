@@ -24,8 +24,10 @@ public sealed class CircuitCheckTests : IAsyncLifetime
     [Fact]
     public void The_servers_catalogue_is_written_from_the_games_own_tables()
     {
-        var kept = File.ReadAllText(Path.Combine(RepositoryRoot(), ServerCatalogue.SourcePath));
-        Assert.True(kept == ServerCatalogue.Write(game.World), "The server's catalogue is stale: run \"scripts/tool catalogue\".");
+        var (tables, surfaces) = ServerCatalogue.Write(game.World);
+        string Kept(string path) => File.ReadAllText(Path.Combine(RepositoryRoot(), path));
+        Assert.True(Kept(ServerCatalogue.SourcePath) == tables, "The server's catalogue is stale: run \"scripts/tool catalogue\".");
+        Assert.True(Kept(ServerCatalogue.SurfacesPath) == surfaces, "The server's surfaces are stale: run \"scripts/tool catalogue\".");
     }
 
     [Fact]

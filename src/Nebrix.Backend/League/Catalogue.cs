@@ -50,10 +50,11 @@ internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, fl
 internal sealed record TriggerBox(float Width, float Bottom, float Top, float Depth);
 
 /// <summary>
-/// What the game knows of circuits, from Catalogue.txt, which "tool catalogue" writes from the game's own tables.
-/// Environments map to the number of main decorations that each offers. Each piece's triggers are, first, where the next
-/// piece's trigger stands, then the piece's own extra ones, all as seen from the piece; the extra ones are turned as
-/// <paramref name="Turns"/> says, and every trigger that a piece lays has the box that <paramref name="Boxes"/> gives it.
+/// What the game knows of circuits, from Catalogue.txt and the surfaces packed in Surfaces.txt, which "tool catalogue"
+/// writes from the game's own tables. Environments map to the number of main decorations that each offers. Each piece's
+/// triggers are, first, where the next piece's trigger stands, then the piece's own extra ones, all as seen from the piece;
+/// the extra ones are turned as <paramref name="Turns"/> says, and every trigger that a piece lays has the box that
+/// <paramref name="Boxes"/> gives it.
 /// </summary>
 /// <param name="VoidAfter">
 /// The seconds without a trigger after which the game voids a lap; a run that is void for that reason takes longer.
@@ -83,9 +84,7 @@ internal sealed record Catalogue(
 
     private static Catalogue Read()
     {
-        using var stream = typeof(Catalogue).Assembly.GetManifestResourceStream("Catalogue.txt")!;
-        var lines = new StreamReader(stream).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Where(line => !line.StartsWith('#')).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        var lines = Lines("Catalogue.txt");
         int[] Numbers(string key) => [.. lines.Single(words => words[0] == key).Skip(1).Select(int.Parse)];
 
         var (board, traps, fences) = (Numbers("board"), Numbers("traps"), Numbers("fences"));
@@ -110,6 +109,14 @@ internal sealed record Catalogue(
             Float(lines.Single(words => words[0] == "void")[1]));
     }
 
+    /// <summary>Each line of one of the texts built into the server, in words, but for its comments.</summary>
+    private static List<string[]> Lines(string resource)
+    {
+        using var stream = typeof(Catalogue).Assembly.GetManifestResourceStream(resource)!;
+        return [.. new StreamReader(stream).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.StartsWith('#')).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
+    }
+
     private static Quaternion Turn(string text) =>
         text.Split(',').Select(Float).ToArray() is var q ? new(q[0], q[1], q[2], q[3]) : default;
 
@@ -124,11 +131,10 @@ internal sealed record Catalogue(
 
     private static float Float(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
+    /// <summary>The packed surfaces, from Surfaces.txt, which "tool catalogue" writes beside the tables.</summary>
     private static Catalogue WithSurfaces(Catalogue catalogue)
     {
-        using var stream = typeof(Catalogue).Assembly.GetManifestResourceStream("Catalogue.txt")!;
-        var lines = new StreamReader(stream).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        var lines = Lines("Surfaces.txt");
         var fitting = lines.Single(words => words[0] == "fitting");
         return catalogue with
         {

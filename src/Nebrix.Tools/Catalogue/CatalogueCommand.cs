@@ -22,8 +22,12 @@ internal sealed class CatalogueCommand : ToolCommand
             SurfaceTimings.Print(game);
             return;
         }
-        var path = Path.Combine(Repository.Root, ServerCatalogue.SourcePath);
-        AtomicFile.WriteText(path, ServerCatalogue.Write(game.World));
-        Console.WriteLine($"Wrote {path}.");
+        var (tables, surfaces) = ServerCatalogue.Write(game.World);
+        foreach (var (file, text) in new[] { (ServerCatalogue.SourcePath, tables), (ServerCatalogue.SurfacesPath, surfaces) })
+        {
+            var path = Path.Combine(Repository.Root, file);
+            AtomicFile.WriteText(path, text);
+            Console.WriteLine($"Wrote {path}.");
+        }
     }
 }

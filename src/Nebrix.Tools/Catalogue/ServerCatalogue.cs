@@ -8,14 +8,18 @@ namespace Nebrix.Tools;
 /// with their decorations, the materials, traps and fences, where each piece puts its triggers and how big they are, the
 /// surfaces that a ship meets on each, and what bounds each ship's flight.
 /// The server shares no code with the game, so it checks uploaded circuits, and the runs flown on them, against this text.
+/// The tables stay where a reviewer reads them; the surfaces, a megabyte packed, go to a file of their own.
 /// </summary>
 public static class ServerCatalogue
 {
-    /// <summary>Where the server keeps it, from the repository's root.</summary>
+    /// <summary>Where the server keeps its tables, from the repository's root.</summary>
     public const string SourcePath = "src/Nebrix.Backend/League/Catalogue.txt";
 
-    /// <summary>Read from the running game's own catalogue, which must have been loaded.</summary>
-    public static string Write(World world)
+    /// <summary>Where it keeps the surfaces, from the repository's root.</summary>
+    public const string SurfacesPath = "src/Nebrix.Backend/League/Surfaces.txt";
+
+    /// <summary>Both texts, read from the running game's own catalogue, which must have been loaded.</summary>
+    public static (string Tables, string Surfaces) Write(World world)
     {
         world.Enter();
         var circuit = TracksManager.Instance;
@@ -50,8 +54,9 @@ public static class ServerCatalogue
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TriggerLine(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TurnLine(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(BoxLine(name));
-        text.Append(CatalogueSurfaces.Lines(circuit, [.. names.Order(StringComparer.Ordinal)]));
-        return text.ToString();
+        var surfaces = "# Written by \"scripts/tool catalogue\" from the game's own pieces: the surfaces that a ship meets, packed.\n"
+            + CatalogueSurfaces.Lines(circuit, [.. names.Order(StringComparer.Ordinal)]);
+        return (text.ToString(), surfaces);
     }
 
     /// <summary>

@@ -26,6 +26,13 @@ internal sealed class RunsCommand : ToolCommand
         Description = "Puts the flying ships back on the road this often, as if they fell off",
     };
 
+    private readonly Option<int> seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = "Draws the random circuits that --fly flies from this seed, so that another set of them can be tried",
+        DefaultValueFactory = _ => 1,
+    };
+
     private readonly Option<DirectoryInfo?> flights = new("--flights")
     {
         HelpName = "DIR",
@@ -36,6 +43,7 @@ internal sealed class RunsCommand : ToolCommand
     {
         Add(flown);
         Add(respawnEvery);
+        Add(seed);
         Add(flights);
     }
 
@@ -43,7 +51,7 @@ internal sealed class RunsCommand : ToolCommand
     {
         var kept = arguments.GetValue(flights) is { } folder ? FlightFiles.ReadAll(folder.FullName) : [];
         var runs = PackagedRun.All().Concat(kept)
-            .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), options)).ToList();
+            .Concat(Flown(arguments.GetValue(flown), arguments.GetValue(respawnEvery), arguments.GetValue(seed), options)).ToList();
         var limits = RunCheck.FlightLimits;
         Console.WriteLine($"run  samples  {string.Join("  ", limits)}  respawns  landing  gate-miss  time-gap  time/shortest  problem");
         var margins = runs.Select(run => RunCheck.Measure(run.Ghost, run.Circuit, run.Laps, run.IsPackaged)).ToList();
@@ -134,7 +142,7 @@ internal sealed class RunsCommand : ToolCommand
     /// Runs as the AI flies them, with whatever respawns and jumps back to the start that they take. A random circuit that
     /// is not finished is named and replaced by another drawn after it, so that as many as asked for are checked.
     /// </summary>
-    private static IEnumerable<PackagedRun> Flown(int count, float respawnEvery, LaunchOptions options)
+    private static IEnumerable<PackagedRun> Flown(int count, float respawnEvery, int seed, LaunchOptions options)
     {
         if (count == 0) yield break;
         using var game = new SimulatedGame(options);
@@ -143,7 +151,7 @@ internal sealed class RunsCommand : ToolCommand
         var (drawn, random) = (0, 0);
         while (random < count && drawn < count * 2)
         {
-            var more = RandomCircuits.Draw(ground, drawn + count - random, seed: 1).Skip(drawn).ToList();
+            var more = RandomCircuits.Draw(ground, drawn + count - random, seed).Skip(drawn).ToList();
             drawn += more.Count;
             foreach (var run in more.Select(Fly).OfType<PackagedRun>())
             {
