@@ -179,7 +179,11 @@ internal sealed record PieceSurface(PiecePart Part, Vector3[] Corners, int[] Fac
     public static PieceSurface Read(string[] words)
     {
         var grain = float.Parse(words[3], CultureInfo.InvariantCulture);
-        using var packed = new ZLibStream(new MemoryStream(Convert.FromBase64String(words[4])), CompressionMode.Decompress);
+        // Inflated whole first: byte by byte from the inflater, the flying meshes took a quarter of a second to start the server.
+        using var deflated = new ZLibStream(new MemoryStream(Convert.FromBase64String(words[4])), CompressionMode.Decompress);
+        using var packed = new MemoryStream();
+        deflated.CopyTo(packed);
+        packed.Position = 0;
         var corners = new Vector3[Next(packed)];
         var (x, y, z) = (0, 0, 0);
         for (var corner = 0; corner < corners.Length; corner++)
@@ -192,7 +196,9 @@ internal sealed record PieceSurface(PiecePart Part, Vector3[] Corners, int[] Fac
         while (Next(packed) is var step && step != int.MinValue)
         {
             first += step;
-            faces.AddRange([first, first + Next(packed), first + Next(packed)]);
+            faces.Add(first);
+            faces.Add(first + Next(packed));
+            faces.Add(first + Next(packed));
         }
         return new PieceSurface(Enum.Parse<PiecePart>(words[2], ignoreCase: true), corners, [.. faces]);
     }
