@@ -35,6 +35,10 @@ public sealed class RunLimitTests
                 foreach (var sample in ghost.Elements(name).TakeLast(20).ToList()) sample.Remove();
         }), "is not that of its last sample"),
         ["two gates left out"] = (Slow, Changed(Slow, ghost => ghost.Elements("c").Skip(2).Take(2).Remove()), "gates where a race passes"),
+        ["its last gate listed twice"] = (Slow, Changed(Slow, ghost => ghost.Elements("c").Last().AddAfterSelf(new XElement(ghost.Elements("c").Last()))),
+            "gates where a race passes"),
+        ["two laps in less than the time of two, though in more than one's"] = (Slow, ForgedRuns.Faster(Slow.Ghost, 4),
+            "that any ship needs"),
         ["two gates swapped"] = (Slow, Changed(Slow, ghost => Swap(ghost.Elements("c").ElementAt(1), ghost.Elements("c").ElementAt(2))),
             "is passed before the one before it"),
         ["its first gate before it sets off"] = (Slow, Changed(Slow, ghost => Shift(ghost.Elements("c").First(), "t", -5)),
@@ -44,7 +48,7 @@ public sealed class RunLimitTests
         ["its first three seconds hurried"] = (Slow, ForgedRuns.FasterStart(Slow.Ghost, 3, 1.6), "gains speed faster than a Pegasus can"),
         ["a TurboSled's race said to be a Stoner's"] = (Launched, ForgedRuns.FlownBy(Launched.Ghost, "Stoner"),
             "gains speed faster than a Stoner can"),
-        ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(Fast.Ghost),
+        ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(Fast.Ghost, Fast.Circuit),
             "onto a trigger that is not the last one that it passed"),
         ["flying on at once after a respawn"] = (Slow, ForgedRuns.SetOffAtOnce(Slow.Ghost), "sets off after that"),
     };
@@ -68,6 +72,16 @@ public sealed class RunLimitTests
         Assert.Empty(accepted.Select(run => run.Name));
         Assert.Equal(3, runs.Where(run => run.Laps == 2).Select(run => run.Circuit).Distinct().Count());
     }
+
+    /// <summary>How much faster than honest each run must be before it is refused, as "tool runs" prints it.</summary>
+    [Theory]
+    [InlineData("backend/tournament/1/ghost1.xml", 0.90)]
+    [InlineData("backend/tournament/1/ghost6.xml", 0.82)]
+    [InlineData("backend/tournament/2/ghost1.xml", 0.90)]
+    [InlineData("backend/league/03/ghost.xml", 0.83)]
+    [InlineData("backend/league/09/ghost.xml", 0.88)]
+    public void The_mildest_refused_speed_up_of_a_packaged_run_stays_where_it_was(string run, double k) =>
+        Assert.Equal(k, ForgedRuns.MildestRefused(Packaged[run]).K, 0.01);
 
     private static string Changed(PackagedRun run, Action<XElement> change)
     {

@@ -6,10 +6,13 @@ namespace Nebrix.Backend;
 internal sealed partial class FlightCheck
 {
     /// <summary>
-    /// How far from a trigger's box a respawned ship's model may be at the sample after: the game puts it a little ahead of
-    /// the trigger and above the road, and its hull reaches beyond its middle.
+    /// How far from where the game puts a respawned ship its model may be at the sample after, beyond what it flew since:
+    /// the model leans on its springs about the ship's middle. Honest respawns come within 1.9 ("tool runs", landing).
     /// </summary>
-    private const float LandingSlack = 6f;
+    private const float LandingSlack = 3f;
+
+    /// <summary>The game puts a respawned ship this far above its trigger and this far ahead of it, on a line across the road.</summary>
+    private const float RespawnHeight = 3.33f, RespawnAhead = 2f;
 
     /// <summary>The hull's spine is looked at in this many points on either side of its middle.</summary>
     private const int SpineBalls = 2;
@@ -37,14 +40,22 @@ internal sealed partial class FlightCheck
 
         for (var last = reached; last >= passed; last--)
         {
-            var outside = last < 0 ? Vector3.Distance(point, points[0]) : triggers[last % count].Outside(point);
+            var outside = last < 0 ? Vector3.Distance(point, points[0]) : FromSpot(triggers[last % count], point);
             if (outside > reach) continue;
             Landing = MathF.Max(Landing, outside - settling);
             return (true, last, null);
         }
-        return Enumerable.Range(0, count).Any(trigger => triggers[trigger].Outside(point) <= reach)
+        return triggers.Any(trigger => FromSpot(trigger, point) <= reach)
             ? (true, passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")
             : null;
+    }
+
+    /// <summary>How far a point is from where the game puts a ship that respawns onto a trigger: anywhere across its road.</summary>
+    private static float FromSpot(CourseTrigger trigger, Vector3 point)
+    {
+        var (across, up, along) = trigger.Local(point);
+        var aside = MathF.Max(0f, MathF.Abs(across) - trigger.Box.Width / 2f);
+        return new Vector3(aside, up - RespawnHeight, along - RespawnAhead).Length();
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ internal sealed partial class FlightCheck
 
     public int Respawns { get; private set; }
 
-    /// <summary>How far from the trigger's box a respawn landed, beyond the sample's flight after; where 0 is inside it.</summary>
+    /// <summary>How far from where the game puts a respawned ship a respawn landed, beyond the sample's flight after.</summary>
     public float Landing { get; private set; }
 
     /// <summary>Whether the ship at a sample that the check has reached is off the road.</summary>

@@ -18,7 +18,9 @@ public static class RunCheck
     /// <param name="GateMiss">
     /// The farthest that it was outside a gate's trigger when it recorded it, beyond a sample's flight; below 0 inside it.
     /// </param>
-    /// <param name="Landing">The farthest that a respawn landed from the trigger's box, beyond the sample's flight after.</param>
+    /// <param name="Landing">
+    /// The farthest that a respawn landed from where the game puts a respawned ship, beyond the sample's flight after.
+    /// </param>
     /// <param name="TimeGap">The most that its last gate or its last sample lies from its total.</param>
     /// <param name="TimeOverShortest">Its time over the shortest time that the circuit allows.</param>
     public sealed record RunMargins(string? Problem, int Samples, IReadOnlyDictionary<string, float> Nearest, int Respawns,

@@ -161,12 +161,13 @@ public static partial class ForgedRuns
         Shift(ghost.Elements("c").ElementAt(gate), "t", time => time + seconds));
 
     /// <summary>
-    /// A two-lap run that flies its first lap, then "respawns" onto each gate of the second in turn, standing there for a
-    /// sample, where the ship was when it passed that gate in the first lap.
+    /// A two-lap run that flies its first lap, then "respawns" onto each gate of the second in turn, standing for a sample
+    /// where the game puts a ship that respawns onto the gate nearest to where it passed that gate in the first lap.
     /// </summary>
-    public static string RespawnedOntoGates(string honest)
+    public static string RespawnedOntoGates(string honest, string circuit)
     {
         var run = Run.Of(honest);
+        var laid = RunCheck.LayoutOf(circuit).Triggers.Where(trigger => trigger.IsGate).ToList();
         var lap = run.Gates.Count / 2;
         var flown = run.Samples.TakeWhile(sample => sample.Time <= run.Gates[lap]).ToList();
         var gates = run.Gates.Take(lap + 1).ToList();
@@ -174,9 +175,11 @@ public static partial class ForgedRuns
         foreach (var passed in run.Gates.Skip(1).Take(lap))
         {
             var there = run.Samples.First(sample => sample.Time >= passed);
+            var gate = laid.MinBy(trigger => Vector3.Distance(trigger.Position, there.Point))!;
+            var spot = there with { Point = gate.Position + gate.Up * RespawnHeight + gate.Forward * RespawnAhead };
             gates.Add(time += Step);
-            flown.Add(there with { Time = time });
-            flown.Add(there with { Time = time += Step });
+            flown.Add(spot with { Time = time });
+            flown.Add(spot with { Time = time += Step });
         }
         return run.With(flown, gates, gates[^1]);
     }
@@ -198,6 +201,20 @@ public static partial class ForgedRuns
 
     /// <summary>The same run, said to be flown by another ship.</summary>
     public static string FlownBy(string honest, string ship) => Forge(honest, ghost => ghost.SetAttributeValue("mod", ship));
+
+    /// <summary>
+    /// The largest k, in hundredths, for which the run with every time multiplied by k, sampled again as the game samples,
+    /// is refused, and why: how near to the fastest that the check takes the run really is.
+    /// </summary>
+    public static (double K, string? Problem) MildestRefused(PackagedRun run)
+    {
+        for (var hundredths = 99; hundredths > 0; hundredths--)
+        {
+            var forged = Faster(run.Ghost, 100.0 / hundredths);
+            if (RunCheck.ProblemOf(forged, run.Circuit, run.Laps, run.IsPackaged) is { } problem) return (hundredths / 100.0, problem);
+        }
+        return (0, null);
+    }
 
     /// <summary>The same run, played so many times faster.</summary>
     public static string Faster(string honest, double times) => Resampled(Forge(honest, ghost =>
@@ -537,6 +554,9 @@ public static partial class ForgedRuns
 
     /// <summary>Between two samples, as the game records them.</summary>
     private const float Step = 0.05f;
+
+    /// <summary>The game puts a respawned ship this far above its trigger and this far ahead of it.</summary>
+    private const float RespawnHeight = 3.33f, RespawnAhead = 2f;
 
     /// <summary>What a forged ship's engine adds to its speed each second at rest, as the weakest ship's does.</summary>
     private static readonly double Thrust = ShipHandling.All.Min(ship => ship.Thrust);

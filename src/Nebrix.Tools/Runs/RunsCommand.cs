@@ -72,7 +72,7 @@ internal sealed class RunsCommand : ToolCommand
             + "samples, for the largest k below 1, and why.");
         foreach (var run in runs.Where(run => run.IsPackaged || !run.Name.StartsWith("flown ", StringComparison.Ordinal)))
         {
-            var (k, problem) = MildestRefused(run);
+            var (k, problem) = ForgedRuns.MildestRefused(run);
             Console.WriteLine($"{run.Name}  k = {k:0.00}  {problem}");
         }
 
@@ -123,20 +123,6 @@ internal sealed class RunsCommand : ToolCommand
     private static void Shift(XElement element, string attribute, double seconds) => element.SetAttributeValue(attribute,
         Math.Round(double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture) + seconds, 5)
             .ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>
-    /// The largest k, in hundredths, for which the run with every time multiplied by k, sampled again as the game samples,
-    /// is refused, and why.
-    /// </summary>
-    private static (double K, string? Problem) MildestRefused(PackagedRun run)
-    {
-        for (var hundredths = 99; hundredths > 0; hundredths--)
-        {
-            var forged = ForgedRuns.Faster(run.Ghost, 100.0 / hundredths);
-            if (RunCheck.ProblemOf(forged, run.Circuit, run.Laps, run.IsPackaged) is { } problem) return (hundredths / 100.0, problem);
-        }
-        return (0, null);
-    }
 
     /// <summary>
     /// Runs as the AI flies them, with whatever respawns and jumps back to the start that they take. A random circuit that
