@@ -49,12 +49,15 @@ public sealed class BodyTurnTests : IAsyncLifetime
         Assert.InRange(clock.Elapsed, TimeSpan.Zero, FewSeconds);
     }
 
-    [Fact]
-    public async Task Seventeen_idle_uploads_from_one_address_leave_other_addresses_served()
+    /// <param name="isChunked">Sent in chunks, of a length that it never gives, which counts as long.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Seventeen_idle_uploads_from_one_address_leave_other_addresses_served(bool isChunked)
     {
         var (first, second) = (await server.TakeTournamentTry(), await server.TakeTournamentTry());
         var idle = new List<TcpClient>();
-        for (var i = 0; i < 17; i++) idle.Add(await Begin(Hostile, Run, IdleLength, IdleStart));
+        for (var i = 0; i < 17; i++) idle.Add(await Begin(Hostile, Run, isChunked ? null : IdleLength, IdleStart));
         var endings = idle.Select(LetGo).ToList();
         await Task.Delay(Settle);
 
@@ -172,15 +175,18 @@ public sealed class BodyTurnTests : IAsyncLifetime
     }
 
     /// <summary>Sends, from the address, the head of a request and the start of its body, and leaves the rest unsent.</summary>
-    private async Task<TcpClient> Begin(IPAddress from, string path, int length, string start)
+    /// <param name="length">The body's declared length; none for a body sent in chunks, the start being the first.</param>
+    private async Task<TcpClient> Begin(IPAddress from, string path, int? length, string start)
     {
         var sender = new TcpClient(new IPEndPoint(from, 0));
         await sender.ConnectAsync(server.Address.Host, server.Address.Port);
+        var body = length is null
+            ? $"Transfer-Encoding: chunked\r\n\r\n{start.Length:X}\r\n{start}\r\n"
+            : $"Content-Length: {length}\r\n\r\n{start}";
         try
         {
             await sender.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"POST {path} HTTP/1.1\r\n"
-                + $"Host: {server.Address.Authority}\r\nContent-Type: application/x-www-form-urlencoded\r\n"
-                + $"Content-Length: {length}\r\n\r\n{start}"));
+                + $"Host: {server.Address.Authority}\r\nContent-Type: application/x-www-form-urlencoded\r\n{body}"));
         }
         catch (IOException)
         {

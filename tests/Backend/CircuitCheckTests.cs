@@ -74,6 +74,25 @@ public sealed class CircuitCheckTests : IAsyncLifetime
         Assert.Equal(isTaken, ReadsAndChecks(xml));
     }
 
+    /// <summary>
+    /// A straight and the finish after the start, laid towards the board's last column or row so that they end on it or one
+    /// tile past; a start on the last column, and one past it that heads back onto the board.
+    /// </summary>
+    [Theory]
+    [InlineData(90, 28, 10, true)]
+    [InlineData(90, 29, 10, false)]
+    [InlineData(0, 10, 28, true)]
+    [InlineData(0, 10, 29, false)]
+    [InlineData(0, 39, 10, true)]
+    [InlineData(270, 40, 10, false)]
+    public async Task A_circuit_may_reach_the_boards_last_column_and_row_but_not_past_them(int angle, int x, int z, bool isTaken)
+    {
+        var xml = $"""<obj name="1" v="2"><data cname="C" date="d" environmentID="0" numPlayed="0"/><position x="{x}" y="0" z="{z}"/><anglesalida angle="{angle}"/><track name="t_r_l2_a" material="0"/><track name="t_r_l4_meta" material="0"/></obj>""";
+
+        Assert.Equal(isTaken, await ServerTakes(xml, "C"));
+        Assert.Equal(isTaken, ReadsAndChecks(xml) && GameBuilds(new ProvingGround(game), CircuitXml.ReadSlot(xml)));
+    }
+
     private bool ReadsAndChecks(string xml)
     {
         game.World.Enter();

@@ -67,7 +67,7 @@ internal static class FormBody
                     else
                     {
                         word.Add(letter);
-                        if (word.Length > bound) throw name is null ? new InvalidDataException() : new TooLong(name);
+                        if (word.Passes(bound)) throw name is null ? new InvalidDataException() : new TooLong(name);
                     }
                 }
             }
@@ -138,8 +138,24 @@ internal static class FormBody
 
         private byte first;
 
-        /// <summary>A bound on the characters so far, which a few more bytes may still complete.</summary>
-        public int Length => length + plainHeld + unescapedHeld + escaped;
+        /// <summary>
+        /// The most characters that the bytes so far can make once decoded: a byte sent as it is makes at most one, an escaped
+        /// one at most the three that it came as, a "%" and a digit two, and the decoder may hold the first bytes of one more.
+        /// </summary>
+        private int Most => length + plainHeld + 3 * unescapedHeld + escaped + (isPlainOpen ? 3 : 0);
+
+        /// <summary>
+        /// Whether the characters decoded so far run past the bound. Bytes are decoded a buffer at a time, and only when they
+        /// could make the word pass its bound are they decoded at once, so that a word of any characters, a euro sign or an emoji
+        /// as much as a letter, may run to its bound, and is refused as soon as it runs past.
+        /// </summary>
+        public bool Passes(int bound)
+        {
+            if (Most <= bound) return false;
+            DecodeUnescaped(isEnd: false);
+            DecodePlain(flush: false);
+            return length > bound;
+        }
 
         public void Add(byte letter)
         {

@@ -81,17 +81,24 @@ internal sealed class LongBodies : IDisposable
         lease?.Dispose();
         // The server would otherwise read the unwanted body to its end, for seconds, before it let the connection go.
         context.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = 0;
-        context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-        context.Response.Headers.Connection = "close";
+        TurnAway(context);
         return null;
     }
 
     /// <summary>
     /// A long body that has arrived whole waits for this to read and check its document, which takes many times its length;
-    /// only those holding a turn ask for it, so each finds it within the few checks before it.
+    /// only those holding a turn ask for it, so each finds it within the few checks before it. None when the checks' queue is
+    /// full all the same, and then the request has been turned away as one that finds no turn is.
     /// </summary>
-    public async Task<IDisposable> Check(RateLimitLease turn, CancellationToken abandoned) =>
-        turn is NoTurn ? turn : await checks.AcquireAsync(1, abandoned);
+    public async Task<IDisposable?> Check(HttpContext context, RateLimitLease turn)
+    {
+        if (turn is NoTurn) return turn;
+        var check = await checks.AcquireAsync(1, context.RequestAborted);
+        if (check.IsAcquired) return check;
+        check.Dispose();
+        TurnAway(context);
+        return null;
+    }
 
     public void Dispose()
     {
@@ -104,6 +111,13 @@ internal sealed class LongBodies : IDisposable
     /// far as this, and four documents as long as a ghost may be, built at once, held some 600 MB.
     /// </summary>
     private readonly ConcurrencyLimiter checks = new(Limit(1, AtOnce));
+
+    /// <summary>Told that the server is busy, with no reply, and let go.</summary>
+    private static void TurnAway(HttpContext context)
+    {
+        context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        context.Response.Headers.Connection = "close";
+    }
 
     private static ConcurrencyLimiterOptions Limit(int atOnce, int waiting) => new()
     {

@@ -82,7 +82,11 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             var form = await ReadForm(context.Request, document);
             arrival.Dispose();
             Func<object?> work;
-            using (await longBodies.Check(turn, context.RequestAborted)) work = prepare(form);
+            using (var check = await longBodies.Check(context, turn))
+            {
+                if (check is null) return;
+                work = prepare(form);
+            }
             reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
         }
         catch (Refusal refusal)

@@ -4,7 +4,7 @@ using System.Net.Sockets;
 namespace Nebrix.Backend;
 
 /// <summary>Who a request comes from, as the server's bounds for each sender count it.</summary>
-internal static class Senders
+public static class Senders
 {
     /// <summary>
     /// One household has one IPv4 address, but a whole network of IPv6 ones, from which a script could take a fresh one for
