@@ -41,35 +41,114 @@ public sealed class OwnLapTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await server.DisposeAsync();
 
-    public static TheoryData<string, double, double> Copies => new()
+    /// <summary>
+    /// Copies of the builder's ghost, retimed (each time t becoming pace x t + shift) and moved: everywhere by the same step,
+    /// to less than a hundredth at random at each sample, or bent aside over a third of the lap.
+    /// </summary>
+    public static TheoryData<string, Func<string, string>> Copies => new()
     {
-        { "as it was downloaded", 1, 0 },
-        { "retimed", 0.85, 0 },
-        { "shifted in time", 0.99, 0.021 },
-        { "retimed and shifted", 0.9, 0.031 },
+        { "as it was downloaded", ghost => ghost },
+        { "retimed", ghost => Retimed(ghost, 0.85, 0) },
+        { "shifted in time", ghost => Retimed(ghost, 0.99, 0.021) },
+        { "retimed and shifted", ghost => Retimed(ghost, 0.9, 0.031) },
+        { "moved 0.02 sideways", ghost => ForgedRuns.Moved(ghost, aside: 0.02f) },
+        { "moved 0.02 sideways and retimed", ghost => ForgedRuns.Moved(Retimed(ghost, 0.85, 0), aside: 0.02f) },
+        { "moved 0.05 up", ghost => ForgedRuns.Moved(ghost, up: 0.05f) },
+        { "moved 1 sideways, retimed and shifted", ghost => ForgedRuns.Moved(Retimed(ghost, 0.9, 0.031), aside: -1f) },
+        { "each sample moved 0.008 at random", ghost => ForgedRuns.Moved(ghost, (index, _) => Random(index) * 0.008f) },
+        { "bent up to half a unit aside over a third of the lap", ghost => ForgedRuns.Moved(ghost, (_, share) =>
+            Vector3.UnitX * (share is > Bent and < Bent + 1 / 3.0 ? 0.5f * MathF.Sin((float)((share - Bent) * 3 * Math.PI)) : 0)) },
     };
+
+    /// <summary>Where the bent copy's bend begins, as a share of the lap's time.</summary>
+    private const double Bent = 0.5;
 
     [Theory]
     [MemberData(nameof(Copies))]
-    public async Task The_builders_own_ghost_sent_back_as_a_win_scores_nothing(string copy, double pace, double shift)
+    public async Task The_builders_own_ghost_sent_back_as_a_win_scores_nothing(string copy, Func<string, string> made)
     {
         var downloaded = (string)(await server.Data("/gm/get_circuit_ghost", $"user_id={builderId}", "circuit_id=Mine"))
             ["ghost"]!["xmlGhost"]!;
         var runner = await Runner();
         var before = server.Dump();
 
-        var refused = await Win(runner, Retimed(downloaded, pace, shift));
+        var refused = await Win(runner, made(downloaded));
         Assert.True(refused == "no ship flies so fast", $"{copy}: {refused}");
         Assert.Equal(before, server.Dump());
         Assert.Null(await Win(runner, TestServer.Lap(29)));
+    }
+
+    /// <summary>
+    /// Two runners fly the builder's line along the left edge by keys, one in a LynX and one in the builder's Draco lifting
+    /// off the throttle for a moment: each lap scores, though the builder's ghost and the first runner's lap are held.
+    /// </summary>
+    [Fact]
+    public async Task Honest_laps_of_runners_on_the_builders_line_score_and_neither_is_taken_for_the_other()
+    {
+        string[] sameLine = ["league-edge-left-LynX", "league-edge-left-lift-Draco"];
+        foreach (var flight in sameLine)
+        {
+            var win = await server.Data("/gm/win_match", WinFields(await Runner(), TestServer.Flown(flight, 34)));
+            Assert.True((int)win["score"]! > 0, flight);
+        }
+
+        // Nor, of the three laps, is any taken for another, however it is moved.
+        var circuit = TestServer.Circuit("Mine");
+        var laps = sameLine.Append("league-edge-left-Draco").Select(flight => (flight, TestServer.Flown(flight), circuit, 1));
+        Assert.DoesNotContain(LapLikeness.Among(laps), pair => pair.IsTaken);
+    }
+
+    /// <summary>The computer pilots' laps, which come with every game, are none of them taken for another, however moved.</summary>
+    [Fact]
+    public void No_packaged_lap_is_taken_for_another()
+    {
+        var races = PackagedRaces().Select(race => (race.Name, race.Ghost, race.Circuit, race.Laps));
+        Assert.DoesNotContain(LapLikeness.Among(races), pair => pair.IsTaken);
+    }
+
+    /// <summary>
+    /// Every turn of a packaged tournament race lies on one of the laps that the server holds of it, its last stretch to the
+    /// line as much as its first, so that no part of it can be sent as a lap of one's own.
+    /// </summary>
+    [Fact]
+    public void The_laps_held_of_a_packaged_race_cover_it_whole()
+    {
+        foreach (var race in PackagedRaces().Where(race => race.Laps > 1))
+            Assert.True(LapLikeness.Shared(race.Ghost, race.Circuit, 1, race.Ghost, race.Circuit, race.Laps)[0].Sum() >= 1,
+                race.Name);
+    }
+
+    /// <summary>The league's packaged laps, and the tournaments' races of two laps each.</summary>
+    private static IEnumerable<(string Name, string Ghost, string Circuit, int Laps)> PackagedRaces()
+    {
+        var packaged = Path.Combine(GameContent.Library.DataFolder, "backend");
+        foreach (var kind in (string[])["league", "tournament"])
+            foreach (var folder in Directory.GetDirectories(Path.Combine(packaged, kind)).Order(StringComparer.Ordinal))
+            {
+                var circuit = File.ReadAllText(Path.Combine(folder, "circuit.xml"));
+                foreach (var ghost in Directory.GetFiles(folder, "ghost*.xml").Order(StringComparer.Ordinal))
+                    yield return ($"{kind} {Path.GetFileName(folder)} {Path.GetFileName(ghost)}", File.ReadAllText(ghost), circuit,
+                        kind == "league" ? 1 : 2);
+            }
+    }
+
+    /// <summary>A step of length one in a direction that each sample draws, the same at every run.</summary>
+    private static Vector3 Random(int sample)
+    {
+        var draw = new Random(sample);
+        var direction = new Vector3(draw.NextSingle() - 0.5f, draw.NextSingle() - 0.5f, draw.NextSingle() - 0.5f);
+        return direction == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(direction);
     }
 
     [Fact]
     public async Task A_packaged_ghost_sent_as_a_win_scores_nothing()
     {
         var runner = await Runner();
-        // The server's computer pilots fly the packaged lap in 30 s, which is what a runner who copies it has.
-        Assert.Equal("no ship flies so fast", await Win(runner, TestServer.Ghost(30)));
+        // The server's computer pilots fly the packaged lap in 30 s, which is what a runner who copies it has. Down the middle
+        // of the wide road, it can be moved by whole units and still keep to the road.
+        foreach (var copy in (string[])[TestServer.Ghost(30), ForgedRuns.Moved(TestServer.Ghost(30), aside: 0.02f),
+            ForgedRuns.Moved(TestServer.Ghost(30), aside: 3f, up: 0.05f)])
+            Assert.Equal("no ship flies so fast", await Win(runner, copy));
         Assert.Null(await Win(runner, TestServer.Lap(29)));
     }
 
@@ -80,7 +159,8 @@ public sealed class OwnLapTests : IAsyncLifetime
         var lap = TestServer.Lap(29);
         Assert.Null(await Win(first, lap));
 
-        foreach (var copy in (string[])[lap, Retimed(lap, 0.97, 0), Retimed(lap, 1, 0.025)])
+        foreach (var copy in (string[])[lap, Retimed(lap, 0.97, 0), Retimed(lap, 1, 0.025), ForgedRuns.Moved(lap, aside: 0.02f),
+            ForgedRuns.Moved(lap, up: 0.05f)])
         {
             var other = await Runner();
             var before = server.Dump();

@@ -107,9 +107,19 @@ public static partial class ForgedRuns
         new("the builder's ghost sent back", (ghost, _) => ghost),
         new("the builder's ghost at 0.85 of its times", (ghost, _) => Faster(ghost, 1 / 0.85)),
         new("another runner's winning lap, sent by three runners", (_, lap) => lap, Runners: 3),
+        new("the builder's ghost moved 0.02 sideways", (ghost, _) => Moved(ghost, aside: 0.02f)),
+        new("the builder's ghost moved 0.02 sideways, at 0.85 of its times", (ghost, _) => Faster(Moved(ghost, aside: 0.02f), 1 / 0.85)),
+        new("the packaged lap moved 0.02 sideways", (_, _) => Moved(PackagedLeagueLap, aside: 0.02f)),
+        new("another runner's winning lap moved 0.02 sideways", (_, lap) => Moved(lap, aside: 0.02f)),
+        new("another runner's winning lap moved 0.05 up", (_, lap) => Moved(lap, up: 0.05f)),
+        new("the builder's ghost moved 3 sideways, along the middle of the wide road, at 0.9 of its times",
+            (ghost, _) => Faster(Moved(ghost, aside: 3f), 1 / 0.9)),
         new("a lap of five samples", (ghost, _) => Sparse(ghost, LeagueCircuit, 170)),
         new("a lap of five samples in 6.07 s", (ghost, _) => SparseIn(ghost, LeagueCircuit, 6.07)),
     ];
+
+    private static string PackagedLeagueLap =>
+        File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", "league", "01", "ghost.xml"));
 
     private static string LeagueCircuit =>
         File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", "league", "01", "circuit.xml"));
@@ -197,6 +207,29 @@ public static partial class ForgedRuns
         var after = run.Samples.Skip(passed).Select(sample => sample with { Time = sample.Time + late });
         var gates = run.Gates.Select((gate, index) => index > 1 ? gate + late : gate).ToList();
         return run.With([.. before, .. after], gates, run.Total + late);
+    }
+
+    /// <summary>
+    /// The same run, every sample moved by the same step: so far level across the way that the run sets off, to its right,
+    /// and so far up.
+    /// </summary>
+    public static string Moved(string honest, float aside = 0, float up = 0)
+    {
+        var run = Run.Of(honest);
+        var ahead = run.Samples.First(sample => Vector3.Distance(sample.Point, run.Samples[0].Point) > 1).Point - run.Samples[0].Point;
+        var right = Vector3.Normalize(new Vector3(ahead.Z, 0, -ahead.X));
+        return Moved(honest, (_, _) => right * aside + Vector3.UnitY * up);
+    }
+
+    /// <summary>The same run, each sample moved by the step given for its place in the run and its time, both from 0 to 1.</summary>
+    public static string Moved(string honest, Func<int, double, Vector3> by)
+    {
+        var run = Run.Of(honest);
+        var last = run.Samples[^1].Time;
+        return run.With(run.Samples.Select((sample, index) => sample with
+        {
+            Point = sample.Point + by(index, last > 0 ? sample.Time / last : 0),
+        }), run.Gates, run.Total);
     }
 
     /// <summary>The same run, said to be flown by another ship.</summary>

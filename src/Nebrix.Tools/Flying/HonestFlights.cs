@@ -64,6 +64,9 @@ public static partial class HonestFlights
     /// <summary>Along the edges of a road as wide as the finish, with a little room to spare.</summary>
     private const float WideEdge = 44f;
 
+    /// <summary>Seconds into the race at which a runner lifts off the throttle, and for how long.</summary>
+    private const float LiftAt = 4f, LiftFor = 0.5f;
+
     public static IEnumerable<HonestFlight> All()
     {
         foreach (var flight in InTheAir()) yield return flight;
@@ -83,6 +86,11 @@ public static partial class HonestFlights
             yield return new HonestFlight($"league-edge-{side}-Draco", WideLeague, Naves.Draco, new FlightLine(aside),
                 GhostForm.BestLap, LeagueLaps);
         }
+        // Two more runners on the left edge's line: another ship, and the same ship with the throttle lifted for a moment.
+        yield return new HonestFlight("league-edge-left-LynX", WideLeague, Naves.LynX, new FlightLine(-WideEdge),
+            GhostForm.BestLap, LeagueLaps);
+        yield return new HonestFlight("league-edge-left-lift-Draco", WideLeague, Naves.Draco,
+            new FlightLine(-WideEdge, Moves: [new(LiftAt, LiftFor, 0f)]), GhostForm.BestLap, LeagueLaps);
         foreach (var ship in new[] { Naves.LynX, Naves.Harpoon })
         {
             yield return new HonestFlight($"jumps-{ship}", Jumps, ship, new FlightLine(), GhostForm.BestLap, LeagueLaps);
