@@ -19,8 +19,15 @@ internal sealed record GateRules(int Every, float StartAhead, float FinishAhead,
 /// <param name="Drag">The share of its speed that it loses each second on the road above its top speed.</param>
 /// <param name="Brake">What the brake takes from its speed each second while it flies forwards, fading as the thrust does.</param>
 /// <param name="Reverse">The share of its thrust that drives it backwards once it has come to a standstill.</param>
+/// <param name="TurnAtRest">
+/// How fast it turns at rest, in degrees a second, down to <paramref name="TurnAtTop"/> at its top speed and on below it
+/// faster still, to no less than a share of that (<see cref="FlightRules.SlowestTurn"/>).
+/// </param>
+/// <param name="Pitch">The degrees a second that it pitches in the air once the pitch has built up in full.</param>
+/// <param name="Roll">The degrees a second that it rolls in the air once the roll has built up in full.</param>
 internal sealed record ShipBounds(
-    string Name, float Speed, float Turbo, float Thrust, float TurboThrust, float Drag, float Brake, float Reverse);
+    string Name, float Speed, float Turbo, float Thrust, float TurboThrust, float Drag, float Brake, float Reverse,
+    float TurnAtRest, float TurnAtTop, float Pitch, float Roll);
 
 /// <summary>What every ship shares.</summary>
 /// <param name="Gravity">What a ship off the road gains each second, falling, in units a second.</param>
@@ -38,9 +45,17 @@ internal sealed record ShipBounds(
 /// <param name="DoubleSpinRoll">The degrees that a ship rolls in one jump to earn a spin's boost for twice as long.</param>
 /// <param name="Lean">The most degrees that a ship's model banks about its nose as it steers, on top of its roll.</param>
 /// <param name="Hull">The radius of a ship's hull, which meets triggers, a capsule along the ship <paramref name="HullLength"/> long.</param>
+/// <param name="SlowestTurn">The least share of its turning rate at its top speed that a ship turns with, however fast it flies.</param>
+/// <param name="ChaseTurn">What a computer pilot behind the player adds to its turning rate, at rest and at speed, in degrees a second.</param>
+/// <param name="Slide">The share of its sideways speed that a ship on the road keeps from one physics step to the next.</param>
+/// <param name="IceGrip">
+/// The share of the change of velocity that its steering and grip ask for which a ship on ice gets each step, recovering
+/// towards all of it off the ice by <paramref name="IceRecovery"/> of the rest a second.
+/// </param>
+/// <param name="RollBuildUp">How fast a roll or a pitch held in the air builds up to its full rate: a share of what is left a second.</param>
 internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream,
     float Paced, float SampleSeconds, float Step, float LostSeconds, float Ride, float Hull, float HullLength, float DoubleSpinRoll,
-    float Lean)
+    float Lean, float SlowestTurn, float ChaseTurn, float Slide, float IceGrip, float IceRecovery, float RollBuildUp)
 {
     /// <summary>The most time between two samples: the recorder's interval, rounded up to whole steps, and one step more.</summary>
     public float LongestGap => (MathF.Ceiling(SampleSeconds / Step - 1e-3f) + 1f) * Step;
@@ -99,12 +114,14 @@ internal sealed record Catalogue(
             lines.Where(words => words[0] == "box").ToDictionary(words => words[1], words =>
                 new TriggerBox(Float(words[2]), Float(words[3]), Float(words[4]), Float(words[5]))),
             lines.Where(words => words[0] == "ship").Select(words => new ShipBounds(words[1], Float(words[2]), Float(words[3]),
-                    Float(words[4]), Float(words[5]), Float(words[6]), Float(words[7]), Float(words[8])))
+                    Float(words[4]), Float(words[5]), Float(words[6]), Float(words[7]), Float(words[8]), Float(words[9]), Float(words[10]),
+                    Float(words[11]), Float(words[12])))
                 .ToDictionary(ship => ship.Name),
             (lines.Single(words => words[0] == "flight"), lines.Single(words => words[0] == "recorded")) is var (flight, recorded)
                 ? new FlightRules(Float(flight[1]), Float(flight[2]), Float(flight[3]), Float(flight[4]), Float(flight[5]),
                     Float(flight[6]), Float(recorded[1]), Float(recorded[2]), Float(recorded[3]), Float(recorded[4]),
-                    Float(flight[7]), Float(flight[8]), Float(flight[9]), Float(flight[10]), Float(flight[11]))
+                    Float(flight[7]), Float(flight[8]), Float(flight[9]), Float(flight[10]), Float(flight[11]), Float(flight[12]),
+                    Float(flight[13]), Float(flight[14]), Float(flight[15]), Float(flight[16]), Float(flight[17]))
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));
     }

@@ -12,6 +12,10 @@ namespace Nebrix.Backend;
 /// <param name="atSpeed">
 /// The take is a lap that may follow another, so it may begin at any speed at which the lap before could have ended.
 /// </param>
+/// <param name="slipstream">
+/// The take is one of the computer pilots' own ghosts: only they fly in a slipstream, which the game gives them from their
+/// own senses of the ship ahead. A player's ship never has one.
+/// </param>
 internal sealed partial class FlightCheck
 {
     /// <summary>How far beyond its middle a ship's hull reaches into a trigger's box.</summary>
@@ -22,13 +26,13 @@ internal sealed partial class FlightCheck
     private Spins spins;
     private int reached;
 
-    public FlightCheck(Take take, Course course, ShipBounds ship, FlightRules catalogue, bool atSpeed = false)
+    public FlightCheck(Take take, Course course, ShipBounds ship, FlightRules catalogue, bool atSpeed = false, bool slipstream = false)
     {
-        flight = new Flight(take, course, ship, catalogue) { PlainTop = ship.Speed * catalogue.Slipstream };
+        flight = new Flight(take, course, ship, catalogue) { PlainTop = ship.Speed * (slipstream ? catalogue.Slipstream : 1f) };
         spins = new Spins();
         rules = [new SampleGaps(), new TopSpeed(), new FreeFall(), new TimeLost(), new Walls(), new SettingOff(), new SpeedGain(), spins];
-        // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed in a
-        // slipstream, or on a turbo strip, from which drag has taken back some since the ship could have left it.
+        // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed, or on a
+        // turbo strip, from which drag has taken back some since the ship could have left it.
         flight.Ceiling = atSpeed ? LapStart(take.Points[0]) : flight.PlainTop;
     }
 
@@ -107,8 +111,7 @@ internal sealed partial class FlightCheck
 
     /// <summary>
     /// The fastest that a lap may begin at a point: the top speed on a turbo strip or ice, less what drag takes back over
-    /// the least time in which the ship could have flown there from the nearest of them, or else its top speed in a
-    /// slipstream.
+    /// the least time in which the ship could have flown there from the nearest of them, or else its plain top speed.
     /// </summary>
     private float LapStart(Vector3 point)
     {

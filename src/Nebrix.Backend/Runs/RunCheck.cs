@@ -80,7 +80,7 @@ public static class RunCheck
     {
         var run = Documents.ReadGhost(ghost);
         var (take, course) = (run.Take!, Course.Of(circuit));
-        var flight = Flight(take, course, Bounds(Catalogue.Game.Ships[run.Ship], packaged), laps);
+        var flight = Flight(take, course, Bounds(Catalogue.Game.Ships[run.Ship], packaged), laps, packaged);
         flight.Problem();
         var problem = ProblemOf(run, course, laps, packaged);
         var skipped = course.IsClosed && take.Gates.Length == course.Gates.Length * laps ? 1 : 0;
@@ -110,15 +110,16 @@ public static class RunCheck
         var take = run.Take!;
         return ProblemOfTime(run.Time, course, laps) ?? ProblemOfTimes(take, run.Time) ?? ProblemOfGates(take, course, laps)
             ?? (Catalogue.Game.Ships.TryGetValue(run.Ship, out var ship)
-                ? Flight(take, course, Bounds(ship, packaged), laps).Problem()
+                ? Flight(take, course, Bounds(ship, packaged), laps, packaged).Problem()
                 : "its ship is unknown");
     }
 
     /// <summary>
-    /// A league ghost is one lap, which may be any lap of a match, so it may begin at speed; a race begins on the grid.
+    /// A league ghost is one lap, which may be any lap of a match, so it may begin at speed; a race begins on the grid. Only
+    /// the computer pilots' own ghosts fly in a slipstream.
     /// </summary>
-    private static FlightCheck Flight(Take take, Course course, ShipBounds ship, int laps) =>
-        new(take, course, ship, Catalogue.Game.Flight, atSpeed: laps == 1);
+    private static FlightCheck Flight(Take take, Course course, ShipBounds ship, int laps, bool packaged) =>
+        new(take, course, ship, Catalogue.Game.Flight, atSpeed: laps == 1, slipstream: packaged);
 
     /// <summary>Every ship flies no faster than its own top speed, but the computer pilots' ghosts at the pace they were baked at.</summary>
     private static ShipBounds Bounds(ShipBounds ship, bool packaged) =>

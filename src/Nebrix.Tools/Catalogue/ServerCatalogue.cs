@@ -44,7 +44,8 @@ public static class ServerCatalogue
         {
             var stats = ship.Stats();
             text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)} {Exact(ship.Thrust)} {Exact(ship.TurboThrust)} "
-                + $"{Exact(ship.Drag)} {Exact(stats.brakeMultiply * ship.Thrust)} {Exact(stats.acelerationBackwardsMultiply)}\n");
+                + $"{Exact(ship.Drag)} {Exact(stats.brakeMultiply * ship.Thrust)} {Exact(stats.acelerationBackwardsMultiply)} "
+                + $"{Exact(stats.max_rotation_factor)} {Exact(stats.min_rotation_factor)} {Exact(stats.rotateAir)} {Exact(stats.rotateAir2)}\n");
         }
         text.Append(FlightLine());
         text.Append(RecordedLine());
@@ -62,7 +63,9 @@ public static class ServerCatalogue
     /// <summary>
     /// The pull of gravity on a ship off the road; the roll in one jump that earns a spin, the boost to the top speed that
     /// it gives and for how long a double spin gives it; the push that ice gives and the boost of a slipstream; how far
-    /// below a ship it looks for the road that holds it, and the radius and length of its hull; as every ship is built.
+    /// below a ship it looks for the road that holds it, and the radius and length of its hull; how slowly a ship turns at
+    /// its fastest, how much faster a chasing computer pilot turns, how a ship's grip holds it on the road and on ice, and
+    /// how fast a roll builds up in the air; as every ship is built.
     /// </summary>
     private static string FlightLine()
     {
@@ -72,13 +75,17 @@ public static class ServerCatalogue
         if (hull.Centre != Vector3.Zero)
             throw new ToolFailure("The server takes a ship's hull to be centred on the ship; it is no longer.");
         if (ships.Any(other => (other.gravity, other.ventaja360, other.time360, other.iceAceleration, other.rayDistance,
+                other.multiplyAngularDecrementIce, other.iceRecovery,
                 other.Get<CapsuleCollider>().Radius, other.Get<CapsuleCollider>().Length)
-            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration, ship.rayDistance, hull.Radius, hull.Length)))
+            != (ship.gravity, ship.ventaja360, ship.time360, ship.iceAceleration, ship.rayDistance, ship.multiplyAngularDecrementIce,
+                ship.iceRecovery, hull.Radius, hull.Length)))
             throw new ToolFailure("The server bounds every ship by one gravity, one spin, one ride and one hull; the ships now differ.");
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
             + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)} "
             + $"{Exact(ship.rayDistance)} {Exact(hull.Radius)} {Exact(hull.Length)} {Exact(CarSimpleController.DoubleSpin)} "
-            + $"{Exact(MostLean())}\n";
+            + $"{Exact(MostLean())} {Exact(CarSimpleController.SlowestTurnShare)} {Exact(IADifficulty.ChasingTurnBonus)} "
+            + $"{Exact(CarSimpleController.SlideKept)} {Exact(ship.multiplyAngularDecrementIce)} {Exact(ship.iceRecovery)} "
+            + $"{Exact(UpdateControlInput.RollBuildUp)}\n";
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ public sealed partial class UpdateControlInput : Component
 
     private const float AiSteeringRate = 7f;
     private const float CentredSteering = 0.01f;
-    private const float RollBuildUp = 3f;
+    /// <summary>How fast a roll held in the air builds up to its full rate: a share of what is left a second.</summary>
+    public const float RollBuildUp = 3f;
 
     /// <summary>The latest throttle.</summary>
     public float inputV_A;

@@ -3,9 +3,11 @@ namespace Nebrix.Game;
 // One physics step of a ship that is under way.
 public sealed partial class CarSimpleController
 {
-    private const float SlideKept = 0.7f;
+    /// <summary>The share of its sideways speed that a ship on the road keeps from one step to the next.</summary>
+    public const float SlideKept = 0.7f;
     private const float ReversingSpeed = -2f;
-    private const float SlowestTurnShare = 0.2f;
+    /// <summary>The least share of its turning rate at the top speed that a ship turns with, however fast it flies.</summary>
+    public const float SlowestTurnShare = 0.2f;
     /// <summary>Multiplies the top speed in another ship's slipstream.</summary>
     public const float SlipstreamFactor = 1.05f;
     private const float AiPitchShare = 0.5f;
