@@ -65,6 +65,8 @@ public static partial class ForgedRuns
         new("a Harpoon at 260 u/s that turns its model over every 7 s", Sent.TournamentRun, HarpoonRace,
             run => AlongPath(run.Ghost, "Harpoon", 260, spinEvery: 7, setsOff: true)),
         new("a dive 440 units under the road and back", Sent.TournamentRun, FirstCircuitRace, run => Dive(run.Ghost, 440)),
+        new("off the grid at once at the speed that it had a second in", Sent.TournamentRun, HarpoonRace,
+            run => LeftGridAtSpeed(run.Ghost, 1)),
         new("a Harpoon's race by keys at its top speed, 1.025 times as fast", Sent.TournamentRun, "fall-game-Harpoon",
             run => Faster(run.Ghost, 1.025)),
         new("a fall that the game puts back, lost 2 s longer", Sent.TournamentRun, "fall-game-Saturn",
@@ -575,6 +577,22 @@ public static partial class ForgedRuns
             : Math.Max(path.SpeedAt(arc), speed * (1 - Harpoon.Drag * Step)));
         var gates = run.Gates.Select(gate => gate <= landedAt ? gate : flown.TimeAt(path.ArcAt(gate))).ToList();
         return run.With([.. samples.Take(last + 2), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
+    /// <summary>
+    /// The same race, off the grid at once at the speed that it had so many seconds after the start, and at that speed along
+    /// its path until it had flown as fast, then on as it did.
+    /// </summary>
+    public static string LeftGridAtSpeed(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        var path = new Line(Flight(run));
+        var start = run.Samples[0].Time;
+        var launched = path.ArcAt(start + seconds);
+        var speed = path.SpeedAt(launched);
+        var flown = path.Fly(0, start, (_, arc) => arc < launched ? Math.Max(speed, path.SpeedAt(arc)) : path.SpeedAt(arc));
+        var gates = run.Gates.Select(gate => flown.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With(flown.Samples, gates, gates[^1] + run.Total - run.Gates[^1]);
     }
 
     /// <summary>
