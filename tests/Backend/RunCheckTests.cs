@@ -71,6 +71,21 @@ public sealed class RunCheckTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// The AI's Draco, put back every 4 s, stops dead near the top of a loop of this random circuit and is thrown off the
+    /// loop's surface, towards its middle, at 17 u/s: a bounce along the road's normal that world height does not show.
+    /// </summary>
+    [Fact]
+    public void A_ship_thrown_back_off_a_loop_after_a_blow_passes()
+    {
+        using var game = TestGame.AtMenu();
+        var ground = new ProvingGround(game);
+        var course = RandomCircuits.Draw(ground, 31, seed: 2).Last();
+        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
+        Assert.Equal("random-2-31", course.uniqueId);
+        Assert.Null(RunCheck.ProblemOf(flight.Ghost!, PackagedRun.CircuitOf(course), flight.LapTimes.Length));
+    }
+
+    /// <summary>
     /// Samples further apart than the recorder takes them leave room for a flight that the game never made, however gently
     /// they are spread: the same race with every other sample, or every fifth, left out is refused.
     /// </summary>
@@ -103,15 +118,17 @@ public sealed class RunCheckTests : IAsyncLifetime
 
     /// <summary>
     /// A ship that falls off the road keeps what its fall gives it, and the game puts it back once it has been lost long
-    /// enough: the same fall flown a sixteenth faster through the air, or half a second longer before it is put back, is refused.
+    /// enough: a fall flown a sixteenth faster through the air, or half a second longer before it is put back, is refused.
+    /// The faster fall leaves the road slowly: one that leaves it at the ship's top speed is held to that first.
     /// </summary>
     [Theory]
-    [InlineData("faster", "it flies faster in the air than its fall gives it")]
-    [InlineData("longer", "off the road for longer than the game lets a ship be lost")]
-    public void A_fall_off_the_road_is_bounded_by_gravity_and_by_the_game_putting_the_ship_back(string forgery, string refusal)
+    [InlineData("faster", "air-jump-off-slow-Volans", "it flies faster in the air than its fall gives it")]
+    [InlineData("longer", "fall-game-Mars", "off the road for longer than the game lets a ship be lost")]
+    public void A_fall_off_the_road_is_bounded_by_gravity_and_by_the_game_putting_the_ship_back(string forgery, string flown,
+        string refusal)
     {
         var fall = FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights"))
-            .Single(flight => flight.Name == "fall-game-Mars");
+            .Single(flight => flight.Name == flown);
         var ghost = XElement.Parse(fall.Ghost);
         var (times, points) = (ghost.Elements("t").ToList(), ghost.Elements("p").ToList());
         var respawn = Enumerable.Range(1, points.Count - 1).First(sample => Distance(points[sample - 1], points[sample]) > 30);

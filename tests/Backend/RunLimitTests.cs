@@ -48,7 +48,7 @@ public sealed class RunLimitTests
         ["its first three seconds hurried"] = (Slow, ForgedRuns.FasterStart(Slow.Ghost, 3, 1.6), "gains speed faster than a Pegasus can"),
         ["a TurboSled's race said to be a Stoner's"] = (Launched, ForgedRuns.FlownBy(Launched.Ghost, "Stoner"),
             "gains speed faster than a Stoner can"),
-        ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(Fast.Ghost, Fast.Circuit),
+        ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(FlownByMars(Fast), Fast.Circuit),
             "onto a trigger that is not the last one that it passed"),
         ["flying on at once after a respawn"] = (Slow, ForgedRuns.SetOffAtOnce(Slow.Ghost), "sets off after that"),
     };
@@ -75,13 +75,16 @@ public sealed class RunLimitTests
 
     /// <summary>How much faster than honest each run must be before it is refused, as "tool runs" prints it.</summary>
     [Theory]
-    [InlineData("backend/tournament/1/ghost1.xml", 0.90)]
+    [InlineData("backend/tournament/1/ghost1.xml", 0.94)]
     [InlineData("backend/tournament/1/ghost6.xml", 0.82)]
-    [InlineData("backend/tournament/2/ghost1.xml", 0.90)]
+    [InlineData("backend/tournament/2/ghost1.xml", 0.94)]
     [InlineData("backend/league/03/ghost.xml", 0.83)]
     [InlineData("backend/league/09/ghost.xml", 0.88)]
     public void The_mildest_refused_speed_up_of_a_packaged_run_stays_where_it_was(string run, double k) =>
         Assert.Equal(k, ForgedRuns.MildestRefused(Packaged[run]).K, 0.01);
+
+    /// <summary>A computer pilot's race sent as a Mars's, whose top speed flies the pace at which the pilots were baked.</summary>
+    private static string FlownByMars(PackagedRun run) => ForgedRuns.FlownBy(run.Ghost, "Mars");
 
     private static string Changed(PackagedRun run, Action<XElement> change)
     {

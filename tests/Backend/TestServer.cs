@@ -95,7 +95,8 @@ internal sealed class TestServer : IAsyncDisposable
     /// <remarks>
     /// They were flown in 53.07, 55.58, 59.62, 61.53, 67.20 and 73.33 s. Slowed by more than a seventh, a race climbs higher off
     /// the circuit's crests than its speed lifts it, so no race flies longer than 83.6 s; one of more than the game's two
-    /// minutes has no flight at all (<see cref="VoidRun"/>).
+    /// minutes has no flight at all (<see cref="VoidRun"/>). The pilots' pace is above a Draco's top speed, so as a Draco's
+    /// no race is flown in less than 57 s.
     /// </remarks>
     public static string Run(double seconds)
     {

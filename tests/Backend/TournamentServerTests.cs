@@ -30,7 +30,7 @@ public sealed class TournamentServerTests : IAsyncLifetime
         Assert.Equal("no tries left", await server.Refusal("/api/tournament/try2", [.. entry, "ghosts_number=2"]));
 
         await server.Data("/api/tournament/buy_extra2", [.. entry, "number_tries=6"]);
-        await Send(55);
+        await Send(58);
         var player = (await Info())["current_tournament"]!["player"]!;
         Assert.Equal((6, 1, 2), ((int)player["remaining_tries"]!, (int)player["position"]!, (int)player["extra_status"]!));
     }

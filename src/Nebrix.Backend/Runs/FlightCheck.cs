@@ -21,6 +21,7 @@ internal sealed partial class FlightCheck
     /// <summary>How far beyond its middle a ship's hull reaches into a trigger's box.</summary>
     internal const float HullReach = 5f;
 
+    private readonly bool fromGrid;
     private Flight flight;
     private FlightRule[] rules;
     private Spins spins;
@@ -34,6 +35,9 @@ internal sealed partial class FlightCheck
         // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed, or on a
         // turbo strip, from which drag has taken back some since the ship could have left it.
         flight.Ceiling = atSpeed ? LapStart(take.Points[0]) : flight.PlainTop;
+        // A race sets off from the grid at rest, as a respawned ship does, and gains speed as it can from the first flight.
+        fromGrid = !atSpeed;
+        if (fromGrid) flight.LandedAt = 0;
     }
 
     /// <summary>The rules, in the order in which they are asked; the first that refuses a flight says why.</summary>
@@ -103,8 +107,8 @@ internal sealed partial class FlightCheck
             : flight.IsOff(sample) ? fallen
             : top + (fallen - top) * MathF.Exp(-ship.Drag * flight.Seconds);
         // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
-        // at speed, so the speed of the first flight between samples is no start to gain from.
-        flight.Before = sample > 1 ? flight.Speed : null;
+        // at speed, so the speed of the first flight between samples is no start to gain from; a race's is.
+        flight.Before = sample > 1 || fromGrid ? flight.Speed : null;
         flight.Passed = Passed(flight.Passed, points[sample - 1], points[sample], HullReach, flight.Nose(sample));
         return null;
     }

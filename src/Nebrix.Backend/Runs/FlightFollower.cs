@@ -15,12 +15,17 @@ public sealed class FlightFollower
     private FlightCheck check;
 
     /// <param name="capacity">The most samples that the flight will have.</param>
-    public FlightFollower(string circuit, string ship, int laps, int capacity, float time, Vector3 point, Quaternion turn)
+    /// <param name="slipstream">
+    /// Follows the flight as the check follows one of the computer pilots' own ghosts, whose ship may fly in a slipstream.
+    /// </param>
+    public FlightFollower(string circuit, string ship, int laps, int capacity, float time, Vector3 point, Quaternion turn,
+        bool slipstream = false)
     {
         (times, points, turns) = (new float[capacity], new Vector3[capacity], new Quaternion[capacity]);
         (times[0], points[0], turns[0]) = (time, point, turn);
         var take = new Take(times, points, turns, []);
-        check = new FlightCheck(take, Course.Of(circuit), Catalogue.Game.Ships[ship], Catalogue.Game.Flight, atSpeed: laps == 1);
+        check = new FlightCheck(take, Course.Of(circuit), Catalogue.Game.Ships[ship], Catalogue.Game.Flight, atSpeed: laps == 1,
+            slipstream: slipstream);
     }
 
     /// <summary>The samples taken so far.</summary>

@@ -18,11 +18,15 @@ public static partial class ForgedRuns
 
     /// <summary>
     /// The run's path, its respawns where it made them, flown by a ship: each sample as far along the path as the check
-    /// lets the ship go by then, less a hundredth, and in the air rolled as far as the check lets it roll, so that a spin
+    /// lets the ship go by then, at a share of that, and in the air rolled as far as the check lets it roll, so that a spin
     /// is earned wherever the check would grant one. The gates are passed where the run passed them. None when the check
     /// lets the ship no further at some sample.
     /// </summary>
-    public static string? Ridden(string honest, string circuit, int laps, string ship)
+    /// <param name="share">The share of what the check lets the ship fly by the next sample that it flies.</param>
+    /// <param name="slipstream">Times the path as though the ship flew in a slipstream all the way.</param>
+    /// <param name="fastest">The fastest that it flies, in units a second.</param>
+    public static string? Ridden(string honest, string circuit, int laps, string ship, double share = RiderShare,
+        bool slipstream = false, double fastest = double.PositiveInfinity)
     {
         var run = Run.Of(honest);
         var samples = Flight(run);
@@ -34,7 +38,7 @@ public static partial class ForgedRuns
             .Select(sample => (From: arcs[sample - 1], To: arcs[sample])).ToList();
 
         var start = path.At(0);
-        var follower = new FlightFollower(circuit, ship, laps, samples.Count * 4 + 16, 0f, start.Point, start.Turn);
+        var follower = new FlightFollower(circuit, ship, laps, samples.Count * 4 + 16, 0f, start.Point, start.Turn, slipstream);
         var ridden = new List<Sample> { start with { Time = 0 } };
         var flown = new List<(double Arc, double Time)> { (0, 0) };
         var (arc, roll) = (0.0, 0f);
@@ -60,12 +64,12 @@ public static partial class ForgedRuns
 
             var farthest = Farthest(0, Math.Min(FarthestStep, end - arc), step => Takes(arc + step, roll));
             if (farthest <= 0) return null;
-            var next = Math.Min(end, arc + farthest * RiderShare);
+            var next = Math.Min(end, arc + Math.Min(farthest * share, fastest * Step));
             if (!Takes(next, roll)) next = arc + farthest;
             if (follower.IsOff)
             {
                 var turned = (float)Farthest(0, MostRoll, more => Takes(next, roll + (float)more));
-                if (Takes(next, roll + turned * (float)RiderShare)) roll += turned * (float)RiderShare;
+                if (Takes(next, roll + turned * (float)share)) roll += turned * (float)share;
             }
             else roll = 0f;
             var taken = At(next, roll);

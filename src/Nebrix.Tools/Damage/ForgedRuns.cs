@@ -63,11 +63,17 @@ public static partial class ForgedRuns
             run => Straight(run.Ghost, run.Circuit, 170)),
         new("a Harpoon straight from gate to gate at 175 u/s", Sent.TournamentRun, HarpoonRace,
             run => Straight(run.Ghost, run.Circuit, 175)),
+        new("a Harpoon's race at the edge of every limit of a ship in a slipstream, up to 179.7 u/s where its top is 168",
+            Sent.TournamentRun, HarpoonRace, run => InSlipstream(run, "Harpoon", 179.7)),
         new("a Saturn at 250 u/s that turns its model over every 7 s", Sent.TournamentRun, FirstCircuitRace,
             run => AlongPath(run.Ghost, "Saturn", 250, spinEvery: 7, setsOff: true)),
         new("a Harpoon at 260 u/s that turns its model over every 7 s", Sent.TournamentRun, HarpoonRace,
             run => AlongPath(run.Ghost, "Harpoon", 260, spinEvery: 7, setsOff: true)),
         new("a dive 440 units under the road and back", Sent.TournamentRun, FirstCircuitRace, run => Dive(run.Ghost, 440)),
+        new("off the grid at once at the speed that it had a second in", Sent.TournamentRun, HarpoonRace,
+            run => LeftGridAtSpeed(run.Ghost, 1)),
+        new("a Harpoon's race by keys at its top speed, 1.025 times as fast", Sent.TournamentRun, "fall-game-Harpoon",
+            run => Faster(run.Ghost, 1.025)),
         new("a fall that the game puts back, lost 2 s longer", Sent.TournamentRun, "fall-game-Saturn",
             run => LostLonger(run.Ghost, 2)),
         new("a Saturn at 175 u/s from its first sample", Sent.TournamentRun, FirstCircuitRace,
@@ -179,6 +185,14 @@ public static partial class ForgedRuns
         time - (1 - 1 / times) * time * time / (2 * total));
 
     /// <summary>The same run, with its first seconds played so many times faster and the rest as it was flown.</summary>
+    /// <summary>
+    /// A run's path timed at the edge of every limit that the check would set a ship flying in a slipstream, which the game
+    /// gives only to a computer pilot, up to a speed: a player's ship in a slipstream all race.
+    /// </summary>
+    public static string InSlipstream(PackagedRun run, string ship, double fastest) =>
+        Ridden(run.Ghost, run.Circuit, run.Laps, ship, slipstream: true, fastest: fastest)
+            ?? throw new InvalidOperationException($"The check lets a {ship} in a slipstream no further along {run.Name}.");
+
     public static string FasterStart(string honest, double seconds, double times) => Warped(honest, (time, _) =>
         time <= seconds ? time / times : seconds / times + (time - seconds));
 
@@ -579,6 +593,22 @@ public static partial class ForgedRuns
             : Math.Max(path.SpeedAt(arc), speed * (1 - Harpoon.Drag * Step)));
         var gates = run.Gates.Select(gate => gate <= landedAt ? gate : flown.TimeAt(path.ArcAt(gate))).ToList();
         return run.With([.. samples.Take(last + 2), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
+    /// <summary>
+    /// The same race, off the grid at once at the speed that it had so many seconds after the start, and at that speed along
+    /// its path until it had flown as fast, then on as it did.
+    /// </summary>
+    public static string LeftGridAtSpeed(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        var path = new Line(Flight(run));
+        var start = run.Samples[0].Time;
+        var launched = path.ArcAt(start + seconds);
+        var speed = path.SpeedAt(launched);
+        var flown = path.Fly(0, start, (_, arc) => arc < launched ? Math.Max(speed, path.SpeedAt(arc)) : path.SpeedAt(arc));
+        var gates = run.Gates.Select(gate => flown.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With(flown.Samples, gates, gates[^1] + run.Total - run.Gates[^1]);
     }
 
     /// <summary>

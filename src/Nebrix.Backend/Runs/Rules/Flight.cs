@@ -74,7 +74,10 @@ internal sealed class Flight
     /// <summary>Whether a spin's boost could last to the end of this flight.</summary>
     public bool IsSpinning { get; set; }
 
-    /// <summary>The sample at which the ship was last put back onto a trigger, and what only that respawn explained.</summary>
+    /// <summary>
+    /// The sample at which the ship was last put back onto a trigger, or the first of a race, which leaves the grid at rest;
+    /// and what only that respawn explained, nothing on the grid.
+    /// </summary>
     public int LandedAt { get; set; } = -1;
 
     public string Jumped { get; set; } = "";

@@ -1,8 +1,8 @@
 namespace Nebrix.Backend;
 
 /// <summary>
-/// A ship that the game puts back onto a trigger sets off from rest: by the sample after, it has flown no further than its
-/// engine, a turbo strip, ice and gravity take it from a standstill.
+/// A ship that the game puts back onto a trigger sets off from rest, as a race does from the grid: by the sample after, it
+/// has flown no further than its engine, a turbo strip, ice and gravity take it from a standstill.
 /// </summary>
 internal sealed class SettingOff : FlightRule
 {
@@ -26,8 +26,9 @@ internal sealed class SettingOff : FlightRule
         var (ship, rules, seconds) = (flight.Ship, flight.Rules, flight.Seconds);
         var setOff = SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
             + StandstillSlack * seconds;
-        return Beyond(flight.Distance, setOff)
-            ? $"{flight.Jumped}, unless it respawned, and it sets off after that faster than a {ship.Name} can"
-            : null;
+        if (!Beyond(flight.Distance, setOff)) return null;
+        return flight.Jumped == ""
+            ? $"it leaves the grid faster than a {ship.Name} can"
+            : $"{flight.Jumped}, unless it respawned, and it sets off after that faster than a {ship.Name} can";
     }
 }

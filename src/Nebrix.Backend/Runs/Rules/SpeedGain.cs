@@ -4,11 +4,15 @@ namespace Nebrix.Backend;
 
 /// <summary>
 /// A ship gains speed no faster than its engine, its brake through a standstill, gravity, its springs where the road bends
-/// it and a landing's rebound give it.
+/// it, a landing's rebound and the road's push back after a blow give it.
 /// </summary>
 internal sealed class SpeedGain : FlightRule
 {
-    /// <summary>Over what the ship's engine can add to its speed between two samples.</summary>
+    /// <summary>
+    /// Over what the ship's engine can add to its speed between two samples. With <see cref="Slack"/>, what honest flights
+    /// need: a ship that sets off again after a second respawn comes to 0.995 of the gain that they allow, and with either
+    /// less it is read as a respawn that it never made.
+    /// </summary>
     public const float Margin = 1.1f;
 
     /// <summary>
@@ -52,7 +56,10 @@ internal sealed class SpeedGain : FlightRule
             + MathF.Max(BendingShare * before * between, TurningShare * Turned(flight, sample));
         var canGain = engine + gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
             / MathF.Max(1f, (speed + before) / 2f);
-        var reached = MathF.Max(before + canGain,
+        var bounced = Bounced(flight, sample) is { } bounce
+            ? Rising(Across(flight, sample - 1, before, bounce.Normal) + engine, bounce.Speed)
+            : 0f;
+        var reached = MathF.Max(MathF.Max(before + canGain, bounced),
             MathF.Max(ThroughStandstill(flight, before, between), Rising(Level(flight, sample - 1, before) + engine, Rebound(flight, sample))));
         if (speed > reached) return $"between samples {sample} and {sample + 1} it gains speed faster than a {flight.Ship.Name} can";
         Came((speed - before) / (reached - before));
@@ -84,6 +91,43 @@ internal sealed class SpeedGain : FlightRule
         var seconds = flight.Times[sample] - flight.Times[sample - 1];
         var up = seconds > 0f ? (flight.Points[sample].Y - flight.Points[sample - 1].Y) / seconds : 0f;
         return MathF.Sqrt(MathF.Max(0f, speed * speed - up * up));
+    }
+
+    /// <summary>The part of the speed of the flight that ends at a sample which lies across a direction.</summary>
+    private static float Across(Flight flight, int sample, float speed, Vector3 direction)
+    {
+        var along = Vector3.Dot(Velocity(flight, sample), direction);
+        return MathF.Sqrt(MathF.Max(0f, speed * speed - along * along));
+    }
+
+    private static Vector3 Velocity(Flight flight, int sample)
+    {
+        var seconds = flight.Times[sample] - flight.Times[sample - 1];
+        return seconds > 0f ? (flight.Points[sample] - flight.Points[sample - 1]) / seconds : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// How fast a ship may leave the road under it along the road's normal as its springs and hull give back a blow: no
+    /// faster than it came into the road, or than the speed that it lost against the road or a wall, over the last settling
+    /// time. Inside a loop or a tube the normal points at its middle, where world height shows nothing of the bounce. The
+    /// normal, with the speed away from the road; none off the road, or where the ship does not move away from it.
+    /// </summary>
+    private static (Vector3 Normal, float Speed)? Bounced(Flight flight, int sample)
+    {
+        var (times, points, landedAt) = (flight.Times, flight.Points, flight.LandedAt);
+        if (flight.Course.Surfaces.Nearest(points[sample - 1], flight.Rules.Ride + Flight.RideSlack) is not { } road) return null;
+        var normal = road.Normal;
+        var away = Vector3.Dot(Velocity(flight, sample), normal);
+        if (away <= 0f) return null;
+
+        var blow = 0f;
+        for (var earlier = sample - 1; earlier >= Math.Max(2, landedAt + 2) && times[sample] - times[earlier] <= SettlingSeconds;
+            earlier--)
+        {
+            var (was, then) = (Velocity(flight, earlier - 1), Velocity(flight, earlier));
+            blow = MathF.Max(blow, MathF.Max(-Vector3.Dot(then, normal), was.Length() - then.Length()));
+        }
+        return (normal, MathF.Min(away, blow));
     }
 
     /// <summary>How much of its velocity the flight turned across itself over the samples before this one.</summary>

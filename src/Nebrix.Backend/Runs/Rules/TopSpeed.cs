@@ -8,9 +8,10 @@ internal sealed class TopSpeed : FlightRule
 {
     /// <summary>
     /// Over what the ship could fly between two samples: a flight between samples is a chord of a curve, and the springs
-    /// bob the model. "tool runs" tells how near honest flights come.
+    /// bob the model. Honest flights by keys at their ship's top speed come to 1.0007 times it, the computer pilots' own
+    /// flights to 0.99; "tool runs" tells how near each comes.
     /// </summary>
-    public const float Margin = 1.05f;
+    public const float Margin = 1.01f;
 
     public override string Name => "speed";
 
