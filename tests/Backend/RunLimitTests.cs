@@ -21,6 +21,15 @@ public sealed class RunLimitTests
     /// <summary>A race flown by a TurboSled, the hardest launch of all.</summary>
     private static readonly PackagedRun Launched = Packaged["backend/tournament/1/ghost4.xml"];
 
+    private static readonly Dictionary<string, PackagedRun> Kept =
+        FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights")).ToDictionary(run => run.Name);
+
+    /// <summary>A LynX flown by keys over jumps, landing each time above its top speed, which only the road's drag takes back.</summary>
+    private static readonly PackagedRun Jumps = Kept["jumps-LynX"];
+
+    /// <summary>A LynX flown by keys through the third tournament circuit's jumps with spins, past its turbo strips.</summary>
+    private static readonly PackagedRun Spun = Kept["air-spins-tournament3-LynX"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -51,6 +60,13 @@ public sealed class RunLimitTests
         ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(Fast.Ghost, Fast.Circuit),
             "onto a trigger that is not the last one that it passed"),
         ["flying on at once after a respawn"] = (Slow, ForgedRuns.SetOffAtOnce(Slow.Ghost), "sets off after that"),
+        ["a race that ends by a jump to the finish, 73.33 s cut to 62.05 s"] = (Slow, ForgedRuns.EndsByJump(Slow.Ghost, 62.05),
+            "flies faster than a Pegasus can"),
+        ["sampled twice as often as the game samples"] = (Slow, ForgedRuns.Denser(Slow.Ghost, 2), "lie 0.025 s apart"),
+        ["a flight over jumps at 0.86 of its times, keeping more of each landing than drag leaves"] = (Jumps,
+            ForgedRuns.Faster(Jumps.Ghost, 1 / 0.86), "flies faster than a LynX can"),
+        ["a flight past turbo strips at 0.95 of its times, boosted only where its hull touched one"] = (Spun,
+            ForgedRuns.Faster(Spun.Ghost, 1 / 0.95), "flies faster than a LynX can"),
     };
 
     public static TheoryData<string> Limits => [.. Forgeries.Keys];
