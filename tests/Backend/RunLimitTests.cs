@@ -30,6 +30,9 @@ public sealed class RunLimitTests
     /// <summary>A LynX flown by keys through the third tournament circuit's jumps with spins, past its turbo strips.</summary>
     private static readonly PackagedRun Spun = Kept["air-spins-tournament3-LynX"];
 
+    /// <summary>A Draco flown by keys that the player puts back onto the road every few seconds.</summary>
+    private static readonly PackagedRun Respawning = Kept["respawns-Draco"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -67,6 +70,8 @@ public sealed class RunLimitTests
             ForgedRuns.Faster(Jumps.Ghost, 1 / 0.86), "flies faster than a LynX can"),
         ["a flight past turbo strips at 0.95 of its times, boosted only where its hull touched one"] = (Spun,
             ForgedRuns.Faster(Spun.Ghost, 1 / 0.95), "flies faster than a LynX can"),
+        ["put back twice at once, the second time past a gate onto where its next respawn lands"] = (Respawning,
+            ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),
     };
 
     public static TheoryData<string> Limits => [.. Forgeries.Keys];

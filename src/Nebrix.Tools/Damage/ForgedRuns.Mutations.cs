@@ -17,4 +17,20 @@ public static partial class ForgedRuns
 
     /// <summary>The same run with so many samples in each of the game's, on the straight line between them.</summary>
     public static string Denser(string honest, int times) => Padded(honest, (Run.Of(honest).Samples.Count - 1) * times + 1);
+
+    /// <summary>
+    /// At one respawn, the ship is put back a second time at once, on the sample after it landed, where it lands at its next
+    /// respawn, and flies on from there as it did; the gates that it passed between the two are recorded on that jump.
+    /// </summary>
+    public static string RespawnedOnward(string honest, int respawn)
+    {
+        var run = Run.Of(honest);
+        var landings = Respawns(run).ToList();
+        var (first, next) = (landings[respawn], landings[respawn + 1]);
+        var jumpedAt = run.Samples[first].Time + Step;
+        var early = run.Samples[next].Time - jumpedAt;
+        var after = run.Samples.Skip(next).Select(sample => sample with { Time = sample.Time - early });
+        var gates = run.Gates.Select(gate => gate <= run.Samples[first].Time ? gate : Math.Max(jumpedAt, gate - early));
+        return run.With([.. run.Samples.Take(first + 1), .. after], gates, run.Total - early);
+    }
 }
