@@ -72,6 +72,8 @@ public sealed class RunLimitTests
             ForgedRuns.Faster(Spun.Ghost, 1 / 0.95), "flies faster than a LynX can"),
         ["put back twice at once, the second time past a gate onto where its next respawn lands"] = (Respawning,
             ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),
+        ["setting off 8 units above the road, its engine pushing on nothing"] = (Slow,
+            ForgedRuns.Lifted(Slow.Ghost, 1, 4, 8, rising: 1), "it flies faster in the air than its fall gives it"),
     };
 
     public static TheoryData<string> Limits => [.. Forgeries.Keys];

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Nebrix.Tools;
 
 // Forgeries that each lean on one edge of how the check follows a flight between samples.
@@ -32,5 +34,19 @@ public static partial class ForgedRuns
         var after = run.Samples.Skip(next).Select(sample => sample with { Time = sample.Time - early });
         var gates = run.Gates.Select(gate => gate <= run.Samples[first].Time ? gate : Math.Max(jumpedAt, gate - early));
         return run.With([.. run.Samples.Take(first + 1), .. after], gates, run.Total - early);
+    }
+
+    /// <summary>
+    /// The same run lifted so many units off its path between two times, rising to that height over so many seconds after
+    /// the first and sinking back over as many before the second, while it flies on as it flew.
+    /// </summary>
+    public static string Lifted(string honest, double from, double to, double height, double rising)
+    {
+        var run = Run.Of(honest);
+        double Share(double time) => Math.Clamp(Math.Min(time - from, to - time) / rising, 0, 1);
+        return run.With(run.Samples.Select(sample => sample with
+        {
+            Point = sample.Point + Vector3.UnitY * (float)(height * Share(sample.Time)),
+        }), run.Gates, run.Total);
     }
 }
