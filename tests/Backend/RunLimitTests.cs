@@ -27,8 +27,8 @@ public sealed class RunLimitTests
     /// <summary>A LynX flown by keys over jumps, landing each time above its top speed, which only the road's drag takes back.</summary>
     private static readonly PackagedRun Jumps = Kept["jumps-LynX"];
 
-    /// <summary>A LynX flown by keys through the third tournament circuit's jumps with spins, past its turbo strips.</summary>
-    private static readonly PackagedRun Spun = Kept["air-spins-tournament3-LynX"];
+    /// <summary>A Draco flown by keys over the turbo strips before an open circuit's finish.</summary>
+    private static readonly PackagedRun Boosted = Kept["turbo-finish-Draco"];
 
     /// <summary>A Draco flown by keys that the player puts back onto the road every few seconds.</summary>
     private static readonly PackagedRun Respawning = Kept["respawns-Draco"];
@@ -68,8 +68,11 @@ public sealed class RunLimitTests
         ["sampled twice as often as the game samples"] = (Slow, ForgedRuns.Denser(Slow.Ghost, 2), "lie 0.025 s apart"),
         ["a flight over jumps at 0.86 of its times, keeping more of each landing than drag leaves"] = (Jumps,
             ForgedRuns.Faster(Jumps.Ghost, 1 / 0.86), "flies faster than a LynX can"),
-        ["a flight past turbo strips at 0.95 of its times, boosted only where its hull touched one"] = (Spun,
-            ForgedRuns.Faster(Spun.Ghost, 1 / 0.95), "flies faster than a LynX can"),
+        // Moved 2.25 units to its left, the hull still touches the strips; 2.5 is just beyond.
+        ["boosted by turbo strips that its hull passes 2.5 units beside"] = (Boosted,
+            ForgedRuns.Moved(Boosted.Ghost, aside: -2.5f), "gains speed faster than a Draco can"),
+        ["boosted by turbo strips that its hull passes 4 units beside"] = (Boosted,
+            ForgedRuns.Moved(Boosted.Ghost, aside: -4f), "gains speed faster than a Draco can"),
         ["put back twice at once, the second time past a gate onto where its next respawn lands"] = (Respawning,
             ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),
         ["setting off 8 units above the road, its engine pushing on nothing"] = (Slow,
