@@ -66,8 +66,8 @@ public sealed class RunLimitTests
         ["a race that ends by a jump to the finish, 73.33 s cut to 62.05 s"] = (Slow, ForgedRuns.EndsByJump(Slow.Ghost, 62.05),
             "flies faster than a Pegasus can"),
         ["sampled twice as often as the game samples"] = (Slow, ForgedRuns.Denser(Slow.Ghost, 2), "lie 0.025 s apart"),
-        ["a flight over jumps at 0.86 of its times, keeping more of each landing than drag leaves"] = (Jumps,
-            ForgedRuns.Faster(Jumps.Ghost, 1 / 0.86), "flies faster than a LynX can"),
+        ["a flight over jumps at 0.87 of its times, keeping more of each landing than drag leaves"] = (Jumps,
+            ForgedRuns.Faster(Jumps.Ghost, 1 / 0.87), "flies faster than a LynX can"),
         // Moved 2.25 units to its left, the hull still touches the strips; 2.5 is just beyond.
         ["boosted by turbo strips that its hull passes 2.5 units beside"] = (Boosted,
             ForgedRuns.Moved(Boosted.Ghost, aside: -2.5f), "gains speed faster than a Draco can"),
