@@ -21,6 +21,18 @@ public sealed class RunLimitTests
     /// <summary>A race flown by a TurboSled, the hardest launch of all.</summary>
     private static readonly PackagedRun Launched = Packaged["backend/tournament/1/ghost4.xml"];
 
+    private static readonly Dictionary<string, PackagedRun> Kept =
+        FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights")).ToDictionary(run => run.Name);
+
+    /// <summary>A LynX flown by keys over jumps, landing each time above its top speed, which only the road's drag takes back.</summary>
+    private static readonly PackagedRun Jumps = Kept["jumps-LynX"];
+
+    /// <summary>A Draco flown by keys over the turbo strips before an open circuit's finish.</summary>
+    private static readonly PackagedRun Boosted = Kept["turbo-finish-Draco"];
+
+    /// <summary>A Draco flown by keys that the player puts back onto the road every few seconds.</summary>
+    private static readonly PackagedRun Respawning = Kept["respawns-Draco"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -51,6 +63,20 @@ public sealed class RunLimitTests
         ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(FlownByMars(Fast), Fast.Circuit),
             "onto a trigger that is not the last one that it passed"),
         ["flying on at once after a respawn"] = (Slow, ForgedRuns.SetOffAtOnce(Slow.Ghost), "sets off after that"),
+        ["a race that ends by a jump to the finish, 73.33 s cut to 62.05 s"] = (Slow, ForgedRuns.EndsByJump(Slow.Ghost, 62.05),
+            "flies faster than a Pegasus can"),
+        ["sampled twice as often as the game samples"] = (Slow, ForgedRuns.Denser(Slow.Ghost, 2), "lie 0.025 s apart"),
+        ["a flight over jumps at 0.87 of its times, keeping more of each landing than drag leaves"] = (Jumps,
+            ForgedRuns.Faster(Jumps.Ghost, 1 / 0.87), "flies faster than a LynX can"),
+        // Moved 2.25 units to its left, the hull still touches the strips; 2.5 is just beyond.
+        ["boosted by turbo strips that its hull passes 2.5 units beside"] = (Boosted,
+            ForgedRuns.Moved(Boosted.Ghost, aside: -2.5f), "gains speed faster than a Draco can"),
+        ["boosted by turbo strips that its hull passes 4 units beside"] = (Boosted,
+            ForgedRuns.Moved(Boosted.Ghost, aside: -4f), "gains speed faster than a Draco can"),
+        ["put back twice at once, the second time past a gate onto where its next respawn lands"] = (Respawning,
+            ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),
+        ["setting off 8 units above the road, its engine pushing on nothing"] = (Slow,
+            ForgedRuns.Lifted(Slow.Ghost, 1, 4, 8, rising: 1), "it flies faster in the air than its fall gives it"),
     };
 
     public static TheoryData<string> Limits => [.. Forgeries.Keys];
