@@ -130,7 +130,7 @@ internal sealed class RoadSurfaces
         Hit(origin, direction, length) is { } hit ? hit.Distance : null;
 
     /// <summary>
-    /// How far along a ray it first crosses a road or a fence from either side, each face taken to lie
+    /// How far along a ray it first crosses the road from either side, or a fence from its front, each face taken to lie
     /// <paramref name="behind"/> behind its front (at most <see cref="MostBehind"/>); null within <paramref name="length"/>.
     /// </summary>
     public float? Crossing(Vector3 origin, Vector3 direction, float length, float behind) =>
@@ -138,8 +138,8 @@ internal sealed class RoadSurfaces
 
     /// <summary>
     /// The first front face along a ray, what it is, whether it is the road of a loop and the way that it faces; or, given
-    /// how far <paramref name="behind"/> its front each face is taken to lie, the first face that the ray crosses from
-    /// either side.
+    /// how far <paramref name="behind"/> its front each face is taken to lie, the first face that the ray crosses: the road
+    /// from either side, a fence from its front.
     /// </summary>
     internal (float Distance, SurfaceKind Kind, bool IsLoop, Vector3 Normal)? Hit(Vector3 origin, Vector3 direction, float length,
         float? behind = null)
@@ -296,13 +296,15 @@ internal sealed class RoadSurfaces
 
         /// <summary>
         /// Meets the front only, and no farther than <paramref name="within"/>, as the game's faces meet a ray; or, taken to
-        /// lie so far <paramref name="behind"/> its front, from either side.
+        /// lie so far <paramref name="behind"/> its front, a road's from either side. A fence stops a ship only from its front:
+        /// honest ships pass the backs of fences that stand across the road where curved pieces meet.
         /// </summary>
         public bool Cast(Vector3 origin, Vector3 direction, float within, float? behind, out float distance)
         {
             var approach = Vector3.Dot(direction, Normal);
             distance = (Vector3.Dot(A - origin, Normal) - (behind ?? 0f)) / approach;
-            if (!((behind is null ? approach < 0f : approach != 0f) && distance >= 0f && distance <= within)) return false;
+            var met = behind is null || Kind == SurfaceKind.Fence ? approach < 0f : approach != 0f;
+            if (!(met && distance >= 0f && distance <= within)) return false;
 
             var point = origin + direction * distance;
             return IsWithin(A, B, point) && IsWithin(B, C, point) && IsWithin(C, A, point);
