@@ -77,6 +77,14 @@ public sealed class RunLimitTests
             ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),
         ["setting off 8 units above the road, its engine pushing on nothing"] = (Slow,
             ForgedRuns.Lifted(Slow.Ghost, 1, 4, 8, rising: 1), "it flies faster in the air than its fall gives it"),
+        // Each sample after a face 0.006 behind it, then out through the faces that it meets from behind.
+        ["a Harpoon's race cut through a wall"] = (Packaged[ForgedRuns.HarpoonRace],
+            ForgedRuns.ThroughWall(Packaged[ForgedRuns.HarpoonRace], 0.006f), "flies through a wall or the road"),
+        ["a Pegasus's race cut through a wall"] = (Slow, ForgedRuns.ThroughWall(Slow, 0.006f), "flies through a wall or the road"),
+        // Taken with the sample as far in front of the wall: refused only while a face is taken to lie less than 0.006
+        // behind its front.
+        ["a sample 0.006 into the wall beside it"] = (Packaged[ForgedRuns.HarpoonRace],
+            ForgedRuns.IntoWall(Packaged[ForgedRuns.HarpoonRace], 0.006f), "flies through a wall or the road"),
     };
 
     public static TheoryData<string> Limits => [.. Forgeries.Keys];

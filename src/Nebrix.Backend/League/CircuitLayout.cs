@@ -137,7 +137,7 @@ internal static class CircuitLayout
         {
             var origin = trigger.Position + trigger.Right * (across * box.Width / 2f) + trigger.Forward * (along * box.Depth / 2f)
                 + trigger.Up * lift;
-            if (surfaces.Hit(origin, trigger.Up, fitting.RayLength) is not var (distance, kind, isLoop)) continue;
+            if (surfaces.Hit(origin, trigger.Up, fitting.RayLength) is not var (distance, kind, isLoop, _)) continue;
 
             var headroom = distance + lift - fitting.RayLift;
             if (kind is SurfaceKind.Road or SurfaceKind.Fence && headroom < height) (height, isUnderLoop) = (headroom, isLoop);

@@ -39,6 +39,9 @@ internal sealed class RoadSurfaces
     /// <summary>A ray still meets a face this far outside its edges, as the game's rays do, so that none slips through a seam.</summary>
     private const float EdgeSlack = 2e-3f;
 
+    /// <summary>The farthest behind its front that a face may be taken to lie, for a flight's crossing of it.</summary>
+    public const float MostBehind = 0.05f;
+
     private const float Cube = 12.5f;
 
     /// <summary>No more cubes than this along any axis, however far apart a circuit's surfaces lie.</summary>
@@ -126,8 +129,20 @@ internal sealed class RoadSurfaces
     public float? Cast(Vector3 origin, Vector3 direction, float length) =>
         Hit(origin, direction, length) is { } hit ? hit.Distance : null;
 
-    /// <summary>The first front face along a ray, what it is, and whether it is the road of a loop.</summary>
-    internal (float Distance, SurfaceKind Kind, bool IsLoop)? Hit(Vector3 origin, Vector3 direction, float length)
+    /// <summary>
+    /// How far along a ray it first crosses the road from either side, or a fence from its front, each face taken to lie
+    /// <paramref name="behind"/> behind its front (at most <see cref="MostBehind"/>); null within <paramref name="length"/>.
+    /// </summary>
+    public float? Crossing(Vector3 origin, Vector3 direction, float length, float behind) =>
+        Hit(origin, direction, length, Math.Clamp(behind, 0f, MostBehind)) is { } hit ? hit.Distance : null;
+
+    /// <summary>
+    /// The first front face along a ray, what it is, whether it is the road of a loop and the way that it faces; or, given
+    /// how far <paramref name="behind"/> its front each face is taken to lie, the first face that the ray crosses: the road
+    /// from either side, a fence from its front.
+    /// </summary>
+    internal (float Distance, SurfaceKind Kind, bool IsLoop, Vector3 Normal)? Hit(Vector3 origin, Vector3 direction, float length,
+        float? behind = null)
     {
         direction = Vector3.Normalize(direction);
         if (!(length > 0f) || !IsPoint(origin) || !IsPoint(direction)) return null;
@@ -151,7 +166,7 @@ internal sealed class RoadSurfaces
                 for (var at = firsts[index]; at < firsts[index + 1]; at++)
                 {
                     var number = cubed[at];
-                    if (faces[number].Cast(origin, direction, best, out var distance) && (found < 0 || distance < best))
+                    if (faces[number].Cast(origin, direction, best, behind, out var distance) && (found < 0 || distance < best))
                         (best, found) = (distance, number);
                 }
             }
@@ -165,7 +180,7 @@ internal sealed class RoadSurfaces
             else (travelled, z, next.Z) = (next.Z, z + step.Z, next.Z + across.Z);
             travelled = skipped + travelled * cube;
         }
-        return found < 0 ? null : (best, faces[found].Kind, faces[found].IsLoop);
+        return found < 0 ? null : (best, faces[found].Kind, faces[found].IsLoop, faces[found].Normal);
     }
 
     /// <summary>How far along the ray it enters the grid's box, 0 when it starts inside; null when it misses it within the length.</summary>
@@ -230,7 +245,8 @@ internal sealed class RoadSurfaces
 
     private void ForEachCube(Vector3 low, Vector3 high, Action<int> act)
     {
-        var (from, to) = (CubeOf(low - new Vector3(EdgeSlack)), CubeOf(high + new Vector3(EdgeSlack)));
+        var reach = new Vector3(EdgeSlack + MostBehind);
+        var (from, to) = (CubeOf(low - reach), CubeOf(high + reach));
         for (var x = from.X; x <= to.X; x++)
             for (var y = from.Y; y <= to.Y; y++)
                 for (var z = from.Z; z <= to.Z; z++)
@@ -278,12 +294,17 @@ internal sealed class RoadSurfaces
         /// <summary>A road question takes ice too, which a ship rides on.</summary>
         public bool Is(SurfaceKind asked) => Kind == asked || (asked == SurfaceKind.Road && Kind == SurfaceKind.Ice);
 
-        /// <summary>Meets the front only, and no farther than <paramref name="within"/>, as the game's faces meet a ray.</summary>
-        public bool Cast(Vector3 origin, Vector3 direction, float within, out float distance)
+        /// <summary>
+        /// Meets the front only, and no farther than <paramref name="within"/>, as the game's faces meet a ray; or, taken to
+        /// lie so far <paramref name="behind"/> its front, a road's from either side. A fence stops a ship only from its front:
+        /// honest ships pass the backs of fences that stand across the road where curved pieces meet.
+        /// </summary>
+        public bool Cast(Vector3 origin, Vector3 direction, float within, float? behind, out float distance)
         {
             var approach = Vector3.Dot(direction, Normal);
-            distance = Vector3.Dot(A - origin, Normal) / approach;
-            if (!(approach < 0f && distance >= 0f && distance <= within)) return false;
+            distance = (Vector3.Dot(A - origin, Normal) - (behind ?? 0f)) / approach;
+            var met = behind is null || Kind == SurfaceKind.Fence ? approach < 0f : approach != 0f;
+            if (!(met && distance >= 0f && distance <= within)) return false;
 
             var point = origin + direction * distance;
             return IsWithin(A, B, point) && IsWithin(B, C, point) && IsWithin(C, A, point);
@@ -341,6 +362,10 @@ public sealed class CircuitSurfaces
 
     /// <summary>How far along a ray the first front face of a road or fence lies; null within the length.</summary>
     public float? Cast(Vector3 origin, Vector3 direction, float length) => surfaces.Cast(origin, direction, length);
+
+    /// <summary>The first front face of a road or fence along a ray within the length: how far, and the way that it faces.</summary>
+    public (float Distance, Vector3 Normal)? Meet(Vector3 origin, Vector3 direction, float length) =>
+        surfaces.Hit(origin, direction, length) is { } hit ? (hit.Distance, hit.Normal) : null;
 
     /// <summary>How far the point lies from the nearest road, looking no further than <paramref name="within"/>.</summary>
     public float ClearanceToRoad(Vector3 point, float within) => surfaces.Clearance(point, within);

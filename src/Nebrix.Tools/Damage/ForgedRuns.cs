@@ -110,6 +110,12 @@ public static partial class ForgedRuns
         new("its longest fall 1.045 times as fast", Sent.BuildersGhost, "drops-edge-Corvus", run => HurriedFall(run.Ghost, 1.045)),
         new("a fall that the game puts back, lost 0.3 s longer", Sent.TournamentRun, "fall-game-Saturn",
             run => LostLonger(run.Ghost, 0.3)),
+        new("a Harpoon's race cut through a wall, each sample after a face 0.006 behind it", Sent.TournamentRun, HarpoonRace,
+            run => ThroughWall(run, 0.006f)),
+        new("a Pegasus's race cut through a wall, each sample after a face 0.006 behind it", Sent.TournamentRun,
+            SlowestFirstCircuitRace, run => ThroughWall(run, 0.006f)),
+        new("a Harpoon's race with a sample 0.006 into the wall beside it", Sent.TournamentRun, HarpoonRace,
+            run => IntoWall(run, 0.006f)),
     ];
 
     /// <summary>

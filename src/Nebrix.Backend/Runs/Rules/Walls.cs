@@ -1,20 +1,24 @@
 namespace Nebrix.Backend;
 
-/// <summary>A ship never flies through a fence, a wall or the road.</summary>
+/// <summary>
+/// A ship never flies through the road from either side, nor through a fence or a wall from its front: its hull keeps its
+/// middle well clear of every face, so a flight between samples that crosses one went through it, wherever its samples end.
+/// Loops and tubes are ridden on their inside, which is their front.
+/// </summary>
 internal sealed class Walls : FlightRule
 {
     /// <summary>
-    /// How far short of a wall or the road a flight between samples may end: the hull keeps the ship's middle further off
-    /// than this, but a position is written to a thousandth.
+    /// How far behind its front a face is taken to lie: a sample's position and the face's corners are each written to a
+    /// thousandth, so that each may stand up to <see cref="RoadSurfaces.Error"/> from where it was; far less than the hull.
     /// </summary>
-    private const float Slack = 0.01f;
+    public const float Slack = 2f * RoadSurfaces.Error;
 
     public override string Name => "walls";
 
     public override string? Problem(Flight flight, int sample)
     {
         var (from, to) = (flight.Points[sample - 1], flight.Points[sample]);
-        return flight.Distance > Slack && flight.Course.Surfaces.Cast(from, to - from, flight.Distance - Slack) is not null
+        return flight.Distance > 0f && flight.Course.Surfaces.Crossing(from, to - from, flight.Distance, Slack) is not null
             ? $"between samples {sample} and {sample + 1} it flies through a wall or the road"
             : null;
     }
