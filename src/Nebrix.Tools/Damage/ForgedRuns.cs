@@ -99,6 +99,12 @@ public static partial class ForgedRuns
         new("its longest fall 1.045 times as fast", Sent.BuildersGhost, "drops-edge-Corvus", run => HurriedFall(run.Ghost, 1.045)),
         new("a fall that the game puts back, lost 0.3 s longer", Sent.TournamentRun, "fall-game-Saturn",
             run => LostLonger(run.Ghost, 0.3)),
+        new("hops of 16 units off the road, rolled 90 degrees a sample up to 720, timed fast", Sent.TournamentRun, HarpoonRace,
+            run => Faster(Hops(run.Ghost, 16, rolls: true), 1.1)),
+        new("hops of 16 units off the road", Sent.TournamentRun, HarpoonRace, run => Hops(run.Ghost, 16)),
+        new("a level glide where it fell", Sent.TournamentRun, "fall-game-Saturn", run => Glided(run.Ghost)),
+        new("a roll of 500 degrees a second in its longest jump", Sent.TournamentRun, HarpoonRace,
+            run => RolledAt(run.Ghost, 500)),
     ];
 
     /// <summary>Wins of a league match whose laps the server already holds, or no ship flies.</summary>
@@ -455,6 +461,54 @@ public static partial class ForgedRuns
                 samples[at + step] = samples[at + step] with
                 { Point = samples[at + step].Point + Vector3.UnitY * (float)(height * (3 - step) / 3) };
         }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>
+    /// The run's path lifted so many units for 0.9 s of every 1.2 s, rising and sinking smoothly, and when asked rolled 90
+    /// degrees a sample in each hop, up to 720.
+    /// </summary>
+    public static string Hops(string honest, double height, bool rolls = false)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples.Select((sample, index) =>
+        {
+            var into = sample.Time % 1.2;
+            if (index == 0 || into >= 0.9) return sample;
+            var rolled = rolls ? Math.Min(720, 90 * Math.Floor(into / Step)) : 0;
+            return sample with
+            {
+                Point = sample.Point + Vector3.UnitY * (float)(height * Math.Sin(Math.PI * into / 0.9)),
+                Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled)),
+            };
+        });
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>
+    /// The ship's longest fall flown level at the height that it fell from, as it flew on over the ground, until the game
+    /// puts it back.
+    /// </summary>
+    public static string Glided(string honest)
+    {
+        var run = Run.Of(honest);
+        var first = LongestJump(run).First;
+        var back = Respawns(run).First(sample => sample > first);
+        var height = run.Samples[first].Point.Y;
+        var samples = run.Samples.Select((sample, index) => index < first || index >= back ? sample
+            : sample with { Point = sample.Point with { Y = height } });
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>The ship rolls at so many degrees a second through its longest jump, from its take-off, up to 720.</summary>
+    public static string RolledAt(string honest, double degreesPerSecond)
+    {
+        var run = Run.Of(honest);
+        var (first, last) = LongestJump(run);
+        var from = run.Samples[first].Time;
+        var samples = run.Samples.Select((sample, index) => index < first || index > last ? sample
+            : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
+                ToRadians(Math.Min(720, degreesPerSecond * (sample.Time - from)))) });
         return run.With(samples, run.Gates, run.Total);
     }
 
