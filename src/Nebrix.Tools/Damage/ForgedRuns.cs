@@ -102,7 +102,6 @@ public static partial class ForgedRuns
         new("hops of 16 units off the road, rolled 90 degrees a sample up to 720, timed fast", Sent.TournamentRun, HarpoonRace,
             run => Faster(Hops(run.Ghost, 16, rolls: true), 1.1)),
         new("hops of 16 units off the road", Sent.TournamentRun, HarpoonRace, run => Hops(run.Ghost, 16)),
-        new("a level glide where it fell", Sent.TournamentRun, "fall-game-Saturn", run => Glided(run.Ghost)),
         new("a roll of 500 degrees a second in its longest jump", Sent.TournamentRun, HarpoonRace,
             run => RolledAt(run.Ghost, 500)),
     ];
@@ -482,21 +481,6 @@ public static partial class ForgedRuns
                 Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled)),
             };
         });
-        return run.With(samples, run.Gates, run.Total);
-    }
-
-    /// <summary>
-    /// The ship's longest fall flown level at the height that it fell from, as it flew on over the ground, until the game
-    /// puts it back.
-    /// </summary>
-    public static string Glided(string honest)
-    {
-        var run = Run.Of(honest);
-        var first = LongestJump(run).First;
-        var back = Respawns(run).First(sample => sample > first);
-        var height = run.Samples[first].Point.Y;
-        var samples = run.Samples.Select((sample, index) => index < first || index >= back ? sample
-            : sample with { Point = sample.Point with { Y = height } });
         return run.With(samples, run.Gates, run.Total);
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Nebrix.Backend;
 
 /// <summary>
@@ -81,12 +83,14 @@ internal sealed class Height : FlightRule
     }
 
     /// <summary>
-    /// Whether nothing is within the ship's look for the road, so that the game pulls it straight down; near a fence it
-    /// pulls it towards the fence's face.
+    /// Whether the ship's look for the road, down from its middle, finds nothing, so that the game pulls it straight down;
+    /// where it finds a fence, it pulls the ship towards the fence's face. The model leans about its nose, so the look is
+    /// taken both along the model's down and straight down.
     /// </summary>
     private static bool Free(Flight flight, int sample)
     {
-        var held = flight.Rules.Ride + Flight.RideSlack;
-        return flight.Course.Surfaces.Clearance(flight.Points[sample], held, SurfaceKind.Fence) > held;
+        var (surfaces, point, held) = (flight.Course.Surfaces, flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);
+        var down = Vector3.Transform(-Vector3.UnitY, Quaternion.Normalize(flight.Take.Turns[sample]));
+        return surfaces.Cast(point, down, held) is null && surfaces.Cast(point, -Vector3.UnitY, held) is null;
     }
 }
