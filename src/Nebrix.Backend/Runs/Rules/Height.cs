@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Nebrix.Backend;
 
 /// <summary>
@@ -58,7 +56,7 @@ internal sealed class Height : FlightRule
 
         var turn = (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * MathF.PI / 180f;
         var lift = MathF.Min(bound.Lift, turn * flight.Speed * tilt * seconds);
-        var pull = flight.IsOff(sample - 1) && Free(flight, sample - 1) && Free(flight, sample) ? flight.Rules.Gravity : 0f;
+        var pull = !flight.IsOff(sample - 1) ? 0f : -MathF.Max(Lift(flight, sample - 1), Lift(flight, sample)) * flight.Rules.Gravity;
         var climb = bound.Climb + lift - pull * seconds;
         next = (bound.Top + (bound.Climb + climb) / 2f * seconds, climb, bound.Lift - lift);
         return Beyond(points[sample].Y - points[sample - 1].Y, next.Top + Slack - points[sample - 1].Y)
@@ -82,15 +80,6 @@ internal sealed class Height : FlightRule
         return (point.Y, speed * tilt + Rebound, 2f * speed * tilt);
     }
 
-    /// <summary>
-    /// Whether the ship's look for the road, down from its middle, finds nothing, so that the game pulls it straight down;
-    /// where it finds a fence, it pulls the ship towards the fence's face. The model leans about its nose, so the look is
-    /// taken both along the model's down and straight down.
-    /// </summary>
-    private static bool Free(Flight flight, int sample)
-    {
-        var (surfaces, point, held) = (flight.Course.Surfaces, flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);
-        var down = Vector3.Transform(-Vector3.UnitY, Quaternion.Normalize(flight.Take.Turns[sample]));
-        return surfaces.Cast(point, down, held) is null && surfaces.Cast(point, -Vector3.UnitY, held) is null;
-    }
+    /// <summary>The most that the game pulls the ship upwards at a sample, as a share of gravity; -1 where it pulls it straight down.</summary>
+    private static float Lift(Flight flight, int sample) => flight.FenceLift(sample) ?? -1f;
 }
