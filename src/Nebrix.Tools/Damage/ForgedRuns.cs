@@ -36,6 +36,9 @@ public static partial class ForgedRuns
     /// <summary>A Harpoon's race of the same circuit, the fastest ship of all.</summary>
     public const string HarpoonRace = "backend/tournament/1/ghost3.xml";
 
+    /// <summary>A Stoner's race of the third tournament circuit, whose longest jump comes after another long one.</summary>
+    public const string ThirdCircuitRace = "backend/tournament/3/ghost1.xml";
+
     /// <summary>A computer pilot's lap of the first league circuit, flown by a Saturn in 28.47 s.</summary>
     public const string LeagueLap = "backend/league/01/ghost.xml";
 
@@ -82,6 +85,8 @@ public static partial class ForgedRuns
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds, 200),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
+        new("two jumps of 170 degrees taken for a spin", Sent.TournamentRun, ThirdCircuitRace,
+            run => SpinHeld(run.Ghost, SpinSeconds, 170, andAnother: true), Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
         new("its first respawn landing 8 units further on", Sent.TournamentRun, "respawns-Draco",
             run => LandedAhead(run.Ghost, 8, respawns: 1)),
@@ -581,17 +586,23 @@ public static partial class ForgedRuns
     }
 
     /// <summary>
-    /// The ship rolls so many degrees, all the way round unless told, in its longest jump, and from its landing gains speed as a Harpoon's engine gives it
+    /// The ship rolls so many degrees, all the way round unless told, in its longest jump (and in the longest before it, when
+    /// asked), and from that landing gains speed as a Harpoon's engine gives it
     /// under a spin's boost for so many seconds, then loses it to the road's drag until it is back at the speed that it
     /// had.
     /// </summary>
-    public static string SpinHeld(string honest, double seconds, double degrees = 360)
+    public static string SpinHeld(string honest, double seconds, double degrees = 360, bool andAnother = false)
     {
         var run = Run.Of(honest);
-        var (first, last) = LongestJump(run);
-        var samples = run.Samples.Select((sample, index) => index < first || index > last ? sample
-            : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
-                ToRadians(degrees * (index - first) / (last - first))) }).ToList();
+        var longest = LongestJump(run);
+        (int First, int Last)[] rolled = andAnother
+            ? [Jumps(run).Where(jump => jump.Last < longest.First).MaxBy(jump => jump.Last - jump.First), longest]
+            : [longest];
+        var last = rolled.Max(jump => jump.Last);
+        var samples = run.Samples.Select((sample, index) => rolled.Where(jump => index >= jump.First && index <= jump.Last)
+            .Select(jump => sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
+                ToRadians(degrees * (index - jump.First) / (jump.Last - jump.First))) })
+            .DefaultIfEmpty(sample).First()).ToList();
 
         var path = new Line(Flight(run with { Samples = samples }));
         var (landedAt, landedArc) = (samples[last + 1].Time, path.ArcAt(samples[last + 1].Time));
@@ -680,7 +691,13 @@ public static partial class ForgedRuns
         .Where(sample => Vector3.Distance(run.Samples[sample - 1].Point, run.Samples[sample].Point) > JumpFlight);
 
     /// <summary>The first and last samples of the longest stretch in which the ship falls as it does only off the road.</summary>
-    private static (int First, int Last) LongestJump(Run run)
+    private static (int First, int Last) LongestJump(Run run) =>
+        Jumps(run).DefaultIfEmpty().MaxBy(jump => jump.Last - jump.First) is { Last: > 0 } longest
+            ? longest
+            : throw new InvalidOperationException("The run never leaves the road for long.");
+
+    /// <summary>Each stretch of at least five samples in which the ship falls as it does only off the road, in order.</summary>
+    private static List<(int First, int Last)> Jumps(Run run)
     {
         var samples = run.Samples;
         var falling = Enumerable.Range(0, samples.Count).Select(sample =>
@@ -690,14 +707,18 @@ public static partial class ForgedRuns
             var sinking = (at.Point.Y - before.Point.Y) / (at.Time - before.Time) - (after.Point.Y - at.Point.Y) / (after.Time - at.Time);
             return sinking / ((after.Time - before.Time) / 2) > Gravity / 2;
         }).ToList();
-        var (best, first) = ((First: 0, Last: -1), -1);
-        for (var sample = 0; sample < falling.Count; sample++)
+        var (jumps, first) = (new List<(int First, int Last)>(), -1);
+        for (var sample = 0; sample <= falling.Count; sample++)
         {
-            if (!falling[sample]) { first = -1; continue; }
-            if (first < 0) first = sample;
-            if (sample - first > best.Last - best.First) best = (first, sample);
+            if (sample < falling.Count && falling[sample])
+            {
+                if (first < 0) first = sample;
+                continue;
+            }
+            if (first >= 0 && sample - 1 - first >= 5) jumps.Add((first, sample - 1));
+            first = -1;
         }
-        return best.Last - best.First >= 5 ? best : throw new InvalidOperationException("The run never leaves the road for long.");
+        return jumps;
     }
 
     private static Sample Between(Sample from, Sample to, double share) => new(from.Time + (to.Time - from.Time) * share,
