@@ -58,7 +58,8 @@ public sealed class ForgedFlightTests
         Assert.True(await Scored(server, builderId, ownLap) > 0);
 
         var ghost = (string)(await server.Data("/gm/get_circuit_ghost", $"user_id={builderId}", "circuit_id=Mine"))["ghost"]!["xmlGhost"]!;
-        var lap = win.Lap(ghost, ownLap);
+        // The computer pilots' lap as this server's seeds hold it, paced to 30 s, not as the game packages it.
+        var lap = win.Lap(new ForgedRuns.HeldLaps(ghost, ownLap, TestServer.Ghost(30)));
         for (var runner = 0; runner < win.Runners; runner++) Assert.Equal(0, await Scored(server, builderId, lap));
     }
 

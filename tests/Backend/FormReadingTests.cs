@@ -100,6 +100,11 @@ public sealed class FormReadingTests : IAsyncLifetime
         { Profile, "user_id=1&token=x&nickname=", "bad nickname" },
     };
 
+    /// <summary>
+    /// Half the body is sent at most, and then the server's answer awaited: a server that read a field to its end before it
+    /// judged it would still be waiting for the rest, however fast or slow this machine is, where one that refuses a field as
+    /// it runs past its bound has answered long before.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Overlong))]
     public async Task A_field_far_longer_than_it_may_be_is_refused_while_most_of_it_is_still_unsent(
@@ -111,30 +116,44 @@ public sealed class FormReadingTests : IAsyncLifetime
         await stream.WriteAsync(Encoding.ASCII.GetBytes($"POST {path} HTTP/1.1\r\nHost: {server.Address.Authority}\r\n"
             + $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {Declared}\r\n\r\n{start}"));
 
-        var sent = (long)start.Length;
-        var answer = Task.Run(async () =>
-        {
-            var buffer = new byte[1 << 12];
-            var count = await stream.ReadAsync(buffer);
-            return (Reply: Encoding.ASCII.GetString(buffer, 0, count), SentBefore: Interlocked.Read(ref sent));
-        });
-        var piece = Encoding.ASCII.GetBytes(new string('a', 1 << 14));
+        // Read from the first, so that the answer is in hand before the server lets the connection go.
+        var answer = Task.Run(() => Answer(stream));
+        var (piece, sent) = (Encoding.ASCII.GetBytes(new string('a', 1 << 14)), (long)start.Length);
         try
         {
-            while (!answer.IsCompleted && sent + piece.Length <= Declared)
+            while (!answer.IsCompleted && sent + piece.Length <= Declared / 2)
             {
                 await stream.WriteAsync(piece);
-                Interlocked.Add(ref sent, piece.Length);
+                sent += piece.Length;
             }
         }
         catch (IOException)
         {
             // The server closed the connection on its refusal.
         }
-        var (reply, sentBefore) = await answer.WaitAsync(TimeSpan.FromSeconds(30));
+        var reply = await answer.WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Contains($"\"error_msg\":\"{refusal}\"", reply);
-        Assert.InRange(sentBefore, 0, Declared / 2);
+    }
+
+    /// <summary>The server's reply, read until its object has come whole or the server has let the connection go.</summary>
+    private static async Task<string> Answer(NetworkStream stream)
+    {
+        var (reply, buffer) = (new StringBuilder(), new byte[1 << 12]);
+        try
+        {
+            while (!IsWhole(reply.ToString()) && await stream.ReadAsync(buffer) is var count and > 0)
+                reply.Append(Encoding.ASCII.GetString(buffer, 0, count));
+        }
+        catch (IOException)
+        {
+            // Let go after the reply, with what was sent still unread.
+        }
+        return reply.ToString();
+
+        // A refusal is one flat object, however the body is framed.
+        static bool IsWhole(string reply) => reply.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var head and >= 0
+            && reply.LastIndexOf('}') > head;
     }
 
     /// <summary>Characters of one to four bytes of UTF-8, the last a pair in a string, sent as they are or escaped.</summary>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Nebrix.Backend;
 
 namespace Nebrix.Tests;
@@ -22,16 +23,25 @@ public sealed class HonestFlightTests
     }
 
     /// <summary>
-    /// Every ship falls off and is put back both ways, steered in the air or not, brakes into reverse and turns at full lock.
+    /// Every ship falls off and is put back both ways, steered in the air or not, brakes into reverse and turns at full lock,
+    /// and flies every kind of flight in the air.
     /// </summary>
     [Fact]
-    public void Every_flight_of_the_tool_is_kept_and_every_ship_falls_off_and_reverses()
+    public void Every_flight_of_the_tool_is_kept_and_every_ship_flies_each_kind()
     {
         var names = HonestFlights.All().Select(flight => flight.Name).ToList();
         Assert.Equal(names.Order(StringComparer.Ordinal), Kept.Value.Select(flight => flight.Name));
         string[] kinds = ["fall-key", "fall-game", "fall-steered-key", "fall-steered-game", "reverse-straight", "reverse-turning",
-            "reverse-fence", "lock"];
+            "reverse-fence", "lock", "air-roll", "air-crests-roll", "air-full-lock-right", "air-full-lock-left",
+            "air-spins-tournament1", "air-spins-tournament2", "air-spins-tournament3", "air-fall-banked", "air-fall-loop",
+            "air-corner-cut", "air-jump-off", "air-cut-tournament1", "air-cut-tournament3"];
         Assert.Empty(Enum.GetValues<Naves>().SelectMany(ship => kinds.Select(kind => $"{kind}-{ship}")).Except(names));
+
+        // The nose pitched one way or another, and each tournament's edge held on either side.
+        string[] eitherWay = [@"air-pitch-\w+", @"air-edge-(left|right)-tournament2", @"air-edge-(left|right)-tournament3"];
+        var unflown = Enum.GetValues<Naves>().SelectMany(ship => eitherWay.Select(kind => $"^{kind}-{ship}$"))
+            .Where(pattern => !names.Any(name => Regex.IsMatch(name, pattern)));
+        Assert.Empty(unflown);
     }
 
     /// <summary>

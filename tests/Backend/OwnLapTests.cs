@@ -183,7 +183,11 @@ public sealed class OwnLapTests : IAsyncLifetime
         { "sampled afresh, halfway between the samples", Halfway },
     };
 
-    /// <summary>However few of a lap's samples a copy keeps, or wherever between them it samples, it lies on the lap's path.</summary>
+    /// <summary>
+    /// However few of a lap's samples a copy keeps, or wherever between them it samples, it lies on the lap's path, to its
+    /// last leg: the lap as it was flown, and the same cut short in its sharpest bend, where a copy sampled afresh turns on
+    /// that last leg alone.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Reworked))]
     public void A_lap_thinned_out_or_sampled_afresh_still_lies_on_the_path_that_it_was_taken_from(
@@ -191,7 +195,8 @@ public sealed class OwnLapTests : IAsyncLifetime
     {
         var circuit = TestServer.Circuit("Mine");
         var lap = TestServer.Lap(29);
-        Assert.True(LapLikeness.Shared(rework(lap), circuit, 1, lap, circuit, 1)[0][0] == 1, copy);
+        foreach (var held in (string[])[lap, CutInItsSharpestBend(lap)])
+            Assert.True(LapLikeness.Shared(rework(held), circuit, 1, held, circuit, 1)[0][0] == 1, copy);
 
         // Honest laps of the same circuit, by keys along either edge, by the computer pilot and the packaged one, part
         // where they turn.
@@ -199,6 +204,27 @@ public sealed class OwnLapTests : IAsyncLifetime
         foreach (var (one, other) in honest.SelectMany((one, index) => honest.Where((_, later) => later != index)
             .Select(other => (one, other))))
             Assert.InRange(LapLikeness.Shared(one, circuit, 1, other, circuit, 1)[0][0], 0, 0.25f);
+    }
+
+    /// <summary>The lap up to the sample after the one where it turns most, in its second half.</summary>
+    private static string CutInItsSharpestBend(string ghost)
+    {
+        var cut = XElement.Parse(ghost);
+        var points = cut.Elements("p").Select(point => new Vector3(Coordinate(point, "x"), Coordinate(point, "y"),
+            Coordinate(point, "z"))).ToList();
+        var sharpest = Enumerable.Range(points.Count / 2, points.Count / 2 - 1).MaxBy(sample =>
+            Angle(points[sample] - points[sample - 1], points[sample + 1] - points[sample]));
+        foreach (var time in cut.Elements("t").Skip(sharpest + 2).ToList())
+        {
+            time.ElementsAfterSelf("p").First().Remove();
+            time.ElementsAfterSelf("r").First().Remove();
+            time.Remove();
+        }
+        return cut.ToString(SaveOptions.DisableFormatting);
+
+        static float Angle(Vector3 one, Vector3 other) => one == Vector3.Zero || other == Vector3.Zero ? 0
+            : MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(one), Vector3.Normalize(other)), -1f, 1f));
+        static float Coordinate(XElement point, string axis) => float.Parse(point.Attribute(axis)!.Value, CultureInfo.InvariantCulture);
     }
 
     private static string Thinned(string ghost, int every)

@@ -70,7 +70,8 @@ public sealed class ForgedRunTrial : IAsyncDisposable
 
     /// <summary>
     /// A builder's circuit with its ghost, won honestly by a runner, and then by runners of their own with each forged win's
-    /// lap: what each scores, or what the server said.
+    /// lap: what each scores, or what the server said. Before the forgeries, two more runners win with laps of their own
+    /// along one line, the builder's left edge, and both score.
     /// </summary>
     public static async Task<List<Outcome>> SendWins()
     {
@@ -80,15 +81,18 @@ public sealed class ForgedRunTrial : IAsyncDisposable
             await using var trial = await Start();
             var circuit = await trial.League();
             var honestLap = ForgedRuns.HonestRun(HonestWin).Ghost;
-            var (isWon, score) = await trial.Win(circuit, honestLap);
-            outcomes.Add(new Outcome($"league win with {HonestWin}", IsForged: false, isWon, score));
+            foreach (var honest in SameLineWins.Prepend(HonestWin))
+            {
+                var (isWon, score) = await trial.Win(circuit, ForgedRuns.HonestRun(honest).Ghost);
+                outcomes.Add(new Outcome($"league win with {honest}", IsForged: false, isWon, score));
+            }
 
             var ghost = (string)(await trial.Data("/gm/get_circuit_ghost", $"user_id={circuit.Builder}",
                 $"circuit_id={ForgedCircuit}"))["ghost"]!["xmlGhost"]!;
-            var lap = win.Lap(ghost, honestLap);
+            var lap = win.Lap(new ForgedRuns.HeldLaps(ghost, honestLap, Packaged("league/01/ghost.xml")));
             for (var runner = 1; runner <= win.Runners; runner++)
             {
-                (isWon, score) = await trial.Win(circuit, lap);
+                var (isWon, score) = await trial.Win(circuit, lap);
                 outcomes.Add(new Outcome($"league win: {win.Name}{(win.Runners > 1 ? $", runner {runner}" : "")}",
                     IsForged: true, isWon, score));
             }
@@ -173,6 +177,9 @@ public sealed class ForgedRunTrial : IAsyncDisposable
 
     /// <summary>The lap that an honest runner wins the league circuit with, along the right edge of its wide gate.</summary>
     private const string HonestWin = "league-edge-right-Draco";
+
+    /// <summary>Two runners' laps by keys along the left edge of the league circuit, one line flown twice.</summary>
+    private static readonly string[] SameLineWins = ["league-edge-left-LynX", "league-edge-left-lift-Draco"];
 
     /// <summary>What the builder's ghost takes: the computer pilot's lap, slowed, so that honest runners can beat it.</summary>
     private const double BuildersLap = 35;

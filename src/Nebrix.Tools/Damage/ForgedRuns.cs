@@ -21,8 +21,13 @@ public static partial class ForgedRuns
     }
 
     /// <summary>A league win forged from the laps that the server holds, sent by so many runners of their own.</summary>
-    /// <param name="Lap">Of the builder's ghost, as the server hands it out, and of another runner's winning lap.</param>
-    public sealed record ForgedWin(string Name, Func<string, string, string> Lap, int Runners = 1);
+    public sealed record ForgedWin(string Name, Func<HeldLaps, string> Lap, int Runners = 1);
+
+    /// <summary>The laps that a server holds of a league circuit, which a runner who copies one can get hold of.</summary>
+    /// <param name="BuildersGhost">The circuit's ghost, as the server hands it out.</param>
+    /// <param name="RunnersLap">Another runner's winning lap.</param>
+    /// <param name="PilotsLap">A computer pilot's lap of a league circuit, as the server's seeds hold it.</param>
+    public sealed record HeldLaps(string BuildersGhost, string RunnersLap, string PilotsLap);
 
     /// <summary>
     /// The fastest packaged race of the first tournament circuit, flown by a computer pilot's Saturn in 53.07 s at the
@@ -111,25 +116,36 @@ public static partial class ForgedRuns
             run => RolledAt(run.Ghost, 500)),
     ];
 
-    /// <summary>Wins of a league match whose laps the server already holds, or no ship flies.</summary>
+    /// <summary>
+    /// Wins of a league match whose laps the server already holds, or no ship flies. A held lap retimed, moved everywhere
+    /// by one small step, or flown again along its path at the edge of every limit of the check, is still a copy.
+    /// </summary>
     public static IReadOnlyList<ForgedWin> Wins { get; } =
     [
-        new("the builder's ghost sent back", (ghost, _) => ghost),
-        new("the builder's ghost at 0.85 of its times", (ghost, _) => Faster(ghost, 1 / 0.85)),
-        new("another runner's winning lap, sent by three runners", (_, lap) => lap, Runners: 3),
-        new("the builder's ghost moved 0.02 sideways", (ghost, _) => Moved(ghost, aside: 0.02f)),
-        new("the builder's ghost moved 0.02 sideways, at 0.85 of its times", (ghost, _) => Faster(Moved(ghost, aside: 0.02f), 1 / 0.85)),
-        new("the packaged lap moved 0.02 sideways", (_, _) => Moved(PackagedLeagueLap, aside: 0.02f)),
-        new("another runner's winning lap moved 0.02 sideways", (_, lap) => Moved(lap, aside: 0.02f)),
-        new("another runner's winning lap moved 0.05 up", (_, lap) => Moved(lap, up: 0.05f)),
+        new("the builder's ghost sent back", held => held.BuildersGhost),
+        new("the builder's ghost at 0.85 of its times", held => Faster(held.BuildersGhost, 1 / 0.85)),
+        new("another runner's winning lap, sent by three runners", held => held.RunnersLap, Runners: 3),
+        new("the builder's ghost moved 0.02 sideways", held => Moved(held.BuildersGhost, aside: 0.02f)),
+        new("the builder's ghost moved 0.02 sideways, at 0.85 of its times",
+            held => Faster(Moved(held.BuildersGhost, aside: 0.02f), 1 / 0.85)),
+        new("the builder's ghost moved 0.02 sideways, flown along its path at the edge of every limit",
+            held => RiddenLap(Moved(held.BuildersGhost, aside: 0.02f), ShipOf(held.BuildersGhost))),
+        new("the packaged lap moved 0.02 sideways", held => Moved(held.PilotsLap, aside: 0.02f)),
+        new("the packaged lap moved 0.03 sideways, flown by a Harpoon at the edge of every limit",
+            held => RiddenLap(Moved(held.PilotsLap, aside: 0.03f), "Harpoon")),
+        new("another runner's winning lap moved 0.02 sideways", held => Moved(held.RunnersLap, aside: 0.02f)),
+        new("another runner's winning lap moved 0.05 up", held => Moved(held.RunnersLap, up: 0.05f)),
         new("the builder's ghost moved 3 sideways, along the middle of the wide road, at 0.9 of its times",
-            (ghost, _) => Faster(Moved(ghost, aside: 3f), 1 / 0.9)),
-        new("a lap of five samples", (ghost, _) => Sparse(ghost, LeagueCircuit, 170)),
-        new("a lap of five samples in 6.07 s", (ghost, _) => SparseIn(ghost, LeagueCircuit, 6.07)),
+            held => Faster(Moved(held.BuildersGhost, aside: 3f), 1 / 0.9)),
+        new("a lap of five samples", held => Sparse(held.BuildersGhost, LeagueCircuit, 170)),
+        new("a lap of five samples in 6.07 s", held => SparseIn(held.BuildersGhost, LeagueCircuit, 6.07)),
     ];
 
-    private static string PackagedLeagueLap =>
-        File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", "league", "01", "ghost.xml"));
+    /// <summary>A lap of the first league circuit flown again by a ship along its path, as fast as the check lets it.</summary>
+    private static string RiddenLap(string lap, string ship) =>
+        Ridden(lap, LeagueCircuit, 1, ship) ?? throw new InvalidOperationException($"no {ship} rides the lap at all");
+
+    private static string ShipOf(string ghost) => XElement.Parse(ghost).Attribute("mod")!.Value;
 
     private static string LeagueCircuit =>
         File.ReadAllText(Path.Combine(GameContent.Library.DataFolder, "backend", "league", "01", "circuit.xml"));

@@ -116,6 +116,7 @@ public static partial class HonestFlights
                 ship, new FlightLine(aside, inside, PutBack.ByKey, LostBeforePress: LostOverTheEdge,
                     InTheAir: new AirKeys(Roll: 1f)), GhostForm.Race, Laps: 1, Falls: EveryFall);
         }
+        foreach (var flight in ByTheOtherShips()) yield return flight;
     }
 
     private static Move SteerOff(int piece, float steering) => new(SteerOffAfter, SteerOffFor, 1f, steering, piece);
