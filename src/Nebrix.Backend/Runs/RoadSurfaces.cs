@@ -120,8 +120,9 @@ internal sealed class RoadSurfaces
     }
 
     /// <summary>
-    /// The most that a road's face within <paramref name="within"/> of the point is tilted, as the share of a speed along
-    /// it that goes upwards: 0 on a flat road, 1 up a wall; 0 when none is that near.
+    /// The most that a road's face within <paramref name="within"/> of the point, on its front, is tilted, as the share of a speed along
+    /// it that goes upwards: 0 on a flat road, 1 up a wall or on any face turned downwards, as a loop's or a tube's roof;
+    /// 0 when none is that near.
     /// </summary>
     public float Steepest(Vector3 point, float within)
     {
@@ -136,8 +137,10 @@ internal sealed class RoadSurfaces
                     for (var at = firsts[index]; at < firsts[index + 1]; at++)
                     {
                         ref readonly var face = ref faces[cubed[at]];
-                        if (!face.Is(SurfaceKind.Road) || Vector3.DistanceSquared(point, face.NearestTo(point)) > reach) continue;
-                        steepest = MathF.Max(steepest, MathF.Sqrt(MathF.Max(0f, 1f - face.Normal.Y * face.Normal.Y)));
+                        if (!face.Is(SurfaceKind.Road) || Vector3.Dot(point - face.A, face.Normal) < 0f
+                            || Vector3.DistanceSquared(point, face.NearestTo(point)) > reach) continue;
+                        var tilt = face.Normal.Y < 0f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - face.Normal.Y * face.Normal.Y));
+                        steepest = MathF.Max(steepest, tilt);
                     }
                 }
         return steepest;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Nebrix.Backend;
 
 /// <summary>
@@ -25,9 +27,9 @@ internal sealed class Height : FlightRule
 
     /// <summary>
     /// How fast the camera's lean, and the slope that a crest sent the ship up, fade from the bound once the road is level
-    /// again: a share a second. The camera follows the ship's pose a little behind it.
+    /// again: a share a second. The camera follows the ship's pose some way behind it, through a loop's end too.
     /// </summary>
-    private const float Fading = 0.5f;
+    private const float Fading = 0.2f;
 
     /// <summary>The highest that the ship may be, and the fastest that it may climb there, at the last sample taken.</summary>
     private (float Top, float Climb, float Lift) bound;
@@ -69,17 +71,28 @@ internal sealed class Height : FlightRule
     /// <summary>
     /// The ship is on the road at a sample: from there it may climb as fast as the steepest road within its springs' reach,
     /// or its nose's pitch, sends it, now or lately, and its springs give back. The camera's up leans as the ship did: the
-    /// pitch of its nose is the ship's own, while its bank the model shares with its lean, so the road's tilt stands for it.
+    /// pitch of its nose is the ship's own, and of its bank, what the model's lean cannot show.
     /// </summary>
     private (float Top, float Climb, float Lift) OnRoad(Flight flight, int sample, float speed)
     {
         var (point, held) = (flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);
         var seconds = sample > 0 ? flight.Times[sample] - flight.Times[sample - 1] : 0f;
         var road = flight.Course.Surfaces.Steepest(point, held);
-        tilt = MathF.Max(MathF.Max(road, MathF.Abs(flight.Nose(sample).Y)), tilt - Fading * seconds);
+        tilt = MathF.Max(MathF.Max(road, MathF.Max(MathF.Abs(flight.Nose(sample).Y), Banked(flight, sample))), tilt - Fading * seconds);
         return (point.Y, speed * tilt + Rebound, 2f * speed * tilt);
     }
 
     /// <summary>The most that the game pulls the ship upwards at a sample, as a share of gravity; -1 where it pulls it straight down.</summary>
     private static float Lift(Flight flight, int sample) => flight.FenceLift(sample) ?? -1f;
+
+    /// <summary>
+    /// How far the ship itself is banked at a sample, as a share: its model's bank, less the most that the model leans about
+    /// its nose as it steers.
+    /// </summary>
+    private static float Banked(Flight flight, int sample)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Normalize(flight.Take.Turns[sample]));
+        var degrees = MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * (180f / MathF.PI) - flight.Rules.Lean;
+        return degrees <= 0f ? 0f : degrees >= 90f ? 1f : MathF.Sin(degrees * MathF.PI / 180f);
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class Roll : FlightRule
     /// <summary>Over the roll that the game's rate gives between two samples: a turn is written to a thousandth.</summary>
     public const float Margin = 1.05f;
 
-    /// <summary>When the ship last stood on the road, and the sample at which the rule last took a flight.</summary>
+    /// <summary>When the ship last may have stood on the road, and the sample at which the rule last took a flight.</summary>
     private float tookOff = float.NaN;
 
     private int taken = -1;
@@ -32,8 +32,8 @@ internal sealed class Roll : FlightRule
     public override string? Problem(Flight flight, int sample)
     {
         var (times, turns, rules) = (flight.Times, flight.Take.Turns, flight.Rules);
-        if (taken != sample - 1 || !flight.IsOff(sample - 1)) TakeOff(times[sample - 1]);
-        if (!flight.IsOff(sample))
+        if (taken != sample - 1 || !Aloft(flight, sample - 1)) TakeOff(times[sample - 1]);
+        if (!Aloft(flight, sample))
         {
             next = 0f;
             return null;
@@ -53,11 +53,21 @@ internal sealed class Roll : FlightRule
     protected override void Flown(Flight flight, int sample)
     {
         (rolled, taken) = (next, sample);
-        if (!flight.IsOff(sample)) return;
+        if (!Aloft(flight, sample)) return;
         var now = flight.Times[sample];
         var built = Rolled(flight, now);
         if (rolled - built < lowest.Rolled - Rolled(flight, lowest.Time)) lowest = (rolled, now);
         if (rolled + built > highest.Rolled + Rolled(flight, highest.Time)) highest = (rolled, now);
+    }
+
+    /// <summary>
+    /// Whether the ship is further from every road than the game looks for one under it, so that it cannot be on the road,
+    /// where the roll's build-up starts again from nothing.
+    /// </summary>
+    private static bool Aloft(Flight flight, int sample)
+    {
+        var within = flight.Rules.Ride + Flight.HullSlack;
+        return flight.Course.Surfaces.Clearance(flight.Points[sample], within) > within;
     }
 
     private void TakeOff(float time)
