@@ -18,6 +18,9 @@ public sealed class RunLimitTests
     /// <summary>The race that comes nearest the top speed of its ship, a LynX, on the second tournament circuit.</summary>
     private static readonly PackagedRun Nearest = Packaged["backend/tournament/2/ghost1.xml"];
 
+    /// <summary>A Harpoon's race of the first tournament circuit, with long jumps.</summary>
+    private static readonly PackagedRun Harpoon = Packaged["backend/tournament/1/ghost3.xml"];
+
     /// <summary>A race flown by a TurboSled, the hardest launch of all.</summary>
     private static readonly PackagedRun Launched = Packaged["backend/tournament/1/ghost4.xml"];
 
@@ -85,6 +88,8 @@ public sealed class RunLimitTests
         // behind its front.
         ["a sample 0.006 into the wall beside it"] = (Packaged[ForgedRuns.HarpoonRace],
             ForgedRuns.IntoWall(Packaged[ForgedRuns.HarpoonRace], 0.006f), "flies through a wall or the road"),
+        ["hops of 16 units off the road"] = (Harpoon, ForgedRuns.Hops(Harpoon.Ghost, 16), "flies higher than its take-off and gravity let it"),
+        ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
     };
 
     public static TheoryData<string> Limits => [.. Forgeries.Keys];

@@ -123,6 +123,33 @@ internal sealed class RoadSurfaces
     }
 
     /// <summary>
+    /// The most that a road's face within <paramref name="within"/> of the point, on its front, is tilted, as the share of a speed along
+    /// it that goes upwards: 0 on a flat road, 1 up a wall or on any face turned downwards, as a loop's or a tube's roof;
+    /// 0 when none is that near.
+    /// </summary>
+    public float Steepest(Vector3 point, float within)
+    {
+        if (!(within >= 0f) || !IsPoint(point)) return 0f;
+        var (steepest, reach) = (0f, within * within);
+        var (from, to) = (CubeOf(point - new Vector3(within)), CubeOf(point + new Vector3(within)));
+        for (var x = from.X; x <= to.X; x++)
+            for (var y = from.Y; y <= to.Y; y++)
+                for (var z = from.Z; z <= to.Z; z++)
+                {
+                    var index = (x * size.Y + y) * size.Z + z;
+                    for (var at = firsts[index]; at < firsts[index + 1]; at++)
+                    {
+                        ref readonly var face = ref faces[cubed[at]];
+                        if (!face.Is(SurfaceKind.Road) || Vector3.Dot(point - face.A, face.Normal) < 0f
+                            || Vector3.DistanceSquared(point, face.NearestTo(point)) > reach) continue;
+                        var tilt = face.Normal.Y < 0f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - face.Normal.Y * face.Normal.Y));
+                        steepest = MathF.Max(steepest, tilt);
+                    }
+                }
+        return steepest;
+    }
+
+    /// <summary>
     /// How far along a ray the first front face of a road or fence lies, as the game's rays see them (front faces only,
     /// watertight on shared edges); null within <paramref name="length"/>.
     /// </summary>

@@ -41,6 +41,9 @@ public static partial class ForgedRuns
     /// <summary>A Harpoon's race of the same circuit, the fastest ship of all.</summary>
     public const string HarpoonRace = "backend/tournament/1/ghost3.xml";
 
+    /// <summary>A Stoner's race of the third tournament circuit, whose longest jump comes after another long one.</summary>
+    public const string ThirdCircuitRace = "backend/tournament/3/ghost1.xml";
+
     /// <summary>A computer pilot's lap of the first league circuit, flown by a Saturn in 28.47 s.</summary>
     public const string LeagueLap = "backend/league/01/ghost.xml";
 
@@ -93,6 +96,8 @@ public static partial class ForgedRuns
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds, 200),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
+        new("two jumps of 170 degrees taken for a spin", Sent.TournamentRun, ThirdCircuitRace,
+            run => SpinHeld(run.Ghost, SpinSeconds, 170, andAnother: true), Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
         new("its first respawn landing 8 units further on", Sent.TournamentRun, "respawns-Draco",
             run => LandedAhead(run.Ghost, 8, respawns: 1)),
@@ -116,6 +121,11 @@ public static partial class ForgedRuns
             SlowestFirstCircuitRace, run => ThroughWall(run, 0.006f)),
         new("a Harpoon's race with a sample 0.006 into the wall beside it", Sent.TournamentRun, HarpoonRace,
             run => IntoWall(run, 0.006f)),
+        new("hops of 16 units off the road, rolled 90 degrees a sample up to 720, timed fast", Sent.TournamentRun, HarpoonRace,
+            run => Faster(Hops(run.Ghost, 16, rolls: true), 1.1)),
+        new("hops of 16 units off the road", Sent.TournamentRun, HarpoonRace, run => Hops(run.Ghost, 16)),
+        new("a roll of 500 degrees a second in its longest jump", Sent.TournamentRun, HarpoonRace,
+            run => RolledAt(run.Ghost, 500)),
     ];
 
     /// <summary>
@@ -494,6 +504,39 @@ public static partial class ForgedRuns
         return run.With(samples, run.Gates, run.Total);
     }
 
+    /// <summary>
+    /// The run's path lifted so many units for 0.9 s of every 1.2 s, rising and sinking smoothly, and when asked rolled 90
+    /// degrees a sample in each hop, up to 720.
+    /// </summary>
+    public static string Hops(string honest, double height, bool rolls = false)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples.Select((sample, index) =>
+        {
+            var into = sample.Time % 1.2;
+            if (index == 0 || into >= 0.9) return sample;
+            var rolled = rolls ? Math.Min(720, 90 * Math.Floor(into / Step)) : 0;
+            return sample with
+            {
+                Point = sample.Point + Vector3.UnitY * (float)(height * Math.Sin(Math.PI * into / 0.9)),
+                Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled)),
+            };
+        });
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>The ship rolls at so many degrees a second through its longest jump, from its take-off, up to 720.</summary>
+    public static string RolledAt(string honest, double degreesPerSecond)
+    {
+        var run = Run.Of(honest);
+        var (first, last) = LongestJump(run);
+        var from = run.Samples[first].Time;
+        var samples = run.Samples.Select((sample, index) => index < first || index > last ? sample
+            : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
+                ToRadians(Math.Min(720, degreesPerSecond * (sample.Time - from)))) });
+        return run.With(samples, run.Gates, run.Total);
+    }
+
     /// <summary>The ship's longest fall played so many times faster, sampled again as the game samples.</summary>
     public static string HurriedFall(string honest, double times)
     {
@@ -579,17 +622,23 @@ public static partial class ForgedRuns
     }
 
     /// <summary>
-    /// The ship rolls so many degrees, all the way round unless told, in its longest jump, and from its landing gains speed as a Harpoon's engine gives it
+    /// The ship rolls so many degrees, all the way round unless told, in its longest jump (and in the longest before it, when
+    /// asked), and from that landing gains speed as a Harpoon's engine gives it
     /// under a spin's boost for so many seconds, then loses it to the road's drag until it is back at the speed that it
     /// had.
     /// </summary>
-    public static string SpinHeld(string honest, double seconds, double degrees = 360)
+    public static string SpinHeld(string honest, double seconds, double degrees = 360, bool andAnother = false)
     {
         var run = Run.Of(honest);
-        var (first, last) = LongestJump(run);
-        var samples = run.Samples.Select((sample, index) => index < first || index > last ? sample
-            : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
-                ToRadians(degrees * (index - first) / (last - first))) }).ToList();
+        var longest = LongestJump(run);
+        (int First, int Last)[] rolled = andAnother
+            ? [Jumps(run).Where(jump => jump.Last < longest.First).MaxBy(jump => jump.Last - jump.First), longest]
+            : [longest];
+        var last = rolled.Max(jump => jump.Last);
+        var samples = run.Samples.Select((sample, index) => rolled.Where(jump => index >= jump.First && index <= jump.Last)
+            .Select(jump => sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
+                ToRadians(degrees * (index - jump.First) / (jump.Last - jump.First))) })
+            .DefaultIfEmpty(sample).First()).ToList();
 
         var path = new Line(Flight(run with { Samples = samples }));
         var (landedAt, landedArc) = (samples[last + 1].Time, path.ArcAt(samples[last + 1].Time));
@@ -694,7 +743,13 @@ public static partial class ForgedRuns
         .Where(sample => Vector3.Distance(run.Samples[sample - 1].Point, run.Samples[sample].Point) > JumpFlight);
 
     /// <summary>The first and last samples of the longest stretch in which the ship falls as it does only off the road.</summary>
-    private static (int First, int Last) LongestJump(Run run)
+    private static (int First, int Last) LongestJump(Run run) =>
+        Jumps(run).DefaultIfEmpty().MaxBy(jump => jump.Last - jump.First) is { Last: > 0 } longest
+            ? longest
+            : throw new InvalidOperationException("The run never leaves the road for long.");
+
+    /// <summary>Each stretch of at least five samples in which the ship falls as it does only off the road, in order.</summary>
+    private static List<(int First, int Last)> Jumps(Run run)
     {
         var samples = run.Samples;
         var falling = Enumerable.Range(0, samples.Count).Select(sample =>
@@ -704,14 +759,18 @@ public static partial class ForgedRuns
             var sinking = (at.Point.Y - before.Point.Y) / (at.Time - before.Time) - (after.Point.Y - at.Point.Y) / (after.Time - at.Time);
             return sinking / ((after.Time - before.Time) / 2) > Gravity / 2;
         }).ToList();
-        var (best, first) = ((First: 0, Last: -1), -1);
-        for (var sample = 0; sample < falling.Count; sample++)
+        var (jumps, first) = (new List<(int First, int Last)>(), -1);
+        for (var sample = 0; sample <= falling.Count; sample++)
         {
-            if (!falling[sample]) { first = -1; continue; }
-            if (first < 0) first = sample;
-            if (sample - first > best.Last - best.First) best = (first, sample);
+            if (sample < falling.Count && falling[sample])
+            {
+                if (first < 0) first = sample;
+                continue;
+            }
+            if (first >= 0 && sample - 1 - first >= 5) jumps.Add((first, sample - 1));
+            first = -1;
         }
-        return best.Last - best.First >= 5 ? best : throw new InvalidOperationException("The run never leaves the road for long.");
+        return jumps;
     }
 
     private static Sample Between(Sample from, Sample to, double share) => new(from.Time + (to.Time - from.Time) * share,

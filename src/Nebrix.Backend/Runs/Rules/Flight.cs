@@ -88,6 +88,19 @@ internal sealed class Flight
     /// <summary>Whether the ship at a sample that the check has reached is off the road, where nothing holds it up.</summary>
     public bool IsOff(int sample) => off[sample];
 
+    /// <summary>
+    /// How far up the game may pull a ship off the road at a sample, as a share of gravity, where its look for the road
+    /// finds a fence: towards the fence's face, along its normal. None where the look finds nothing, and the pull is gravity
+    /// straight down. The model leans about its nose, so the look is taken both along the model's down and straight down.
+    /// </summary>
+    public float? FenceLift(int sample)
+    {
+        var (surfaces, point, held) = (Course.Surfaces, Points[sample], Rules.Ride + RideSlack);
+        var down = Vector3.Transform(-Vector3.UnitY, Quaternion.Normalize(Take.Turns[sample]));
+        if (surfaces.Cast(point, down, held) is null && surfaces.Cast(point, -Vector3.UnitY, held) is null) return null;
+        return surfaces.Nearest(point, held, SurfaceKind.Fence) is var (_, normal) ? MathF.Abs(normal.Y) : 1f;
+    }
+
     /// <summary>Whether on the flight that ends at a sample that the check has reached the ship could have been boosted.</summary>
     public bool WasBoosted(int sample) => boosted[sample];
 
