@@ -135,10 +135,10 @@ public sealed class RunCheckTests : IAsyncLifetime
         var off = Enumerable.Range(0, respawn).First(sample => Axis(points[sample], "y") < Axis(points[0], "y") - 30);
         if (forgery == "faster")
         {
-            // Every sample of the fall a sixteenth further from where the ship left the road.
-            foreach (var point in points.Skip(off).Take(respawn - off))
+            // Every sample of the fall after its first a sixteenth further from where the ship was then, clear of the road.
+            foreach (var point in points.Skip(off + 1).Take(respawn - off - 1))
                 foreach (var axis in new[] { "x", "y", "z" })
-                    point.SetAttributeValue(axis, Text(Axis(points[off - 1], axis) + 1.0625 * (Axis(point, axis) - Axis(points[off - 1], axis))));
+                    point.SetAttributeValue(axis, Text(Axis(points[off], axis) + 1.0625 * (Axis(point, axis) - Axis(points[off], axis))));
         }
         else
         {

@@ -88,7 +88,9 @@ public sealed class RunLimitTests
         // behind its front.
         ["a sample 0.006 into the wall beside it"] = (Packaged[ForgedRuns.HarpoonRace],
             ForgedRuns.IntoWall(Packaged[ForgedRuns.HarpoonRace], 0.006f), "flies through a wall or the road"),
-        ["hops of 16 units off the road"] = (Harpoon, ForgedRuns.Hops(Harpoon.Ghost, 16), "flies higher than its take-off and gravity let it"),
+        // So gently that it gains no speed that the engine could not give: only its height gives it away.
+        ["slow climbs of 12 units off the road"] = (Harpoon, ForgedRuns.Hops(Harpoon.Ghost, 12, seconds: 4, every: 6),
+            "flies higher than its take-off and gravity let it"),
         ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
     };
 

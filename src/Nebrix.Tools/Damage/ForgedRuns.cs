@@ -41,8 +41,11 @@ public static partial class ForgedRuns
     /// <summary>A Harpoon's race of the same circuit, the fastest ship of all.</summary>
     public const string HarpoonRace = "backend/tournament/1/ghost3.xml";
 
-    /// <summary>A Stoner's race of the third tournament circuit, whose longest jump comes after another long one.</summary>
-    public const string ThirdCircuitRace = "backend/tournament/3/ghost1.xml";
+    /// <summary>
+    /// A computer pilot's race of the third tournament circuit, whose longest jump comes after another long one, flown by a
+    /// Stoner at the pilots' pace, above a Stoner's top speed: sent as a Mars's, whose top speed flies that pace.
+    /// </summary>
+    public const string ThirdCircuitRace = "backend/tournament/3/ghost1.xml" + FlownAs + "Mars";
 
     /// <summary>A computer pilot's lap of the first league circuit, flown by a Saturn in 28.47 s.</summary>
     public const string LeagueLap = "backend/league/01/ghost.xml";
@@ -505,20 +508,20 @@ public static partial class ForgedRuns
     }
 
     /// <summary>
-    /// The run's path lifted so many units for 0.9 s of every 1.2 s, rising and sinking smoothly, and when asked rolled 90
-    /// degrees a sample in each hop, up to 720.
+    /// The run's path lifted so many units for 0.9 s of every 1.2 s, or as asked, from the end of the first, rising and
+    /// sinking smoothly, and when asked rolled 90 degrees a sample in each hop, up to 720.
     /// </summary>
-    public static string Hops(string honest, double height, bool rolls = false)
+    public static string Hops(string honest, double height, bool rolls = false, double seconds = 0.9, double every = 1.2)
     {
         var run = Run.Of(honest);
         var samples = run.Samples.Select((sample, index) =>
         {
-            var into = sample.Time % 1.2;
-            if (index == 0 || into >= 0.9) return sample;
+            var into = sample.Time % every;
+            if (sample.Time < every || into >= seconds) return sample;
             var rolled = rolls ? Math.Min(720, 90 * Math.Floor(into / Step)) : 0;
             return sample with
             {
-                Point = sample.Point + Vector3.UnitY * (float)(height * Math.Sin(Math.PI * into / 0.9)),
+                Point = sample.Point + Vector3.UnitY * (float)(height * Math.Sin(Math.PI * into / seconds)),
                 Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled)),
             };
         });
