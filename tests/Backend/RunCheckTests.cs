@@ -86,6 +86,26 @@ public sealed class RunCheckTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// The AI's Draco of this random circuit climbs a ramp into a tube, whose road pulls a ship onto it harder than gravity
+    /// as the pull builds up, and gains 142.8 to 145.3 u/s in a sample over the crest, with its nose still pitched up. The
+    /// same flight over the crest played up to 1.05 times as fast gains more than that pull gives, though less than twice it.
+    /// </summary>
+    [Fact]
+    public void A_flight_pulled_onto_a_tube_over_a_crest_passes_and_no_faster()
+    {
+        using var game = TestGame.AtMenu();
+        var ground = new ProvingGround(game);
+        var course = RandomCircuits.Draw(ground, 12, seed: 1).Last();
+        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
+        var (circuit, laps) = (PackagedRun.CircuitOf(course), flight.LapTimes.Length);
+        Assert.Equal("random-1-12", course.uniqueId);
+
+        Assert.Null(RunCheck.ProblemOf(flight.Ghost!, circuit, laps));
+        Assert.Contains("gains speed faster than a Draco can",
+            RunCheck.ProblemOf(ForgedRuns.HurriedBetween(flight.Ghost!, 55.45, 55.85, 1.05), circuit, laps) ?? "accepted");
+    }
+
+    /// <summary>
     /// Samples further apart than the recorder takes them leave room for a flight that the game never made, however gently
     /// they are spread: the same race with every other sample, or every fifth, left out is refused.
     /// </summary>

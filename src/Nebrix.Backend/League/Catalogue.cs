@@ -59,7 +59,17 @@ internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, fl
 {
     /// <summary>The most time between two samples: the recorder's interval, rounded up to whole steps, and one step more.</summary>
     public float LongestGap => (MathF.Ceiling(SampleSeconds / Step - 1e-3f) + 1f) * Step;
+
+    /// <summary>How some pieces pull a ship onto their road harder than gravity; none unless the catalogue says so.</summary>
+    public RoadPull Pull { get; init; } = new(1f, 0f, 0f, new HashSet<string>());
 }
+
+/// <summary>
+/// The pieces whose road pulls a ship onto it harder than gravity alone: up to <paramref name="Most"/> times gravity. On
+/// such a road the pull builds up towards that by <paramref name="Rise"/> of what is left a second, and on any other road
+/// it fades back to plain gravity by <paramref name="Fall"/>; off the road it stays as it was.
+/// </summary>
+internal sealed record RoadPull(float Most, float Rise, float Fall, IReadOnlySet<string> Pieces);
 
 /// <summary>A trigger's box in the trigger's own frame: across the road, from its bottom to its top, and along the road.</summary>
 internal sealed record TriggerBox(float Width, float Bottom, float Top, float Depth);
@@ -122,6 +132,7 @@ internal sealed record Catalogue(
                     Float(flight[6]), Float(recorded[1]), Float(recorded[2]), Float(recorded[3]), Float(recorded[4]),
                     Float(flight[7]), Float(flight[8]), Float(flight[9]), Float(flight[10]), Float(flight[11]), Float(flight[12]),
                     Float(flight[13]), Float(flight[14]), Float(flight[15]), Float(flight[16]), Float(flight[17]))
+                { Pull = PullOf(lines.Single(words => words[0] == "pull")) }
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));
     }
@@ -133,6 +144,9 @@ internal sealed record Catalogue(
         return [.. new StreamReader(stream).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Where(line => !line.StartsWith('#')).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
     }
+
+    private static RoadPull PullOf(string[] words) =>
+        new(Float(words[1]), Float(words[2]), Float(words[3]), words[4..].ToHashSet(StringComparer.Ordinal));
 
     private static Quaternion Turn(string text) =>
         text.Split(',').Select(Float).ToArray() is var q ? new(q[0], q[1], q[2], q[3]) : default;

@@ -95,7 +95,7 @@ internal static class CircuitLayout
         var strips = new List<LaidStrip>();
         foreach (var (piece, placed, trap, fence) in laid)
         {
-            var isLoop = catalogue.Fitting.Loops.Contains(piece);
+            var (isLoop, pulls) = (catalogue.Fitting.Loops.Contains(piece), catalogue.Flight?.Pull.Pieces.Contains(piece) == true);
             foreach (var surface in catalogue.Surfaces.GetValueOrDefault(piece, []))
             {
                 var isThere = surface.Part switch
@@ -105,7 +105,7 @@ internal static class CircuitLayout
                     PiecePart.Rear => !isClosed,
                     _ => true,
                 };
-                if (isThere) surfaces.Add(new LaidSurface(surface, placed.Matrix, isLoop));
+                if (isThere) surfaces.Add(new LaidSurface(surface, placed.Matrix, isLoop, pulls));
             }
             foreach (var strip in catalogue.TurboStrips.GetValueOrDefault(piece, []))
             {

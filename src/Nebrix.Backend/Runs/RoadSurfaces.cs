@@ -18,7 +18,8 @@ internal enum SurfaceKind
 
 /// <summary>One of a circuit's surfaces, laid in the world.</summary>
 /// <param name="IsLoop">It is the road of a loop, under which the game halves a trigger's top.</param>
-internal readonly record struct LaidSurface(PieceSurface Surface, Matrix4x4 ToWorld, bool IsLoop);
+/// <param name="Pulls">It is the road of a piece that pulls a ship onto it harder than gravity.</param>
+internal readonly record struct LaidSurface(PieceSurface Surface, Matrix4x4 ToWorld, bool IsLoop, bool Pulls = false);
 
 /// <summary>A turbo strip's volume laid in the world: its middle, its rows of right, up and forward, and half its size.</summary>
 internal readonly record struct LaidStrip(Vector3 Middle, Matrix4x4 Basis, Vector3 Half);
@@ -120,6 +121,25 @@ internal sealed class RoadSurfaces
                     }
                 }
         return found < 0 ? null : (nearest, faces[found].Normal);
+    }
+
+    /// <summary>Whether the road of a piece that pulls harder than gravity lies within <paramref name="within"/> of the point.</summary>
+    public bool Pulls(Vector3 point, float within)
+    {
+        if (!(within >= 0f) || !IsPoint(point)) return false;
+        var (from, to) = (CubeOf(point - new Vector3(within)), CubeOf(point + new Vector3(within)));
+        for (var x = from.X; x <= to.X; x++)
+            for (var y = from.Y; y <= to.Y; y++)
+                for (var z = from.Z; z <= to.Z; z++)
+                {
+                    var index = (x * size.Y + y) * size.Z + z;
+                    for (var at = firsts[index]; at < firsts[index + 1]; at++)
+                    {
+                        ref readonly var face = ref faces[cubed[at]];
+                        if (face.Pulls && Vector3.DistanceSquared(point, face.NearestTo(point)) <= within * within) return true;
+                    }
+                }
+        return false;
     }
 
     /// <summary>
@@ -287,7 +307,7 @@ internal sealed class RoadSurfaces
         for (var at = 0; at + 2 < surface.Faces.Length; at += 3)
         {
             var face = new Face(corners[surface.Faces[at]], corners[surface.Faces[at + 1]], corners[surface.Faces[at + 2]],
-                kind, laid.IsLoop && surface.Part == PiecePart.Road);
+                kind, laid.IsLoop && surface.Part == PiecePart.Road) { Pulls = laid.Pulls && surface.Part == PiecePart.Road };
             // Rounding folds a sliver flat now and then; its neighbours cover it.
             if (face.Normal != Vector3.Zero) yield return face;
         }
@@ -306,6 +326,8 @@ internal sealed class RoadSurfaces
         public readonly Vector3 A, B, C, Normal;
         public readonly SurfaceKind Kind;
         public readonly bool IsLoop;
+
+        public bool Pulls { get; init; }
 
         public Face(Vector3 a, Vector3 b, Vector3 c, SurfaceKind kind, bool isLoop)
         {

@@ -51,6 +51,7 @@ public static class ServerCatalogue
         text.Append(RecordedLine());
 
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
+        text.Append(PullLine(names));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(Line(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TriggerLine(circuit.getTrack(name)));
         foreach (var name in names.Order(StringComparer.Ordinal)) text.Append(TurnLine(circuit.getTrack(name)));
@@ -94,6 +95,21 @@ public static class ServerCatalogue
     /// </summary>
     private static float MostLean() => ShipHandling.All.Select(handling => handling.Stats())
         .Max(stats => stats.z_rotation_factor * (stats.max_rotation_factor + IADifficulty.ChasingTurnBonus) * Clock.Step * Clock.Step);
+
+    /// <summary>
+    /// How many times harder than gravity some pieces pull a ship onto their road once the pull has built up, how fast it
+    /// builds up on them and fades off them, and which pieces they are.
+    /// </summary>
+    private static string PullLine(IEnumerable<string> names)
+    {
+        var ships = ShipHandling.All.Select(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CarSimpleController>()).ToList();
+        if (ships.Any(ship => ship.forceUltraGravity != ships[0].forceUltraGravity))
+            throw new ToolFailure("The server bounds every ship by one pull onto the road; the ships now differ.");
+        var pulling = names.Where(name => name.Contains(CarSimpleController.UltraGravityMark, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
+        return $"pull {Exact(ships[0].forceUltraGravity)} {Exact(CarSimpleController.UltraGravityRise)} "
+            + $"{Exact(CarSimpleController.UltraGravityFall)} {string.Join(' ', pulling)}\n";
+    }
 
     /// <summary>
     /// The pace at which the computer pilots' ghosts were baked, how often the recorder takes a sample and how long a

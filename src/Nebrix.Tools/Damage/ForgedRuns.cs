@@ -600,6 +600,26 @@ public static partial class ForgedRuns
     }
 
     /// <summary>
+    /// The flight between two times of the run played faster, smoothly up to so many times faster halfway and back, and
+    /// sampled again as the game samples.
+    /// </summary>
+    public static string HurriedBetween(string honest, double from, double to, double times) => Warped(honest,
+        (time, _) => time - Saved((from, to), time, times));
+
+    /// <summary>The time saved up to a moment of a window, where the flight runs faster by a share that rises and falls as a wave.</summary>
+    private static double Saved((double From, double To) window, double time, double times)
+    {
+        const int Slices = 50;
+        var (length, until) = (window.To - window.From, Math.Clamp(time, window.From, window.To) - window.From);
+        return Enumerable.Range(0, Slices).Sum(slice =>
+        {
+            var at = (slice + 0.5) * until / Slices;
+            var faster = 1 + (times - 1) * Math.Pow(Math.Sin(Math.PI * at / length), 2);
+            return (1 - 1 / faster) * until / Slices;
+        });
+    }
+
+    /// <summary>
     /// After each respawn, the flight between so many seconds after landing and so many more is played faster, smoothly up
     /// to so many times faster in the middle of that time and back.
     /// </summary>
@@ -607,19 +627,7 @@ public static partial class ForgedRuns
     {
         var run = Run.Of(honest);
         var windows = Respawns(run).Select(landing => run.Samples[landing].Time).Select(at => (From: at + from, To: at + to)).ToList();
-        const int Slices = 50;
-        // The time saved up to a moment of a window, where the flight runs faster by a share that rises and falls as a wave.
-        double Saved((double From, double To) window, double time)
-        {
-            var (length, until) = (window.To - window.From, Math.Clamp(time, window.From, window.To) - window.From);
-            return Enumerable.Range(0, Slices).Sum(slice =>
-            {
-                var at = (slice + 0.5) * until / Slices;
-                var faster = 1 + (times - 1) * Math.Pow(Math.Sin(Math.PI * at / length), 2);
-                return (1 - 1 / faster) * until / Slices;
-            });
-        }
-        double Hurried(double time) => time - windows.Sum(window => Saved(window, time));
+        double Hurried(double time) => time - windows.Sum(window => Saved(window, time, times));
         return run.With(run.Samples.Select(sample => sample with { Time = Hurried(sample.Time) }), run.Gates.Select(Hurried),
             Hurried(run.Total));
     }

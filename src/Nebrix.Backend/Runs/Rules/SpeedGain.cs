@@ -45,17 +45,24 @@ internal sealed class SpeedGain : FlightRule
     /// <summary>How far back the height that a landing ship fell from is sought.</summary>
     private const float FallSeconds = 1f;
 
+    /// <summary>
+    /// The most times gravity that the road may pull the ship onto it at the last sample taken, at least plain gravity, with
+    /// which a ship leaves the grid; and at the sample being judged.
+    /// </summary>
+    private float pull = 1f, pulling = 1f;
+
     public override string Name => "gain";
 
     public override string? Problem(Flight flight, int sample)
     {
+        pulling = Pulling(flight, sample);
         if (flight.LandedAt == sample - 1 || flight.Before is not { } before || sample < 2) return null;
         var (times, points, gravity, speed) = (flight.Times, flight.Points, flight.Rules.Gravity, flight.Speed);
         var between = (flight.Seconds + (times[sample - 1] - times[sample - 2])) / 2f;
         var engine = (Margin * Thrust(flight, before) + Slack) * between
             + MathF.Max(BendingShare * before * between, TurningShare * Turned(flight, sample));
         var canGain = engine + gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
-            / MathF.Max(1f, (speed + before) / 2f);
+            / MathF.Max(1f, (speed + before) / 2f) + HarderPull(flight, sample) * between;
         var bounced = Bounced(flight, sample) is { } bounce
             ? Rising(Across(flight, sample - 1, before, bounce.Normal) + engine, bounce.Speed)
             : 0f;
@@ -64,6 +71,47 @@ internal sealed class SpeedGain : FlightRule
         if (speed > reached) return $"between samples {sample} and {sample + 1} it gains speed faster than a {flight.Ship.Name} can";
         Came((speed - before) / (reached - before));
         return null;
+    }
+
+    protected override void Flown(Flight flight, int sample) => pull = pulling;
+
+    protected override void Respawned(Flight flight, int sample) => pull = pulling;
+
+    /// <summary>
+    /// What a road that pulls harder than gravity adds to the speed each second, beyond what gravity gives. The game pulls a
+    /// ship on the road along the road's normal, less the part along the ship's nose, so the pull speeds up a flight that
+    /// sinks onto the road, and one that flies along a nose pitched up off it. It builds up while the ship is on such a road.
+    /// </summary>
+    private float HarderPull(Flight flight, int sample)
+    {
+        var harder = MathF.Max(pull, pulling) - 1f;
+        if (harder <= 0f || flight.Distance <= 0f) return 0f;
+        var (rules, surfaces, points) = (flight.Rules, flight.Course.Surfaces, flight.Points);
+        var reach = rules.Ride + Flight.RideSlack;
+        var along = (points[sample] - points[sample - 1]) / flight.Distance;
+        var most = 0f;
+        foreach (var end in (ReadOnlySpan<int>)[sample - 1, sample])
+        {
+            if (surfaces.Nearest(points[end], reach) is not var (_, normal)) continue;
+            var nose = flight.Nose(end);
+            most = MathF.Max(most, Vector3.Dot(normal, nose) * Vector3.Dot(nose, along) - Vector3.Dot(normal, along));
+        }
+        return harder * rules.Gravity * most;
+    }
+
+    /// <summary>
+    /// The most times gravity that the road may pull the ship onto it by the end of the flight to a sample: the pull builds
+    /// up while either end is by a road that pulls harder, fades while either is on another road, and holds in the air.
+    /// </summary>
+    private float Pulling(Flight flight, int sample)
+    {
+        var (rules, surfaces, points) = (flight.Rules, flight.Course.Surfaces, flight.Points);
+        var (road, reach, frames) = (rules.Pull, rules.Ride + Flight.RideSlack, flight.Seconds / rules.Step);
+        if (surfaces.Pulls(points[sample - 1], reach) || surfaces.Pulls(points[sample], reach))
+            return road.Most - (road.Most - pull) * MathF.Pow(MathF.Max(0f, 1f - road.Rise * rules.Step), frames);
+        if (!flight.IsOff(sample - 1) || !flight.IsOff(sample))
+            return 1f + MathF.Max(0f, pull - 1f) * MathF.Pow(MathF.Max(0f, 1f - road.Fall * rules.Step), frames);
+        return pull;
     }
 
     /// <summary>

@@ -3,9 +3,12 @@ namespace Nebrix.Game;
 // Gravity pulls towards the road below, whichever way up it is. A roll in the air is scored on meeting it again.
 public sealed partial class CarSimpleController
 {
-    private const string UltraGravityMark = "_ug";
-    private const float UltraGravityRise = 2f;
-    private const float UltraGravityFall = 10f;
+    /// <summary>A piece whose name has this in it pulls a ship onto its road harder, up to <see cref="forceUltraGravity"/> times.</summary>
+    public const string UltraGravityMark = "_ug";
+
+    /// <summary>How fast the harder pull builds up on such a piece, and fades off it: a share of what is left a second.</summary>
+    public const float UltraGravityRise = 2f, UltraGravityFall = 10f;
+
     /// <summary>Degrees that a ship must roll in one jump to earn the spin bonus.</summary>
     public const float SingleSpin = 330f;
     /// <summary>Degrees that a ship must roll in one jump to earn the spin bonus for twice as long.</summary>
