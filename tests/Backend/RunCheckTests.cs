@@ -199,8 +199,12 @@ public sealed class RunCheckTests : IAsyncLifetime
         System.Numerics.Vector3 At(int sample) =>
             new((float)Axis(points[sample], "x"), (float)Axis(points[sample], "y"), (float)Axis(points[sample], "z"));
         const int second = 20;
+        // Where the line runs on as the ship flew in and out of it, so that only the wall stands in its way, not a turn.
+        bool Along(System.Numerics.Vector3 flown, System.Numerics.Vector3 line) =>
+            System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(flown), System.Numerics.Vector3.Normalize(line)) > MathF.Cos(MathF.PI / 12f);
         var from = Enumerable.Range(1, points.Count - second - 1).First(sample => (At(sample + second) - At(sample)) is var line
-            && surfaces.Cast(At(sample), line, line.Length() - 1) is not null);
+            && surfaces.Cast(At(sample), line, line.Length() - 1) is not null
+            && Along(At(sample) - At(sample - 1), line) && Along(At(sample + second + 1) - At(sample + second), line));
         for (var sample = from + 1; sample < from + second; sample++)
         {
             var between = System.Numerics.Vector3.Lerp(At(from), At(from + second), (sample - from) / (float)second);

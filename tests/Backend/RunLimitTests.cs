@@ -36,6 +36,9 @@ public sealed class RunLimitTests
     /// <summary>A Draco flown by keys that the player puts back onto the road every few seconds.</summary>
     private static readonly PackagedRun Respawning = Kept["respawns-Draco"];
 
+    /// <summary>A Draco flown by keys round and round at full lock on a flat road, at every speed up to its top.</summary>
+    private static readonly PackagedRun Locked = Kept["lock-Draco"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -92,6 +95,9 @@ public sealed class RunLimitTests
         ["slow climbs of 12 units off the road"] = (Harpoon, ForgedRuns.Hops(Harpoon.Ghost, 12, seconds: 4, every: 6),
             "flies higher than its take-off and gravity let it"),
         ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
+        // Taken with the turning margin twice as wide.
+        ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
+            "turns sharper than a Draco can"),
     };
 
     public static TheoryData<string> Limits => [.. Forgeries.Keys];

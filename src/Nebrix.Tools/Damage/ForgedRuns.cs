@@ -95,10 +95,11 @@ public static partial class ForgedRuns
             run => RespawnedEarlier(run.Ghost, pastGate: false)),
         new("a turbo strip's top speed held 1.5 s past the strip", Sent.TournamentRun, "turbo-start-Draco",
             run => TurboHeld(run.Ghost, 1.5)),
-        new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, 2 * SpinSeconds),
-            Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
-        new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds, 200),
-            Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
+        // The honest copies spend only half the boost's time at its speed: the whole of it takes a bend faster than a Harpoon turns.
+        new("a spin's boost held twice as long", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds),
+            Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
+        new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds / 2, 200),
+            Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
         new("two jumps of 170 degrees taken for a spin", Sent.TournamentRun, ThirdCircuitRace,
             run => SpinHeld(run.Ghost, SpinSeconds, 170, andAnother: true), Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
@@ -129,6 +130,8 @@ public static partial class ForgedRuns
         new("hops of 16 units off the road", Sent.TournamentRun, HarpoonRace, run => Hops(run.Ghost, 16)),
         new("a roll of 500 degrees a second in its longest jump", Sent.TournamentRun, HarpoonRace,
             run => RolledAt(run.Ghost, 500)),
+        new("a Draco's full-lock turns by keys, never below 120 u/s once it is up to it", Sent.BuildersGhost, "lock-Draco",
+            run => Cornered(run.Ghost, 120)),
     ];
 
     /// <summary>
@@ -404,6 +407,26 @@ public static partial class ForgedRuns
         var gates = run.Gates.Select(gate => flown.TimeAt(path.ArcAt(gate))).ToList();
         run.Ghost.SetAttributeValue("mod", ship);
         return run.With([run.Samples[0], .. samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
+    /// <summary>
+    /// The run's own path, flown as it flew it, but once it has first come up to so many units a second never slower: it
+    /// takes every bend after that at that speed, as no ship steers.
+    /// </summary>
+    public static string Cornered(string honest, double speed)
+    {
+        var run = Run.Of(honest);
+        var path = new Line(Flight(run));
+        // The speed at which the run flew on over the next few units of its path.
+        double Own(double arc)
+        {
+            var from = Math.Max(0, Math.Min(arc, path.Length - 5));
+            return 5 / Math.Max(Step / 10, path.At(from + 5).Time - path.At(from).Time);
+        }
+        var up = false;
+        var flown = path.Fly(0, 0, (_, arc) => (up |= Own(arc) >= speed) ? Math.Max(Own(arc), speed) : Own(arc));
+        var gates = run.Gates.Select(gate => flown.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With([run.Samples[0], .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
     }
 
     /// <summary>
