@@ -33,6 +33,9 @@ public sealed class RunLimitTests
     /// <summary>A Draco flown by keys over the turbo strips before an open circuit's finish.</summary>
     private static readonly PackagedRun Boosted = Kept["turbo-finish-Draco"];
 
+    /// <summary>A Harpoon flown by keys that sets off down a flat straight of 320 units.</summary>
+    private static readonly PackagedRun Straight = Kept["air-roll-Harpoon"];
+
     /// <summary>A Draco flown by keys that the player puts back onto the road every few seconds.</summary>
     private static readonly PackagedRun Respawning = Kept["respawns-Draco"];
 
@@ -64,6 +67,9 @@ public sealed class RunLimitTests
         ["a gate half a second late"] = (Slow, ForgedRuns.GateLate(Slow.Ghost, 2, 0.5), "it is outside gate 3"),
         ["ever faster, to a fifth faster at the end"] = (Nearest, ForgedRuns.EverFaster(Nearest.Ghost, 1.2), "flies faster than a LynX can"),
         ["its first three seconds hurried"] = (Slow, ForgedRuns.FasterStart(Slow.Ghost, 3, 1.6), "gains speed faster than a Pegasus can"),
+        // Its engine alone takes it to 125 u/s; where the road does not bend, its springs give it nothing more to keep.
+        ["on a flat straight, 0.18 of its speed a second gained on top of its engine"] = (Straight,
+            ForgedRuns.BentStart(Straight.Ghost, 1, 2.5, 0.18), "gains speed faster than a Harpoon can"),
         ["a TurboSled's race said to be a Stoner's"] = (Launched, ForgedRuns.FlownBy(Launched.Ghost, "Stoner"),
             "gains speed faster than a Stoner can"),
         ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(FlownByMars(Fast), Fast.Circuit),

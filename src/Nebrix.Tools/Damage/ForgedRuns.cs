@@ -218,6 +218,35 @@ public static partial class ForgedRuns
     public static string FasterStart(string honest, double seconds, double times) => Warped(honest, (time, _) =>
         time <= seconds ? time / times : seconds / times + (time - seconds));
 
+    /// <summary>
+    /// The same run, from so many seconds after the start along its path as if the road under it bent all the way, its
+    /// springs gaining it a share of its speed each second on top of what its engine gives, for so many seconds more; then
+    /// slowing as drag slows it until it flies on as it did.
+    /// </summary>
+    public static string BentStart(string honest, double from, double seconds, double share)
+    {
+        var run = Run.Of(honest);
+        var ship = ShipHandling.All.Single(each => each.Name == ShipOf(honest));
+        var path = new Line(Flight(run));
+        var start = run.Samples[0].Time + from;
+        var samples = run.Samples.Where(sample => sample.Time <= start).ToList();
+        var (time, arc) = (samples[^1].Time, path.ArcAt(samples[^1].Time));
+        var speed = Vector3.Distance(samples[^2].Point, samples[^1].Point) / (samples[^1].Time - samples[^2].Time);
+        // Each sample exactly as far along the straight as the speed takes it, so that the gain is not lost in the rounding.
+        var pressed = new List<(double Arc, double Time)> { (arc, time) };
+        while (time < start + seconds)
+        {
+            speed += (ship.Thrust * (1 - speed / ship.Speed) + share * speed) * Step;
+            (arc, time) = (arc + speed * Step, Math.Round(time + Step, 5));
+            samples.Add(path.At(arc) with { Time = time });
+            pressed.Add((arc, time));
+        }
+        var flown = path.Fly(arc, time, (_, along) => speed = Math.Max(path.SpeedAt(along), speed * (1 - ship.Drag * Step)));
+        var times = new Flown([], [.. pressed, .. flown.Arcs.Skip(1)]);
+        var gates = run.Gates.Select(gate => gate <= pressed[0].Time ? gate : times.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With([.. samples, .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
     /// <summary>The same run, with one gate recorded so many seconds late.</summary>
     public static string GateLate(string honest, int gate, double seconds) => Forge(honest, ghost =>
         Shift(ghost.Elements("c").ElementAt(gate), "t", time => time + seconds));

@@ -23,9 +23,16 @@ internal sealed class SpeedGain : FlightRule
 
     /// <summary>
     /// The share of its speed that a ship may seem to gain in a second where the road bends it up or down, when its springs
-    /// turn its flight onto the new slope.
+    /// turn its flight onto the new slope; no more than the share that the road's bend turns.
     /// </summary>
     private const float BendingShare = 0.2f;
+
+    /// <summary>
+    /// How much speed, in units a second, a ship's springs may lend it above all else as they bob on a road that does not
+    /// bend, between two samples no more than a bend would give: they pay it back as they settle, so over any stretch of the
+    /// flight the ship gains no more than this on top.
+    /// </summary>
+    public const float Bob = 4f;
 
     /// <summary>
     /// The share of the speed that the road turns across its flight which a ship's springs, leaning against the bend, may
@@ -50,32 +57,43 @@ internal sealed class SpeedGain : FlightRule
     /// which a ship leaves the grid; and at the sample being judged.
     /// </summary>
     private float pull = 1f, pulling = 1f;
+    /// <summary>What the springs may still lend, and what the flight being judged borrows of it (paid back when below 0).</summary>
+    private float lent = Bob, borrowed;
 
     public override string Name => "gain";
 
     public override string? Problem(Flight flight, int sample)
     {
         pulling = Pulling(flight, sample);
+        borrowed = 0f;
         if (flight.LandedAt == sample - 1 || flight.Before is not { } before || sample < 2) return null;
         var (times, points, gravity, speed) = (flight.Times, flight.Points, flight.Rules.Gravity, flight.Speed);
         var between = (flight.Seconds + (times[sample - 1] - times[sample - 2])) / 2f;
-        var engine = (Margin * Thrust(flight, before) + Slack) * between
-            + MathF.Max(BendingShare * before * between, TurningShare * Turned(flight, sample));
+        var bends = MathF.Max(Bending(flight, sample, before, between), TurningShare * Turned(flight, sample));
+        var engine = (Margin * Thrust(flight, before) + Slack) * between + bends;
+        // The springs lend no more between two samples than a bend would have given on top.
+        var lends = MathF.Min(lent, MathF.Max(0f, BendingShare * before * between - bends));
         var canGain = engine + gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
             / MathF.Max(1f, (speed + before) / 2f) + HarderPull(flight, sample) * between;
         var bounced = Bounced(flight, sample) is { } bounce
             ? Rising(Across(flight, sample - 1, before, bounce.Normal) + engine, bounce.Speed)
             : 0f;
-        var reached = MathF.Max(MathF.Max(before + canGain, bounced),
+        var owned = MathF.Max(MathF.Max(before + canGain, bounced),
             MathF.Max(ThroughStandstill(flight, before, between), Rising(Level(flight, sample - 1, before) + engine, Rebound(flight, sample))));
+        var reached = MathF.Max(owned, before + canGain + lends);
         if (speed > reached) return $"between samples {sample} and {sample + 1} it gains speed faster than a {flight.Ship.Name} can";
         Came((speed - before) / (reached - before));
+        borrowed = speed - owned;
         return null;
     }
 
-    protected override void Flown(Flight flight, int sample) => pull = pulling;
+    protected override void Flown(Flight flight, int sample)
+    {
+        pull = pulling;
+        lent = Math.Clamp(lent - borrowed, 0f, Bob);
+    }
 
-    protected override void Respawned(Flight flight, int sample) => pull = pulling;
+    protected override void Respawned(Flight flight, int sample) => (pull, lent) = (pulling, Bob);
 
     /// <summary>
     /// What a road that pulls harder than gravity adds to the speed each second, beyond what gravity gives. The game pulls a
@@ -112,6 +130,26 @@ internal sealed class SpeedGain : FlightRule
         if (!flight.IsOff(sample - 1) || !flight.IsOff(sample))
             return 1f + MathF.Max(0f, pull - 1f) * MathF.Pow(MathF.Max(0f, 1f - road.Fall * rules.Step), frames);
         return pull;
+    }
+
+    /// <summary>
+    /// What a ship may seem to gain between two samples where the road bends it, as its springs turn its flight onto the
+    /// new slope: a share of its speed, as far as the road under it turns; the whole share in the air or where it leaves the
+    /// road or comes down onto it.
+    /// </summary>
+    private static float Bending(Flight flight, int sample, float before, float between) =>
+        MathF.Min(BendingShare * between, Bent(flight, sample)) * before;
+
+    /// <summary>
+    /// The radians by which the road under the ship turns over the samples before this one, between the faces nearest it
+    /// at either end, so none on a flat straight road; where it is off the road at either end, as much as any.
+    /// </summary>
+    private static float Bent(Flight flight, int sample)
+    {
+        var (surfaces, points, within) = (flight.Course.Surfaces, flight.Points, flight.Rules.Ride + Flight.RideSlack);
+        if (surfaces.Nearest(points[sample - 2], within) is not var (_, was)
+            || surfaces.Nearest(points[sample], within) is not var (_, now)) return float.PositiveInfinity;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(was, now), -1f, 1f));
     }
 
     /// <summary>
