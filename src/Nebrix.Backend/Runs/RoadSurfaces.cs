@@ -101,25 +101,18 @@ internal sealed class RoadSurfaces
 
         var (best, found) = (within * within, -1);
         var nearest = Vector3.Zero;
-        var (from, to) = (CubeOf(point - new Vector3(within)), CubeOf(point + new Vector3(within)));
-        for (var x = from.X; x <= to.X; x++)
-            for (var y = from.Y; y <= to.Y; y++)
-                for (var z = from.Z; z <= to.Z; z++)
-                {
-                    var index = (x * size.Y + y) * size.Z + z;
-                    for (var at = firsts[index]; at < firsts[index + 1]; at++)
-                    {
-                        ref readonly var face = ref faces[cubed[at]];
-                        if (!face.Is(kind)) continue;
-                        var across = Vector3.Dot(point - face.A, face.Normal);
-                        if (across * across > best) continue;
+        foreach (var number in FacesNear(point, within))
+        {
+            ref readonly var face = ref faces[number];
+            if (!face.Is(kind)) continue;
+            var across = Vector3.Dot(point - face.A, face.Normal);
+            if (across * across > best) continue;
 
-                        var candidate = face.NearestTo(point);
-                        var apart = Vector3.DistanceSquared(point, candidate);
-                        if (apart > best) continue;
-                        (best, found, nearest) = (apart, cubed[at], candidate);
-                    }
-                }
+            var candidate = face.NearestTo(point);
+            var apart = Vector3.DistanceSquared(point, candidate);
+            if (apart > best) continue;
+            (best, found, nearest) = (apart, number, candidate);
+        }
         return found < 0 ? null : (nearest, faces[found].Normal);
     }
 
@@ -127,18 +120,11 @@ internal sealed class RoadSurfaces
     public bool Pulls(Vector3 point, float within)
     {
         if (!(within >= 0f) || !IsPoint(point)) return false;
-        var (from, to) = (CubeOf(point - new Vector3(within)), CubeOf(point + new Vector3(within)));
-        for (var x = from.X; x <= to.X; x++)
-            for (var y = from.Y; y <= to.Y; y++)
-                for (var z = from.Z; z <= to.Z; z++)
-                {
-                    var index = (x * size.Y + y) * size.Z + z;
-                    for (var at = firsts[index]; at < firsts[index + 1]; at++)
-                    {
-                        ref readonly var face = ref faces[cubed[at]];
-                        if (face.Pulls && Vector3.DistanceSquared(point, face.NearestTo(point)) <= within * within) return true;
-                    }
-                }
+        foreach (var number in FacesNear(point, within))
+        {
+            ref readonly var face = ref faces[number];
+            if (face.Pulls && Vector3.DistanceSquared(point, face.NearestTo(point)) <= within * within) return true;
+        }
         return false;
     }
 
@@ -151,21 +137,14 @@ internal sealed class RoadSurfaces
     {
         if (!(within >= 0f) || !IsPoint(point)) return 0f;
         var (steepest, reach) = (0f, within * within);
-        var (from, to) = (CubeOf(point - new Vector3(within)), CubeOf(point + new Vector3(within)));
-        for (var x = from.X; x <= to.X; x++)
-            for (var y = from.Y; y <= to.Y; y++)
-                for (var z = from.Z; z <= to.Z; z++)
-                {
-                    var index = (x * size.Y + y) * size.Z + z;
-                    for (var at = firsts[index]; at < firsts[index + 1]; at++)
-                    {
-                        ref readonly var face = ref faces[cubed[at]];
-                        if (!face.Is(SurfaceKind.Road) || Vector3.Dot(point - face.A, face.Normal) < 0f
-                            || Vector3.DistanceSquared(point, face.NearestTo(point)) > reach) continue;
-                        var tilt = face.Normal.Y < 0f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - face.Normal.Y * face.Normal.Y));
-                        steepest = MathF.Max(steepest, tilt);
-                    }
-                }
+        foreach (var number in FacesNear(point, within))
+        {
+            ref readonly var face = ref faces[number];
+            if (!face.Is(SurfaceKind.Road) || Vector3.Dot(point - face.A, face.Normal) < 0f
+                || Vector3.DistanceSquared(point, face.NearestTo(point)) > reach) continue;
+            var tilt = face.Normal.Y < 0f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - face.Normal.Y * face.Normal.Y));
+            steepest = MathF.Max(steepest, tilt);
+        }
         return steepest;
     }
 
@@ -282,6 +261,47 @@ internal sealed class RoadSurfaces
         1 => new(basis.M21, basis.M22, basis.M23),
         _ => new(basis.M31, basis.M32, basis.M33),
     };
+
+    /// <summary>
+    /// The faces, by number, in every cube that the box reaching <paramref name="within"/> about the point touches; a face
+    /// that lies in several of those cubes comes once for each.
+    /// </summary>
+    private NearFaces FacesNear(Vector3 point, float within) =>
+        new(this, CubeOf(point - new Vector3(within)), CubeOf(point + new Vector3(within)));
+
+    /// <summary>Walks the cubes from one corner to the other, and the faces listed in each, without allocating.</summary>
+    private ref struct NearFaces(RoadSurfaces surfaces, (int X, int Y, int Z) from, (int X, int Y, int Z) to)
+    {
+        private (int X, int Y, int Z) cube = (from.X, from.Y, from.Z - 1);
+        private int at, end;
+
+        public readonly int Current => surfaces.cubed[at];
+
+        public readonly NearFaces GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (++at >= end)
+                if (!NextCube()) return false;
+            return true;
+        }
+
+        private bool NextCube()
+        {
+            if (++cube.Z > to.Z)
+            {
+                cube.Z = from.Z;
+                if (++cube.Y > to.Y)
+                {
+                    cube.Y = from.Y;
+                    if (++cube.X > to.X) return false;
+                }
+            }
+            var index = (cube.X * surfaces.size.Y + cube.Y) * surfaces.size.Z + cube.Z;
+            (at, end) = (surfaces.firsts[index] - 1, surfaces.firsts[index + 1]);
+            return true;
+        }
+    }
 
     private (int X, int Y, int Z) CubeOf(Vector3 point)
     {
