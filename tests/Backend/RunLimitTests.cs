@@ -80,6 +80,9 @@ public sealed class RunLimitTests
         ["sampled twice as often as the game samples"] = (Slow, ForgedRuns.Denser(Slow.Ghost, 2), "lie 0.025 s apart"),
         ["a flight over jumps at 0.87 of its times, keeping more of each landing than drag leaves"] = (Jumps,
             ForgedRuns.Faster(Jumps.Ghost, 1 / 0.87), "flies faster than a LynX can"),
+        // Taken while drag on the road took back only what the ship carried above its top speed.
+        ["a flight over jumps at 0.95 of its times, keeping more of each landing than drag on its whole speed leaves"] = (Jumps,
+            ForgedRuns.Faster(Jumps.Ghost, 1 / 0.95), "flies faster than a LynX can"),
         // Moved 2.25 units to its left, the hull still touches the strips; 2.5 is just beyond.
         ["boosted by turbo strips that its hull passes 2.5 units beside"] = (Boosted,
             ForgedRuns.Moved(Boosted.Ghost, aside: -2.5f), "gains speed faster than a Draco can"),
@@ -101,6 +104,10 @@ public sealed class RunLimitTests
         ["slow climbs of 12 units off the road"] = (Harpoon, ForgedRuns.Hops(Harpoon.Ghost, 12, seconds: 4, every: 6),
             "flies higher than its take-off and gravity let it"),
         ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
+        // Rolled over, the ship's look for the road finds none, and the roll counts towards a spin: taken as a spin if the
+        // roll were bounded only away from the road.
+        ["down on a flat road, rolled all the way round in half a second, then flown on as a spin's boost would let it"] =
+            (Straight, ForgedRuns.RolledOnRoad(Straight.Ghost, 3, 0.5), "rolls faster than a Harpoon can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),

@@ -102,16 +102,28 @@ internal sealed partial class FlightCheck
         }
 
         foreach (var rule in rules) rule.Take(flight, sample);
-        // Drag takes back what a ship gained above its top speed, but only on the road: a falling ship keeps it all.
-        var (top, fallen) = (flight.Top, flight.Fallen);
-        flight.Ceiling = fallen <= top ? top
-            : flight.IsOff(sample) ? fallen
-            : top + (fallen - top) * MathF.Exp(-ship.Drag * flight.Seconds);
+        flight.Ceiling = Carried(sample);
         // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
         // at speed, so the speed of the first flight between samples is no start to gain from; a race's is.
         flight.Before = sample > 1 || fromGrid ? flight.Speed : null;
         flight.Passed = Passed(flight.Passed, points[sample - 1], points[sample], HullReach, flight.Nose(sample));
         return null;
+    }
+
+    /// <summary>
+    /// The fastest that the ship may carry on from the flight that ends at a sample: what it gained above its top speed,
+    /// less what drag takes back. Drag works only while the game finds the road under the ship, and then on the whole of
+    /// its speed; a ship near the road that the game may not find under it, as it bounces, or slides rolled over on its
+    /// side, is taken to lose only a share of what it gained above the top.
+    /// </summary>
+    private float Carried(int sample)
+    {
+        var (top, fallen, drag) = (flight.Top, flight.Fallen, flight.Ship.Drag * flight.Seconds);
+        if (fallen <= top) return top;
+        if (flight.IsOff(sample)) return fallen;
+        return flight.IsHeld(sample - 1) && flight.IsHeld(sample)
+            ? MathF.Max(top, fallen * MathF.Exp(-drag))
+            : top + (fallen - top) * MathF.Exp(-drag);
     }
 
     /// <summary>

@@ -56,8 +56,13 @@ public static partial class ForgedRuns
                 continue;
             }
             var end = jumps.Where(each => each.From > arc).Select(each => each.From).DefaultIfEmpty(path.Length).Min();
+            // As the ghost will keep it, so that the check judges here what it will judge there.
             Sample At(double along, float rolled) => path.At(along) is var at
-                ? at with { Time = time, Turn = at.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled)) }
+                ? at with
+                {
+                    Time = time, Point = Kept(at.Point),
+                    Turn = Kept(at.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled))),
+                }
                 : at;
             bool Takes(double along, float rolled) => At(along, rolled) is var sample
                 && follower.Takes((float)time, sample.Point, sample.Turn);
@@ -71,7 +76,15 @@ public static partial class ForgedRuns
                 var turned = (float)Farthest(0, MostRoll, more => Takes(next, roll + (float)more));
                 if (Takes(next, roll + turned * (float)share)) roll += turned * (float)share;
             }
-            else roll = 0f;
+            else
+            {
+                // Back on the road, the ship comes round level as fast as the check lets it, the shorter way.
+                var back = -(float)Math.IEEERemainder(roll, 360);
+                var turned = (float)Farthest(0, Math.Abs(back), more => Takes(next, roll + MathF.Sign(back) * (float)more));
+                roll = turned >= Math.Abs(back) ? 0f
+                    : Takes(next, roll + MathF.Sign(back) * turned * (float)share) ? roll + MathF.Sign(back) * turned * (float)share
+                    : roll;
+            }
             var taken = At(next, roll);
             if (!follower.Add((float)time, taken.Point, taken.Turn)) return null;
             arc = next;
@@ -85,6 +98,12 @@ public static partial class ForgedRuns
         sent.SetAttributeValue("mod", ship);
         return (run with { Ghost = sent }).With(ridden, gates, gates[^1]);
     }
+
+    private static Vector3 Kept(Vector3 point) => new(Kept(point.X), Kept(point.Y), Kept(point.Z));
+
+    private static Quaternion Kept(Quaternion turn) => new(Kept(turn.X), Kept(turn.Y), Kept(turn.Z), Kept(turn.W));
+
+    private static float Kept(float value) => MathF.Round(value * 1000f, MidpointRounding.ToEven) / 1000f;
 
     /// <summary>The most, between two bounds, that the check takes, halving the doubt each time; 0 when it takes nothing.</summary>
     private static double Farthest(double least, double most, Func<double, bool> takes)

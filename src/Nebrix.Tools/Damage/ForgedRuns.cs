@@ -592,6 +592,19 @@ public static partial class ForgedRuns
         return run.With(samples, run.Gates, run.Total);
     }
 
+    /// <summary>
+    /// Down on the road, from a time, the ship's model rolls all the way round in so many seconds, as though it were in the
+    /// air, and then flies as a spin's boost would let it: the flight over the next two seconds played up to a fifth faster.
+    /// </summary>
+    public static string RolledOnRoad(string honest, double from, double seconds)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples.Select(sample => sample.Time < from || sample.Time > from + seconds ? sample
+            : sample with { Turn = sample.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
+                ToRadians(360 * (sample.Time - from) / seconds)) });
+        return HurriedBetween(run.With(samples, run.Gates, run.Total), from + seconds, from + seconds + 2, 1.2);
+    }
+
     /// <summary>The ship's longest fall played so many times faster, sampled again as the game samples.</summary>
     public static string HurriedFall(string honest, double times)
     {

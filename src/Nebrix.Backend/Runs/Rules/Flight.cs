@@ -18,13 +18,17 @@ internal sealed class Flight
     /// <summary>A trigger's box, with a hull's reach on either side, is deeper than a quarter of a sample's flight.</summary>
     public const int Steps = 4;
 
+    /// <summary>How much nearer than the game's look for the road a held ship's road must be: a model is written to a thousandth.</summary>
+    public const float HeldSlack = 0.25f;
+
     private bool[] off;
+    private bool[] held;
     private bool[] boosted;
 
     public Flight(Take take, Course course, ShipBounds ship, FlightRules rules)
     {
         (Take, Course, Ship, Rules) = (take, course, ship, rules);
-        (off, boosted) = (new bool[take.Times.Length], new bool[take.Times.Length]);
+        (off, held, boosted) = (new bool[take.Times.Length], new bool[take.Times.Length], new bool[take.Times.Length]);
         PlainTop = ship.Speed;
         Reach(0);
     }
@@ -101,13 +105,16 @@ internal sealed class Flight
         return surfaces.Nearest(point, held, SurfaceKind.Fence) is var (_, normal) ? MathF.Abs(normal.Y) : 1f;
     }
 
+    /// <summary>Whether the game surely holds the ship to the road at a sample that the check has reached.</summary>
+    public bool IsHeld(int sample) => held[sample];
+
     /// <summary>Whether on the flight that ends at a sample that the check has reached the ship could have been boosted.</summary>
     public bool WasBoosted(int sample) => boosted[sample];
 
     public Flight Copy()
     {
         var copy = (Flight)MemberwiseClone();
-        (copy.off, copy.boosted) = ((bool[])off.Clone(), (bool[])boosted.Clone());
+        (copy.off, copy.held, copy.boosted) = ((bool[])off.Clone(), (bool[])held.Clone(), (bool[])boosted.Clone());
         return copy;
     }
 
@@ -115,6 +122,7 @@ internal sealed class Flight
     public void Reach(int sample)
     {
         off[sample] = OffRoad(Points[sample]);
+        held[sample] = !off[sample] && Held(sample);
         boosted[sample] = Boosts(Points[sample == 0 ? 0 : sample - 1], Points[sample]);
         if (sample == 0) return;
         Seconds = Times[sample] - Times[sample - 1];
@@ -134,6 +142,22 @@ internal sealed class Flight
     {
         var within = Rules.Ride + RideSlack;
         return Course.Surfaces.FaceCount > 0 && Course.Surfaces.Clearance(point, within) > within;
+    }
+
+    /// <summary>
+    /// Whether the game surely finds the road under the ship, so that its engine and its drag work on it: the game looks
+    /// for the road along the ship's down, and the model leans about its nose as the ship steers, so the road must lie
+    /// within that look however far the model leans, with nothing else nearer.
+    /// </summary>
+    private bool Held(int sample)
+    {
+        var (turn, lean) = (Quaternion.Normalize(Take.Turns[sample]), Rules.Lean * (MathF.PI / 180f));
+        foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
+        {
+            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));
+            if (Course.Surfaces.Hit(Points[sample], down, Rules.Ride - HeldSlack) is not { Kind: SurfaceKind.Road }) return false;
+        }
+        return true;
     }
 
     /// <summary>

@@ -61,14 +61,10 @@ internal sealed class Roll : FlightRule
     }
 
     /// <summary>
-    /// Whether the ship is further from every road than the game looks for one under it, so that it cannot be on the road,
-    /// where the roll's build-up starts again from nothing.
+    /// Whether the game may not find the road under the ship, so that it rolls as in the air; where it surely does, the
+    /// roll's build-up starts again from nothing.
     /// </summary>
-    private static bool Aloft(Flight flight, int sample)
-    {
-        var within = flight.Rules.Ride + Flight.HullSlack;
-        return flight.Course.Surfaces.Clearance(flight.Points[sample], within) > within;
-    }
+    private static bool Aloft(Flight flight, int sample) => !flight.IsHeld(sample);
 
     private void TakeOff(float time)
     {

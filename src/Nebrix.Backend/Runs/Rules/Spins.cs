@@ -28,14 +28,19 @@ internal sealed class Spins : FlightRule
         var (times, turns, rules) = (flight.Times, flight.Take.Turns, flight.Rules);
         var change = Quaternion.Conjugate(Quaternion.Normalize(turns[sample - 1])) * Quaternion.Normalize(turns[sample]);
         var roll = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
-        if (flight.IsOff(sample - 1) || flight.IsOff(sample)) rolled += roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll;
+        // The roll that the rule of rolls bounds: on to a sample where the game may not find the road under the ship.
+        if (!flight.IsHeld(sample)) rolled += roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll;
         if (!flight.IsOff(sample))
         {
             var spun = MathF.Abs(rolled) + 2f * rules.Lean;
             // A new spin starts the boost's time again, as the game does.
             if (spun >= rules.SpinRoll)
+            {
                 last = (times[sample] + (spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f), times[sample]);
-            rolled = 0f;
+                rolled = 0f;
+            }
+            // A ship rolled over the road, whose look for it finds nothing, rolls on as in the air.
+            else if (flight.IsHeld(sample)) rolled = 0f;
         }
 
         flight.IsSpinning = last.Until >= times[sample];
