@@ -132,6 +132,9 @@ public static partial class ForgedRuns
             run => RolledAt(run.Ghost, 500)),
         new("a Draco's full-lock turns by keys, never below 120 u/s once it is up to it", Sent.BuildersGhost, "lock-Draco",
             run => Cornered(run.Ghost, 120)),
+        // Taken with the height rule left out: its speed and its way are the Draco's own.
+        new("a Draco's fall off the road's edge held level for 1.2 s", Sent.BuildersGhost, "air-jump-off-Draco",
+            run => HeldLevel(run.Ghost, 1.2)),
         // Down the first straights of the traps' circuit: the circuit of the jumps, whose straight the check's own test flies,
         // reaches off the field, so no builder could upload it with its ghost.
         new("on a flat straight, 0.18 of its speed a second gained on top of its engine", Sent.BuildersGhost, "traps-wall-Harpoon",
