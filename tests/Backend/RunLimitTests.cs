@@ -103,6 +103,9 @@ public sealed class RunLimitTests
         // So gently that it gains no speed that the engine could not give: only its height gives it away.
         ["slow climbs of 12 units off the road"] = (Harpoon, ForgedRuns.Hops(Harpoon.Ghost, 12, seconds: 4, every: 6),
             "flies higher than its take-off and gravity let it"),
+        // Taken with the height rule left out.
+        ["a fall off the road's edge held level for 1.2 s"] = (Kept["air-jump-off-Draco"],
+            ForgedRuns.HeldLevel(Kept["air-jump-off-Draco"].Ghost, 1.2), "flies higher than its take-off and gravity let it"),
         ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
         // Rolled over, the ship's look for the road finds none, and the roll counts towards a spin: taken as a spin if the
         // roll were bounded only away from the road.

@@ -132,6 +132,16 @@ public static partial class ForgedRuns
             run => RolledAt(run.Ghost, 500)),
         new("a Draco's full-lock turns by keys, never below 120 u/s once it is up to it", Sent.BuildersGhost, "lock-Draco",
             run => Cornered(run.Ghost, 120)),
+        // Its honest copy gains 142.8 to 145.3 u/s in a sample over the crest, as the tube's road pulls it on.
+        new("a computer pilot's Draco hurried up to 1.05 times over a crest into a tube", Sent.BuildersGhost, TubeCircuit,
+            run => HurriedBetween(run.Ghost, 55.45, 55.85, 1.05)),
+        // Taken with the height rule left out: its speed and its way are the Draco's own.
+        new("a Draco's fall off the road's edge held level for 1.2 s", Sent.BuildersGhost, "air-jump-off-Draco",
+            run => HeldLevel(run.Ghost, 1.2)),
+        // Down the first straights of the traps' circuit: the circuit of the jumps, whose straight the check's own test flies,
+        // reaches off the field, so no builder could upload it with its ghost.
+        new("on a flat straight, 0.18 of its speed a second gained on top of its engine", Sent.BuildersGhost, "traps-wall-Harpoon",
+            run => BentStart(run.Ghost, 1, 2.5, 0.18)),
     ];
 
     /// <summary>
@@ -181,6 +191,7 @@ public static partial class ForgedRuns
     /// </summary>
     public static PackagedRun HonestRun(string name)
     {
+        if (name.StartsWith(RandomCircuit, StringComparison.Ordinal)) return FlownByPilot(name);
         if (!name.StartsWith("backend/", StringComparison.Ordinal))
             return FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights")).Single(run => run.Name == name);
         var (file, ship) = name.Split(FlownAs) is [var packaged, var flownBy] ? (packaged, flownBy) : (name, null);
@@ -189,6 +200,31 @@ public static partial class ForgedRuns
         var ghost = File.ReadAllText(path);
         return new PackagedRun(name, ship is null ? ghost : FlownBy(ghost, ship), circuit,
             file.Contains("/tournament/", StringComparison.Ordinal) ? 2 : 1);
+    }
+
+    /// <summary>
+    /// A random circuit that the editor would allow, drawn as "tool runs --fly" draws them, whose ramp into a tube sends the
+    /// computer pilot's Draco over a crest where the tube's road pulls it on harder than gravity.
+    /// </summary>
+    public const string TubeCircuit = RandomCircuit + "1-12";
+
+    /// <summary>Names a random circuit by the seed and the count of circuits drawn with it, of which it is the last.</summary>
+    private const string RandomCircuit = "random-";
+
+    /// <summary>How often the computer pilot is put back onto the road, as "tool runs --fly --respawn 4" puts it back.</summary>
+    private const float PutBackEvery = 4f;
+
+    /// <summary>The computer pilot's Draco's race of a random circuit, flown headless, put back every few seconds.</summary>
+    private static PackagedRun FlownByPilot(string name)
+    {
+        var drawn = name[RandomCircuit.Length..].Split('-').Select(number => int.Parse(number, CultureInfo.InvariantCulture)).ToList();
+        using var folder = new ScratchFolder();
+        using var game = new SimulatedGame(new LaunchOptions(folder.Path));
+        var ground = new ProvingGround(game);
+        var course = RandomCircuits.Draw(ground, drawn[1], drawn[0]).Last();
+        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, PutBackEvery);
+        return new PackagedRun(name, flight.Ghost ?? throw new InvalidOperationException($"The computer pilot does not finish {name}."),
+            PackagedRun.CircuitOf(course), flight.LapTimes.Length);
     }
 
     public static IEnumerable<(string Forgery, string Ghost)> Of(string honest) =>
