@@ -30,6 +30,30 @@ internal sealed record CourseTrigger(Vector3 Position, Matrix4x4 Basis, TriggerB
         return beyond.Length();
     }
 
+    /// <summary>
+    /// Whether the straight line between two points runs through the box, kept <paramref name="inset"/> inside its sides,
+    /// its floor and its ceiling.
+    /// </summary>
+    public bool Crosses(Vector3 from, Vector3 to, float inset)
+    {
+        var (start, end) = (Local(from), Local(to));
+        var (low, high) = (0f, 1f);
+        return Within(start.Across, end.Across, -Box.Width / 2f + inset, Box.Width / 2f - inset)
+            && Within(start.Up, end.Up, Box.Bottom + inset, Box.Top - inset)
+            && Within(start.Along, end.Along, -Box.Depth / 2f, Box.Depth / 2f);
+
+        // Narrows the share of the line that lies between two bounds along one axis.
+        bool Within(float a, float b, float least, float most)
+        {
+            if (least > most) return false;
+            if (a == b) return a >= least && a <= most;
+            var (enter, leave) = ((least - a) / (b - a), (most - a) / (b - a));
+            if (enter > leave) (enter, leave) = (leave, enter);
+            (low, high) = (MathF.Max(low, enter), MathF.Min(high, leave));
+            return low <= high;
+        }
+    }
+
     /// <summary>The least that a ship flies from somewhere in this box to somewhere in another's.</summary>
     public float Apart(CourseTrigger other) => MathF.Max(0f, Vector3.Distance(Centre, other.Centre) - Reach - other.Reach);
 

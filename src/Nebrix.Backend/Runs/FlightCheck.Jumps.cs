@@ -38,7 +38,8 @@ internal sealed partial class FlightCheck
                 return (false, last < 0 ? last : last + 1, null);
         }
 
-        for (var last = reached; last >= passed; last--)
+        // The game may not have counted the triggers that the hull only reached: back to the last one it surely did.
+        for (var last = reached; last >= flight.Surely; last--)
         {
             var outside = last < 0 ? Vector3.Distance(point, points[0]) : FromSpot(triggers[last % count], point);
             if (outside > reach) continue;
@@ -84,6 +85,25 @@ internal sealed partial class FlightCheck
         }
         return reached;
     }
+
+    /// <summary>
+    /// The last trigger that the ship has surely passed, flying from one point to another, counted on as
+    /// <see cref="Passed"/> counts: its middle's flight runs through the box, clear of its edges by what a flight between
+    /// samples may bow from the straight line.
+    /// </summary>
+    private int Surely(int passed, Vector3 from, Vector3 to)
+    {
+        var (course, reached) = (flight.Course, passed);
+        for (var next = passed + 1; next <= passed + course.Triggers.Length; next++)
+        {
+            if (course.Triggers[next % course.Triggers.Length].Crosses(from, to, Bowing)) reached = next;
+            if (course.Gates.Contains(next % course.Triggers.Length)) break;
+        }
+        return reached;
+    }
+
+    /// <summary>How far a ship's flight between two samples may bow from the straight line between them.</summary>
+    private const float Bowing = 0.5f;
 
     /// <summary>Whether a ship's hull, along its nose from its middle at the point, reaches into a trigger's box.</summary>
     private bool Meets(CourseTrigger trigger, Vector3 point, Vector3 nose)

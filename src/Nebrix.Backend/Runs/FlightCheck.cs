@@ -97,7 +97,7 @@ internal sealed partial class FlightCheck
                 (flight.Ceiling, flight.Before, flight.LandedAt, flight.Jumped) = (flight.PlainTop, null, sample, problem);
             }
             foreach (var rule in rules) rule.Jump(flight, sample, jump.Respawned);
-            flight.Passed = jump.Passed;
+            flight.Passed = flight.Surely = jump.Passed;
             return null;
         }
 
@@ -107,6 +107,7 @@ internal sealed partial class FlightCheck
         // at speed, so the speed of the first flight between samples is no start to gain from; a race's is.
         flight.Before = sample > 1 || fromGrid ? flight.Speed : null;
         flight.Passed = Passed(flight.Passed, points[sample - 1], points[sample], HullReach, flight.Nose(sample));
+        flight.Surely = Math.Min(flight.Passed, Surely(flight.Surely, points[sample - 1], points[sample]));
         return null;
     }
 

@@ -89,6 +89,12 @@ internal sealed class Flight
     /// <summary>The last trigger that the ship has passed, counted on from the start's over every lap; -1 before it.</summary>
     public int Passed { get; set; } = -1;
 
+    /// <summary>
+    /// The last trigger that the ship has surely passed, its middle flying through the box: the game may have counted any
+    /// from this one to <see cref="Passed"/>, as its hull met them or not.
+    /// </summary>
+    public int Surely { get; set; } = -1;
+
     /// <summary>Whether the ship at a sample that the check has reached is off the road, where nothing holds it up.</summary>
     public bool IsOff(int sample) => off[sample];
 
