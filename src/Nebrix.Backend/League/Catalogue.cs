@@ -25,9 +25,13 @@ internal sealed record GateRules(int Every, float StartAhead, float FinishAhead,
 /// </param>
 /// <param name="Pitch">The degrees a second that it pitches in the air once the pitch has built up in full.</param>
 /// <param name="Roll">The degrees a second that it rolls in the air once the roll has built up in full.</param>
+/// <param name="Lean">
+/// The most degrees that its model banks about its nose as it steers, on top of its roll: the lean follows the turn asked
+/// for, which is at most its turn at rest, quicker for a computer pilot that chases.
+/// </param>
 internal sealed record ShipBounds(
     string Name, float Speed, float Turbo, float Thrust, float TurboThrust, float Drag, float Brake, float Reverse,
-    float TurnAtRest, float TurnAtTop, float Pitch, float Roll);
+    float TurnAtRest, float TurnAtTop, float Pitch, float Roll, float Lean);
 
 /// <summary>What every ship shares.</summary>
 /// <param name="Gravity">What a ship off the road gains each second, falling, in units a second.</param>
@@ -43,7 +47,6 @@ internal sealed record ShipBounds(
 /// <param name="LostSeconds">How long a ship may be lost off the road before the game puts it back.</param>
 /// <param name="Ride">How far below a ship's middle the game looks for the road that holds it up and drives it.</param>
 /// <param name="DoubleSpinRoll">The degrees that a ship rolls in one jump to earn a spin's boost for twice as long.</param>
-/// <param name="Lean">The most degrees that a ship's model banks about its nose as it steers, on top of its roll.</param>
 /// <param name="Hull">The radius of a ship's hull, which meets triggers, a capsule along the ship <paramref name="HullLength"/> long.</param>
 /// <param name="SlowestTurn">The least share of its turning rate at its top speed that a ship turns with, however fast it flies.</param>
 /// <param name="ChaseTurn">What a computer pilot behind the player adds to its turning rate, at rest and at speed, in degrees a second.</param>
@@ -55,7 +58,7 @@ internal sealed record ShipBounds(
 /// <param name="RollBuildUp">How fast a roll or a pitch held in the air builds up to its full rate: a share of what is left a second.</param>
 internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, float SpinSeconds, float IcePush, float Slipstream,
     float Paced, float SampleSeconds, float Step, float LostSeconds, float Ride, float Hull, float HullLength, float DoubleSpinRoll,
-    float Lean, float SlowestTurn, float ChaseTurn, float Slide, float IceGrip, float IceRecovery, float RollBuildUp)
+    float SlowestTurn, float ChaseTurn, float Slide, float IceGrip, float IceRecovery, float RollBuildUp)
 {
     /// <summary>The most time between two samples: the recorder's interval, rounded up to whole steps, and one step more.</summary>
     public float LongestGap => (MathF.Ceiling(SampleSeconds / Step - 1e-3f) + 1f) * Step;
@@ -125,13 +128,13 @@ internal sealed record Catalogue(
                 new TriggerBox(Float(words[2]), Float(words[3]), Float(words[4]), Float(words[5]))),
             lines.Where(words => words[0] == "ship").Select(words => new ShipBounds(words[1], Float(words[2]), Float(words[3]),
                     Float(words[4]), Float(words[5]), Float(words[6]), Float(words[7]), Float(words[8]), Float(words[9]), Float(words[10]),
-                    Float(words[11]), Float(words[12])))
+                    Float(words[11]), Float(words[12]), Float(words[13])))
                 .ToDictionary(ship => ship.Name),
             (lines.Single(words => words[0] == "flight"), lines.Single(words => words[0] == "recorded")) is var (flight, recorded)
                 ? new FlightRules(Float(flight[1]), Float(flight[2]), Float(flight[3]), Float(flight[4]), Float(flight[5]),
                     Float(flight[6]), Float(recorded[1]), Float(recorded[2]), Float(recorded[3]), Float(recorded[4]),
                     Float(flight[7]), Float(flight[8]), Float(flight[9]), Float(flight[10]), Float(flight[11]), Float(flight[12]),
-                    Float(flight[13]), Float(flight[14]), Float(flight[15]), Float(flight[16]), Float(flight[17]))
+                    Float(flight[13]), Float(flight[14]), Float(flight[15]), Float(flight[16]))
                 { Pull = PullOf(lines.Single(words => words[0] == "pull")) }
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));

@@ -45,7 +45,8 @@ public static class ServerCatalogue
             var stats = ship.Stats();
             text.Append($"ship {ship.Name} {Exact(ship.Speed)} {Exact(ship.Turbo)} {Exact(ship.Thrust)} {Exact(ship.TurboThrust)} "
                 + $"{Exact(ship.Drag)} {Exact(stats.brakeMultiply * ship.Thrust)} {Exact(stats.acelerationBackwardsMultiply)} "
-                + $"{Exact(stats.max_rotation_factor)} {Exact(stats.min_rotation_factor)} {Exact(stats.rotateAir)} {Exact(stats.rotateAir2)}\n");
+                + $"{Exact(stats.max_rotation_factor)} {Exact(stats.min_rotation_factor)} {Exact(stats.rotateAir)} {Exact(stats.rotateAir2)} "
+                + $"{Exact(MostLean(stats))}\n");
         }
         text.Append(FlightLine());
         text.Append(RecordedLine());
@@ -84,17 +85,17 @@ public static class ServerCatalogue
         return $"flight {Exact(-ship.gravity)} {Exact(CarSimpleController.SingleSpin)} {Exact(ship.ventaja360)} "
             + $"{Exact(2f * ship.time360)} {Exact(ship.iceAceleration)} {Exact(CarSimpleController.SlipstreamFactor)} "
             + $"{Exact(ship.rayDistance)} {Exact(hull.Radius)} {Exact(hull.Length)} {Exact(CarSimpleController.DoubleSpin)} "
-            + $"{Exact(MostLean())} {Exact(CarSimpleController.SlowestTurnShare)} {Exact(IADifficulty.ChasingTurnBonus)} "
+            + $"{Exact(CarSimpleController.SlowestTurnShare)} {Exact(IADifficulty.ChasingTurnBonus)} "
             + $"{Exact(CarSimpleController.SlideKept)} {Exact(ship.multiplyAngularDecrementIce)} {Exact(ship.iceRecovery)} "
             + $"{Exact(UpdateControlInput.RollBuildUp)}\n";
     }
 
     /// <summary>
-    /// The most degrees that any ship's model banks about its nose as it steers, which the recorder keeps with its roll: the
+    /// The most degrees that a ship's model banks about its nose as it steers, which the recorder keeps with its roll: the
     /// lean follows the turn asked for, which is at most the ship's turn at rest, quicker for a computer pilot that chases.
     /// </summary>
-    private static float MostLean() => ShipHandling.All.Select(handling => handling.Stats())
-        .Max(stats => stats.z_rotation_factor * (stats.max_rotation_factor + IADifficulty.ChasingTurnBonus) * Clock.Step * Clock.Step);
+    private static float MostLean(NaveStats stats) =>
+        stats.z_rotation_factor * (stats.max_rotation_factor + IADifficulty.ChasingTurnBonus) * Clock.Step * Clock.Step;
 
     /// <summary>
     /// How many times harder than gravity some pieces pull a ship onto their road once the pull has built up, how fast it

@@ -157,7 +157,7 @@ internal sealed class Flight
     /// </summary>
     private bool Held(int sample)
     {
-        var (turn, lean) = (Quaternion.Normalize(Take.Turns[sample]), Rules.Lean * (MathF.PI / 180f));
+        var (turn, lean) = (Quaternion.Normalize(Take.Turns[sample]), Ship.Lean * (MathF.PI / 180f));
         foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
         {
             var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));

@@ -92,7 +92,7 @@ internal sealed class Height : FlightRule
     private static float Banked(Flight flight, int sample)
     {
         var up = Vector3.Transform(Vector3.UnitY, Quaternion.Normalize(flight.Take.Turns[sample]));
-        var degrees = MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * (180f / MathF.PI) - flight.Rules.Lean;
+        var degrees = MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * (180f / MathF.PI) - flight.Ship.Lean;
         return degrees <= 0f ? 0f : degrees >= 90f ? 1f : MathF.Sin(degrees * MathF.PI / 180f);
     }
 }

@@ -44,7 +44,7 @@ internal sealed class Roll : FlightRule
         next = rolled + (turned > 180f ? turned - 360f : turned < -180f ? turned + 360f : turned);
 
         var now = times[sample];
-        var lean = 2f * rules.Lean;
+        var lean = 2f * flight.Ship.Lean;
         var forward = Beyond(next - lowest.Rolled, Margin * (Rolled(flight, now) - Rolled(flight, lowest.Time)) + lean);
         var back = Beyond(highest.Rolled - next, Margin * (Rolled(flight, now) - Rolled(flight, highest.Time)) + lean);
         return forward || back ? $"between samples {sample} and {sample + 1} it rolls faster than a {flight.Ship.Name} can" : null;

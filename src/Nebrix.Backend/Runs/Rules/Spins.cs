@@ -32,7 +32,7 @@ internal sealed class Spins : FlightRule
         if (!flight.IsHeld(sample)) rolled += roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll;
         if (!flight.IsOff(sample))
         {
-            var spun = MathF.Abs(rolled) + 2f * rules.Lean;
+            var spun = MathF.Abs(rolled) + 2f * flight.Ship.Lean;
             // A new spin starts the boost's time again, as the game does.
             if (spun >= rules.SpinRoll)
             {
