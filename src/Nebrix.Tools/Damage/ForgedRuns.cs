@@ -100,6 +100,9 @@ public static partial class ForgedRuns
             Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
         new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds / 2, 200),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
+        // Taken while every ship was allowed the lean of the ship that leans furthest, 45 degrees each way.
+        new("a Harpoon's roll of 260 degrees taken for a spin", Sent.TournamentRun, HarpoonRace,
+            run => SpinHeld(run.Ghost, SpinSeconds / 2, 260), Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
         new("two jumps of 170 degrees taken for a spin", Sent.TournamentRun, ThirdCircuitRace,
             run => SpinHeld(run.Ghost, SpinSeconds, 170, andAnother: true), Copy: run => SpinHeld(run.Ghost, SpinSeconds)),
         new("every respawn landing 10 units further on", Sent.TournamentRun, "respawns-Draco", run => LandedAhead(run.Ghost, 10)),
