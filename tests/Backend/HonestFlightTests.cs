@@ -59,14 +59,16 @@ public sealed class HonestFlightTests
 
     /// <summary>
     /// A flight kept is the one that the game flies today, byte for byte: a fall put back by the player's key, a league
-    /// lap along the edge of the wide gate, the brake held through a standstill off a fence, and a league lap that begins
-    /// at the speed that the turbo strips before an open circuit's finish gave.
+    /// lap along the edge of the wide gate, the brake held through a standstill off a fence, a league lap that begins
+    /// at the speed that the turbo strips before an open circuit's finish gave, and a race along a computer pilot's path
+    /// that makes for every turbo strip and spins off the jump.
     /// </summary>
     [Theory]
     [InlineData("fall-key-Mars")]
     [InlineData("wide-gate-left-LynX")]
     [InlineData("reverse-fence-VcnT2")]
     [InlineData("league-lap2-turbo-finish-Draco")]
+    [InlineData("fast-tournament3-Harpoon")]
     public void A_kept_flight_is_flown_again_the_same(string name)
     {
         using var game = TestGame.AtMenu();

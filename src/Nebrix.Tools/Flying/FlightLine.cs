@@ -22,6 +22,10 @@ public enum PutBack { Never, ByKey, ByGame }
 /// road slowly; 0 for full throttle.
 /// </param>
 /// <param name="InTheAir">Keys that the player holds whenever the ship is in the air; null levels the ship and no more.</param>
+/// <param name="TurboStrips">Makes for every turbo strip coming up on the road ahead, as a player after every boost.</param>
+/// <param name="Path">
+/// Points one after another that the player follows in the place of the middle lane: the path of a ghost raced against.
+/// </param>
 public sealed record FlightLine(
     float Aside = 0f,
     float Inside = 0f,
@@ -33,7 +37,9 @@ public sealed record FlightLine(
     IReadOnlyList<Move>? Moves = null,
     IReadOnlyList<Press>? Presses = null,
     float Cruise = 0f,
-    AirKeys? InTheAir = null);
+    AirKeys? InTheAir = null,
+    bool TurboStrips = false,
+    IReadOnlyList<Vector3>? Path = null);
 
 /// <summary>Keys held for a while, whatever the line would want: the brake into reverse, say, or a turn into a fence.</summary>
 /// <param name="From">

@@ -24,7 +24,8 @@ internal sealed class FlightsCommand : ToolCommand
             // Each in a game of its own, so that any one of them can be flown again alone and come out the same.
             using var game = new SimulatedGame(options);
             var flown = new KeyFlights(game).Fly(flight);
-            Console.WriteLine(JsonSerializer.Serialize(new { flown.Name, flown.Finished, flown.LapTimes, flown.Respawns, flown.RespawnPresses },
+            Console.WriteLine(JsonSerializer.Serialize(
+                new { flown.Name, flown.Finished, flown.LapTimes, flown.Respawns, flown.RespawnPresses, flown.Spins },
                 JsonSerializerOptions.Web));
             if (flown.Finished) FlightFiles.Write(output, flown);
             else unfinished++;

@@ -16,5 +16,6 @@ public sealed record HonestFlight(string Name, Func<Level> Circuit, Naves Ship, 
 /// <summary>A race flown by keys, with the circuit that it was flown on and the ghost that the game's recorder wrote.</summary>
 /// <param name="Laps">The laps that the ghost holds: the race's, or one for a best lap.</param>
 /// <param name="RespawnPresses">The times that the player pressed the respawn key; the game put the ship back the rest.</param>
+/// <param name="Spins">The spins that the game scored on landing.</param>
 public sealed record RecordedFlight(string Name, string Circuit, string Ghost, int Laps, float[] LapTimes, int Respawns,
-    int RespawnPresses, bool Finished);
+    int RespawnPresses, int Spins, bool Finished);

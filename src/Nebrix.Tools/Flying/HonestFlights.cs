@@ -5,8 +5,8 @@ namespace Nebrix.Tools;
 /// being put back; hugging the edges of a wide road through its gate; jumping high through gates; cutting across the bends;
 /// loops and tubes; an open circuit; a player who keeps giving up; the brake held through a standstill into reverse, on a
 /// straight, turning and off a fence, on the ice and up a loop; ramming traps; drops onto the road below; a perfect start
-/// onto turbo strips before the line, and every lap of a league match that begins on them. The server must accept every
-/// ghost that they leave.
+/// onto turbo strips before the line, and every lap of a league match that begins on them; and the fastest races that a
+/// player out to win flies on the tournaments' circuits. The server must accept every ghost that they leave.
 /// </summary>
 public static partial class HonestFlights
 {
@@ -71,6 +71,7 @@ public static partial class HonestFlights
     {
         foreach (var flight in InTheAir()) yield return flight;
         foreach (var flight in OnTheRoad()) yield return flight;
+        foreach (var flight in Fastest()) yield return flight;
         foreach (var ship in Enum.GetValues<Naves>())
         {
             yield return new HonestFlight($"fall-key-{ship}", SecondTournament, ship,

@@ -54,6 +54,7 @@ public sealed class KeyFlights(SimulatedGame game)
         if (isRace) recorder.saveArrays();
         recorder.saveArraysXML(total);
         return new RecordedFlight(flight.Name, PackagedRun.CircuitOf(level), recorder.GetMyBestXML(validGhost: true, total),
-            isRace ? flight.Laps : 1, [.. rules.LapTimes], pilot.Respawns, pilot.RespawnPresses, rules.IsFinished);
+            isRace ? flight.Laps : 1, [.. rules.LapTimes], pilot.Respawns, pilot.RespawnPresses, pilot.Spins,
+            rules.IsFinished);
     }
 }

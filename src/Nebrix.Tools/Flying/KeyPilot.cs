@@ -1,8 +1,9 @@
 namespace Nebrix.Tools;
 
 /// <summary>
-/// Flies the first player's ship by its keys alone, along a line held at a set distance from the middle lane: the edge of
-/// the road, or beyond it for a player who falls off. The game sees a human at the keyboard.
+/// Flies the first player's ship by its keys alone, along a line held at a set distance from the middle lane, or from the
+/// path of a ghost that the player races: the edge of the road, or beyond it for a player who falls off. The game sees a
+/// human at the keyboard.
 /// </summary>
 [RunOrder(RaceOrder.Autopilot)]
 public sealed class KeyPilot : Component
@@ -16,8 +17,8 @@ public sealed class KeyPilot : Component
     /// <summary>Radians between the ship's heading and its aim before the pilot steers, and before it brakes.</summary>
     private const float SteerFrom = 0.03f, BrakeFrom = 1.2f;
 
-    /// <summary>The steepest angle, in radians, at which the pilot crosses the road towards its line.</summary>
-    private const float SteepestApproach = 0.15f;
+    /// <summary>The steepest angles, in radians, at which the pilot crosses the road towards its line and towards a strip.</summary>
+    private const float SteepestApproach = 0.15f, SteepestToStrip = 0.3f;
 
     /// <summary>Lane points searched ahead of the last one, so that a lane that crosses itself is not jumped.</summary>
     private const int PointsSearched = 40;
@@ -49,6 +50,15 @@ public sealed class KeyPilot : Component
     private const float DiveProbeDegrees = 1f;
     private const int MiddleLane = 1;
 
+    /// <summary>How far ahead, along the road, a player sees a turbo strip coming and makes for it.</summary>
+    private const float StripSeen = 250f;
+
+    /// <summary>A strip further aside of the line than this, or above or below it, lies on another part of the circuit.</summary>
+    private const float StripAside = 30f, StripAbove = 15f;
+
+    /// <summary>The cosine of the widest angle between a strip and the road ahead: a strip across it lies on another part.</summary>
+    private const float StripAlong = 0.9f;
+
     public DesktopControls keys = null!;
     public FlightLine line = new();
 
@@ -56,6 +66,7 @@ public sealed class KeyPilot : Component
     public int falls;
 
     private readonly List<int> pieceOfTrigger = [];
+    private readonly List<(Vector3 Middle, Vector3 Along, float HalfLength)> strips = [];
     private readonly Dictionary<int, float> reachedAt = [];
     private Racer racer = null!;
     private CarSimpleController ship = null!;
@@ -66,6 +77,9 @@ public sealed class KeyPilot : Component
     private float stuckFor;
     private float countedDown;
     private float raceSeconds;
+
+    /// <summary>Degrees that the game had counted of the roll in this jump, one step ago.</summary>
+    private float rolledBefore;
 
     /// <summary>The presses of <see cref="FlightLine.Presses"/> made so far.</summary>
     private int pressesMade;
@@ -88,6 +102,9 @@ public sealed class KeyPilot : Component
 
     public int Respawns { get; private set; }
 
+    /// <summary>The spins that the game scored, each a boost of the ship's top speed.</summary>
+    public int Spins { get; private set; }
+
     /// <summary>The respawns that the player asked for; the game made the others.</summary>
     public int RespawnPresses { get; private set; }
 
@@ -98,16 +115,22 @@ public sealed class KeyPilot : Component
         tracks = TracksManager.Instance;
         foreach (var (index, piece) in tracks.circuit_tracks.Index())
             pieceOfTrigger.AddRange(Enumerable.Repeat(index, 1 + piece.exCheck.Count));
+        if (line.TurboStrips)
+        {
+            strips.AddRange(World.Scenes.All<BoxCollider>().Where(box => box.IsTrigger && box.Owner.Tag == Tags.Turbo)
+                .Select(box => (box.Owner.Position, box.Owner.Forward, box.Size.Z / 2f)));
+        }
         ship.Respawned += () =>
         {
             (Respawns, sinceRespawn, stuckFor) = (Respawns + 1, 0f, 0f);
-            point = tracks.getNearSplinePoint(ship.Owner.Position, MiddleLane);
+            point = NearestPoint(ship.Owner.Position);
         };
     }
 
     protected override void PhysicsStep()
     {
         var hasStarted = GameRulesManager.HasStarted;
+        CountSpin();
         if (hasStarted)
         {
             (sinceRespawn, raceSeconds) = (sinceRespawn + Clock.Step, raceSeconds + Clock.Step);
@@ -138,6 +161,14 @@ public sealed class KeyPilot : Component
         Press(KeyBindings.Steering, air?.SteeringAt(ship.timeOnAir) ?? steering);
         Press(KeyBindings.Throttle, air?.PitchAt(ship.timeOnAir) ?? throttle);
         Press(KeyBindings.Roll, ship.grounded ? 0f : air is not null && IsRolling(air) ? air.Roll : Levelling());
+    }
+
+    /// <summary>The game scores a spin as it finds the road under the ship, and counts the next roll from nothing.</summary>
+    private void CountSpin()
+    {
+        var rolled = MathF.Abs(ship.amount360);
+        if (rolledBefore >= CarSimpleController.SingleSpin && rolled < rolledBefore && ship.b360) Spins++;
+        rolledBefore = rolled;
     }
 
     /// <summary>
@@ -220,9 +251,9 @@ public sealed class KeyPilot : Component
     /// </summary>
     private (float Steering, float Throttle) FollowLine(bool hasStarted)
     {
-        var (aim, along) = Aim();
+        var (aim, along, steepest) = Aim();
         var road = Bearing(along);
-        var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - SteepestApproach, road + SteepestApproach);
+        var bearing = Math.Clamp(Bearing(aim - ship.Owner.Position), road - steepest, road + steepest);
         var steering = MathF.Abs(bearing) < SteerFrom ? 0f : MathF.Sign(bearing);
         if (!hasStarted) return (steering, line.PerfectStart && countedDown > PerfectStartFrom ? 1f : 0f);
         if (MathF.Abs(bearing) > BrakeFrom) return (steering, -1f);
@@ -262,8 +293,8 @@ public sealed class KeyPilot : Component
         return MathF.Atan2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward));
     }
 
-    /// <returns>The point that the pilot makes for, and the way the road runs there.</returns>
-    private (Vector3 Aim, Vector3 Along) Aim()
+    /// <returns>The point that the pilot makes for, the way the road runs there, and how steeply the pilot crosses to it.</returns>
+    private (Vector3 Aim, Vector3 Along, float Steepest) Aim()
     {
         var position = ship.Owner.Position;
         var nearest = point;
@@ -273,14 +304,17 @@ public sealed class KeyPilot : Component
         }
 
         // Put back, or taken from an open circuit's finish to its start, the ship is far from where it was.
-        point = Distance(nearest) < FarFromLane ? nearest : tracks.getNearSplinePoint(position, MiddleLane);
+        point = Distance(nearest) < FarFromLane ? nearest : NearestPoint(position);
 
         var (target, bend) = (Ahead(point, LookAhead), Ahead(point, BendAhead));
         var (here, next) = (Lane(target), Lane(target + 1));
         var across = Vector3.Cross(ship.Owner.Up, next - here).Normalized;
         var offset = Respawns >= falls && line.PutBack != PutBack.Never ? 0f : line.Aside;
         var inward = Math.Clamp(Vector3.Dot(across, (Lane(bend) - here).Normalized) * BendSharpness, -1f, 1f);
-        return (here + across * (offset + line.Inside * inward), next - here);
+        var aim = here + across * (offset + line.Inside * inward);
+        return StripAhead(aim, next - here) is { } strip
+            ? (strip, next - here, SteepestToStrip)
+            : (aim, next - here, SteepestApproach);
 
         int Ahead(int from, float distance)
         {
@@ -291,10 +325,38 @@ public sealed class KeyPilot : Component
         float Distance(int index) => Vector3.Distance(Lane(index), position);
     }
 
-    /// <summary>A closed circuit's lane runs on into its start, one lap after another.</summary>
-    private int Wrapped(int index) => index % tracks.getSplineSize(MiddleLane);
+    /// <summary>
+    /// A player after every boost makes for the nearest turbo strip coming up on the road ahead, and runs along it to its
+    /// end.
+    /// </summary>
+    /// <returns>The point on the strip that the player makes for; null for none.</returns>
+    private Vector3? StripAhead(Vector3 aim, Vector3 along)
+    {
+        var position = ship.Owner.Position;
+        var road = along.Normalized;
+        Vector3? nearest = null;
+        foreach (var (middle, direction, halfLength) in strips)
+        {
+            var forward = Vector3.Dot(direction, road) < 0f ? -direction : direction;
+            var (ahead, toward) = (Vector3.Dot(middle - position, road), middle - aim);
+            var isSeen = Vector3.Dot(forward, road) > StripAlong && ahead + halfLength > 0f && ahead - halfLength < StripSeen
+                && toward.Without(road).Length() < StripAside && MathF.Abs(toward.Y) < StripAbove;
+            if (!isSeen) continue;
+            var point = middle + forward * Math.Clamp(LookAhead - ahead, -halfLength, halfLength);
+            if (nearest is not { } other || Vector3.Distance(point, position) < Vector3.Distance(other, position)) nearest = point;
+        }
+        return nearest;
+    }
 
-    private Vector3 Lane(int index) => tracks.getSplinePoint(MiddleLane, Wrapped(index));
+    /// <summary>A closed circuit's lane runs on into its start, one lap after another; a ghost's path into its own start.</summary>
+    private int Wrapped(int index) => index % (line.Path?.Count ?? tracks.getSplineSize(MiddleLane));
+
+    private Vector3 Lane(int index) =>
+        line.Path is { } path ? path[Wrapped(index)] : tracks.getSplinePoint(MiddleLane, Wrapped(index));
+
+    private int NearestPoint(Vector3 position) => line.Path is { } path
+        ? Enumerable.Range(0, path.Count).MinBy(index => Vector3.DistanceSquared(path[index], position))
+        : tracks.getNearSplinePoint(position, MiddleLane);
 
     private void Press(KeyBindings.Axis axis, float value)
     {
