@@ -73,10 +73,12 @@ internal sealed class Roll : FlightRule
     }
 
     /// <summary>How far a roll held from the take-off has turned the ship by a time, in degrees.</summary>
-    private float Rolled(Flight flight, float time)
+    private float Rolled(Flight flight, float time) => Held(flight, MathF.Max(0f, time - tookOff));
+
+    /// <summary>How far a roll held from the take-off turns a ship in so many seconds, in degrees.</summary>
+    public static float Held(Flight flight, float seconds)
     {
         var (rate, buildUp) = (flight.Ship.Roll, flight.Rules.RollBuildUp);
-        var seconds = MathF.Max(0f, time - tookOff);
         return rate * (seconds - (1f - MathF.Exp(-buildUp * seconds)) / buildUp);
     }
 }

@@ -12,6 +12,9 @@ namespace Nebrix.Backend;
 internal sealed class Spins : FlightRule
 {
     private float rolled;
+
+    /// <summary>When the game last surely held the ship to the road, from which its roll in the air builds up.</summary>
+    private float grounded;
     private (float Until, float Landed) last = (float.NegativeInfinity, float.NegativeInfinity);
     private (float Landed, float From) boost = (float.NaN, 0f);
 
@@ -32,7 +35,10 @@ internal sealed class Spins : FlightRule
         if (!flight.IsHeld(sample)) rolled += roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll;
         if (!flight.IsOff(sample))
         {
-            var spun = MathF.Abs(rolled) + 2f * flight.Ship.Lean;
+            // The game counts the roll that it made, not the model's: no more than a roll held since the ship last surely
+            // stood on the road gives.
+            var spun = MathF.Min(MathF.Abs(rolled) + 2f * flight.Ship.Lean,
+                Roll.Margin * Roll.Held(flight, times[sample] - grounded));
             // A new spin starts the boost's time again, as the game does.
             if (spun >= rules.SpinRoll)
             {
@@ -42,6 +48,7 @@ internal sealed class Spins : FlightRule
             // A ship rolled over the road, whose look for it finds nothing, rolls on as in the air.
             else if (flight.IsHeld(sample)) rolled = 0f;
         }
+        if (flight.IsHeld(sample)) grounded = times[sample];
 
         flight.IsSpinning = last.Until >= times[sample];
         if (flight.IsSpinning && last.Landed != boost.Landed)
