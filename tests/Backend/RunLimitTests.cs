@@ -106,6 +106,12 @@ public sealed class RunLimitTests
         // Taken with the height rule left out.
         ["a fall off the road's edge held level for 1.2 s"] = (Kept["air-jump-off-Draco"],
             ForgedRuns.HeldLevel(Kept["air-jump-off-Draco"].Ghost, 1.2), "flies higher than its take-off and gravity let it"),
+        // Taken with the floor's slack at 14 units: the straight line runs 13.6 under the floor at its deepest, the Pegasus's
+        // 7.6, where the honest flights stay above it.
+        ["a Harpoon's longest jump flown straight from the ramp's lip to where it lands"] = (Harpoon, ForgedRuns.StraightAcross(Harpoon),
+            "flies lower than its take-off and gravity let it"),
+        ["a Pegasus's longest jump flown straight from the ramp's lip to where it lands"] = (Slow, ForgedRuns.StraightAcross(Slow),
+            "flies lower than its take-off and gravity let it"),
         ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
         // Rolled over, the ship's look for the road finds none, and the roll counts towards a spin: taken as a spin if the
         // roll were bounded only away from the road.

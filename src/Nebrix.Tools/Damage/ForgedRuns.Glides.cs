@@ -1,3 +1,6 @@
+using System.Numerics;
+using Nebrix.Backend;
+
 namespace Nebrix.Tools;
 
 // Flights over the void as no ship flies them: level, where gravity pulls every ship down.
@@ -23,4 +26,31 @@ public static partial class ForgedRuns
         }
         return run.With(samples, run.Gates, run.Total);
     }
+
+    /// <summary>
+    /// The run's longest flight over a gap, from the last sample on the road before a jump to the first on the road after
+    /// it, flown straight along the line between them, sample for sample at the run's own times: no faster than the jump
+    /// was flown, and as level as the road is from the lip to where the ship lands, where gravity first lifts and then
+    /// drops every ship.
+    /// </summary>
+    public static string StraightAcross(PackagedRun honest)
+    {
+        var run = Run.Of(honest.Ghost);
+        var (samples, surfaces) = (run.Samples.ToList(), CircuitSurfaces.Of(honest.Circuit));
+        var off = samples.Select(sample => surfaces.ClearanceToRoad(sample.Point, RoadLook) > RoadLook).ToList();
+        var (lip, landing) = Enumerable.Range(1, samples.Count - 2).Where(sample => !off[sample] && off[sample + 1])
+            .Select(lip => (Lip: lip, Landing: off.IndexOf(false, lip + 1)))
+            .Where(jump => jump.Landing > 0 && Vector3.Distance(samples[jump.Lip].Point, samples[jump.Landing].Point) < JumpFlight * (jump.Landing - jump.Lip))
+            .MaxBy(jump => samples[jump.Landing].Time - samples[jump.Lip].Time);
+        var (from, to) = (samples[lip], samples[landing]);
+        for (var sample = lip + 1; sample < landing; sample++)
+        {
+            var share = (samples[sample].Time - from.Time) / (to.Time - from.Time);
+            samples[sample] = samples[sample] with { Point = Vector3.Lerp(from.Point, to.Point, (float)share) };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>Further from the road than the game looks for it under a ship, with the lean of its model: off the road.</summary>
+    private const float RoadLook = 10f;
 }

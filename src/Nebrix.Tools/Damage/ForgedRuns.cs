@@ -141,6 +141,10 @@ public static partial class ForgedRuns
         // Taken with the height rule left out: its speed and its way are the Draco's own.
         new("a Draco's fall off the road's edge held level for 1.2 s", Sent.BuildersGhost, "air-jump-off-Draco",
             run => HeldLevel(run.Ghost, 1.2)),
+        new("a Harpoon's longest jump flown straight from the ramp's lip to where it lands", Sent.TournamentRun, HarpoonRace,
+            StraightAcross),
+        new("a Pegasus's longest jump flown straight from the ramp's lip to where it lands", Sent.TournamentRun,
+            SlowestFirstCircuitRace, StraightAcross),
         // Down the first straights of the traps' circuit: the circuit of the jumps, whose straight the check's own test flies,
         // reaches off the field, so no builder could upload it with its ghost.
         new("on a flat straight, 0.18 of its speed a second gained on top of its engine", Sent.BuildersGhost, "traps-wall-Harpoon",

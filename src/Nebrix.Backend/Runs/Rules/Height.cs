@@ -12,18 +12,26 @@ namespace Nebrix.Backend;
 /// </summary>
 /// <remarks>
 /// From the last sample at which the ship was on the road, the rule keeps the highest that it may be and the fastest that
-/// it may climb there, and refuses a sample above that.
+/// it may climb there, and refuses a sample above that; and, while the ship is clear of everything that it could hit, the
+/// lowest that it may be, and refuses a sample below that.
 /// </remarks>
 internal sealed class Height : FlightRule
 {
     /// <summary>
-    /// What the springs may throw a ship upwards with on top of the road's slope, in units a second, as they give back a
-    /// crest, a kerb or a landing.
+    /// What the springs may throw a ship upwards with on top of the road's slope, or take from its climb as it leaves the
+    /// road, in units a second, as they give back a crest, a kerb or a landing.
     /// </summary>
     public const float Rebound = 20f;
 
     /// <summary>How much higher than the bound a sample may be: the springs bob the model, and a height is written to a thousandth.</summary>
     public const float Slack = 0.5f;
+
+    /// <summary>
+    /// How much lower than the floor a sample may be, as a height bobs and is written to a thousandth. Honest flights need
+    /// none: the nearest of the kept flights by keys, the packaged ghosts and the computer pilots' on random circuits, a
+    /// TurboSled's fall steered off a banked road, stays 0.76 above it.
+    /// </summary>
+    public const float FloorSlack = 0.5f;
 
     /// <summary>
     /// How fast the camera's lean, and the slope that a crest sent the ship up, fade from the bound once the road is level
@@ -37,6 +45,15 @@ internal sealed class Height : FlightRule
     /// <summary>The same at the sample being judged, kept once its flight is taken.</summary>
     private (float Top, float Climb, float Lift) next;
 
+    /// <summary>
+    /// The lowest that the ship may be at the last sample taken, the slowest that it may climb there but for its steering,
+    /// how far its flight has turned since it left the road, and what that turn may have taken from its climb; none on the
+    /// road, and once the ship has come near enough to something to be knocked down by it.
+    /// </summary>
+    private (float Bottom, float Climb, float Turned, float Steered)? floor;
+
+    private (float Bottom, float Climb, float Turned, float Steered)? nextFloor;
+
     /// <summary>The last sample whose flight was taken; a jump of the game's puts the ship on the road afresh.</summary>
     private int taken = -1;
 
@@ -49,10 +66,11 @@ internal sealed class Height : FlightRule
     {
         var (points, seconds) = (flight.Points, flight.Seconds);
         var speed = MathF.Max(flight.Speed, flight.Before ?? 0f);
-        if (taken != sample - 1) bound = OnRoad(flight, sample - 1, speed);
+        if (taken != sample - 1)
+            (bound, floor) = (OnRoad(flight, sample - 1, speed), flight.IsOff(sample - 1) ? null : Leaving(flight, sample - 1));
         if (!flight.IsOff(sample))
         {
-            next = OnRoad(flight, sample, speed);
+            (next, nextFloor) = (OnRoad(flight, sample, speed), Leaving(flight, sample));
             return null;
         }
 
@@ -61,12 +79,81 @@ internal sealed class Height : FlightRule
         var pull = !flight.IsOff(sample - 1) ? 0f : -MathF.Max(Lift(flight, sample - 1), Lift(flight, sample)) * flight.Rules.Gravity;
         var climb = bound.Climb + lift - pull * seconds;
         next = (bound.Top + (bound.Climb + climb) / 2f * seconds, climb, bound.Lift - lift);
-        return Beyond(points[sample].Y - points[sample - 1].Y, next.Top + Slack - points[sample - 1].Y)
-            ? $"between samples {sample} and {sample + 1} it flies higher than its take-off and gravity let it"
+        if (Beyond(points[sample].Y - points[sample - 1].Y, next.Top + Slack - points[sample - 1].Y))
+            return $"between samples {sample} and {sample + 1} it flies higher than its take-off and gravity let it";
+        return Sinking(flight, sample)
+            ? $"between samples {sample} and {sample + 1} it flies lower than its take-off and gravity let it"
             : null;
     }
 
-    protected override void Flown(Flight flight, int sample) => (bound, taken) = (next, sample);
+    protected override void Flown(Flight flight, int sample) => (bound, floor, taken) = (next, nextFloor, sample);
+
+    /// <summary>
+    /// Whether the ship flies lower than the floor: from its take-off, no slower upwards than its own flight on the road
+    /// sent it less what the springs may take, then pulled down by gravity alone, and turned downwards by its steering no
+    /// more than a turn of its flight as great as its own: in the air nothing else turns its flight, and the camera's up,
+    /// which the flight turns about, leans no further than the road lately did. Only in the open air: a ship that grazes a
+    /// wall, a fence or the road's edge may be knocked down, however it took off.
+    /// </summary>
+    private bool Sinking(Flight flight, int sample)
+    {
+        if (floor is not { } low || !InOpenAir(flight, sample))
+        {
+            nextFloor = null;
+            return false;
+        }
+        var seconds = flight.Seconds;
+        var turned = low.Turned + Turn(flight.Points, sample);
+        // A turn about an up that leans so far turns the flight across the ground by at least the lean's cosine of it.
+        var about = tilt >= 1f ? MathF.PI : MathF.Min(MathF.PI, turned / MathF.Sqrt(1f - tilt * tilt));
+        var steered = 2f * flight.Speed * tilt * MathF.Sin(about / 2f);
+        var climb = low.Climb - flight.Rules.Gravity * seconds;
+        var bottom = low.Bottom + (low.Climb - low.Steered + climb - steered) / 2f * seconds;
+        nextFloor = (bottom, climb, turned, steered);
+        return Beyond(bottom - flight.Points[sample].Y, FloorSlack);
+    }
+
+    /// <summary>
+    /// The floor at a sample on the road: the ship leaves it climbing no slower than its flight over the last two samples
+    /// climbed, less the springs' rebound; after a respawn, from rest.
+    /// </summary>
+    private static (float, float, float, float) Leaving(Flight flight, int sample)
+    {
+        var (points, times) = (flight.Points, flight.Times);
+        var climb = flight.LandedAt >= sample - 1 ? 0f : float.PositiveInfinity;
+        for (var end = sample; end >= Math.Max(1, sample - 1); end--)
+        {
+            if (times[end] > times[end - 1])
+                climb = MathF.Min(climb, (points[end].Y - points[end - 1].Y) / (times[end] - times[end - 1]));
+        }
+        return (points[sample].Y, (float.IsFinite(climb) ? climb : 0f) - Rebound, 0f, 0f);
+    }
+
+    /// <summary>
+    /// Whether the ship's hull is clear of the road, every fence and wall all along the flight that ends at a sample, or at
+    /// its end on the flight that leaves the road, which the springs pushed off from: the capsule reaches half its length
+    /// and its radius from the ship's middle.
+    /// </summary>
+    private static bool InOpenAir(Flight flight, int sample)
+    {
+        var (from, to, rules, surfaces) = (flight.Points[sample - 1], flight.Points[sample], flight.Rules, flight.Course.Surfaces);
+        var reach = rules.HullLength / 2f + rules.Hull + Flight.HullSlack + flight.Distance / (2f * Flight.Steps);
+        for (var step = flight.IsOff(sample - 1) ? 0 : Flight.Steps; step <= Flight.Steps; step++)
+        {
+            var point = Vector3.Lerp(from, to, step / (float)Flight.Steps);
+            if (surfaces.Clearance(point, reach) <= reach || surfaces.Clearance(point, reach, SurfaceKind.Fence) <= reach) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The radians that the flight's direction turns about the vertical from the flight before a sample's to its own.</summary>
+    private static float Turn(Vector3[] points, int sample)
+    {
+        if (sample < 2) return 0f;
+        var (was, now) = (points[sample - 1] - points[sample - 2], points[sample] - points[sample - 1]);
+        var (from, to) = (new Vector2(was.X, was.Z), new Vector2(now.X, now.Z));
+        return MathF.Abs(MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)));
+    }
 
     /// <summary>
     /// The ship is on the road at a sample: from there it may climb as fast as the steepest road within its springs' reach,
