@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using System.Xml.Linq;
 using Nebrix.Backend;
 
@@ -117,6 +118,11 @@ public sealed class RunLimitTests
         // roll were bounded only away from the road.
         ["down on a flat road, rolled all the way round in half a second, then flown on as a spin's boost would let it"] =
             (Straight, ForgedRuns.RolledOnRoad(Straight.Ghost, 3, 0.5), "rolls faster than a Harpoon can"),
+        // A Harpoon ridden along a Mars's race by keys at the edge of every limit of a check that counted the model's lean
+        // towards a spin twice, once in the roll's bound and again in the spin's: it spins off jumps of 1.5 s, in which
+        // the game rolls a Harpoon no more than 307 degrees, and was taken at 44.40 s.
+        ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
+            "flies faster than a Harpoon can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),
@@ -151,6 +157,14 @@ public sealed class RunLimitTests
     [InlineData("backend/league/09/ghost.xml", 0.88)]
     public void The_mildest_refused_speed_up_of_a_packaged_run_stays_where_it_was(string run, double k) =>
         Assert.Equal(k, ForgedRuns.MildestRefused(Packaged[run]).K, 0.01);
+
+    /// <summary>A forged ghost kept in the tests, where the forgery was made against an older check.</summary>
+    private static string Forged(string name)
+    {
+        using var file = File.OpenRead(Path.Combine(Repository.Root, "tests", "Backend", "Forged", name + ".xml.gz"));
+        using var unzipped = new GZipStream(file, CompressionMode.Decompress);
+        return new StreamReader(unzipped).ReadToEnd();
+    }
 
     /// <summary>A computer pilot's race sent as a Mars's, whose top speed flies the pace at which the pilots were baked.</summary>
     private static string FlownByMars(PackagedRun run) => ForgedRuns.FlownBy(run.Ghost, "Mars");
