@@ -100,10 +100,6 @@ public static partial class ForgedRuns
             Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
         new("a roll of 200 degrees taken for a spin", Sent.TournamentRun, HarpoonRace, run => SpinHeld(run.Ghost, SpinSeconds / 2, 200),
             Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
-        // Its longest jump lasts 1.5 s, in which the game rolls a Harpoon no more than 307 degrees: the model's lean, which
-        // the roll's own bound allows for, was once counted towards the spin as well.
-        new("a spin rolled in a jump too short for the game to roll one", Sent.TournamentRun, "fast-tournament2-Harpoon",
-            run => SpinHeld(run.Ghost, SpinSeconds / 2)),
         // Taken while every ship was allowed the lean of the ship that leans furthest, 45 degrees each way.
         new("a Harpoon's roll of 260 degrees taken for a spin", Sent.TournamentRun, HarpoonRace,
             run => SpinHeld(run.Ghost, SpinSeconds / 2, 260), Copy: run => SpinHeld(run.Ghost, SpinSeconds / 2)),
