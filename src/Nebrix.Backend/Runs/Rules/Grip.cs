@@ -26,14 +26,8 @@ internal sealed class Grip : FlightRule
     /// <summary>The seconds of flight over which the turn is judged.</summary>
     public const float Window = 1f;
 
-    /// <summary>The most degrees from straight up that a road's face leans where the rule judges: a bend's bank, not a wall or a loop.</summary>
-    private const float Bank = 50f;
-
-    /// <summary>The degrees from straight up that a road's face may lean and still be level.</summary>
+    /// <summary>The degrees from straight up that a road's face may lean and still be flat: it pushes a ship no way round.</summary>
     private const float Level = 3f;
-
-    /// <summary>The most degrees by which the road's face turns between two samples where the rule judges.</summary>
-    private const float Twist = 5f;
 
     /// <summary>How long after a knock the ship's grip has taken back its slide, and its springs have settled.</summary>
     private const float Settling = 0.5f;
@@ -71,7 +65,7 @@ internal sealed class Grip : FlightRule
         // Back from the newest chord to the oldest that the window holds, each window's turn against what steering gives it.
         for (var end = sample; end >= 2 && times[end - 2] - knocked >= Settling && times[sample] - times[end - 2] <= Window; end--)
         {
-            turned += Turn(flight, end);
+            turned += Turn(flight.Points, end);
             var seconds = times[end] - times[end - 1];
             var speed = Vector3.Distance(flight.Points[end - 1], flight.Points[end]) / seconds;
             steered += Math.Clamp(atRest + speed * (atTop - atRest) / ship.Speed, rules.SlowestTurn * atTop, atRest) * seconds;
@@ -82,17 +76,12 @@ internal sealed class Grip : FlightRule
 
     protected override void Respawned(Flight flight, int sample) => knocked = flight.Times[sample];
 
-    /// <summary>
-    /// The degrees that the flight's direction turns about the road's up, from the chord before a sample to the one after:
-    /// on a banked road the ship's nose turns it about the road's own up, and the road's push carries it round the rest.
-    /// </summary>
-    private static float Turn(Flight flight, int end)
+    /// <summary>The degrees that the flight's direction turns about the up from the chord before a sample's to the one after.</summary>
+    private static float Turn(Vector3[] points, int end)
     {
-        var points = flight.Points;
         var (was, now) = (points[end - 1] - points[end - 2], points[end] - points[end - 1]);
-        var up = flight.Course.Surfaces.Nearest(points[end - 1], flight.Rules.Ride + Flight.RideSlack) is var (_, normal) ? normal : Vector3.UnitY;
-        var (from, to) = (Vector3.Normalize(was - up * Vector3.Dot(was, up)), Vector3.Normalize(now - up * Vector3.Dot(now, up)));
-        return MathF.Abs(MathF.Atan2(Vector3.Dot(Vector3.Cross(from, to), up), Vector3.Dot(from, to))) * 180f / MathF.PI;
+        var (from, to) = (new Vector2(was.X, was.Z), new Vector2(now.X, now.Z));
+        return MathF.Abs(MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to))) * 180f / MathF.PI;
     }
 
     /// <summary>
@@ -105,11 +94,7 @@ internal sealed class Grip : FlightRule
         if (sample < 1 || flight.IsOff(sample)) return false;
         var (point, rules, surfaces) = (flight.Points[sample], flight.Rules, flight.Course.Surfaces);
         var ride = rules.Ride + Flight.RideSlack;
-        if (surfaces.Nearest(point, ride) is not var (_, normal) || normal.Y < MathF.Cos(Bank * MathF.PI / 180f)) return false;
-        // Off a level road, only where the game surely holds the ship to the road: in the air it turns about the camera's up.
-        if (normal.Y < MathF.Cos(Level * MathF.PI / 180f) && !(flight.IsHeld(sample) && flight.IsHeld(sample - 1))) return false;
-        if (surfaces.Nearest(flight.Points[sample - 1], ride) is not var (_, previous) || Vector3.Dot(previous, normal) < MathF.Cos(Twist * MathF.PI / 180f))
-            return false;
+        if (surfaces.Nearest(point, ride) is not var (_, normal) || normal.Y < MathF.Cos(Level * MathF.PI / 180f)) return false;
         if (surfaces.Clearance(point, ride, SurfaceKind.Ice) <= ride) return false;
         var reach = rules.HullLength / 2f + rules.Hull + Flight.HullSlack;
         if (surfaces.Clearance(point, reach, SurfaceKind.Fence) <= reach) return false;
