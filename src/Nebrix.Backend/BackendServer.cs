@@ -65,7 +65,7 @@ public sealed class BackendServer : IAsyncDisposable
 
     private void MapPaths(ServerOptions options)
     {
-        var routes = new Routes(application, database, options, longBodies);
+        var routes = new Routes(application, database, options, longBodies, connections);
         var seeds = new Seeds(options.SeedFolder);
         var accounts = new Accounts(database, signUps);
         accounts.Map(routes);

@@ -32,6 +32,9 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>What the server said that it leaves out.</summary>
     public ConcurrentQueue<string> Notices { get; } = [];
 
+    /// <summary>What the server said of its own failures.</summary>
+    public ConcurrentQueue<string> Faults { get; } = [];
+
     /// <param name="accountsPerHour">By default more than any test opens, though all of them come from this machine.</param>
     /// <param name="tournament">The packaged tournament circuit that the seeded tournament races.</param>
     public static async Task<TestServer> Start(int accountsPerHour = 100_000, string tournament = "1")
@@ -48,6 +51,7 @@ internal sealed class TestServer : IAsyncDisposable
             VideoProvider = "video",
             Clock = new ReadClock(test),
             LogNotice = test.Notices.Enqueue,
+            LogFault = test.Faults.Enqueue,
             AccountsPerHour = accountsPerHour,
         });
         test.client.BaseAddress = test.server.Address;
@@ -201,6 +205,15 @@ internal sealed class TestServer : IAsyncDisposable
         using var command = new SqliteCommand(statement, connection);
         foreach (var (index, value) in values.Index()) command.Parameters.AddWithValue($"${index}", value);
         return command.ExecuteNonQuery();
+    }
+
+    /// <summary>Takes the file's write lock from beside the server, as a write of its own that takes long would, until disposed of.</summary>
+    public IDisposable HoldWrites()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "nebrix.db")};Pooling=false");
+        connection.Open();
+        connection.BeginTransaction(deferred: false);
+        return connection;
     }
 
     /// <summary>Every row of every table, as text, to show that a request changed nothing.</summary>

@@ -15,7 +15,7 @@ internal sealed class Accounts(Database database, SignUps signUps)
         routes.Post("/api/unregister2", "user_id token network", form => BindSocialId(Authenticate(form), ""));
         routes.Post("/api/login2", "user_id password device_type device ram version version_os", LogIn);
         routes.Post("/api/update_info2", "user_id token username", Rename);
-        routes.Post("/api/get_progress2", "user_id token", GetProgress);
+        routes.Query("/api/get_progress2", "user_id token", GetProgress);
         routes.Post("/api/set_progress2", "user_id token data_version xml", new Document("xml", "progress"),
             form => database.Stored.CheckProgress(form.Document("xml")), (form, progress) =>
             {

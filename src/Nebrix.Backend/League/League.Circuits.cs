@@ -72,10 +72,10 @@ internal sealed partial class League
             """);
     }
 
-    private void AttachGhost(Form form, Ghost ghost)
+    private void AttachGhost(Form form, CheckedGhost flown)
     {
         var circuit = CircuitOf(form).Id;
-        FlyableGhost(ghost, circuit);
+        var ghost = FlyableGhost(flown, circuit);
         var changed = database.Execute($"""
             UPDATE circuits SET ghost = {ghost.Xml}, ghost_time = {ghost.Time}
             WHERE id = {circuit} AND ghost IS NULL

@@ -41,7 +41,7 @@ internal sealed partial class League
     /// <summary>People's circuits come before the computer pilots', and each new offer is shuffled afresh.</summary>
     private object Offer(Form form, Func<Circuit, bool> suits)
     {
-        var (beaten, shuffle) = (form.Ids("exclude_id_circuits").Plain, offersMade++);
+        var (beaten, shuffle) = (form.Ids("exclude_id_circuits").Plain, Interlocked.Increment(ref offersMade) - 1);
         var circuits = database
             .Rows($"SELECT * FROM circuits WHERE expires > {Now} AND ghost IS NOT NULL", row =>
                 (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row), IsRaceable: IsRaceable(row)))
@@ -65,14 +65,15 @@ internal sealed partial class League
     /// A win is judged by the lap that it carries, as a builder's ghost is, and that lap's time is the record. The lap must be
     /// the runner's own.
     /// </summary>
-    private object WinMatch(Form form, Ghost lap)
+    private object WinMatch(Form form, CheckedGhost flown)
     {
+        var lap = flown.Ghost;
         var (runner, time, claimed) = (Player(form, "me_id"), form.Seconds("record"), form.Int("score"));
         if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id")) throw new Refusal("no match");
         if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
         RequirePossibleLap(time, CircuitText(circuit.Id), "no ship flies so fast");
         if (Math.Abs(lap.Time - time) > SameTime) throw new Refusal("the lap is not the record");
-        FlyableGhost(lap, circuit.Id);
+        FlyableGhost(flown, circuit.Id);
         var trace = LapTrace.Of(lap.Take!);
         RequireOwnLap(trace, circuit, runner);
 

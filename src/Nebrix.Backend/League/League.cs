@@ -27,7 +27,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Upload("create_league_circuit", "user_id token circuit_id circuit_xml record facebook_id nickname",
             new Document("circuit_xml", "circuit"), form => database.Stored.CheckCircuit(form.Document("circuit_xml")), CreateCircuit);
         Upload("create_league_ghost", "user_id token circuit_id ghost_xml", new Document("ghost_xml", "ghost"),
-            form => database.Stored.CheckGhost(form.Document("ghost_xml")), AttachGhost);
+            form => Flown(database.Stored.CheckGhost(form.Document("ghost_xml")), () => CircuitOf(form).Id), AttachGhost);
         Do("delete_my_circuit", OfMe, RetireCircuit);
         Do("update_league_circuit_nickname", "user_id token circuit_id nickname", RenameBuilder);
         Do("update_league_circuit_facebook_id", "user_id token circuit_id facebook_id", RebindBuilder);
@@ -51,7 +51,8 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Do("check_matches", OfMe, form => ForfeitOpenMatch(Player(form, "user_id")));
         Do("create_match", "user_id token circuit_name rival_name", CreateMatch);
         Claim("win_match", "me_id token user_id score record circuit_id ghost_xml", new Document("ghost_xml", "ghost"),
-            form => database.Stored.CheckGhost(form.Document("ghost_xml")), WinMatch);
+            form => Flown(database.Stored.CheckGhost(form.Document("ghost_xml")),
+                () => OpenMatch(Player(form, "me_id"))?.Id ?? throw new Refusal("no match")), WinMatch);
         Do("lose_match", "me_id token user_id record circuit_id", LoseMatch);
         Ask("get_league_rivals", "me_id pag", History);
 
@@ -68,18 +69,16 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Act("get_player_league_prize", OfMe, WaitingPrizes);
         Do("claim_player_prize", "user_id token builder", ClaimPrize);
 
-        void Ask(string verb, string hashed, Func<Form, object?> answer) => routes.Post("/gm/" + verb, hashed, form =>
-        {
-            CatchUp();
-            return answer(form);
-        });
+        void Ask(string verb, string hashed, Func<Form, object?> answer) =>
+            routes.Query("/gm/" + verb, hashed, answer, before: CatchUpWhenDue);
 
         // For the player whom the request names first: nothing is done unless the token that follows is theirs.
         void Act(string verb, string hashed, Func<Form, object?> answer)
         {
             var player = ActingField(hashed);
-            Ask(verb, hashed, form =>
+            routes.Post("/gm/" + verb, hashed, form =>
             {
+                CatchUp();
                 accounts.Authenticate(form, player);
                 return answer(form);
             });
@@ -110,6 +109,27 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
             });
         }
     }
+
+    /// <summary>
+    /// A request that only reads catches up in a write of its own, and only when an hour or a round has begun since the last
+    /// time: the computer pilots act once an hour, so that nearly every one takes nothing from the writer.
+    /// </summary>
+    private void CatchUpWhenDue()
+    {
+        var due = new Hourly(Now / Hour * Hour, Round);
+        if (caughtUp == due) return;
+        database.Write(() =>
+        {
+            CatchUp();
+            return due;
+        });
+        caughtUp = due;
+    }
+
+    /// <summary>What the league last caught up with, as one value that requests read and replace whole.</summary>
+    private Hourly? caughtUp;
+
+    private sealed record Hourly(long Hour, long Round);
 
     private static string ActingField(string hashed) => hashed.Split(' ') is [var player, "token", ..]
         ? player

@@ -2,28 +2,41 @@ using Microsoft.Data.Sqlite;
 
 namespace Nebrix.Backend;
 
-/// <summary>The SQLite file. Every value in a statement's braces becomes a parameter, never a part of its text.</summary>
+/// <summary>
+/// The SQLite file, in write-ahead mode: one connection writes, behind a lock, in short transactions, while any number read,
+/// each in a transaction of its own on a read-only connection from the driver's pool, from the last commit before it began,
+/// so that a read never waits for a write. Every value in a statement's braces becomes a parameter, never a part of its text.
+/// </summary>
+/// <remarks>
+/// Statements run on the connection of the transaction that the calling thread is in; the work of a transaction is never
+/// asynchronous, so it stays on one thread.
+/// </remarks>
 internal sealed class Database : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    private readonly SqliteConnection connection;
+    [ThreadStatic]
+    private static SqliteConnection? current;
+
+    private readonly SqliteConnection writer;
+    private readonly string readers;
     private readonly Lock gate = new();
 
     private Database(string file, Action<string> logNotice)
     {
         Stored = new StoredDocuments(logNotice);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        writer = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        readers = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = true }.ToString();
         try
         {
-            connection.Open();
-            using var setUp = new SqliteCommand(Schema.Statements, connection);
+            writer.Open();
+            using var setUp = new SqliteCommand(Schema.Statements, writer);
             setUp.ExecuteNonQuery();
         }
         catch
         {
-            connection.Dispose();
+            writer.Dispose();
             throw;
         }
     }
@@ -49,16 +62,28 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>One request at a time; an exception undoes all of it.</summary>
-    public T Transact<T>(Func<T> work)
+    /// <summary>
+    /// Work that changes records, one at a time; an exception undoes all of it. It takes the file's write lock as it begins,
+    /// so that it never has to give up half-way for a reader, and holds it only for the work itself.
+    /// </summary>
+    public T Write<T>(Func<T> work)
     {
         lock (gate)
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work();
+            using var transaction = writer.BeginTransaction(deferred: false);
+            var result = On(writer, work);
             transaction.Commit();
             return result;
         }
+    }
+
+    /// <summary>Work that only reads: it sees the records as the last write before it left them, whatever is written meanwhile.</summary>
+    public T Read<T>(Func<T> work)
+    {
+        using var connection = new SqliteConnection(readers);
+        connection.Open();
+        using var transaction = connection.BeginTransaction(deferred: true);
+        return On(connection, work);
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -85,7 +110,23 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (gate) connection.Dispose();
+        lock (gate) writer.Dispose();
+        using var pooled = new SqliteConnection(readers);
+        SqliteConnection.ClearPool(pooled);
+    }
+
+    private static T On<T>(SqliteConnection connection, Func<T> work)
+    {
+        var outer = current;
+        current = connection;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            current = outer;
+        }
     }
 
     private object? Scalar(FormattableString query)
@@ -96,7 +137,7 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Prepare(FormattableString statement)
     {
-        var command = connection.CreateCommand();
+        var command = (current ?? throw new InvalidOperationException("A statement outside any transaction.")).CreateCommand();
         var names = statement.GetArguments().Select((value, index) =>
             (object)command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);
         command.CommandText = string.Format(statement.Format, names.ToArray());

@@ -20,14 +20,14 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
 
     public void Map(Routes routes)
     {
-        routes.Post("/api/tournament/info2", "user_id token", Info);
-        routes.Post("/api/tournament/ranking_player2", $"{OfTournament} positions", Ranking);
+        routes.Query("/api/tournament/info2", "user_id token", Info);
+        routes.Query("/api/tournament/ranking_player2", $"{OfTournament} positions", Ranking);
         routes.Post("/api/tournament/try2", $"{OfTournament} ghosts_number extra_ghost_position", Try);
         routes.Post("/api/tournament/send2", $"{OfTournament} xml invalid", new Document("xml", "ghost"), ReadRun, StoreRun);
         routes.Post("/api/tournament/buy_extra2", $"{OfTournament} number_tries ghost", BuyExtra);
         routes.Post("/api/tournament/check_prize2", OfTournament, CollectPrize);
-        routes.Post("/api/circuit/get2", "user_id token circuit_id", Circuit);
-        routes.Post("/api/ghost/get2", "user_id token ghost_id real", RivalGhost);
+        routes.Query("/api/circuit/get2", "user_id token circuit_id", Circuit);
+        routes.Query("/api/ghost/get2", "user_id token ghost_id real", RivalGhost);
     }
 
     private SeedCircuit CircuitOf(long round) =>

@@ -5,8 +5,9 @@ using Microsoft.AspNetCore.Connections;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Holds each sender's network to a number of open connections: each may hold a body that has stopped just short of its end,
-/// with what the form reader has made of it, about 270 KB, until its deadline lets it go.
+/// Holds each sender's network to a number of open connections, and all of them to a number of bodies being read at once:
+/// each such body may stop just short of its end, and hold with what the form reader has made of it about 270 KB until its
+/// deadline lets it go, while a connection between requests, as a game's is most of the time, holds next to nothing.
 /// </summary>
 internal sealed class Connections : IDisposable
 {
@@ -16,8 +17,14 @@ internal sealed class Connections : IDisposable
     /// </summary>
     public const int FromOne = 256;
 
-    /// <summary>Four addresses' worth, several hundred players at once, whose stalled bodies hold about 270 MB.</summary>
-    public const int InAll = 4 * FromOne;
+    /// <summary>Thousands of players at once, each with its connection open while it waits to play again.</summary>
+    public const int InAll = 8 * 1024;
+
+    /// <summary>
+    /// Four addresses' worth of stalled bodies, about 270 MB; an honest body is read in a moment, so that even a thousand
+    /// players acting together seldom have a hundred under way.
+    /// </summary>
+    public const int ReadAtOnce = 4 * FromOne;
 
     private readonly PartitionedRateLimiter<IPAddress?> open = PartitionedRateLimiter.Create<IPAddress?, string>(address =>
         RateLimitPartition.GetConcurrencyLimiter(Senders.NetworkOf(address), _ => new ConcurrencyLimiterOptions
@@ -26,6 +33,8 @@ internal sealed class Connections : IDisposable
             QueueLimit = 0,
         }));
 
+    private readonly ConcurrencyLimiter reading = new(new ConcurrencyLimiterOptions { PermitLimit = ReadAtOnce, QueueLimit = 0 });
+
     /// <summary>A connection beyond its sender's share is closed at once, before anything is read from it.</summary>
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
@@ -33,5 +42,12 @@ internal sealed class Connections : IDisposable
         if (lease.IsAcquired) await next(connection);
     };
 
-    public void Dispose() => open.Dispose();
+    /// <summary>A place for a body to be read in, to be given back once it has been; none when all of them are taken.</summary>
+    public RateLimitLease Reading() => reading.AttemptAcquire();
+
+    public void Dispose()
+    {
+        open.Dispose();
+        reading.Dispose();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -81,41 +82,94 @@ internal sealed class LongBodies : IDisposable
         lease?.Dispose();
         // The server would otherwise read the unwanted body to its end, for seconds, before it let the connection go.
         context.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = 0;
-        TurnAway(context);
+        TurnAway(context, lease);
         return null;
     }
 
     /// <summary>
-    /// A long body that has arrived whole waits for this to read and check its document, which takes many times its length;
-    /// only those holding a turn ask for it, so each finds it within the few checks before it. None when the checks' queue is
-    /// full all the same, and then the request has been turned away as one that finds no turn is.
+    /// A long body that has arrived whole waits for this to read and check its document, which takes many times its length
+    /// and a core's time: as many at once as there are cores but one, so that short requests always find a thread, and no
+    /// more at once than one document as long as any may be, so that they hold no more than a single one did. Any that waits
+    /// longer than <see cref="LongestWait"/> since it arrived, or finds the queue full, has been turned away as one that
+    /// finds no turn is, and gets none.
     /// </summary>
-    public async Task<IDisposable?> Check(HttpContext context, RateLimitLease turn)
+    /// <param name="length">The document's length, which sets its share of what is held.</param>
+    /// <param name="arrived">When the request's head came, as <see cref="Stopwatch.GetTimestamp"/> tells.</param>
+    public async Task<IDisposable?> Check(HttpContext context, RateLimitLease turn, int length, long arrived)
     {
         if (turn is NoTurn) return turn;
-        var check = await checks.AcquireAsync(1, context.RequestAborted);
-        if (check.IsAcquired) return check;
-        check.Dispose();
-        TurnAway(context);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        patience.CancelAfter(LongestWait - Stopwatch.GetElapsedTime(arrived));
+        RateLimitLease? share = null, core = null;
+        try
+        {
+            share = await held.AcquireAsync(Math.Clamp(length / Unit, 1, HeldUnits), patience.Token);
+            if (share.IsAcquired)
+            {
+                core = await cores.AcquireAsync(1, patience.Token);
+                if (core.IsAcquired) return new Both(share, core);
+            }
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+        }
+        core?.Dispose();
+        share?.Dispose();
+        TurnAway(context, core ?? share);
         return null;
+    }
+
+    /// <summary>Whether a request found a place; one that did not has been turned away as one that finds no turn is.</summary>
+    public static bool HasPlace(HttpContext context, RateLimitLease place)
+    {
+        if (place.IsAcquired) return true;
+        context.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = 0;
+        TurnAway(context, place);
+        return false;
     }
 
     public void Dispose()
     {
         turns.Dispose();
-        checks.Dispose();
+        held.Dispose();
+        cores.Dispose();
     }
 
-    /// <summary>
-    /// Documents are read and checked one at a time, as long bodies once were read: a sender who stops sending never gets as
-    /// far as this, and four documents as long as a ghost may be, built at once, held some 600 MB.
-    /// </summary>
-    private readonly ConcurrencyLimiter checks = new(Limit(1, AtOnce));
+    /// <summary>What a document's share of <see cref="held"/> is counted in: a thousand characters and a few.</summary>
+    private const int Unit = 1 << 10;
 
-    /// <summary>Told that the server is busy, with no reply, and let go.</summary>
-    private static void TurnAway(HttpContext context)
+    /// <summary>
+    /// A document of tiny elements as long as a ghost may be takes some 150 MB while it is built, one of honest samples far
+    /// less; those checked at once are as long as one such document together, which today's bounds on memory were kept with.
+    /// </summary>
+    private const int HeldUnits = Documents.LongestDocument / Unit;
+
+    /// <summary>
+    /// Each read document waits for its check as its text, twice its length; as many may wait as the bodies of four turns
+    /// could once hold.
+    /// </summary>
+    private readonly ConcurrencyLimiter held = new(new ConcurrencyLimiterOptions
     {
+        PermitLimit = HeldUnits,
+        QueueLimit = AtOnce * HeldUnits,
+        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+    });
+
+    /// <summary>Only those that hold their share of memory wait for a core, so this queue is never the one that is full.</summary>
+    private readonly ConcurrencyLimiter cores = new(Limit(Math.Max(1, Environment.ProcessorCount - 1), HeldUnits));
+
+    /// <summary>How long a busy server asks to be left alone: a few of the checks before it have been done by then.</summary>
+    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Told that the server is busy, with no reply, when to try again, and let go. The limiter says when if it knows; a
+    /// limiter of how many at once never does.
+    /// </summary>
+    private static void TurnAway(HttpContext context, RateLimitLease? refused)
+    {
+        var after = refused?.TryGetMetadata(MetadataName.RetryAfter, out var told) == true ? told : RetryAfter;
         context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        context.Response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(after.TotalSeconds))}";
         context.Response.Headers.Connection = "close";
     }
 
@@ -149,6 +203,16 @@ internal sealed class LongBodies : IDisposable
         {
             abort.Dispose();
             clock.Dispose();
+        }
+    }
+
+    /// <summary>A check's share of memory and its core, given back together.</summary>
+    private sealed class Both(RateLimitLease share, RateLimitLease core) : IDisposable
+    {
+        public void Dispose()
+        {
+            core.Dispose();
+            share.Dispose();
         }
     }
 

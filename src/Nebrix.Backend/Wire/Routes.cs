@@ -1,13 +1,16 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using static Microsoft.AspNetCore.Http.StatusCodes;
 
 namespace Nebrix.Backend;
 
 /// <summary>What every request shares: the form, its hash, one transaction, and the reply's envelope.</summary>
-internal sealed class Routes(WebApplication application, Database database, ServerOptions options, LongBodies longBodies)
+internal sealed class Routes(
+    WebApplication application, Database database, ServerOptions options, LongBodies longBodies, Connections connections)
 {
     private static readonly JsonSerializerOptions Json = new();
 
@@ -25,8 +28,8 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// <param name="hashed">
     /// The fields that the hash covers, in order, with blanks between; an absent one counts as empty.
     /// </param>
-    /// <param name="answer">Gives the reply's data.</param>
-    public void Post(string path, string hashed, Func<Form, object?> answer) => Serve(path, document: null, form =>
+    /// <param name="answer">Gives the reply's data, in a transaction that may write.</param>
+    public void Post(string path, string hashed, Func<Form, object?> answer) => Serve(path, document: null, Access.Write, form =>
     {
         CheckHash(form, hashed);
         return () => answer(form);
@@ -38,12 +41,28 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         return null;
     });
 
+    /// <summary>For a request that only reads: it never waits for one that writes, nor holds one up.</summary>
+    /// <param name="before">
+    /// What must be written before the reply is read, if anything, in a transaction of its own; it should seldom have to be.
+    /// </param>
+    /// <param name="answer">Gives the reply's data, from the records as the last write before it left them.</param>
+    public void Query(string path, string hashed, Func<Form, object?> answer, Action? before = null) =>
+        Serve(path, document: null, Access.Read, form =>
+        {
+            CheckHash(form, hashed);
+            before?.Invoke();
+            return () => answer(form);
+        });
+
     /// <summary>For a request that carries a document: it is read and checked before the database is taken.</summary>
     /// <param name="document">The field that holds it, and its kind, which bounds how long it may be.</param>
-    /// <param name="read">Runs beside other requests, so it may not touch the database.</param>
+    /// <param name="read">
+    /// Runs beside other requests, on as many cores as there are, so it may touch the database only to read, in a
+    /// transaction of its own (<see cref="Database.Read"/>).
+    /// </param>
     /// <param name="answer">Gets what was read, in the request's transaction.</param>
     public void Post<T>(string path, string hashed, Document document, Func<Form, T> read, Func<Form, T, object?> answer) =>
-        Serve(path, document, form =>
+        Serve(path, document, Access.Write, form =>
     {
         CheckHash(form, hashed);
         var checkedDocument = read(form);
@@ -57,18 +76,21 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             return null;
         });
 
-    /// <summary>For the one path whose requests do not all carry a hash.</summary>
+    /// <summary>For the one path whose requests do not all carry a hash, which only reads.</summary>
     public void PostUnhashed(string path, Func<Form, object?> answer) =>
-        Serve(path, document: null, form => () => answer(form));
+        Serve(path, document: null, Access.Read, form => () => answer(form));
 
     /// <param name="document">The one field that may hold more than a short text, if any.</param>
     /// <param name="prepare">Works on the form outside the transaction, and gives what is to be done inside it.</param>
-    private void Serve(string path, Document? document, Func<Form, Func<object?>> prepare) =>
+    private void Serve(string path, Document? document, Access access, Func<Form, Func<object?>> prepare) =>
         application.MapPost(path, async context =>
     {
+        var arrived = Stopwatch.GetTimestamp();
         using var arrival = LongBodies.Deadline(context);
         using var turn = await longBodies.Turn(context);
         if (turn is null) return;
+        using var reading = connections.Reading();
+        if (!LongBodies.HasPlace(context, reading)) return;
 
         object reply;
         try
@@ -81,13 +103,18 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             }
             var form = await ReadForm(context.Request, document);
             arrival.Dispose();
+            // Read whole, the body holds no turn and no place: only its document's check is still to wait for.
+            turn.Dispose();
+            reading.Dispose();
             Func<object?> work;
-            using (var check = await longBodies.Check(context, turn))
+            var length = document is { } held ? form.Document(held.Field).Length : 0;
+            using (var check = await longBodies.Check(context, turn, length, arrived))
             {
                 if (check is null) return;
                 work = prepare(form);
             }
-            reply = new { success = "1", error = "0", data = database.Transact(work) ?? new { } };
+            var data = access == Access.Read ? database.Read(work) : database.Write(work);
+            reply = new { success = "1", error = "0", data = data ?? new { } };
         }
         catch (Refusal refusal)
         {
@@ -96,8 +123,12 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
+            // A full disk or any other failure of our own is no judgment of the request: the game takes a reply as a refusal
+            // only when "error" is "1", and forgets the run that it sent, so this one reads as neither a refusal nor a success,
+            // and the game keeps the run and sends it again, as after a 503. Nothing of the request was kept. It is answered
+            // rather than turned away, so that a server that cannot write is told apart from one that is merely busy.
             options.LogFault($"The server failed at {path}: {exception}");
-            reply = new { success = "0", error = "1", error_msg = "server error" };
+            reply = new { success = "0", error = "0", error_msg = "server error" };
         }
         await context.Response.WriteAsJsonAsync(reply, Json);
     });
@@ -105,7 +136,7 @@ internal sealed class Routes(WebApplication application, Database database, Serv
     /// <summary>A reply with no envelope, to a request whose fields do not matter.</summary>
     public void Plain(string method, string path, Func<string, object> answer) =>
         application.MapMethods(path, [method], context =>
-        context.Response.WriteAsJsonAsync(database.Transact(() => answer(OriginOf(context.Request))), Json));
+        context.Response.WriteAsJsonAsync(database.Write(() => answer(OriginOf(context.Request))), Json));
 
     public void CheckHash(Form form, string hashed)
     {
@@ -156,10 +187,17 @@ internal sealed class Routes(WebApplication application, Database database, Serv
             if (document is not { } held || !held.Holds(tooLong.Field)) throw new Refusal($"bad {tooLong.Field}");
             throw new Refusal(request.ContentLength > LongestField ? "bad form" : $"bad {held.Kind}");
         }
-        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException
-                                          || (exception is OperationCanceledException && !abandoned.IsCancellationRequested))
+        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException
+                                          || (exception is BadHttpRequestException bad && bad.StatusCode != Status408RequestTimeout))
         {
             throw new Refusal("bad form");
+        }
+        catch (Exception exception) when (exception is IOException or OperationCanceledException)
+        {
+            // A body that stopped arriving, because its sender went away, sent too slowly, or ran out of time, is no bad form:
+            // nobody is left to be told so. The framework tells a request that it has been abandoned from another thread, and
+            // on a busy server only after the read has failed, so that the read's own failure is all there is to go by.
+            throw new OperationCanceledException("The body did not arrive whole.", exception, abandoned);
         }
     }
 }
@@ -170,3 +208,6 @@ internal readonly record struct Document(string Field, string Kind)
     /// <summary>Fields are named whatever the case of their letters, as the form names them.</summary>
     public bool Holds(string field) => string.Equals(field, Field, StringComparison.OrdinalIgnoreCase);
 }
+
+/// <summary>Whether a request's transaction only reads, or may write.</summary>
+internal enum Access { Read, Write }
