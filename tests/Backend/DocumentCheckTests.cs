@@ -45,18 +45,17 @@ public sealed class DocumentCheckTests : IDisposable
     public async Task Past_the_queue_a_document_is_turned_away_at_once_with_a_time_to_try_again()
     {
         using var one = await Check(Longest, out _);
-        var waiting = new List<Task<IDisposable?>>();
-        for (var i = 0; i < 4; i++) waiting.Add(Check(Longest, out _));
+        var waiting = Check(Longest, out _);
 
-        var turnedAway = await Check(Longest, out var context);
+        var turnedAway = await Check(1_000, out var context);
 
         Assert.NotNull(one);
         Assert.Null(turnedAway);
-        Assert.All(waiting, check => Assert.False(check.IsCompleted));
+        Assert.False(waiting.IsCompleted);
         Assert.Equal(StatusCodes.Status503ServiceUnavailable, context.Response.StatusCode);
         Assert.True(int.TryParse(context.Response.Headers.RetryAfter, out var seconds) && seconds > 0, context.Response.Headers.RetryAfter);
         one.Dispose();
-        foreach (var check in waiting) (await check)!.Dispose();
+        (await waiting)!.Dispose();
     }
 
     private Task<IDisposable?> Check(int length, out HttpContext context)

@@ -145,13 +145,14 @@ internal sealed class LongBodies : IDisposable
     private const int HeldUnits = Documents.LongestDocument / Unit;
 
     /// <summary>
-    /// Each read document waits for its check as its text, twice its length; as many may wait as the bodies of four turns
-    /// could once hold.
+    /// Each read document waits for its check as its text, twice its length, so those waiting are together no longer than
+    /// the longest either: a few dozen honest ghosts, which the cores check in a moment. A flood of documents of tiny
+    /// elements from 50 addresses peaked at 395 MB when four of the longest could wait.
     /// </summary>
     private readonly ConcurrencyLimiter held = new(new ConcurrencyLimiterOptions
     {
         PermitLimit = HeldUnits,
-        QueueLimit = AtOnce * HeldUnits,
+        QueueLimit = HeldUnits,
         QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
     });
 
