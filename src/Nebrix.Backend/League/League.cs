@@ -71,6 +71,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         void Ask(string verb, string hashed, Func<Form, object?> answer) => routes.Post("/gm/" + verb, hashed, form =>
         {
             CatchUp();
+            ForgetExpiredGhosts();
             return answer(form);
         });
 
@@ -105,6 +106,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
             routes.Post("/gm/" + verb, hashed, document, read, (form, read) =>
             {
                 CatchUp();
+                ForgetExpiredGhosts();
                 accounts.Authenticate(form, player);
                 return answer(form, read);
             });
