@@ -196,17 +196,17 @@ internal sealed partial class Tournament
         {
             for (var page = new List<Entrant>(); ; from = page[^1].Place)
             {
-                // People on a computer pilot's time come after it.
+                // People on a computer pilot's time come after it. The bound on the time alone keeps the read to the index's range.
                 var (time, order) = (from.Time, from.IsPerson ? from.Order : long.MinValue);
                 page = ahead
                     ? People($"""
-                        WHERE tournament = {round} AND ghost IS NOT NULL AND time >= {shortest}
-                            AND (time < {time} OR time = {time} AND entries.rowid < {order})
+                        WHERE tournament = {round} AND ghost IS NOT NULL AND time >= {shortest} AND time <= {time}
+                            AND (time < {time} OR entries.rowid < {order})
                         ORDER BY time DESC, entries.rowid DESC LIMIT {RivalPage}
                         """)
                     : People($"""
-                        WHERE tournament = {round} AND ghost IS NOT NULL AND time >= {shortest}
-                            AND (time > {time} OR time = {time} AND entries.rowid > {order})
+                        WHERE tournament = {round} AND ghost IS NOT NULL AND time >= {shortest} AND time >= {time}
+                            AND (time > {time} OR entries.rowid > {order})
                         ORDER BY time, entries.rowid LIMIT {RivalPage}
                         """);
                 foreach (var entrant in page) yield return entrant;
