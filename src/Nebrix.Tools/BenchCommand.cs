@@ -40,8 +40,23 @@ internal sealed class BenchCommand : ToolCommand
         DefaultValueFactory = _ => BenchLaunch.DefaultGame,
     };
 
+    private readonly Option<bool> server = new("--server")
+    {
+        Description = "Times the tournament's and the league's requests that read the field, on a server filled with one",
+    };
+
+    private readonly Option<int[]> fields = new("--field")
+    {
+        HelpName = "COUNT",
+        Description = "The entrants and live circuits that --server fills the server with, one line for each",
+        AllowMultipleArgumentsPerToken = true,
+        DefaultValueFactory = _ => [100, 100_000],
+    };
+
     public BenchCommand() : base("bench", "Measures a five-ship race, drawn and uncapped; one JSON line.")
     {
+        Add(server);
+        Add(fields);
         Add(profile);
         Add(environment);
         Add(headless);
@@ -52,7 +67,8 @@ internal sealed class BenchCommand : ToolCommand
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {
-        if (arguments.GetValue(launches) is > 0 and var count) MeasureLaunches(arguments.GetRequiredValue(launched), count, options);
+        if (arguments.GetValue(server)) new BenchServer(options).Measure(arguments.GetRequiredValue(fields));
+        else if (arguments.GetValue(launches) is > 0 and var count) MeasureLaunches(arguments.GetRequiredValue(launched), count, options);
         else if (arguments.GetValue(headless)) MeasureHeadless(options, arguments.GetValue(environment));
         else if (arguments.GetValue(races) is > 0 and var racesRun) MeasureRaces(arguments, options, racesRun);
         else MeasureDrawn(arguments, options);

@@ -72,6 +72,38 @@ public sealed class TournamentServerTests : IAsyncLifetime
         }
     }
 
+    /// <summary>
+    /// A place is counted from the entrants ahead, and the ranking read in order: each entrant must be told the place that the
+    /// ranking shows it at, across a tenth's edge, on a shared time, and with runs left out that no ship or game could make.
+    /// </summary>
+    [Fact]
+    public async Task Every_entrant_is_told_the_place_at_which_the_ranking_shows_it()
+    {
+        (double Time, bool HasGhost)[] runs =
+            [(60.99, true), (61.0, true), (61.0, true), (61.04, true), (61.5, false), (0.001, true), (59, false)];
+        var people = new List<string[]>();
+        foreach (var (time, hasGhost) in runs)
+        {
+            people.Add(await server.TakeTournamentTry());
+            Assert.Equal(1, server.Tamper("UPDATE entries SET time = $0, ghost = $1 WHERE user_id = $2", time,
+                hasGhost ? "run" : DBNull.Value, people[^1][0].Split('=')[1]));
+        }
+
+        var ranking = (await server.Data("/api/tournament/ranking_player2", [.. people[0], "positions=100"]))["ranking"]!
+            .AsArray().Select(row => ((string)row!["ghost_id"]!, (int)row["position"]!)).ToList();
+        Assert.Equal(Enumerable.Range(1, 100), ranking.Select(row => row.Item2));
+        var ids = people.Select(person => person[0].Split('=')[1]).ToList();
+        Assert.Equal(ids.Take(5), ranking.Select(row => row.Item1).Where(ids.Contains));
+        foreach (var (index, person) in people.Index())
+        {
+            var current = (await server.Data("/api/tournament/info2", person[..2]))["current_tournament"]!;
+            Assert.Equal(ComputerPilots + 5, (int)current["participants"]!);
+            Assert.Equal(index < 5 ? ranking.Single(row => row.Item1 == ids[index]).Item2 : null, (int?)current["player"]!["position"]);
+        }
+    }
+
+    private const int ComputerPilots = 120;
+
     private Task<JsonNode> Info() => server.Data("/api/tournament/info2", identity);
 
     private Task Send(int seconds) => Send(TestServer.Run(seconds));

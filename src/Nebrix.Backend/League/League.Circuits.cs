@@ -1,10 +1,13 @@
 namespace Nebrix.Backend;
 
-// A circuit that has expired or been replaced stays readable, because the match history still leads to it.
+// A circuit that has expired or been replaced stays readable, because the match history still leads to it, but its ghost
+// is deleted an hour later: nobody is offered it, and a match opened before it expired is over by then.
 internal sealed partial class League
 {
     private const string Liked = "liked";
     private const string GhostUnlocked = "ghost";
+    private const long GhostKeptAfterExpiry = Hour;
+    private const int GhostsForgottenPerRequest = 4;
 
     /// <summary>Counted once for each player and circuit in a round, as a mark of this kind followed by the round.</summary>
     private const string Downloaded = "downloaded in";
@@ -102,6 +105,15 @@ internal sealed partial class League
     }
 
     private bool HasReadableGhost(long circuit) => HasReadableGhost(circuit, out _);
+
+    /// <summary>Whether its ghost is still kept, whatever it holds.</summary>
+    private bool KeepsGhost(long circuit) => database.Number($"SELECT count(*) FROM circuits WHERE id = {circuit} AND ghost <> ''") > 0;
+
+    /// <summary>A few at each request, so that none waits for a whole round's ghosts to go.</summary>
+    private void ForgetExpiredGhosts() => database.Execute($"""
+        UPDATE circuits SET ghost = '' WHERE id IN (
+            SELECT id FROM circuits WHERE expires <= {Now - GhostKeptAfterExpiry} AND ghost <> '' LIMIT {GhostsForgottenPerRequest})
+        """);
 
     private void RetireCircuit(Form form) =>
         database.Execute($"UPDATE circuits SET expires = {Now} WHERE user_id = {Player(form, "user_id")} AND expires > {Now}");

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Nebrix.Backend;
 
 // A match is open from its creation until a result is reported; "won" is null meanwhile.
@@ -15,6 +17,12 @@ internal sealed partial class League
     /// <summary>The kinds of mark that a runner's results leave on a circuit, each followed by the round.</summary>
     private const string Faced = "raced in", Beaten = "beaten in";
 
+    /// <summary>The draws of one offer: enough to fill it when some of the circuits drawn are the player's own or beaten.</summary>
+    private const int MostDraws = 3 * LargestOffer;
+
+    /// <summary>The circuits read from a drawn id onwards, of which the first not yet drawn is taken.</summary>
+    private const int DrawnAtOnce = 16;
+
     private int offersMade;
 
     private object CircuitsWon(Form form) => new
@@ -28,34 +36,74 @@ internal sealed partial class League
     private object OfferFriends(Form form)
     {
         var ids = form.Ids("facebook_ids").Quoted;
-        return Offer(form, circuit =>
-            circuit.Builder != ids[0] && circuit.SocialId != "" && ids.Skip(1).Contains(circuit.SocialId));
+        var friends = JsonSerializer.Serialize(ids.Skip(1).Where(id => id != ""));
+        return Offer(form, shuffle => database.Rows($"""
+                SELECT id, is_seed, user_id, social_id FROM circuits
+                WHERE social_id IN (SELECT value FROM json_each({friends})) AND ghost <> '' AND expires > {Now}
+                """, ReadOffered)
+            .Where(circuit => circuit.Builder != ids[0])
+            .OrderBy(circuit => (circuit.IsSeed ? 1 : 0) + ComputerPilots.Luck($"offer {shuffle} {circuit.Id}")));
     }
 
     private object OfferAnybody(Form form)
     {
         var excluded = form.Ids("exclude_id_users").Quoted;
-        return Offer(form, circuit => !excluded.Contains(circuit.Builder));
+        return Offer(form, shuffle => DrawnCircuits(shuffle).Where(circuit => !excluded.Contains(circuit.Builder)));
     }
 
-    /// <summary>People's circuits come before the computer pilots', and each new offer is shuffled afresh.</summary>
-    private object Offer(Form form, Func<Circuit, bool> suits)
+    /// <summary>Each new offer is shuffled afresh.</summary>
+    /// <param name="candidates">
+    /// In the order of the offer, as the index of offered circuits holds them, so that only those offered are read whole.
+    /// </param>
+    private object Offer(Form form, Func<int, IEnumerable<Offered>> candidates)
     {
-        var (beaten, shuffle) = (form.Ids("exclude_id_circuits").Plain, Interlocked.Increment(ref offersMade) - 1);
-        var circuits = database
-            .Rows($"SELECT * FROM circuits WHERE expires > {Now} AND ghost IS NOT NULL", row =>
-                (IsSeed: row.Number("is_seed"), Circuit: ReadCircuit(row), IsRaceable: IsRaceable(row)))
-            .Where(row => row.IsRaceable && suits(row.Circuit) && !beaten.Contains(row.Circuit.Id))
-            .OrderBy(row => row.IsSeed + ComputerPilots.Luck($"offer {shuffle} {row.Circuit.Id}"))
-            .Where(row => HasReadableGhost(row.Circuit.Id))
+        var beaten = form.Ids("exclude_id_circuits").Plain;
+        var circuits = candidates(Interlocked.Increment(ref offersMade)).Where(candidate => !beaten.Contains(candidate.Id))
+            .SelectMany(candidate => database.Rows($"SELECT * FROM circuits WHERE id = {candidate.Id}", RaceableCircuit))
+            .OfType<Circuit>().Where(circuit => HasReadableGhost(circuit.Id))
             .Take(form.Int("num", max: LargestOffer));
-        return new { circuits = circuits.Select(row => Describe(row.Circuit)).ToList() };
+        return new { circuits = circuits.Select(Describe).ToList() };
+    }
+
+    /// <summary>
+    /// People's live circuits in a random order, each found from a random id onwards, and then the computer pilots', shuffled. A
+    /// circuit that follows a gap in the ids is drawn a little more often: circuits are uploaded throughout a round, and
+    /// those of ended rounds have left the index with their ghosts.
+    /// </summary>
+    private IEnumerable<Offered> DrawnCircuits(int shuffle)
+    {
+        var (lowest, highest) = (
+            database.Number($"SELECT min(id) FROM circuits WHERE is_seed = 0 AND ghost <> ''"),
+            database.Number($"SELECT max(id) FROM circuits WHERE is_seed = 0 AND ghost <> ''"));
+        var drawn = new HashSet<long>();
+        for (var draw = 0; lowest is { } low && highest is { } high && draw < MostDraws; draw++)
+        {
+            var luck = ComputerPilots.Luck($"draw {shuffle} {draw}");
+            var from = low + (long)(luck * (high - low + 1));
+            var onwards = database.Rows($"""
+                SELECT id, is_seed, user_id, social_id FROM circuits WHERE is_seed = 0 AND ghost <> '' AND id >= {from} AND expires > {Now}
+                ORDER BY id LIMIT {DrawnAtOnce}
+                """, ReadOffered);
+            var round = database.Rows($"""
+                SELECT id, is_seed, user_id, social_id FROM circuits WHERE is_seed = 0 AND ghost <> '' AND id < {from} AND expires > {Now}
+                ORDER BY id LIMIT {DrawnAtOnce}
+                """, ReadOffered);
+            var next = onwards.Concat(round).FirstOrDefault(circuit => !drawn.Contains(circuit.Id));
+            if (next is null && onwards.Count + round.Count < 2 * DrawnAtOnce) break;
+            if (next is null || !drawn.Add(next.Id)) continue;
+            yield return next;
+        }
+        var seeds = database.Rows($"""
+            SELECT id, is_seed, user_id, social_id FROM circuits WHERE is_seed = 1 AND ghost <> '' AND expires > {Now}
+            """, ReadOffered);
+        foreach (var seed in seeds.OrderBy(seed => ComputerPilots.Luck($"offer {shuffle} {seed.Id}"))) yield return seed;
     }
 
     private void CreateMatch(Form form)
     {
         var (runner, circuit) = (Player(form, "user_id"), CircuitOf(form, "rival_name", "circuit_name"));
-        if (circuit.Builder == runner || circuit.GhostTime == 0) throw new Refusal("circuit cannot be raced");
+        if (circuit.Builder == runner || circuit.GhostTime == 0 || !KeepsGhost(circuit.Id))
+            throw new Refusal("circuit cannot be raced");
 
         ForfeitOpenMatch(runner);
         database.Execute($"INSERT INTO matches (user_id, circuit_id, round) VALUES ({runner}, {circuit.Id}, {Round})");
@@ -69,7 +117,9 @@ internal sealed partial class League
     {
         var lap = flown.Ghost;
         var (runner, time, claimed) = (Player(form, "me_id"), form.Seconds("record"), form.Int("score"));
-        if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id")) throw new Refusal("no match");
+        // A win is checked against the circuit's ghost, so none is taken once the ghost is gone.
+        if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id") || !KeepsGhost(circuit.Id))
+            throw new Refusal("no match");
         if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
         RequirePossibleLap(time, CircuitText(circuit.Id), "no ship flies so fast");
         if (Math.Abs(lap.Time - time) > SameTime) throw new Refusal("the lap is not the record");
@@ -122,6 +172,9 @@ internal sealed partial class League
         if (MarkOnce(runner, circuit, $"{Faced} {Round}")) Credit(circuit, Round, new Tally { Played = 1, Wins = won ? 0 : 1 });
     }
 
+    private static Offered ReadOffered(Row row) =>
+        new(row.Number("id"), row.Number("is_seed") == 1, row.Text("user_id"), row.Text("social_id"));
+
     private object History(Form form) => new
     {
         ret = database.Rows($"""
@@ -138,4 +191,7 @@ internal sealed partial class League
             points = row.Number("points"),
         } : null).OfType<object>(),
     };
+
+    /// <summary>A circuit on offer, as the index of offered circuits holds it.</summary>
+    private sealed record Offered(long Id, bool IsSeed, string Builder, string SocialId);
 }

@@ -104,6 +104,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
             routes.Post("/gm/" + verb, hashed, document, read, (form, read) =>
             {
                 CatchUp();
+                ForgetExpiredGhosts();
                 accounts.Authenticate(form, player);
                 return answer(form, read);
             });

@@ -1,6 +1,9 @@
 namespace Nebrix.Backend;
 
-/// <summary>The tables. Moments are Unix seconds.</summary>
+/// <summary>
+/// The tables, and the indexes that each request's queries read instead of the whole table. Moments are Unix seconds. A ghost
+/// that is no longer kept is '', so that it still tells a flown run or a raced circuit from one that never had a ghost.
+/// </summary>
 internal static class Schema
 {
     public const string Statements = """
@@ -26,6 +29,8 @@ internal static class Schema
             played INTEGER NOT NULL DEFAULT 0, defended INTEGER NOT NULL DEFAULT 0,
             downloads INTEGER NOT NULL DEFAULT 0, likes INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS circuits_by_owner ON circuits (user_id, name);
+        CREATE INDEX IF NOT EXISTS circuits_on_offer ON circuits (is_seed, id, expires, user_id, social_id) WHERE ghost <> '';
+        CREATE INDEX IF NOT EXISTS ghosts_by_expiry ON circuits (expires) WHERE ghost <> '';
         CREATE TABLE IF NOT EXISTS marks (user_id TEXT, circuit_id INTEGER, kind TEXT, PRIMARY KEY (user_id, circuit_id, kind));
         CREATE TABLE IF NOT EXISTS matches (
             id INTEGER PRIMARY KEY, user_id TEXT NOT NULL, circuit_id INTEGER NOT NULL, round INTEGER NOT NULL,
@@ -43,6 +48,28 @@ internal static class Schema
             tournament INTEGER, user_id TEXT, tries INTEGER NOT NULL, has_raced INTEGER NOT NULL DEFAULT 0, bought_leader TEXT,
             time REAL, ship TEXT, skin INTEGER, colour INTEGER, ghost TEXT, prize_collected INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (tournament, user_id));
+        CREATE INDEX IF NOT EXISTS entries_by_time ON entries (tournament, time);
+        CREATE INDEX IF NOT EXISTS void_entries_by_time ON entries (tournament, time) WHERE ghost IS NULL;
+        CREATE INDEX IF NOT EXISTS runs_kept ON entries (tournament) WHERE ghost <> '';
+
+        -- How many times each tenth of a second of a tournament holds, so that a place is counted without reading the field.
+        CREATE TABLE IF NOT EXISTS tallies (
+            tournament INTEGER, tenth INTEGER, entrants INTEGER NOT NULL, PRIMARY KEY (tournament, tenth));
+        INSERT INTO tallies SELECT tournament, CAST(time * 10 AS INTEGER), count(*) FROM entries
+            WHERE time IS NOT NULL AND NOT EXISTS (SELECT 1 FROM tallies) GROUP BY 1, 2;
+        CREATE TRIGGER IF NOT EXISTS entry_timed AFTER INSERT ON entries WHEN new.time IS NOT NULL BEGIN
+            INSERT INTO tallies VALUES (new.tournament, CAST(new.time * 10 AS INTEGER), 1)
+            ON CONFLICT DO UPDATE SET entrants = entrants + 1;
+        END;
+        CREATE TRIGGER IF NOT EXISTS entry_untimed AFTER DELETE ON entries WHEN old.time IS NOT NULL BEGIN
+            UPDATE tallies SET entrants = entrants - 1 WHERE tournament = old.tournament AND tenth = CAST(old.time * 10 AS INTEGER);
+        END;
+        CREATE TRIGGER IF NOT EXISTS entry_retimed AFTER UPDATE OF tournament, time ON entries BEGIN
+            UPDATE tallies SET entrants = entrants - 1
+            WHERE old.time IS NOT NULL AND tournament = old.tournament AND tenth = CAST(old.time * 10 AS INTEGER);
+            INSERT INTO tallies SELECT new.tournament, CAST(new.time * 10 AS INTEGER), 1 WHERE new.time IS NOT NULL
+            ON CONFLICT DO UPDATE SET entrants = entrants + 1;
+        END;
 
         COMMIT;
         """;

@@ -8,6 +8,12 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     private const int MostBoughtAtOnce = 100;
     private const string OfTournament = "user_id token tournament_id";
 
+    /// <summary>
+    /// The runs of ended rounds whose ghosts each entry of the running round deletes: more than it can store, so that the
+    /// file never holds much more than one round's ghosts, and few enough to keep the entry's transaction short.
+    /// </summary>
+    private const int GhostsForgottenPerEntry = 4;
+
     private enum LeaderGhost { Locked, Unlocked, Outdated }
 
     private Schedule Schedule => options.Tournament;
@@ -80,20 +86,20 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         return description;
     }
 
-    private Dictionary<string, object> DescribePlayer(long round, string user, List<Entrant> field)
+    private Dictionary<string, object> DescribePlayer(long round, string user, Field field)
     {
         var entry = EntryOf(round, user);
-        var own = field.Find(entrant => entrant.Id == user);
-        var player = own is null ? [] : Describe(own, user);
+        var own = field.Person(user);
+        var player = own is null ? [] : Describe(field.Placed(own), user);
         player["remaining_tries"] = entry.Tries;
         player["extra_status"] = (int)LeaderGhostOf(entry, field);
         if (own is not null) player["prize_collected"] = entry.HasCollectedPrize ? 1 : 0;
         return player;
     }
 
-    private static LeaderGhost LeaderGhostOf(Entry entry, List<Entrant> field) =>
+    private static LeaderGhost LeaderGhostOf(Entry entry, Field field) =>
         entry.BoughtLeader == "" ? LeaderGhost.Locked
-        : entry.BoughtLeader == field[0].Id ? LeaderGhost.Unlocked
+        : entry.BoughtLeader == field.Leader.Id ? LeaderGhost.Unlocked
         : LeaderGhost.Outdated;
 
     private object Try(Form form)
@@ -143,7 +149,7 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
     private void BuyExtra(Form form)
     {
         var (round, user) = Enter(form);
-        var (tries, leader) = form.Has("ghost") ? (0, FieldOf(round)[0].Id) : (form.Int("number_tries", 1, MostBoughtAtOnce),
+        var (tries, leader) = form.Has("ghost") ? (0, FieldOf(round).Leader.Id) : (form.Int("number_tries", 1, MostBoughtAtOnce),
             null);
         database.Execute($"""
             UPDATE entries SET tries = tries + {tries}, bought_leader = coalesce({leader}, bought_leader)
@@ -176,8 +182,18 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
         if (round != Schedule.RoundAt(now) || !IsRunningAt(now)) throw new Refusal("tournament ended");
 
         database.Execute($"INSERT OR IGNORE INTO entries (tournament, user_id, tries) VALUES ({round}, {user}, {FreeTries})");
+        ForgetGhostsBefore(round);
         return (round, user);
     }
+
+    /// <summary>
+    /// Only the running round's tries race ghosts and download them, so an ended round's are kept until the next one begins,
+    /// for the tries and downloads still on their way when it ends. Its results keep their times.
+    /// </summary>
+    private void ForgetGhostsBefore(long round) => database.Execute($"""
+        UPDATE entries SET ghost = '' WHERE rowid IN (
+            SELECT rowid FROM entries WHERE tournament < {round} AND ghost <> '' LIMIT {GhostsForgottenPerEntry})
+        """);
 
     private Entry EntryOf(long round, string user) => database.First(
         $"SELECT tries, has_raced, bought_leader, prize_collected FROM entries WHERE tournament = {round} AND user_id = {user}",
