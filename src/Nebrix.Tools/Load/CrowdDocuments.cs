@@ -1,8 +1,8 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.IO.Compression;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Nebrix.Backend;
 
 namespace Nebrix.Tools;
 
@@ -12,8 +12,11 @@ namespace Nebrix.Tools;
 /// </summary>
 public sealed partial class CrowdDocuments
 {
-    /// <summary>How much slower than the computer pilot a player's first tournament run is, and how much faster each next one.</summary>
-    private const double FirstRunPace = 1.10, PaceGainedEachRun = 0.01;
+    /// <summary>
+    /// How much slower than the computer pilot a player's tournament runs are, from the first to the fastest: the pilots fly
+    /// faster than a player's ship can, so the faster paces are refused for some races and those are left out.
+    /// </summary>
+    private static readonly double[] RunPaces = [1.12, 1.11, 1.10, 1.09, 1.08, 1.07, 1.06, 1.05, 1.04, 1.03, 1.02, 1.01];
 
     /// <summary>The builders' ghosts take so long, so that the runners' laps below beat them.</summary>
     private static readonly double[] BuildersLaps = [34, 35, 36];
@@ -23,19 +26,42 @@ public sealed partial class CrowdDocuments
     /// <summary>Runners' laps along lines of their own on the packaged league circuit, none of which retraces another.</summary>
     private static readonly string[] RunnersFlights = ["league-edge-right-Draco", "league-edge-left-LynX", "league-edge-left-lift-Draco"];
 
+    private const int TournamentLaps = 2;
+
     private readonly string progress;
     private readonly XElement circuit = XElement.Parse(Packaged("league/01/circuit.xml"));
-    private readonly string[] buildersGhosts;
-    private readonly string[][] runnersLaps;
-    private readonly ConcurrentDictionary<(string Circuit, int Race, int Run), Lazy<string>> tournamentRuns = [];
+    /// <summary>Those of the builders' ghosts, and for each line the laps along it, that a ship can fly.</summary>
+    private readonly (string Ghost, double Seconds)[] buildersGhosts;
+
+    private readonly (string Ghost, double Seconds)[][] runnersLaps;
+
+    /// <summary>For each packaged tournament circuit, each race's runs that a ship can fly, slowest first.</summary>
+    private readonly Dictionary<string, string[][]> tournamentRuns;
 
     /// <param name="progress">What a new player's game saves, which each player changes a little before every upload.</param>
     public CrowdDocuments(string progress)
     {
         this.progress = progress;
         var pilot = XElement.Parse(Packaged("league/01/ghost.xml"));
-        buildersGhosts = [.. BuildersLaps.Select(seconds => Paced(pilot, seconds))];
-        runnersLaps = [.. RunnersFlights.Select(flight => RunnersLaps.Select(seconds => Paced(Flown(flight), seconds)).ToArray())];
+        buildersGhosts = Flyable(pilot, BuildersLaps);
+        runnersLaps = [.. RunnersFlights.AsParallel().AsOrdered().Select(flight => Flyable(Flown(flight), RunnersLaps))];
+        tournamentRuns = Directory.GetDirectories(Path.Combine(GameContent.Library.DataFolder, "backend", "tournament"))
+            .ToDictionary(folder => Path.GetFileName(folder), Flyable);
+    }
+
+    private (string Ghost, double Seconds)[] Flyable(XElement flown, double[] times) =>
+        [.. times.Select(seconds => (Ghost: Paced(flown, seconds), Seconds: seconds))
+            .Where(lap => RunCheck.ProblemOf(lap.Ghost, circuit.ToString(), laps: 1) is null)];
+
+    /// <summary>Each packaged race of the circuit in that folder at each pace that a ship can fly it at.</summary>
+    private static string[][] Flyable(string folder)
+    {
+        var circuit = File.ReadAllText(Path.Combine(folder, "circuit.xml"));
+        return [.. Directory.GetFiles(folder, "ghost*.xml").Order(StringComparer.Ordinal).AsParallel().AsOrdered()
+            .Select(race => XElement.Parse(File.ReadAllText(race)))
+            .Select(race => RunPaces.Select(pace => Paced(race, TotalOf(race) * pace))
+                .Where(run => RunCheck.ProblemOf(run, circuit, TournamentLaps) is null).ToArray())
+            .Where(runs => runs.Length > 0)];
     }
 
     public int Flights => RunnersFlights.Length;
@@ -51,21 +77,15 @@ public sealed partial class CrowdDocuments
     /// <summary>The progress with so many coins, as it is after a race or two.</summary>
     public string Progress(int coins) => Coins().Replace(progress, $"dravins=\"{coins}\"", 1);
 
-    /// <summary>A race of the packaged tournament circuit, a little faster with each run, so that each is a new best.</summary>
+    /// <summary>
+    /// One of the packaged races of the tournament's circuit, a little faster with each run while it can be, so that each is
+    /// a new best.
+    /// </summary>
     /// <returns>None when the circuit is not one of the packaged ones.</returns>
-    public string? TournamentRun(string circuitId, int race, int run)
-    {
-        var folder = Path.Combine(GameContent.Library.DataFolder, "backend", "tournament", circuitId);
-        var races = Directory.Exists(folder) ? Directory.GetFiles(folder, "ghost*.xml").Order(StringComparer.Ordinal).ToArray() : [];
-        if (races.Length == 0) return null;
-        var pace = Math.Max(1, FirstRunPace - run * PaceGainedEachRun);
-        var step = (int)Math.Round((FirstRunPace - pace) / PaceGainedEachRun);
-        return tournamentRuns.GetOrAdd((circuitId, race % races.Length, step), key => new Lazy<string>(() =>
-        {
-            var flown = XElement.Parse(File.ReadAllText(races[key.Race]));
-            return Paced(flown, TotalOf(flown) * pace);
-        })).Value;
-    }
+    public string? TournamentRun(string circuitId, int player, int run) =>
+        tournamentRuns.GetValueOrDefault(circuitId) is { Length: > 0 } races && races[player % races.Length] is var paces
+            ? paces[Math.Min(run, paces.Length - 1)]
+            : null;
 
     /// <summary>The packaged league circuit under the builder's own name, as the game sends it.</summary>
     public string BuildersCircuit(string name)
@@ -76,12 +96,11 @@ public sealed partial class CrowdDocuments
     }
 
     /// <summary>The computer pilot's lap of that circuit, slowed, as a builder's own.</summary>
-    public (string Ghost, double Seconds) BuildersGhost(int builder) =>
-        (buildersGhosts[builder % buildersGhosts.Length], BuildersLaps[builder % BuildersLaps.Length]);
+    public (string Ghost, double Seconds) BuildersGhost(int builder) => buildersGhosts[builder % buildersGhosts.Length];
 
     /// <summary>A runner's own lap of a builder's circuit along one of the lines, which beats every builder's ghost.</summary>
     public (string Ghost, double Seconds) RunnersLap(int flight, int runner) =>
-        (runnersLaps[flight][runner % RunnersLaps.Length], RunnersLaps[runner % RunnersLaps.Length]);
+        runnersLaps[flight][runner % runnersLaps[flight].Length];
 
     /// <summary>Slowed or hurried to take so many seconds, and sampled again as the game's recorder samples.</summary>
     private static string Paced(XElement flown, double seconds)
