@@ -70,7 +70,7 @@ internal sealed class LoadCommand : ToolCommand
             if (count < wanted)
                 Console.WriteLine($"{wanted} players need {wanted} sockets, but this process may open only {limit} files: {count} play.");
             await using var own = arguments.GetValue(url) is null
-                ? await ServerProcess.Start(Path.Combine(options.DataFolder, $"server-{count}"), salt)
+                ? await ServerProcess.Start(Path.Combine(options.DataFolder, $"server-{level + 1}-{count}"), salt)
                 : null;
             var crowd = new Crowd(arguments.GetValue(url) ?? own!.Address, salt, documents, mean);
             var (cpu, wall) = (own?.CpuTime ?? default, Stopwatch.StartNew());
