@@ -21,6 +21,7 @@ internal static class Program
             new GalleryCommand(),
             new HostileCommand(),
             new KillCommand(),
+            new LoadCommand(),
             new MonkeyCommand(),
             new RunsCommand(),
             new ServeCommand(),
