@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Nebrix.Backend;
 
 /// <summary>The SQLite file. Every value in a statement's braces becomes a parameter, never a part of its text.</summary>
-internal sealed class Database : IDisposable
+internal sealed partial class Database : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;

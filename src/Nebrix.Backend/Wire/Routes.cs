@@ -96,8 +96,10 @@ internal sealed class Routes(WebApplication application, Database database, Serv
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
+            // Neither a success nor a refusal, so the game holds on to what it sent, as when the server is too busy: a full
+            // disk or a fault of ours says nothing about the request.
             options.LogFault($"The server failed at {path}: {exception}");
-            reply = new { success = "0", error = "1", error_msg = "server error" };
+            reply = new { success = "0", error = "0", error_msg = "server error" };
         }
         await context.Response.WriteAsJsonAsync(reply, Json);
     });
