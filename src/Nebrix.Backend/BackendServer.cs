@@ -38,6 +38,9 @@ public sealed class BackendServer : IAsyncDisposable
 
     public Uri Address => new(application.Urls.First());
 
+    /// <summary>For the tests: the database's disk is full, or has room again.</summary>
+    internal bool IsDiskFull { set => database.IsFull = value; }
+
     public static async Task<BackendServer> StartAsync(ServerOptions options)
     {
         var server = new BackendServer(options);

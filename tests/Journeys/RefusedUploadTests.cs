@@ -80,6 +80,23 @@ public sealed class RefusedUploadTests : IDisposable
         Assert.Equal((1, 1, 100), (OwnLiveCircuits(), OwnLiveCircuits(withGhost: true), Achievements.Percent(game, Upload)));
     }
 
+    /// <summary>Not a refusal: the player is told of the connection, and sends the same circuit and ghost again later.</summary>
+    [Fact]
+    public void A_league_upload_that_met_a_full_disk_is_no_refusal_and_goes_out_once_the_disk_has_room()
+    {
+        using var game = new TestGame(backend: backend.Address);
+        game.Drive("given won 0_3\nwait scene Menu\nrun Common/record-oval-ghost.drive");
+        backend.IsDiskFull = true;
+        game.Drive("click UploadCircuit\nwait text \"No connection to the server. Please try again later.\"\nwait scene Menu");
+        Assert.Contains(backend.Faults, fault => fault.Contains("disk is full"));
+        Assert.Equal((0, 0), (OwnLiveCircuits(withGhost: true), Achievements.Percent(game, Upload)));
+
+        backend.IsDiskFull = false;
+        game.Drive("click EnterLeague\nwait button ChooseUpload\nclick ChooseUpload\nclick OpenSlot 1\nclick UploadCircuit");
+        game.Drive("wait button ShowOwnCircuit");
+        Assert.Equal((1, 1, 100), (OwnLiveCircuits(), OwnLiveCircuits(withGhost: true), Achievements.Percent(game, Upload)));
+    }
+
     /// <summary>The computer pilots' circuits are in the same table.</summary>
     private long OwnLiveCircuits(bool withGhost = false)
     {

@@ -59,6 +59,32 @@ public sealed class UnsentRunTests : IDisposable
         AssertRankedOnce(field, flown, uploads: 2);
     }
 
+    /// <param name="sendsAgain">The player sends it from the error; otherwise it goes out when the tournament is next opened.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_that_met_a_full_disk_is_kept_and_goes_out_once_the_disk_has_room(bool sendsAgain)
+    {
+        using var game = NewPlayer();
+        game.Drive("run Common/main-menu.drive\nrun Common/enter-tournament.drive");
+        var field = Client.currentTournament!.participants;
+        game.Drive("autopilot on\nrun Common/start-try.drive");
+        backend.IsDiskFull = true;
+        game.Drive($"wait text \"{Told}\"\nautopilot off");
+        Assert.Contains(backend.Faults, fault => fault.Contains("disk is full"));
+        Assert.True(File.Exists(KeptRun.FilePath), "The run is not kept.");
+        var flown = RacerManager.Player.time;
+
+        backend.IsDiskFull = false;
+        game.Drive(sendsAgain
+            ? "click SendRunAgain\nwait button ReturnToTournament\nclick ReturnToTournament\nwait scene WeekendTournamentScene"
+            : "click SendRunLater\nwait scene Menu\nwait seconds 1\nrun Common/enter-tournament.drive");
+        game.Drive("wait text \"Ada\"");
+        Assert.False(File.Exists(KeptRun.FilePath), "A run that the server has ranked is still kept.");
+        Assert.Contains("\"stored\":\"1\"", backend.Heard[Upload].Answer);
+        AssertRankedOnce(field, flown, uploads: 2);
+    }
+
     [Fact]
     public void A_kept_run_whose_tournament_has_ended_is_dropped_and_the_player_told()
     {

@@ -11,7 +11,7 @@ namespace Nebrix.Backend;
 /// Statements run on the connection of the transaction that the calling thread is in; the work of a transaction is never
 /// asynchronous, so it stays on one thread.
 /// </remarks>
-internal sealed class Database : IDisposable
+internal sealed partial class Database : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;

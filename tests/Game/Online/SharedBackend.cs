@@ -25,6 +25,7 @@ internal sealed class SharedBackend : IDisposable
         {
             AccountsPerHour = accountsPerHour,
             LogNotice = Notices.Enqueue,
+            LogFault = Faults.Enqueue,
         };
         server = Task.Run(() => BackendServer.StartAsync(options)).Result;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -43,6 +44,9 @@ internal sealed class SharedBackend : IDisposable
 
     /// <summary>What the server said that it leaves out: the tests' own spoilt records, kept off the terminal.</summary>
     public ConcurrentQueue<string> Notices { get; } = [];
+
+    /// <summary>What the server said that it failed at.</summary>
+    public ConcurrentQueue<string> Faults { get; } = [];
 
     /// <summary>The last form that was posted to each path, and the last answer.</summary>
     public ConcurrentDictionary<string, (string Form, string Answer)> Heard { get; } = [];
@@ -70,6 +74,9 @@ internal sealed class SharedBackend : IDisposable
 
     /// <summary>The paths whose form reaches the server, but whose answer is lost on the way back: the game hears 503.</summary>
     public ConcurrentBag<string> Lost { get; } = [];
+
+    /// <summary>The server's database may grow by no page, as on a disk with no room left, or has room again.</summary>
+    public bool IsDiskFull { set => server.IsDiskFull = value; }
 
     public static string Success(string data) => $$"""{"success": 1, "data": {{data}} }""";
 
