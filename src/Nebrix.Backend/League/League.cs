@@ -112,8 +112,9 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
     }
 
     /// <summary>
-    /// A request that only reads catches up in a write of its own, and only when an hour or a round has begun since the last
-    /// time: the computer pilots act once an hour, so that nearly every one takes nothing from the writer.
+    /// A request that only reads catches up in a write of its own, and forgets a few expired circuits' ghosts, only when an
+    /// hour or a round has begun since the last time: the computer pilots act once an hour, so that nearly every one takes
+    /// nothing from the writer.
     /// </summary>
     private void CatchUpWhenDue()
     {
@@ -122,6 +123,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         database.Write(() =>
         {
             CatchUp();
+            ForgetExpiredGhosts();
             return due;
         });
         caughtUp = due;
