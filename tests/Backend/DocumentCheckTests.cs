@@ -58,9 +58,22 @@ public sealed class DocumentCheckTests : IDisposable
         (await waiting)!.Dispose();
     }
 
-    private Task<IDisposable?> Check(int length, out HttpContext context)
+    /// <summary>A body that took longer to arrive than a document may wait for its check is checked if a check is free.</summary>
+    [Fact]
+    public async Task A_body_that_was_long_on_its_way_takes_a_free_check_and_waits_for_none()
+    {
+        var lateArrival = Stopwatch.GetTimestamp() - 15 * Stopwatch.Frequency;
+        using var free = await Check(Longest, out _, lateArrival);
+        using var busy = await Check(1_000, out var context, lateArrival);
+
+        Assert.NotNull(free);
+        Assert.Null(busy);
+        Assert.Equal(StatusCodes.Status503ServiceUnavailable, context.Response.StatusCode);
+    }
+
+    private Task<IDisposable?> Check(int length, out HttpContext context, long? since = null)
     {
         context = new DefaultHttpContext();
-        return bodies.Check(context, turns.AttemptAcquire(), length, arrived);
+        return bodies.Check(context, turns.AttemptAcquire(), length, since ?? arrived);
     }
 }

@@ -21,8 +21,8 @@ internal sealed class Connections : IDisposable
     public const int InAll = 8 * 1024;
 
     /// <summary>
-    /// Four addresses' worth of stalled bodies, about 270 MB; an honest body is read in a moment, so that even a thousand
-    /// players acting together seldom have a hundred under way.
+    /// Four addresses' worth of stalled bodies, about 270 MB, as many as connections once were; an honest body is read in a
+    /// moment, so that it holds its place no longer.
     /// </summary>
     public const int ReadAtOnce = 4 * FromOne;
 

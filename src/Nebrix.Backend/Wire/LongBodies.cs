@@ -99,7 +99,9 @@ internal sealed class LongBodies : IDisposable
     {
         if (turn is NoTurn) return turn;
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        patience.CancelAfter(LongestWait - Stopwatch.GetElapsedTime(arrived));
+        // A body that took all of that to arrive may still take a check that is free, but waits for none.
+        var left = LongestWait - Stopwatch.GetElapsedTime(arrived);
+        patience.CancelAfter(left > TimeSpan.Zero ? left : TimeSpan.Zero);
         RateLimitLease? share = null, core = null;
         try
         {
