@@ -117,21 +117,7 @@ public static class FloodTrial
     {
         var handler = new SocketsHttpHandler
         {
-            ConnectCallback = async (context, cancellation) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                try
-                {
-                    socket.Bind(new IPEndPoint(address, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            },
+            ConnectCallback = LoopbackSenders.From(address),
         };
         return new HttpClient(handler) { BaseAddress = server, Timeout = TimeSpan.FromMinutes(5) };
     }
