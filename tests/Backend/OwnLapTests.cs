@@ -176,6 +176,20 @@ public sealed class OwnLapTests : IAsyncLifetime
         Assert.Null(await Win(first, lap));
     }
 
+    /// <summary>
+    /// Wins are judged beside each other, each against the laps held when it was read: of runners who send one lap at the same
+    /// moment, one scores, and every other is told that it retraces that one's, once it is kept.
+    /// </summary>
+    [Fact]
+    public async Task Of_one_lap_sent_by_many_runners_at_once_only_one_scores()
+    {
+        var runners = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Runner()));
+        var lap = TestServer.Lap(29);
+        var refusals = await Task.WhenAll(runners.Select(runner => Win(runner, lap)));
+        Assert.Single(refusals, refusal => refusal is null);
+        Assert.All(refusals.OfType<string>(), refusal => Assert.Equal("no ship flies so fast", refusal));
+    }
+
     public static TheoryData<string, Func<string, string>> Reworked => new()
     {
         { "every other sample dropped", ghost => Thinned(ghost, 2) },

@@ -60,13 +60,14 @@ internal sealed partial class League
         nickname = row.Text("nickname"),
     })!;
 
-    /// <param name="named">The name that the circuit gives itself.</param>
-    private void CreateCircuit(Form form, string named)
+    private void CreateCircuit(Form form, CheckedCircuit read)
     {
-        var (builder, name, xml) = (Player(form, "user_id"), form.Name("circuit_id"), form.Document("circuit_xml"));
-        if (named != name) throw new Refusal("bad circuit_id");
-        RequirePossibleLap(form.Seconds("record"), xml, "bad circuit");
+        var (builder, name) = (Player(form, "user_id"), form.Name("circuit_id"));
+        if (read.Named != name) throw new Refusal("bad circuit_id");
+        _ = form.Seconds("record");
+        if (read.TooFast is { } tooFast) throw tooFast;
         if (StoredLiveCircuits(builder).Count > 0) throw new Refusal("circuit exists");
+        var xml = form.Document("circuit_xml");
 
         database.Execute($"""
             INSERT INTO circuits (user_id, name, xml, record, world_record, nickname, social_id, uploaded, expires)
@@ -74,6 +75,27 @@ internal sealed partial class League
                     {form.Name("nickname")}, {form.Text("facebook_id")}, {Now}, {Now + options.League.Seconds})
             """);
     }
+
+    /// <summary>A circuit is read, and its builder's time judged on it, beside other requests.</summary>
+    private CheckedCircuit JudgeCircuit(Form form)
+    {
+        var xml = form.Document("circuit_xml");
+        var named = database.Stored.CheckCircuit(xml);
+        try
+        {
+            RequirePossibleLap(form.Seconds("record"), xml, "bad circuit");
+            return new CheckedCircuit(named, TooFast: null);
+        }
+        catch (Refusal refusal)
+        {
+            // A record that is no time at all is refused by the answer, in its turn.
+            return new CheckedCircuit(named, refusal.Message == "bad circuit" ? refusal : null);
+        }
+    }
+
+    /// <param name="Named">The name that the circuit gives itself.</param>
+    /// <param name="TooFast">Why no ship could fly the builder's time on it, if none could.</param>
+    private sealed record CheckedCircuit(string Named, Refusal? TooFast);
 
     private void AttachGhost(Form form, CheckedGhost flown)
     {

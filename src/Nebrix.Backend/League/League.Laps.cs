@@ -26,21 +26,45 @@ internal sealed partial class League
                 LapTrace.LapsOf(ghost.Take!, Course.Of(packaged.Seed.Xml), packaged.Laps))),
     ];
 
-    /// <exception cref="Refusal">The lap retraces one that the server holds and that is not this runner's.</exception>
-    private void RequireOwnLap(LapTrace lap, Circuit circuit, string runner)
+    /// <summary>
+    /// Judges a win's lap on a circuit: whether a ship could fly its time there, and which lap that the server holds it
+    /// retraces, if any, up to the last lap kept when it was judged. A lap that does not fly is judged by its flight alone.
+    /// </summary>
+    private LapJudged Lap(CheckedGhost flown, long circuit, double time, string runner)
     {
-        if (RetracedLap(lap, circuit, runner) is { } held) throw new Refusal("no ship flies so fast", $"its lap retraces {held}");
+        var tooFast = RunCheck.ProblemOfTime(time, Course.Of(CircuitText(circuit)), LeagueLaps) is { } problem
+            ? new Refusal("no ship flies so fast", problem)
+            : null;
+        // A lap kept later on this circuit comes after its last one, whatever of other circuits' laps has gone meanwhile.
+        var lastKept = database.Number($"SELECT max(rowid) FROM laps WHERE circuit_id = {circuit}") ?? 0;
+        if (flown.Ghost.Take is not { } take) return new LapJudged(circuit, null, tooFast, Retraced: null, lastKept);
+        var trace = LapTrace.Of(take);
+        string? retraced = null;
+        if (HasReadableGhost(circuit, out var ghost) && trace.Retraces(LapTrace.Of(Documents.ReadGhost(ghost).Take!)))
+            retraced = "the circuit's ghost";
+        else if (PackagedLaps.Any(trace.Retraces)) retraced = "a packaged ghost";
+        else if (OthersLaps(circuit, runner, after: 0).Any(trace.Retraces)) retraced = "another runner's lap";
+        return new LapJudged(circuit, trace, tooFast, retraced, lastKept);
     }
 
-    private string? RetracedLap(LapTrace lap, Circuit circuit, string runner)
+    /// <exception cref="Refusal">The lap retraces one that the server holds and that is not this runner's.</exception>
+    private void RequireOwnLap(LapJudged lap, string runner)
     {
-        if (HasReadableGhost(circuit.Id, out var ghost) && lap.Retraces(LapTrace.Of(Documents.ReadGhost(ghost).Take!)))
-            return "the circuit's ghost";
-        if (PackagedLaps.Any(lap.Retraces)) return "a packaged ghost";
-        var others = database.Rows($"SELECT trace FROM laps WHERE circuit_id = {circuit.Id} AND user_id != {runner}",
-            row => LapTrace.FromBytes(row.Bytes("trace")));
-        return others.Any(lap.Retraces) ? "another runner's lap" : null;
+        var held = lap.Retraced
+            ?? (OthersLaps(lap.Circuit, runner, after: lap.LastKept).Any(lap.Trace!.Retraces) ? "another runner's lap" : null);
+        if (held is not null) throw new Refusal("no ship flies so fast", $"its lap retraces {held}");
     }
+
+    private List<LapTrace> OthersLaps(long circuit, string runner, long after) => database.Rows(
+        $"SELECT trace FROM laps WHERE circuit_id = {circuit} AND user_id != {runner} AND rowid > {after}",
+        row => LapTrace.FromBytes(row.Bytes("trace")));
+
+    /// <summary>What a win's lap was found to be on one circuit.</summary>
+    /// <param name="Trace">Its trace, unless its flight could not be read.</param>
+    /// <param name="TooFast">Why no ship could fly its claimed time there, if none could.</param>
+    /// <param name="Retraced">What lap of the server's it retraces, if any.</param>
+    /// <param name="LastKept">The last lap that the server had kept when it was judged.</param>
+    private sealed record LapJudged(long Circuit, LapTrace? Trace, Refusal? TooFast, string? Retraced, long LastKept);
 
     /// <summary>Keeps the lap of a win that scored, while its circuit can be raced, so that no other runner scores with it.</summary>
     private void KeepLap(LapTrace lap, Circuit circuit, string runner)

@@ -113,19 +113,20 @@ internal sealed partial class League
     /// A win is judged by the lap that it carries, as a builder's ghost is, and that lap's time is the record. The lap must be
     /// the runner's own.
     /// </summary>
-    private object WinMatch(Form form, CheckedGhost flown)
+    private object WinMatch(Form form, CheckedWin win)
     {
-        var lap = flown.Ghost;
+        var (flown, lap) = (win.Flown, win.Flown.Ghost);
         var (runner, time, claimed) = (Player(form, "me_id"), form.Seconds("record"), form.Int("score"));
         // A win is checked against the circuit's ghost, so none is taken once the ghost is gone.
         if (OpenMatch(runner) is not { } circuit || circuit.Builder != form.Text("user_id") || !KeepsGhost(circuit.Id))
             throw new Refusal("no match");
         if (time > circuit.GhostTime) throw new Refusal("the ghost was faster");
-        RequirePossibleLap(time, CircuitText(circuit.Id), "no ship flies so fast");
+        // What the read step found holds only for the circuit that it found, which a match opened since may have changed.
+        var read = win.Lapped is { } lapped && lapped.Circuit == circuit.Id ? lapped : Lap(flown, circuit.Id, time, runner);
+        if (read.TooFast is { } tooFast) throw tooFast;
         if (Math.Abs(lap.Time - time) > SameTime) throw new Refusal("the lap is not the record");
         FlyableGhost(flown, circuit.Id);
-        var trace = LapTrace.Of(lap.Take!);
-        RequireOwnLap(trace, circuit, runner);
+        RequireOwnLap(read, runner);
 
         var earned = Math.Min(claimed, Math.Ceiling((circuit.GhostTime - time) * PointsPerSecond) + WinPoints);
         var difficulty = (double)circuit.Defended / (circuit.Played + 1) + 1;
@@ -136,9 +137,32 @@ internal sealed partial class League
         var points = Math.Max((long)(earned * difficulty) - before, 0);
         CloseMatch(runner, circuit, time, won: true, points);
         database.Execute($"UPDATE circuits SET world_record = min(world_record, {time}) WHERE id = {circuit.Id}");
-        KeepLap(trace, circuit, runner);
+        KeepLap(read.Trace!, circuit, runner);
         return new { score = points };
     }
+
+    /// <summary>
+    /// A win's flight and lap are judged in its read step, beside other requests, against the circuit of the runner's open
+    /// match; only the laps that other wins kept meanwhile are left for the answer.
+    /// </summary>
+    private CheckedWin ReadWin(Form form)
+    {
+        var flown = Flown(database.Stored.CheckGhost(form.Document("ghost_xml")),
+            () => OpenMatch(Player(form, "me_id"))?.Id ?? throw new Refusal("no match"));
+        if (flown.Circuit is not { } circuit) return new CheckedWin(flown, Lapped: null);
+        try
+        {
+            return new CheckedWin(flown, database.Read(() => Lap(flown, circuit, form.Seconds("record"), form.Text("me_id"))));
+        }
+        catch (Refusal)
+        {
+            // A record that is no time at all is refused by the answer, as it always was.
+            return new CheckedWin(flown, Lapped: null);
+        }
+    }
+
+    /// <param name="Lapped">What was found of its lap, unless the runner had no open match when it was read.</param>
+    private sealed record CheckedWin(CheckedGhost Flown, LapJudged? Lapped);
 
     /// <summary>Giving up a match that has already ended is no error: the game does it on every restart.</summary>
     private void LoseMatch(Form form)

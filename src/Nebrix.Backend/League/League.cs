@@ -25,7 +25,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Ask("get_time_to_end_league", "", _ => TimeToEnd(Now));
 
         Upload("create_league_circuit", "user_id token circuit_id circuit_xml record facebook_id nickname",
-            new Document("circuit_xml", "circuit"), form => database.Stored.CheckCircuit(form.Document("circuit_xml")), CreateCircuit);
+            new Document("circuit_xml", "circuit"), JudgeCircuit, CreateCircuit);
         Upload("create_league_ghost", "user_id token circuit_id ghost_xml", new Document("ghost_xml", "ghost"),
             form => Flown(database.Stored.CheckGhost(form.Document("ghost_xml")), () => CircuitOf(form).Id), AttachGhost);
         Do("delete_my_circuit", OfMe, RetireCircuit);
@@ -51,8 +51,7 @@ internal sealed partial class League(Database database, Accounts accounts, Seeds
         Do("check_matches", OfMe, form => ForfeitOpenMatch(Player(form, "user_id")));
         Do("create_match", "user_id token circuit_name rival_name", CreateMatch);
         Claim("win_match", "me_id token user_id score record circuit_id ghost_xml", new Document("ghost_xml", "ghost"),
-            form => Flown(database.Stored.CheckGhost(form.Document("ghost_xml")),
-                () => OpenMatch(Player(form, "me_id"))?.Id ?? throw new Refusal("no match")), WinMatch);
+            ReadWin, WinMatch);
         Do("lose_match", "me_id token user_id record circuit_id", LoseMatch);
         Ask("get_league_rivals", "me_id pag", History);
 

@@ -11,12 +11,17 @@ internal sealed partial class Database
     {
         set
         {
-            lock (gate)
+            gate.Wait();
+            try
             {
                 // A pragma takes no parameters, and the figure is the file's own.
                 using var bound = writer.CreateCommand();
                 bound.CommandText = $"PRAGMA max_page_count = {(value ? On(writer, () => Number($"PRAGMA page_count")) : AnyRoom)}";
                 bound.ExecuteNonQuery();
+            }
+            finally
+            {
+                gate.Release();
             }
         }
     }

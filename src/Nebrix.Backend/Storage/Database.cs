@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// The SQLite file, in write-ahead mode: one connection writes, behind a lock, in short transactions, while any number read,
+/// The SQLite file, in write-ahead mode: one connection writes, one transaction after another, in short transactions, while any number read,
 /// each in a transaction of its own on a read-only connection from the driver's pool, from the last commit before it began,
 /// so that a read never waits for a write. Every value in a statement's braces becomes a parameter, never a part of its text.
 /// </summary>
@@ -21,7 +21,11 @@ internal sealed partial class Database : IDisposable
 
     private readonly SqliteConnection writer;
     private readonly string readers;
-    private readonly Lock gate = new();
+    /// <summary>
+    /// The writer's turn. A request waits for it without holding a thread: a thousand players' writes waiting on a lock
+    /// would hold the thread pool's threads, and every other request would wait for the pool to grow.
+    /// </summary>
+    private readonly SemaphoreSlim gate = new(1, 1);
 
     private Database(string file, Action<string> logNotice)
     {
@@ -66,15 +70,39 @@ internal sealed partial class Database : IDisposable
     /// Work that changes records, one at a time; an exception undoes all of it. It takes the file's write lock as it begins,
     /// so that it never has to give up half-way for a reader, and holds it only for the work itself.
     /// </summary>
+    public async Task<T> WriteAsync<T>(Func<T> work)
+    {
+        await gate.WaitAsync();
+        try
+        {
+            return WriteInTurn(work);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>As <see cref="WriteAsync"/>, for the few writes that a request makes while it is being prepared.</summary>
     public T Write<T>(Func<T> work)
     {
-        lock (gate)
+        gate.Wait();
+        try
         {
-            using var transaction = writer.BeginTransaction(deferred: false);
-            var result = On(writer, work);
-            transaction.Commit();
-            return result;
+            return WriteInTurn(work);
         }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    private T WriteInTurn<T>(Func<T> work)
+    {
+        using var transaction = writer.BeginTransaction(deferred: false);
+        var result = On(writer, work);
+        transaction.Commit();
+        return result;
     }
 
     /// <summary>Work that only reads: it sees the records as the last write before it left them, whatever is written meanwhile.</summary>
@@ -110,7 +138,9 @@ internal sealed partial class Database : IDisposable
 
     public void Dispose()
     {
-        lock (gate) writer.Dispose();
+        gate.Wait();
+        writer.Dispose();
+        gate.Dispose();
         using var pooled = new SqliteConnection(readers);
         SqliteConnection.ClearPool(pooled);
     }

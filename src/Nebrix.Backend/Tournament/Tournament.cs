@@ -110,11 +110,12 @@ internal sealed partial class Tournament(Database database, Accounts accounts, S
 
         database.Execute($"UPDATE entries SET tries = tries - 1, has_raced = 1 WHERE tournament = {round} AND user_id = {user}");
         var withLeader = form.Has("extra_ghost_position") && entry.BoughtLeader != "";
-        return new
+        // The rivals' ghosts are long, and each is looked at before it is offered.
+        return new ReadAfterwards(() => new
         {
             circuit = new { id = CircuitOf(round).Id, name = CircuitOf(round).Name, laps = Laps },
             ghosts = RivalsFor(user, round, withLeader).Select(rival => Describe(rival, user)).ToList(),
-        };
+        });
     }
 
     /// <returns>None for a run that the rivals' games could not replay, or that no ship could have flown.</returns>

@@ -121,6 +121,9 @@ internal sealed class LongBodies : IDisposable
         return null;
     }
 
+    /// <summary>Whether the turn is that of a short request, which is read and checked at once.</summary>
+    public static bool IsShort(RateLimitLease turn) => turn is NoTurn;
+
     /// <summary>Whether a request found a place; one that did not has been turned away as one that finds no turn is.</summary>
     public static bool HasPlace(HttpContext context, RateLimitLease place)
     {

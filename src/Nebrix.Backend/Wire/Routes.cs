@@ -111,9 +111,13 @@ internal sealed class Routes(
             using (var check = await longBodies.Check(context, turn, length, arrived))
             {
                 if (check is null) return;
-                work = prepare(form);
+                // A long document's check takes a core for many milliseconds: on a thread of its own, so that a dozen at once
+                // leave the thread pool's threads to the short requests, which would otherwise wait for the pool to grow.
+                work = LongBodies.IsShort(turn) ? prepare(form) : await Task.Factory.StartNew(() => prepare(form),
+                    CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             }
-            var data = access == Access.Read ? database.Read(work) : database.Write(work);
+            var data = access == Access.Read ? database.Read(work) : await database.WriteAsync(work);
+            if (data is ReadAfterwards afterwards) data = database.Read(afterwards.Reply);
             reply = new { success = "1", error = "0", data = data ?? new { } };
         }
         catch (Refusal refusal)
@@ -135,8 +139,8 @@ internal sealed class Routes(
 
     /// <summary>A reply with no envelope, to a request whose fields do not matter.</summary>
     public void Plain(string method, string path, Func<string, object> answer) =>
-        application.MapMethods(path, [method], context =>
-        context.Response.WriteAsJsonAsync(database.Write(() => answer(OriginOf(context.Request))), Json));
+        application.MapMethods(path, [method], async context =>
+        await context.Response.WriteAsJsonAsync(await database.WriteAsync(() => answer(OriginOf(context.Request))), Json));
 
     public void CheckHash(Form form, string hashed)
     {
@@ -202,6 +206,12 @@ internal sealed class Routes(
     }
 }
 
+/// <summary>
+/// What a request that writes gives as its data when its reply only reads, and takes longer than the write: the reply is read
+/// once the write has been committed, beside other requests, rather than in the writer's turn.
+/// </summary>
+internal sealed record ReadAfterwards(Func<object?> Reply);
+
 /// <summary>The field of a request that holds a document, and the document's kind.</summary>
 internal readonly record struct Document(string Field, string Kind)
 {
@@ -211,3 +221,4 @@ internal readonly record struct Document(string Field, string Kind)
 
 /// <summary>Whether a request's transaction only reads, or may write.</summary>
 internal enum Access { Read, Write }
+
