@@ -6,13 +6,14 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Long bodies, such as a ghost, are read a few at a time, and only a few more may wait for their turn, for a few seconds.
+/// Long bodies, such as a ghost, are read together only up to a few of the longest's length, and only a few more may wait for
+/// their turn, for a few seconds.
 /// Each waiting one holds its connection's buffer, so a flood of uploads is refused at once rather than filling the memory;
 /// short requests such as a registration, a score or a like never wait behind them. One sender takes only a share of the
 /// turns and of the places to wait, so that a sender who stops sending holds back nobody else's run.
 /// </summary>
 /// <remarks>
-/// The turns are the framework's concurrency limiters, for each sender's network and then for all, taken by the routes
+/// The turns are the framework's concurrency limiters, for each sender's network by count and then for all by length, taken by the routes
 /// themselves: its middleware slowed every request of a process that runs many servers, as the tests do.
 /// </remarks>
 internal sealed class LongBodies : IDisposable
@@ -28,12 +29,13 @@ internal sealed class LongBodies : IDisposable
     public static readonly TimeSpan LongestArrival = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// Each takes several times its length while it is read, and the runtime lets that pile up for a while; more than one,
-    /// so that a sender who stops sending takes one turn, and the others serve everybody else.
+    /// Bodies are read together no longer than this many of the longest: each takes several times its length while it is read,
+    /// and the runtime lets that pile up for a while. Counted by their lengths, so that dozens of honest runs are read at once,
+    /// and a sender who stops sending holds only as much as it declared.
     /// </summary>
     private const int AtOnce = 4;
 
-    /// <summary>Enough for the players of a busy evening; a longer queue is a flood.</summary>
+    /// <summary>Enough for the players of a busy evening, by the same count; a longer queue is a flood.</summary>
     private const int Waiting = 16;
 
     /// <summary>
@@ -47,11 +49,16 @@ internal sealed class LongBodies : IDisposable
     /// </summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
-    private readonly PartitionedRateLimiter<HttpContext> turns = PartitionedRateLimiter.CreateChained(
-        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetConcurrencyLimiter(
-            Senders.NetworkOf(context.Connection.RemoteIpAddress), _ => Limit(AtOnceFromOne, WaitingFromOne))),
-        PartitionedRateLimiter.Create<HttpContext, string>(_ =>
-            RateLimitPartition.GetConcurrencyLimiter("", _ => Limit(AtOnce, Waiting))));
+    /// <summary>What a body's share of <see cref="reading"/> is counted in: as much as a short body may be.</summary>
+    private const int ReadUnit = Short;
+
+    private static readonly int LongestReadUnits = (Routes.LongestRequest + ReadUnit - 1) / ReadUnit;
+
+    private readonly PartitionedRateLimiter<HttpContext> senders = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+        RateLimitPartition.GetConcurrencyLimiter(
+            Senders.NetworkOf(context.Connection.RemoteIpAddress), _ => Limit(AtOnceFromOne, WaitingFromOne)));
+
+    private readonly ConcurrencyLimiter reading = new(Limit(AtOnce * LongestReadUnits, Waiting * LongestReadUnits));
 
     /// <summary>
     /// Lets the connection go, unanswered, if the request's body has not arrived whole within <see cref="LongestArrival"/>
@@ -70,19 +77,26 @@ internal sealed class LongBodies : IDisposable
 
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         patience.CancelAfter(LongestWait);
-        RateLimitLease? lease = null;
+        RateLimitLease? sender = null, share = null;
         try
         {
-            lease = await turns.AcquireAsync(context, 1, patience.Token);
-            if (lease.IsAcquired) return lease;
+            sender = await senders.AcquireAsync(context, 1, patience.Token);
+            if (sender.IsAcquired)
+            {
+                // A body whose length is not given may be as long as any.
+                var length = context.Request.ContentLength ?? Routes.LongestRequest;
+                share = await reading.AcquireAsync((int)((length + ReadUnit - 1) / ReadUnit), patience.Token);
+                if (share.IsAcquired) return new Turned(sender, share);
+            }
         }
         catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
         {
         }
-        lease?.Dispose();
+        share?.Dispose();
+        sender?.Dispose();
         // The server would otherwise read the unwanted body to its end, for seconds, before it let the connection go.
         context.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = 0;
-        TurnAway(context, lease);
+        TurnAway(context, share ?? sender);
         return null;
     }
 
@@ -135,7 +149,8 @@ internal sealed class LongBodies : IDisposable
 
     public void Dispose()
     {
-        turns.Dispose();
+        senders.Dispose();
+        reading.Dispose();
         held.Dispose();
         cores.Dispose();
     }
@@ -209,6 +224,26 @@ internal sealed class LongBodies : IDisposable
         {
             abort.Dispose();
             clock.Dispose();
+        }
+    }
+
+    /// <summary>A sender's turn and its body's share of what is read at once, given back together.</summary>
+    private sealed class Turned(RateLimitLease sender, RateLimitLease share) : RateLimitLease
+    {
+        public override bool IsAcquired => true;
+
+        public override IEnumerable<string> MetadataNames => [];
+
+        public override bool TryGetMetadata(string metadataName, out object? metadata)
+        {
+            metadata = null;
+            return false;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            share.Dispose();
+            sender.Dispose();
         }
     }
 
