@@ -53,7 +53,7 @@ internal sealed class BenchCommand : ToolCommand
         DefaultValueFactory = _ => [100, 100_000],
     };
 
-    public BenchCommand() : base("bench", "Measures a five-ship race, drawn and uncapped; one JSON line.")
+    public BenchCommand() : base("bench", "Measures a five-ship race, drawn and uncapped; one JSON line.", takesGameOptions: true)
     {
         Add(server);
         Add(fields);

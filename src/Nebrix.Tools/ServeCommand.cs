@@ -18,8 +18,7 @@ internal sealed class ServeCommand : ToolCommand
         Description = "How many accounts one address may open in an hour",
     };
 
-    public ServeCommand() : base("serve", "Runs the backend alone. Without --data-dir it forgets everything when it stops.",
-        runsGame: false)
+    public ServeCommand() : base("serve", "Runs the backend alone. Without --data-dir it forgets everything when it stops.")
     {
         Add(urls);
         Add(now);

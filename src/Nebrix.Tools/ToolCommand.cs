@@ -8,10 +8,12 @@ public sealed class ToolFailure(string message) : Exception(message);
 /// <summary>One command of the tools. Without --data-dir it works in a scratch folder, never in the player's own.</summary>
 internal abstract class ToolCommand : Command
 {
-    /// <param name="runsGame">False for a tool that never starts the game, which then takes none of the game's options.</param>
-    protected ToolCommand(string name, string description, bool runsGame = true) : base(name, description)
+    /// <param name="takesGameOptions">True for a tool that plays the game as a player would, and so takes the game's own options
+    /// (its window's size, platform, server and webcam picture). Any other refuses them, and a game that it starts for its own
+    /// ends reads them as their defaults.</param>
+    protected ToolCommand(string name, string description, bool takesGameOptions = false) : base(name, description)
     {
-        var launch = new LaunchArguments(this, runsGame);
+        var launch = new LaunchArguments(this, takesGameOptions);
         var dataFolder = (Option<string>)Options.Single(option => option.Name == "--data-dir");
         dataFolder.Description = DataFolderDescription;
         SetAction(result =>

@@ -40,11 +40,11 @@ public sealed class LaunchArguments
         HelpName = "FILE",
     }.AcceptExistingOnly();
 
-    /// <param name="runsGame">Whether the command runs the game; one that does not, such as the server alone, takes only the
-    /// data folder, and the others read as their defaults.</param>
-    public LaunchArguments(Command command, bool runsGame = true)
+    /// <param name="takesGameOptions">Whether the command plays the game; one that does not, such as the server alone, takes
+    /// only the data folder, and the others read as their defaults.</param>
+    public LaunchArguments(Command command, bool takesGameOptions = true)
     {
-        Option[] options = runsGame ? [dataFolder, size, platform, backend, cameraPicture] : [dataFolder];
+        Option[] options = takesGameOptions ? [dataFolder, size, platform, backend, cameraPicture] : [dataFolder];
         foreach (var option in options) command.Options.Add(option);
     }
 

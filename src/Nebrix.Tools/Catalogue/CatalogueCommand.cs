@@ -11,7 +11,7 @@ internal sealed class CatalogueCommand : ToolCommand
     };
 
     public CatalogueCommand() : base("catalogue", "Writes the server's tables of pieces, environments, the board and the ships, "
-        + "and the pieces' surfaces.", runsGame: false) => Add(measure);
+        + "and the pieces' surfaces.") => Add(measure);
 
     protected override void Run(ParseResult arguments, LaunchOptions options)
     {

@@ -37,7 +37,7 @@ public static class KillTrial
     /// <summary>Numbers each save, in the profile and in the settings, and prints the number once it is on disk.</summary>
     internal static void SaveForEver(LaunchOptions options)
     {
-        using var game = new SimulatedGame(options);
+        using var game = new SimulatedGame(options with { Backend = LaunchOptions.BackendOff });
         game.RunUntilProfile();
         var profile = UserInfoManager.Instance;
         while (true)
@@ -53,7 +53,7 @@ public static class KillTrial
     private static int KillWhileSaving(string folder, int milliseconds)
     {
         var tools = typeof(KillTrial).Assembly.Location;
-        string[] arguments = [tools, "kill", VictimFlag, "--data-dir", folder, "--backend", LaunchOptions.BackendOff];
+        string[] arguments = [tools, "kill", VictimFlag, "--data-dir", folder];
         // A runtime that is killed leaves its diagnostic pipes in the temporary folder, and the victim needs none.
         var start = new ProcessStartInfo("dotnet", arguments)
         {

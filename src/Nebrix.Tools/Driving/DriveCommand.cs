@@ -10,7 +10,7 @@ internal sealed class DriveCommand : ToolCommand
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1, Description = "Seeds the game's chance" };
     private readonly Option<DateTimeOffset?> now = new("--now") { HelpName = "ISO", Description = "When the run begins" };
 
-    public DriveCommand() : base("drive", "Plays a script of clicks and keys on a simulated clock.")
+    public DriveCommand() : base("drive", "Plays a script of clicks and keys on a simulated clock.", takesGameOptions: true)
     {
         Add(script);
         Add(seed);

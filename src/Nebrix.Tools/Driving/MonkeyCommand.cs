@@ -10,7 +10,8 @@ internal sealed class MonkeyCommand : ToolCommand
     private readonly Option<float> minutes =
         new("--minutes") { DefaultValueFactory = _ => 10f, Description = "Simulated minutes" };
 
-    public MonkeyCommand() : base("monkey", "Clicks, drags and presses keys at random; fails on an exception or a dead end.")
+    public MonkeyCommand() : base("monkey", "Clicks, drags and presses keys at random; fails on an exception or a dead end.",
+        takesGameOptions: true)
     {
         Add(seed);
         Add(minutes);

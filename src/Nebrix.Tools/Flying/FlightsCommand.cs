@@ -9,7 +9,8 @@ internal sealed class FlightsCommand : ToolCommand
     private readonly Argument<DirectoryInfo> folder = new("OUTDIR") { Description = "Where the flights are written" };
     private readonly Option<string> match = new("--match") { HelpName = "TEXT", Description = "Only the names that contain this" };
 
-    public FlightsCommand() : base("flights", "Flies honest races by keys; writes each ghost, its circuit and its laps.")
+    public FlightsCommand() : base("flights", "Flies honest races by keys; writes each ghost, its circuit and its laps.",
+        takesGameOptions: true)
     {
         Add(folder);
         Add(match);

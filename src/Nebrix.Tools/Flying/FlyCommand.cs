@@ -28,7 +28,7 @@ internal sealed class FlyCommand : ToolCommand
     private readonly Option<string> match = new("--match") { HelpName = "TEXT", Description = "Only the ids that contain this" };
     private readonly Option<bool> trace = new("--trace") { Description = "Tells on standard error how each piece was flown" };
 
-    public FlyCommand() : base("fly", "The AI flies circuits headless; one JSON line for each.")
+    public FlyCommand() : base("fly", "The AI flies circuits headless; one JSON line for each.", takesGameOptions: true)
     {
         Option[] sources = [level, campaign, daily, pieces, circuit, random];
         foreach (var option in (Option[])[.. sources, seed, ship, match, trace]) Add(option);

@@ -21,7 +21,7 @@ internal sealed class GalleryCommand : ToolCommand
     private readonly Option<string> match = new("--match") { Description = "Just the subjects whose name holds this text" };
     private readonly Option<int> language = new("--language") { Description = "The language's number, 0 to 9" };
 
-    public GalleryCommand() : base("gallery", "Pictures every piece, ship, environment and screen.")
+    public GalleryCommand() : base("gallery", "Pictures every piece, ship, environment and screen.", takesGameOptions: true)
     {
         Add(output);
         Add(only);

@@ -35,8 +35,7 @@ internal sealed class LoadCommand : ToolCommand
                       "whose CPU and memory are measured",
     };
 
-    public LoadCommand() : base("load", "Plays crowds of honest players against a server; prints what each met and what it cost.",
-        runsGame: false)
+    public LoadCommand() : base("load", "Plays crowds of honest players against a server; prints what each met and what it cost.")
     {
         Add(players);
         Add(think);
