@@ -11,6 +11,8 @@ public sealed class UnsentRunTests : IDisposable
     private const string Upload = "/api/tournament/send2";
     private const string Told =
         "Your run could not be sent. It is kept, and goes out by itself when you next open the tournament.";
+    private const string ToldAgain =
+        "Sending again did not work. Your run stays kept, and goes out by itself when you next open the tournament.";
 
     private readonly FollowingClock clock = new();
     private readonly SharedBackend backend;
@@ -38,6 +40,23 @@ public sealed class UnsentRunTests : IDisposable
 
         game.Drive("click ReturnToTournament\nwait scene WeekendTournamentScene\nwait text \"Ada\"");
         AssertRankedOnce(field, flown, uploads: 2);
+    }
+
+    [Fact]
+    public void Sending_again_to_a_server_still_busy_says_that_it_tried_and_could_not_and_the_run_stays_kept()
+    {
+        using var game = NewPlayer();
+        var (field, flown) = FlyUnsentRun(game, backend.Busy);
+
+        game.Drive($"click SendRunAgain\nwait text \"{ToldAgain}\"\nabsent \"{Told}\"");
+        Assert.Equal(2, backend.Asked[Upload]);
+        Assert.True(File.Exists(KeptRun.FilePath), "The run is not kept.");
+
+        backend.Busy.Clear();
+        game.Drive("click SendRunAgain\nwait button ReturnToTournament");
+        game.Drive("click ReturnToTournament\nwait scene WeekendTournamentScene\nwait text \"Ada\"");
+        Assert.False(File.Exists(KeptRun.FilePath), "A run that the server has ranked is still kept.");
+        AssertRankedOnce(field, flown, uploads: 3);
     }
 
     /// <param name="restarts">The player closes the game in between, and it finds the run in the saved profile.</param>

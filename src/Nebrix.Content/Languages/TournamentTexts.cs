@@ -95,5 +95,17 @@ internal sealed class TournamentTexts : TextTable
             "보관한 경주를 보내기 전에 토너먼트가 끝났습니다. 이 경주는 기록되지 않습니다.",
             "保存的比赛记录发送之前锦标赛已结束，不再计入成绩。",
             "Турнир закончился раньше, чем удалось отправить сохранённый заезд. Он больше не засчитывается."),
+        new(Sentence.RunStillKept, "Sending again did not work. Your run stays kept, and goes out by itself when you next open "
+            + "the tournament.",
+            "El reenvío no ha funcionado. Tu carrera sigue guardada y se enviará sola la próxima vez que abras el torneo.",
+            "Le renvoi n'a pas marché. Ta course reste gardée et partira d'elle-même à ta prochaine visite du tournoi.",
+            "Erneutes Senden hat nicht geklappt. Dein Rennen bleibt aufbewahrt und wird beim nächsten Öffnen des Turniers "
+            + "von selbst gesendet.",
+            "Il nuovo invio non è riuscito. La tua gara resta conservata e partirà da sola alla prossima apertura del torneo.",
+            "O reenvio não funcionou. Sua corrida continua guardada e será enviada sozinha quando você abrir o torneio de novo.",
+            "再送信できませんでした。レースは保存したままにし、次にトーナメントを開いたときに自動で送信します。",
+            "다시 보내지 못했습니다. 경주는 계속 보관해 두었다가 다음에 토너먼트를 열 때 자동으로 보냅니다.",
+            "重新发送未成功。比赛记录继续保存，下次打开锦标赛时会自动发送。",
+            "Повторная отправка не удалась. Заезд по-прежнему сохранён и отправится сам, когда вы снова откроете турнир."),
     ];
 }

@@ -53,13 +53,15 @@ public sealed class OnlineLoadingAndError : Component
 
     /// <param name="again">Sends once more, behind the spinner.</param>
     /// <param name="later">What the player's leaving it does, before the screen changes as after any error.</param>
-    public void StartConnectionError(Action again, Action later)
+    /// <param name="sentence">What it says: after a failed "send again", that it tried and could not.</param>
+    public void StartConnectionError(Action again, Action later, int sentence)
     {
         ForgetRequests();
         (sendAgain, sendLater) = (again, later);
         Error.IsActive = false;
         Error2?.IsActive = false;
-        Unsent!.IsActive = true;
+        Unsent!.FindInTree<TextSelector>(includeHidden: true)!.Show(sentence);
+        Unsent.IsActive = true;
         Clock.Scale = 1f;
     }
 

@@ -9,7 +9,8 @@ public sealed partial class WeekendTournamentManager
     /// lost is taken as it was the first time, and counts once.
     /// </summary>
     /// <param name="then">Hears whether the server stored the run, once it has answered.</param>
-    private Steps SendRun(KeptRun run, Action<bool> then)
+    /// <param name="isAgain">The player asked to send it again, so a failure says that this try failed too.</param>
+    private Steps SendRun(KeptRun run, Action<bool> then, bool isAgain = false)
     {
         LoadingAndErrorGUI.StartLoading();
         return LUM.Identify(TournamentRequests.SendGhost, run.Round, run.Ghost, run.IsValid ? "0" : "1").Send(data =>
@@ -40,8 +41,8 @@ public sealed partial class WeekendTournamentManager
                 ConnectionError();
                 return;
             }
-            LoadingAndErrorGUI.StartConnectionError(again: () => Run(SendRun(run, then)),
-                later: () => Run(GetTournamentsInfo(getRank: false)));
+            LoadingAndErrorGUI.StartConnectionError(again: () => Run(SendRun(run, then, isAgain: true)),
+                later: () => Run(GetTournamentsInfo(getRank: false)), isAgain ? Sentence.RunStillKept : Sentence.RunKept);
         });
 
         void Refused()

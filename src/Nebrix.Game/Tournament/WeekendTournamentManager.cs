@@ -59,6 +59,15 @@ public sealed partial class WeekendTournamentManager : Component
         });
     });
 
+    /// <summary>What a login asks for. The next countdown's ask waits for it rather than going out beside it.</summary>
+    public void AskInfoAfterLogin() => asking = Run(GetTournamentsInfo(getRank: false));
+
+    /// <summary>Until the information asked for last has come, or has failed.</summary>
+    public Steps UntilInfo()
+    {
+        if (asking is { } info) yield return Wait.For(info);
+    }
+
     public Steps GetRankingPlayer()
     {
         if (!LUM.loggedIn || ((WeekendTournament?)currentTournament ?? prevTournament) is not { } tournament)

@@ -11,9 +11,18 @@ internal static class ServiceViews
     private const int BannerOrder = CameraOrder + 9, BannerHeight = Theme.NoticeHeight;
     private const float BannerSeconds = 3.5f;
 
-    /// <summary>Where the banner goes when a pop-up covers its own place: along the top, or else along the bottom.</summary>
+    /// <summary>From the top edge to the middle of a banner just under the top bar's buttons.</summary>
+    private const float UnderTheBar = Theme.BarMiddle + Theme.ButtonHeight / 2f + 8f + BannerHeight / 2f;
+
+    /// <summary>
+    /// Where the banner goes when a pop-up or the top bar covers its own place: along the top, where a wide screen leaves room
+    /// beside the bar; else just under the bar; or else along the bottom.
+    /// </summary>
     private static readonly (Vector2, Vector2)[] OtherPlaces =
-        [Element.Place(Anchor.Top, 0f, -BannerHeight / 2f - 8f), Element.Place(Anchor.Bottom, 0f, BannerHeight / 2f + 8f)];
+    [
+        Element.Place(Anchor.Top, 0f, -BannerHeight / 2f - 8f), Element.Place(Anchor.Top, 0f, -UnderTheBar),
+        Element.Place(Anchor.Bottom, 0f, BannerHeight / 2f + 8f),
+    ];
 
     private static SocialPlay Social => SceneManager.Instance.socialPlay;
 

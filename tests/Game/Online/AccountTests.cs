@@ -3,6 +3,8 @@ namespace Nebrix.Tests;
 public sealed class AccountTests
 {
     private const string RenamePath = "/api/update_info2";
+    private const string TooManyAccounts = """{"success": "0", "error": "1", "error_msg": "too many accounts from this address"}""";
+    private const string Refused = "wait text \"Too many accounts were opened from your network\"\nclick ClosePopUp Notice";
 
     private static LoginUserManager Account => LoginUserManager.Instance;
 
@@ -105,10 +107,8 @@ public sealed class AccountTests
     [Fact]
     public void After_a_refused_sign_up_the_league_says_why_it_is_shut_and_opens_once_an_account_can_be_made()
     {
-        const string Refused = "wait text \"Too many accounts were opened from your network\"\nclick ClosePopUp Notice";
         using var backend = new SharedBackend();
-        backend.Scripted["/api/register2"] =
-            """{"success": "0", "error": "1", "error_msg": "too many accounts from this address"}""";
+        backend.Scripted["/api/register2"] = TooManyAccounts;
         using var game = new TestGame(backend: backend.Address);
 
         game.Drive($"given won 0_3\n{Refused}\nrun Common/main-menu.drive\nwait text \"No account yet\"");
@@ -120,6 +120,27 @@ public sealed class AccountTests
         game.Drive("click EnterLeague\nwait scene OnlineLeague");
         Assert.True(Account.loggedIn);
         Assert.NotEqual("", Account.userID);
+    }
+
+    /// <summary>Without an account the game knows of no round, so its tile tells no time, but why; a press asks again.</summary>
+    [Fact]
+    public void After_a_refused_sign_up_the_tournament_says_why_it_shows_no_time_and_opens_once_an_account_can_be_made()
+    {
+        using var backend = new SharedBackend();
+        backend.Scripted["/api/register2"] = TooManyAccounts;
+        using var game = new TestGame(backend: backend.Address);
+
+        game.Drive($"given won 0_4\n{Refused}\nrun Common/main-menu.drive\nwait text \"No account yet\"");
+        game.Drive("absent \"Next tournament\"");
+        Assert.False(game.World.Scenes.Find<WeekendTournamentButton>()!.Timer.Owner.IsShown, "The tournament's tile shows a time.");
+        var asked = backend.Asked["/api/register2"];
+        game.Drive($"click EnterTournament Weekend\n{Refused}");
+        Assert.Equal((false, "Menu", asked + 1), (Account.loggedIn, game.World.Scenes.Active.Name, backend.Asked["/api/register2"]));
+
+        backend.Scripted.Clear();
+        game.Drive("click EnterTournament Weekend\nwait scene WeekendTournamentScene\nwait button RaceTournament");
+        Assert.True(Account.loggedIn);
+        Assert.NotNull(WeekendTournamentManager.Instance.currentTournament);
     }
 
     [Fact]

@@ -98,6 +98,51 @@ public sealed class GameServicesTests
         Assert.All(buttons, button => Assert.True(Math.Abs(button.Pixel.Y - banner) > 64f, button.Name));
     }
 
+    /// <summary>
+    /// Sharing a circuit's card earns an achievement while the share sheet is open. Its banner leaves the top bar's energy meter
+    /// in sight, in a language of long titles: beside the sheet where the screen leaves room, or else once the sheet is closed.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, true)]
+    public void An_achievement_s_banner_keeps_clear_of_the_energy_meter_and_of_an_open_dialog(int width, int height, bool closes)
+    {
+        using var folder = new ScratchFolder();
+        using var game = new SimulatedGame(new LaunchOptions(folder.Path) { Width = width, Height = height });
+        new Driver(game, TextWriter.Null).Run($"""
+            given won 0_1
+            run Common/build-oval.drive
+            run Common/race-slot.drive
+            click Feedback OptionsButton
+            click LanguageGerman
+            wait text "Optionen"
+            key Escape
+            click ShowQr
+            wait scene QRView
+            click ShareQrCard ShareButton
+            wait scene SlotView
+            {(closes ? "wait seconds 1\nclick ClosePopUp ShareSheet" : "")}
+            wait text "Erfolg errungen"
+            wait seconds 0.5
+            """);
+
+        var banner = Area(game.World.Scenes.Get("AchievementBanner"));
+        foreach (var part in closes ? ["Menus/Energy"] : (string[])["Menus/Energy", "ShareSheet"])
+            Assert.False(Overlap(banner, Area(game.World.Scenes.Get(part))), $"The banner {banner} covers {part}.");
+        Assert.True(banner.Min.Y > 0f && banner.Max.Y < height, $"The banner {banner} is off the screen.");
+    }
+
+    /// <summary>Where a quad lies on the screen, in pixels from the bottom left, through its own layer's camera.</summary>
+    private static Rect Area(SceneObject element)
+    {
+        var quad = element.AllInTree<ButtonScriptQuad>().First().Quad!;
+        var (middle, half) = (quad.Owner.Position, quad.Owner.LocalScale / 2f);
+        var (low, high) = (quad.guicam!.WorldToScreen(middle - half).XY, quad.guicam.WorldToScreen(middle + half).XY);
+        return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
     /// <summary>The middle of the banner, in pixels from the top. It has a root and a camera of its own.</summary>
     private static float BannerY(TestGame game)
     {

@@ -73,7 +73,7 @@ public static partial class Kit
     public static Element Currencies(string name = "Currencies") => Group(name, Row(0f, 0f, 8f,
             Counter("Dravins", "CoinIcon", Icons.Coin, new DravinsInfo()),
                 Counter("Tokens", "TokenIcon", Icons.Gem, new TokensInfo())))
-        .At(Anchor.TopRight, -Theme.Margin - CounterWidth - 4f, -Theme.BarMiddle).Depth(Depths.Bar);
+        .At(Anchor.TopRight, -Theme.Margin - CounterWidth - 4f, -Theme.BarMiddle).Depth(Depths.Bar).Add(new ClearOfBanners());
 
     /// <summary>Back, title and currencies, for a screen that does not have the shared "GUI MENU".</summary>
     public static Element TopBar(Words title, ActionCode back = ActionCode.Back) =>

@@ -56,14 +56,18 @@ internal static class MainMenu
     {
         var tile = Tile("Weekend", Sentence.WeekendEvent, Icons.Trophy, Theme.Violet, ActionCode.EnterTournament, EventWidth);
         tile.With(Timer(), NewBadge(EventWidth).As(out var badge),
-            TournamentKit.BandMedal(band: 1, size: 44).At(66f, -8f).Add(Motions.Bobbing()).Hidden().As(out var prize));
+            TournamentKit.BandMedal(band: 1, size: 44).At(66f, -8f).Add(Motions.Bobbing()).Hidden().As(out var prize),
+            Note("NoAccount", Sentence.NoAccountYet, EventWidth).Hidden().As(out var noAccount));
         var days = tile.Owner.Child("Timer/TimerQuad/Days").Get<TextMesh>();
 
         // This countdown has its larger unit in "Days" and its smaller in "Hours".
         var hours = tile.Owner.Child("Timer/TimerQuad/Hours");
         (hours.Get<TextMesh>().Anchor, hours.Get<TextOnElement>().offset.X) = (TextAnchor.Left, 4f);
         return Timed(tile,
-            new WeekendTournamentButton { days = days, weekendButton = tile, notification = badge, prizeNotification = prize });
+            new WeekendTournamentButton
+            {
+                days = days, weekendButton = tile, notification = badge, prizeNotification = prize, noAccount = noAccount,
+            });
     }
 
     private static Element Gift()
@@ -111,8 +115,8 @@ internal static class MainMenu
 
     private static Element LockedNote() => Note("Locked", Sentence.WinToUnlock);
 
-    private static Element Note(string name, int text) =>
-        Group(name, Label("Text", text).Size(16f).Quiet().Fit(ModeWidth - 24f)).At(0f, -LineHeight);
+    private static Element Note(string name, int text, int tileWidth = ModeWidth) =>
+        Group(name, Label("Text", text).Size(16f).Quiet().Fit(tileWidth - 24f)).At(0f, -LineHeight);
 
     private static Element Padlock() =>
         Image("Padlock", MenuArt.Emblem(Icons.Lock, Theme.Quiet.Scaled(0.7f), opaque: true)).Set(script => script.depthLead = 2);

@@ -35,7 +35,8 @@ public static class SharedMenu
                 Energy().At(Anchor.TopRight, -500f, -Theme.BarMiddle).Depth(Depths.Bar),
                 Currencies().At(Anchor.TopRight, -256f, -Theme.BarMiddle),
                 IconButton("OptionsButton", Icons.Gear, ActionCode.Feedback).Opens(options)
-                    .At(Anchor.TopRight, -Theme.Margin - Theme.ButtonHeight / 2f, -Theme.BarMiddle).Depth(Depths.Bar),
+                    .At(Anchor.TopRight, -Theme.Margin - Theme.ButtonHeight / 2f, -Theme.BarMiddle).Depth(Depths.Bar)
+                    .Add(new ClearOfBanners()),
                 options)
             .Add(new ReopenAfterReload { window = options });
     }
@@ -48,7 +49,7 @@ public static class SharedMenu
             .With(Icon("EnergyIcon", Icons.Energy, 26).At(-60f, 0f))
             .With(Row(-14f, 0f, 3f, cells))
             .With(Label("Time").Size(16f).Quiet().Right().At(70f, 0f).Fit(52f).Add(new EnergyTime()))
-            .Add(new EnergyGUI { cells = [.. cells.Select(cell => cell.Script)] });
+            .Add(new EnergyGUI { cells = [.. cells.Select(cell => cell.Script)] }, new ClearOfBanners());
     }
 
     private static Element Connect(string name) => Popup(name, Icons.Gamepad, Sentence.SignInQuestion,

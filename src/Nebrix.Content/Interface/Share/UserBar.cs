@@ -40,7 +40,8 @@ internal static class UserBar
             Log = LogButton().As(out var log),
         };
         return Group("UserBar", left, right, user, awards, leaderboards, quests, log)
-            .Add(layout, new SocialAuthenticatedGameObjectActivate { gOs = [signedOut], principalButton = user })
+            .Add(layout, new SocialAuthenticatedGameObjectActivate { gOs = [signedOut], principalButton = user },
+                new ClearOfBanners())
             .At(Anchor.TopRight, -624f, -Theme.BarMiddle).Depth(Depths.Bar);
     }
 

@@ -30,4 +30,5 @@ public static partial class Sentence
     public const int SendRunAgain = 885;
     public const int SendRunLater = 886;
     public const int KeptRunTooLate = 887;
+    public const int RunStillKept = 888;
 }

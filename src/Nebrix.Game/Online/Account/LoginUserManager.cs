@@ -176,6 +176,6 @@ public sealed partial class LoginUserManager : Component
 
         var socialId = OnlineSlotManager.Instance.myfacebook.fbID;
         Run(string.IsNullOrEmpty(socialId) ? UnregisterUserFacebook() : RegisterUserFacebook(socialId));
-        Run(Get<WeekendTournamentManager>().GetTournamentsInfo(false));
+        Get<WeekendTournamentManager>().AskInfoAfterLogin();
     }
 }

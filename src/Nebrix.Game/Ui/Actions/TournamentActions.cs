@@ -11,6 +11,22 @@ internal static class TournamentActions
     [ButtonAction(ActionCode.EnterTournament, Pulse = true)]
     private static void Enter(ButtonScriptQuad button)
     {
+        // The server said why it opened no account; it may open one by now, and then the tournament opens as it would have.
+        var account = LoginUserManager.Instance;
+        if (account.signUpRefused && !account.loggedIn)
+            account.SignUpAgain(signedUp: () => button.Run(EnterOnceTold(button)),
+                unanswered: Client.LoadingAndErrorGUI.StartConnectionError);
+        else EnterAsTold(button);
+    }
+
+    private static Steps EnterOnceTold(ButtonScriptQuad button)
+    {
+        yield return Wait.For(Client.UntilInfo());
+        EnterAsTold(button);
+    }
+
+    private static void EnterAsTold(ButtonScriptQuad button)
+    {
         var isOpen = Client.currentTournament is not null && !Profile.Get<PromotionalCodes>().DisplayUpdateNotification();
         if (Client.IsPrizeWaiting) Client.SendPrizesInfoToScene();
         else if (isOpen || Client.prevTournament is not null) Scenes.changeScene(SceneName.Tournament);

@@ -1,8 +1,8 @@
 namespace Nebrix.Game;
 
 /// <summary>
-/// A banner that goes by itself after some seconds on show. It keeps clear of every open pop-up: it takes the first of its
-/// places that no pop-up covers, and waits unseen, its seconds standing still, while every place is covered.
+/// A banner that goes by itself after some seconds on show. It keeps clear of every open pop-up and of the top bar: it takes
+/// the first of its places that covers neither, and waits unseen, its seconds standing still, while every place would.
 /// </summary>
 [RunOrder(GUIQuad.Order + 20)]
 public sealed class Toast : Component
@@ -24,7 +24,7 @@ public sealed class Toast : Component
     protected override void AfterFrame()
     {
         if (banner.Quad?.ViewportArea() is not { Width: > 0f } area) return;
-        var covered = Dimmer.OpenAreas(World).ToList();
+        var covered = Dimmer.OpenAreas(World).Concat(ClearOfBanners.Areas(World)).ToList();
         var free = Array.FindIndex(places, place => !covered.Exists(window => Overlap(window, AtPlace(place, area))));
         banner.alpha = free < 0 ? 0f : 1f;
         if (free < 0) return;
