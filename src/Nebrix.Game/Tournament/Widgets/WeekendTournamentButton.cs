@@ -15,7 +15,7 @@ public sealed class WeekendTournamentButton : TimedTile
         bEnabled = client.currentTournament is not null;
         ShowState(Sentence.WeekendTournament, Sentence.NextTournament);
         weekendButton.isInactive = !bEnabled;
-        notification.IsActive = client.currentTournament is { player.participate: false };
+        notification.IsActive = client.currentTournament is { player.participate: false } && !IsUnderWelcome;
         prizeNotification.IsActive = client.IsPrizeWaiting;
 
         var second = WeekendTournamentTimer.WholeSeconds(client.Countdown);
