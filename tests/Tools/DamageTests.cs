@@ -46,7 +46,6 @@ public sealed class DamageTests(DamageTrial trial) : IClassFixture<DamageTrial>
             click RaceCircuit
             run Common/start-race.drive
             click EditCircuit
-            click ConfirmEditCircuit Yes
             wait scene Editor
             wait seconds 2
             key Escape

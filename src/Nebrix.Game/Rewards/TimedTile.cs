@@ -21,6 +21,12 @@ public abstract class TimedTile : Component
         (clock, next) = (Timer.Owner.Child("Clock"), Title.Owner.Child(0).Child(0).Get<TextMesh>());
     }
 
+    /// <summary>
+    /// While the welcome leads a new player to the career, its notice lies over these tiles, and only the career may be pressed:
+    /// their badges would call from under it.
+    /// </summary>
+    protected bool IsUnderWelcome => World.Single<MenuGalaxel>()?.warningTutorial is { IsShowing: true };
+
     protected void ShowState(int openTitle, int waitingTitle)
     {
         (Title.position.Y, Timer.position.Y) = bEnabled ? (posYTitle.X, posYTime.X) : (posYTitle.Y, posYTime.Y);

@@ -83,6 +83,20 @@ public sealed class CampaignMapTests
     }
 
     [Fact]
+    public void The_tiles_under_the_welcome_show_no_new_badge_while_it_is_up_and_theirs_once_the_tutorial_is_done()
+    {
+        using (var newcomer = TestGame.AtMenu())
+        {
+            newcomer.Drive("click TapToStart\nwait text \"Welcome, pilot\"\nwait seconds 1");
+            Assert.DoesNotContain("New", new ScreenReader(newcomer.World).Texts());
+        }
+
+        using var player = TestGame.PastTutorial();
+        player.Drive("run Common/main-menu.drive\nwait seconds 1");
+        Assert.Contains("New", new ScreenReader(player.World).Texts());
+    }
+
+    [Fact]
     public void The_back_key_belongs_to_the_tutorial_only_while_its_pop_up_is_up()
     {
         using var game = TestGame.AtMenu();

@@ -69,6 +69,11 @@ internal static class CampaignMap
         camera.Add(new CameraGalaxel
         {
             rightOffset = 0.4f,
+            coveredTop = Theme.BarMiddle + Theme.ButtonHeight / 2f,
+            coveredRight = CampaignPanels.InfoReach,
+            coveredBottom = CampaignPanels.ChooserReach,
+            // Room for its pulse, and for the sway, which turns the constellation a little.
+            markerReach = LevelMarker.Reach * LevelGUI.LargestScale + new Vector3(Theme.Gap),
             max_vertical = 14f,
             minDespX = -Spacing / 8f,
             maxDespX = Spacing * (Sectors.Length - 1f + 1f / 8f),

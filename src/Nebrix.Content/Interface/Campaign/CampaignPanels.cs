@@ -5,7 +5,10 @@ namespace Nebrix.Content;
 /// <summary>What lies over the campaign map: the two choosers, the level's information and the hints for new players.</summary>
 internal static class CampaignPanels
 {
-    private const int InfoWidth = 384, InfoHeight = 456, ChooserWidth = 384;
+    private const int InfoWidth = 384, InfoHeight = 456, ChooserWidth = 384, ChooserHeight = 64;
+
+    /// <summary>The level's panel covers this much of the map from the right edge, and its chooser from the bottom edge.</summary>
+    public const int InfoReach = Theme.Margin + InfoWidth, ChooserReach = Theme.Margin + 32 + ChooserHeight / 2;
     private const float Inner = InfoWidth - 2 * Theme.Margin;
 
     /// <summary>In front of the markers.</summary>
@@ -23,11 +26,11 @@ internal static class CampaignPanels
         holder.Add<GalaxelGUIActivation>();
     }
 
-    private static Element Chooser(string name, float x) => Panel(name, ChooserWidth, 64).Solid().With(
+    private static Element Chooser(string name, float x) => Panel(name, ChooserWidth, ChooserHeight).Solid().With(
             Label("Title").Heading(28f),
             Arrow("Previous", Icons.Left, ActionCode.PreviousSelection).At(-ChooserWidth / 2f - 40f, 0f),
             Arrow("Next", Icons.Right, ActionCode.NextSelection).At(ChooserWidth / 2f + 40f, 0f))
-        .At(Anchor.Bottom, x, Theme.Margin + 32f).Depth(OverMarkers).Enters(y: -24f);
+        .At(Anchor.Bottom, x, ChooserReach - ChooserHeight / 2f).Depth(OverMarkers).Enters(y: -24f);
 
     private static Element Arrow(string name, Symbol icon, ActionCode code) => IconButton(name, icon, code, size: 64);
 

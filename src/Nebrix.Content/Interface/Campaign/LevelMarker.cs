@@ -5,15 +5,18 @@ namespace Nebrix.Content;
 /// <summary>A level's button on the map. It is drawn at half this size unless it is the selected one.</summary>
 internal static class LevelMarker
 {
-    private const int Size = 128, RaySize = 232, MedalSize = 42;
-    private const float MedalY = -72f;
+    private const int Size = 128, RaySize = 232, MedalSize = 42, NumberSize = 48;
+    private const float MedalY = -72f, NumberAt = 42f;
+
+    /// <summary>How far the marker's number and medals reach from its middle at full size: across, up and down.</summary>
+    public static readonly Vector3 Reach = new(NumberAt + NumberSize / 2f, NumberAt + NumberSize / 2f, MedalSize / 2f - MedalY);
 
     public static void Register(ContentLibrary library) => library.AddTemplate(LevelGUI.ButtonTemplate, () => Build());
 
     private static Element Build() =>
         ModeIcons.Icon("LevelButton").Stretched(Size, Size).Does(ActionCode.SelectLevel)
             .AtViewport(0.5f, 0.5f).With(
-                Image("Number", NumberDisc).With(Label("Text").Bold().Size(32f).Fit(36f)).At(-42f, 42f),
+                Image("Number", NumberDisc).With(Label("Text").Bold().Size(32f).Fit(36f)).At(-NumberAt, NumberAt),
                 Rays("Light1", 14f),
                 Rays("Light2", -9f),
                 Image("PlayWindow", PlayBadge).At(48f, -24f),
@@ -22,7 +25,7 @@ internal static class LevelMarker
                 Group("ChallengeMedals", Award("ChallengeMedalS", Theme.Gold, Icons.Check).At(0f, MedalY)),
                 Finger());
 
-    private static Picture NumberDisc => new("number disc", 48, 48, p =>
+    private static Picture NumberDisc => new("number disc", NumberSize, NumberSize, p =>
     {
         p.Fill(Painter.Circle(24f, 24f, 22f), Theme.Night);
         p.Stroke(Painter.Circle(24f, 24f, 22f), Theme.Quiet, 2f);

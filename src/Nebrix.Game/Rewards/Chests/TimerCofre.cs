@@ -34,7 +34,8 @@ public sealed class TimerCofre : TimedTile
     {
         if (!bEnabled && timeToEnd < Clock.Now) enable();
         ShowState(Sentence.Free, Sentence.NextGift);
-        GetIt.IsActive = newBox.IsActive = GetItText.IsActive = tokenIcon.IsActive = bEnabled;
+        GetIt.IsActive = GetItText.IsActive = tokenIcon.IsActive = bEnabled;
+        newBox.IsActive = bEnabled && !IsUnderWelcome;
         if (bEnabled) ClearTime();
         else ShowTime(timeToEnd - Clock.Now);
     }

@@ -21,7 +21,7 @@ public sealed class DailyChallengeGUIMenu : TimedTile
         var challenge = info.getDailyChallenge();
         bEnabled = !challenge.completed;
         dailyButton.isInactive = !bEnabled;
-        newDailysToPlay.IsActive = bEnabled && challenge.newChallenge;
+        newDailysToPlay.IsActive = bEnabled && challenge.newChallenge && !IsUnderWelcome;
         ShowState(Sentence.DailyChallenge, Sentence.NextChallenge);
     }
 }

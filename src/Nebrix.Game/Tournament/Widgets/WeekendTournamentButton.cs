@@ -21,7 +21,7 @@ public sealed class WeekendTournamentButton : TimedTile
         ShowState(Sentence.WeekendTournament, Sentence.NextTournament);
         (Timer.Owner.IsActive, noAccount.IsActive) = (!hasNoAccount, hasNoAccount);
         weekendButton.isInactive = !bEnabled;
-        notification.IsActive = client.currentTournament is { player.participate: false };
+        notification.IsActive = client.currentTournament is { player.participate: false } && !IsUnderWelcome;
         prizeNotification.IsActive = client.IsPrizeWaiting;
 
         var second = WeekendTournamentTimer.WholeSeconds(client.Countdown);

@@ -78,6 +78,8 @@ public sealed class CircuitSlot()
         if (bestTimes.Count > KeptTimes) bestTimes.RemoveAt(bestTimes.Count - 1);
     }
 
+    public bool HasBestTime => bestTimes.Any(time => time is > 0f and < NoTime);
+
     public float getBestTime() => bestTimes.Count > 0 && bestTimes.Min() is var best and > 0f ? best : NoBestTime;
 
     public void setSlotName(int slot) => name = slot.ToText();

@@ -61,7 +61,9 @@ public sealed class CircuitSlotManager : Component
         setSlot(position, null);
     }
 
-    public void deleteGhost(int position) => TryDelete(Utilities.GhostFilePath($"{Resolve(position)}User"));
+    public void deleteGhost(int position) => TryDelete(GhostPath(position));
+
+    public bool HasGhost(int position) => File.Exists(GhostPath(position));
 
     /// <summary>The index of the first free slot, or -1.</summary>
     public int getEmptySlot() => Array.IndexOf(circuits, null);
@@ -147,6 +149,8 @@ public sealed class CircuitSlotManager : Component
         deleteGhost(position);
         setSlot(position, slot);
     }
+
+    private string GhostPath(int position) => Utilities.GhostFilePath($"{Resolve(position)}User");
 
     private int Resolve(int position) => position == Selected ? slotSelected : position;
 

@@ -83,7 +83,7 @@ internal static class SlotActions
     [ButtonAction(ActionCode.EditCircuit, Pulse = true)]
     private static void Edit()
     {
-        if (View.isValidReedit()) Scenes.changeScene(SceneName.Editor);
+        if (View.isValidReedit() || !View.HasRecordsToLose()) Scenes.changeScene(SceneName.Editor);
         else View.activateReeditPopUp(true);
     }
 

@@ -125,7 +125,7 @@ public sealed class EditorTests
         using var builder = WithOval();
         var (file, stock) = (File.ReadAllBytes(Utilities.SlotFilePath(1)), Stock());
 
-        builder.Do("click EditCircuit", "click ConfirmEditCircuit Yes", "click DeleteLastPiece", "click CloseEditorWarning");
+        builder.Do("click EditCircuit", "click DeleteLastPiece", "click CloseEditorWarning");
         Assert.Equal(8, Circuit.getCircuitSize());
         builder.Do("click DeleteLastPiece", "click DeleteLastPiece", "key Escape", "click AskExitEditor",
             "click ExitWithoutSaving", "wait scene SlotView");
@@ -159,7 +159,7 @@ public sealed class EditorTests
     public void A_builder_who_knows_the_editor_sees_the_labels_only_on_request()
     {
         using var builder = WithOval();
-        builder.Do("click EditCircuit", "click ConfirmEditCircuit Yes", "wait scene Editor", "wait seconds 1");
+        builder.Do("click EditCircuit", "wait scene Editor", "wait seconds 1");
         Assert.False(IsLabelled());
         builder.Do("key Escape", "click SkipEditorTutorial", "wait seconds 0.5");
         Assert.True(IsLabelled());
@@ -174,7 +174,7 @@ public sealed class EditorTests
     {
         using var builder = WithOval();
         SceneManager.Instance.SetDravikEditor(true);
-        builder.Do("click EditCircuit", "click ConfirmEditCircuit Yes", "wait scene EditorDravik");
+        builder.Do("click EditCircuit", "wait scene EditorDravik");
         builder.Add(Straights, Short);
         Assert.Equal(9, Circuit.getCircuitSize());
     }

@@ -55,6 +55,22 @@ public sealed class SlotScreenTests
         Assert.Same(oval, FirstSlot);
     }
 
+    /// <param name="past">What the saved oval has gained since it was built: nothing, a best time or a ghost.</param>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("time", true)]
+    [InlineData("ghost", true)]
+    public void Editing_a_finished_circuit_warns_only_when_it_has_a_best_time_or_a_ghost_to_lose(string past, bool warns)
+    {
+        using var builder = WithOval();
+        if (past == "time") FirstSlot!.addBestTime(31.5f);
+        if (past == "ghost") File.WriteAllText(Utilities.GhostFilePath("1User"), "");
+
+        builder.Do("click EditCircuit", "wait seconds 1");
+        Assert.Equal(warns ? SceneName.SlotView : SceneName.Editor, builder.Game.World.Scenes.Active.Name);
+        Assert.Equal(warns, new ScreenReader(builder.Game.World).Shows("Saving changes will clear this circuit's best times"));
+    }
+
     [Theory]
     [InlineData(CircuitState.Closed, "TimeAttackButton EditButton ShareButton", true)]
     [InlineData(CircuitState.UnderConstruction, "TestButton EditButton", false)]

@@ -7,6 +7,9 @@ public sealed partial class LevelGUI : Component
 {
     public const string ButtonTemplate = "Galaxel/LevelButton", FlareTemplate = "Flares/LevelFlare";
 
+    /// <summary>The chosen level's marker at the top of its pulse.</summary>
+    public const float LargestScale = scaleMax + PulseDepth;
+
     private const float scaleMin = 0.5f, scaleMax = 1f, distMin = 3f, distMax = 4f;
     private const float PulseRate = 4f, PulseDepth = 0.25f, ScalingRate = 5f;
     private const float BeamThickness = 0.06f;

@@ -30,6 +30,10 @@ public sealed partial class SlotViewManager : Component
     /// <summary>An unfinished circuit has no times to lose, so it is edited without a question.</summary>
     public bool isValidReedit() => cslot?.slotState == CircuitState.UnderConstruction;
 
+    /// <summary>A saved edit clears the best times and the ghost, so a circuit with neither has nothing to warn about.</summary>
+    public bool HasRecordsToLose() =>
+        cslot is not null && (cslot.HasBestTime || CircuitSlotManager.Instance.HasGhost(CircuitSlotManager.Selected));
+
     public void activateDeletePopUp(bool shown) => deletePopUp.IsActive = shown;
 
     public void activateReeditPopUp(bool shown) => reeditPopUp.IsActive = shown;
