@@ -186,11 +186,11 @@ public sealed class BodyTurnTests : IAsyncLifetime
         await Task.Delay(Settle);
 
         var registered = await server.Data("/api/register2", "device_id=2", "device_type=pc");
-        // Four are read and sixteen wait; the rest are told when to try again.
+        // Two are read and sixteen wait; the rest are told when to try again.
         var refused = endings.Where(ending => ending.IsCompleted && ending.Result.Reply.StartsWith("HTTP/1.1 503")).ToList();
-        Assert.Equal(20, refused.Count);
+        Assert.Equal(22, refused.Count);
         Assert.All(refused, ending => Assert.Matches("\r\nRetry-After: [1-9][0-9]*\r\n", ending.Result.Reply));
-        Assert.Equal(20, endings.Count(ending => !ending.IsCompleted));
+        Assert.Equal(18, endings.Count(ending => !ending.IsCompleted));
         Assert.NotNull(registered["user"]?["id"]);
         flood.ForEach(sender => sender.Dispose());
         using var client = new HttpClient { BaseAddress = server.Address };

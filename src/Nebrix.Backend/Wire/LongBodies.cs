@@ -30,10 +30,11 @@ internal sealed class LongBodies : IDisposable
 
     /// <summary>
     /// Bodies are read together no longer than this many of the longest: each takes several times its length while it is read,
-    /// and the runtime lets that pile up for a while. Counted by their lengths, so that dozens of honest runs are read at once,
-    /// and a sender who stops sending holds only as much as it declared.
+    /// and the runtime lets that pile up for a while. Counted by their lengths, so that a score of honest runs are read at once,
+    /// and a sender who stops sending holds only as much as it declared. Four of the longest let a flood of progress of tiny
+    /// elements from 253 addresses, 1.2 MB each, be read forty at a time, and peak at 452 MB.
     /// </summary>
-    private const int AtOnce = 4;
+    private const int AtOnce = 2;
 
     /// <summary>Enough for the players of a busy evening, by the same count; a longer queue is a flood.</summary>
     private const int Waiting = 16;
