@@ -25,7 +25,7 @@ public sealed class CampaignBestTimeTests
             try click ContinueChestReveal
             try click RewardChestForVideo No
             wait scene Menu
-            click SelectLevel 0/Levels/1
+            wait text "Sector 0 - Level 1"
             wait text "{Utilities.transformTime(pilot.time, true)}"
             """);
     }
