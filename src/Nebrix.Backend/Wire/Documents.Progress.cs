@@ -67,8 +67,9 @@ internal static partial class Documents
         foreach (var level in Items("levelsInfo", "level"))
         {
             Check(level, texts: ["id", "record"], numbers: ["pos"]);
-            // Earlier installs wrote the time with their locale's decimal comma.
-            Require(IsFloat(level.Attribute("record")!.Value.Replace(',', '.'), out _), OfProgress, "a time is unreadable");
+            // Earlier installs wrote the times with their locale's decimal comma, and kept no lap beside the race's time.
+            foreach (var time in level.Attributes().Where(attribute => attribute.Name.LocalName is "record" or "lap"))
+                Require(IsFloat(time.Value.Replace(',', '.'), out _), OfProgress, "a time is unreadable");
         }
         foreach (var piece in Items("tracksInfo", "track")) Check(piece, texts: ["id"], numbers: ["num"], flags: [Owned]);
         foreach (var slot in Items("slotsInfo", "slot")) Check(slot, numbers: ["id"], flags: [Owned]);

@@ -92,13 +92,23 @@ internal sealed class ProgressDocument
         numDailyMedals = player.Attribute("dailyMedals") is null ? defaultMedals : player.Int("dailyMedals"),
     };
 
-    /// <summary>Earlier installs wrote the time with their locale's decimal comma.</summary>
-    private static LevelsInfoClass ReadLevel(XElement level) => new()
+    /// <summary>
+    /// Earlier installs wrote the times with their locale's decimal comma. Before the race's time was kept, "record" held the
+    /// best lap and there was no "lap": that lap is still the one to beat, and the race's time is not known.
+    /// </summary>
+    private static LevelsInfoClass ReadLevel(XElement level)
     {
-        id = level.Text("id"),
-        pos = level.Int("pos"),
-        timeRecord = TextForms.ParseFloat(level.Text("record").Replace(',', '.')),
-    };
+        float Time(string name) => TextForms.ParseFloat(level.Text(name).Replace(',', '.'));
+
+        var isOld = level.Attribute("lap") is null;
+        return new LevelsInfoClass
+        {
+            id = level.Text("id"),
+            pos = level.Int("pos"),
+            timeRecord = isOld ? LevelsInfoClass.None : Time("record"),
+            lapRecord = Time(isOld ? "record" : "lap"),
+        };
+    }
 
     private static TracksInfoClass ReadPiece(XElement piece) =>
         new() { id = piece.Text("id"), avaliable = IsOwned(piece), num = piece.Int("num") };

@@ -76,7 +76,7 @@ internal sealed class ProgressWriter(UserInfoManager profile)
     private void writeLevels()
     {
         foreach (var level in profile.levelsInfo.Values)
-            Item("level", ("id", level.id), ("pos", level.pos), ("record", level.timeRecord));
+            Item("level", ("id", level.id), ("pos", level.pos), ("record", level.timeRecord), ("lap", level.lapRecord));
     }
 
     private void writeTracks()

@@ -22,14 +22,16 @@ public sealed partial class UserInfoManager
 
     public bool IsGalaxelCompleted() => IsLevelCompleted(FinalLevel);
 
-    /// <summary>Registers an unknown level, with no result, or improves a known one's record. -1 is no place or time.</summary>
-    public void UpdateLevel(string id, int pos, float timeRecord)
+    /// <summary>Registers an unknown level, with no result, or improves a known one's records. -1 is no place or time.</summary>
+    /// <param name="timeRecord">The race's time, for a race that was flown to the end.</param>
+    /// <param name="lapRecord">The race's best lap.</param>
+    public void UpdateLevel(string id, int pos, float timeRecord, float lapRecord)
     {
         const int None = LevelsInfoClass.None;
         MarkChanged();
         if (!levelsInfo.TryGetValue(id, out var record))
         {
-            levelsInfo.Add(id, new LevelsInfoClass { id = id, pos = None, timeRecord = None });
+            levelsInfo.Add(id, new LevelsInfoClass { id = id, pos = None, timeRecord = None, lapRecord = None });
             return;
         }
 
@@ -41,7 +43,10 @@ public sealed partial class UserInfoManager
             record.pos = pos;
             setLastLevelAndSector();
         }
-        if (timeRecord != None && (record.timeRecord == None || timeRecord < record.timeRecord)) record.timeRecord = timeRecord;
+        record.timeRecord = Better(record.timeRecord, timeRecord);
+        record.lapRecord = Better(record.lapRecord, lapRecord);
+
+        static float Better(float stored, float time) => time != None && (stored == None || time < stored) ? time : stored;
     }
 
     public void setStartLevelAndSectorSelected() =>

@@ -54,7 +54,8 @@ public partial class GameRules
         SetTotalCoins(RewardsCoins.PaysDouble ? 2 * coins : coins);
 
         ProgressionManager.Instance.unlock(place != LevelsInfoClass.None);
-        UserInfoManager.Instance.UpdateLevel(RaceSource.Level!.uniqueId, place, racer.bestTime);
+        var raceTime = racer.finishedRace && !racer.eliminated ? racer.time : LevelsInfoClass.None;
+        UserInfoManager.Instance.UpdateLevel(RaceSource.Level!.uniqueId, place, raceTime, racer.bestTime);
         SaveFinishedRace();
     }
 

@@ -31,7 +31,7 @@ public partial class GameRules
     {
         var level = RaceSource.Level;
         var record = level?.type.ToUpperInvariant() == "LEVEL"
-            ? UserInfoManager.Instance.GetLevelUser(level.uniqueId).timeRecord
+            ? UserInfoManager.Instance.GetLevelUser(level.uniqueId).lapRecord
             : Racer.NoLap;
         foreach (var hud in HUDList) hud.bestTimeGUI.SetTime(hud.Racer.bestTime = record);
     }

@@ -3,7 +3,7 @@ namespace Nebrix.Tools;
 /// <summary>The "given" step: writes a past into the profile, so that a journey need not begin with hours of racing.</summary>
 internal static class HeadStart
 {
-    private const float ModestLap = 90f;
+    private const float ModestLap = 90f, ModestRace = 3f * ModestLap;
 
     private static UserInfoManager Profile => UserInfoManager.Instance;
 
@@ -31,7 +31,7 @@ internal static class HeadStart
         var levels = Profile.levelsInfo.Keys.ToList();
         if (!levels.Contains(last)) throw new ToolFailure($"There is no level {last}.");
 
-        foreach (var level in levels.Take(levels.IndexOf(last) + 1)) Profile.UpdateLevel(level, 1, ModestLap);
+        foreach (var level in levels.Take(levels.IndexOf(last) + 1)) Profile.UpdateLevel(level, 1, ModestRace, ModestLap);
         Profile.playerInfo.bTutorial1 = Profile.playerInfo.bTutorial2 = true;
     }
 }

@@ -40,13 +40,14 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void Results_only_improve_and_earn_their_unlocks()
     {
-        Profile.UpdateLevel("0_1", 2, 61.5f);
-        Profile.UpdateLevel("0_1", 1, 70f);
-        Profile.UpdateLevel("0_1", -1, 55f);
-        Assert.Equal((1, 55f), (Profile.GetLevelUser("0_1").pos, Profile.GetLevelUser("0_1").timeRecord));
+        Profile.UpdateLevel("0_1", 2, 61.5f, 20f);
+        Profile.UpdateLevel("0_1", 1, 70f, 19f);
+        Profile.UpdateLevel("0_1", -1, 55f, 21f);
+        var result = Profile.GetLevelUser("0_1");
+        Assert.Equal((1, 55f, 19f), (result.pos, result.timeRecord, result.lapRecord));
         Assert.Equal((0, 2), (Profile.lastWorld, Profile.lastLevel));
 
-        Profile.UpdateLevel("1_1", 0, 40f);
+        Profile.UpdateLevel("1_1", 0, 40f, 13f);
         Profile.checkUnlock();
         Assert.Equal((1, 1), (Profile.lastWorld, Profile.lastLevel));
         Assert.True(Profile.playerInfo.bUnlockEditor && NewUnlockManager.Instance.bEditor

@@ -41,7 +41,7 @@ public sealed class ProgressFileTests : IDisposable
     {
         Profile.changePlayerName("R&D");
         Profile.UpdatePlayerDravins("R&D", 1234, true);
-        Profile.UpdateLevel("0_1", -1, 61.25f);
+        Profile.UpdateLevel("0_1", -1, 61.25f, 20.5f);
         Profile.GetTrack("t_r_l1_a").num = 3;
         Profile.UnlockEnvironment("1");
         NewUnlockManager.Instance.environmentWatched("1");
@@ -104,6 +104,20 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal((77, 2, 2), (Profile.playerInfo.dravins, Profile.playerInfo.energy, Profile.lastLevel));
         Assert.Equal(12.5f, Profile.GetLevelUser("0_1").timeRecord);
         Assert.Equal((true, false), (Profile.GetSlotAvaliable("7"), Profile.GetSlotAvaliable("8")));
+    }
+
+    /// <summary>An older build kept only the best lap, under "record": it stays the lap to beat, and no race time is made up.</summary>
+    [Theory]
+    [InlineData("record=\"35,5\"", -1f, 35.5f)]
+    [InlineData("record=\"104.25\" lap=\"35.5\"", 104.25f, 35.5f)]
+    public void A_level_reads_its_race_time_and_its_lap_and_an_older_file_its_lap_alone(string times, float race, float lap)
+    {
+        const string Unraced = "id=\"0_1\" pos=\"-1\" record=\"-1\" lap=\"-1\"";
+        Assert.Contains(Unraced, Saved);
+
+        Assert.True(Profile.loadUserInfoData(Saved.Replace(Unraced, $"id=\"0_1\" pos=\"0\" {times}")));
+        var result = Profile.GetLevelUser("0_1");
+        Assert.Equal((race, lap), (result.timeRecord, result.lapRecord));
     }
 
     [Fact]

@@ -13,11 +13,12 @@ public sealed class SingleRaceTests
 
         day.Expect("Position: 1", "Gold medal", "Race again");
         Assert.Equal([250, 100, 50], Frames[..3]);
-        var (paid, bestLap) = (Frames.Sum(), Pilot.getBestTimeStage());
+        var (paid, raceTime, bestLap) = (Frames.Sum(), Pilot.time, Pilot.getBestTimeStage());
         day.Game.Restart();
         day.Game.RunUntilScene(SceneName.Menu);
         Assert.Equal((paid, 0, 1), (Player.dravins, Result.pos, Player.numGalaxelWins));
-        Assert.Equal(bestLap, Result.timeRecord, 0.001f);
+        Assert.Equal(raceTime, Result.timeRecord, 0.001f);
+        Assert.Equal(bestLap, Result.lapRecord, 0.001f);
     }
 
     [Theory]

@@ -67,9 +67,9 @@ public sealed class CampaignMapTests
     {
         using var game = OnMap(won);
         var (profile, scenes) = (UserInfoManager.Instance, SceneManager.Instance);
-        profile.UpdateLevel(raced, before, -1f);
+        profile.UpdateLevel(raced, before, -1f, -1f);
         LevelsManager.Instance.setLevelSelected(raced);
-        profile.UpdateLevel(raced, after, 30f);
+        profile.UpdateLevel(raced, after, 90f, 30f);
         (scenes.state, scenes.uniqueLevelID) = (MenuGalaxel.LevelState, raced);
         game.World.Scenes.Load(SceneName.Menu);
         game.RunSeconds(0.1f);

@@ -11,7 +11,11 @@ public sealed class LevelsInfoClass
     /// <summary>0 is first place; <see cref="None"/> while the level has never been completed.</summary>
     public int pos;
 
+    /// <summary>The race's time of the fastest finished race, in seconds; <see cref="None"/> for none.</summary>
     public float timeRecord;
+
+    /// <summary>The fastest lap, which a race on the level sets out to beat; <see cref="None"/> for none.</summary>
+    public float lapRecord;
 }
 
 /// <summary>The stock of one kind of track piece.</summary>

@@ -19,18 +19,27 @@ public static class RankingRow
         if (!player.localPlayer) picture.SetPicFromFBID(player.facebook_id);
     }
 
-    public static void LeaveEmpty(SceneObject row, int position)
+    public static void LeaveEmpty(SceneObject row, int position) =>
+        WriteCentred(row, $"#{position}", LanguageManager.Instance.getText(Sentence.FreePlace).ToUpperInvariant(), "--:--:--");
+
+    /// <summary>Stands for the places that the list leaves out between two rows.</summary>
+    public static void MarkSkipped(SceneObject row) => WriteCentred(row, "", "...", "");
+
+    private static void WriteCentred(SceneObject row, string position, string pilot, string time)
     {
-        Write(row, position, LanguageManager.Instance.getText(Sentence.FreePlace).ToUpperInvariant(), "--:--:--");
-        var pilot = row.Child(0).Child("Pilot");
-        (pilot.Get<TextMesh>().Anchor, pilot.Get<TextOnElement>().offset.X) = (TextAnchor.Centre, 0f);
+        Write(row, position, pilot, time);
+        var text = row.Child(0).Child("Pilot");
+        (text.Get<TextMesh>().Anchor, text.Get<TextOnElement>().offset.X) = (TextAnchor.Centre, 0f);
         row.Child("facebook_mark").IsActive = false;
     }
 
-    private static void Write(SceneObject row, int position, string pilot, string time)
+    private static void Write(SceneObject row, int position, string pilot, string time) =>
+        Write(row, $"#{position}", pilot, time);
+
+    private static void Write(SceneObject row, string position, string pilot, string time)
     {
         var texts = row.Child(0);
-        texts.Write("Pos", $"#{position}");
+        texts.Write("Pos", position);
         texts.Write("Pilot", pilot);
         texts.Write("Time", time);
     }

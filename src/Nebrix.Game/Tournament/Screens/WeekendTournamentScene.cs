@@ -5,12 +5,16 @@ public sealed class WeekendTournamentScene : Component
 {
     private const int FewestRows = 6;
     private const float NicknameDelay = 1f;
+    private const int InFrontOfRows = 4;
 
     public SceneObject TournamentGUI = null!, RankRewards = null!, NoAttempsPopUp = null!;
     public ScrollGUI scrollGUI = null!;
 
     /// <summary>The local player's row in the list; -1 for none.</summary>
     public int playerPosInScroll = -1;
+
+    /// <summary>Over the top of the list while rows above are scrolled out of view.</summary>
+    private SceneObject? skippedAbove;
 
     private static WeekendTournamentManager WTM => WeekendTournamentManager.Instance;
 
@@ -39,8 +43,21 @@ public sealed class WeekendTournamentScene : Component
         if (WTM.firstPlayer is { } leader) RankingRow.Fill(LeaderBoard, leader);
         else RankingRow.LeaveEmpty(LeaderBoard, position: 1);
 
-        for (var index = 0; index < Math.Max(WTM.rankedPlayers.Count, FewestRows); index++) AddRow(index);
-        playerPosInScroll = WTM.rankedPlayers.FindLastIndex(player => player.localPlayer);
+        // The server sends the top of the field, then the player's own row wherever it lies.
+        var (last, own) = (1, -1);
+        foreach (var player in WTM.rankedPlayers)
+        {
+            if (player.position > last + 1) AddRow(RankingRow.MarkSkipped);
+            if (player.localPlayer) own = scrollGUI.entries.Count;
+            AddRow(row => RankingRow.Fill(row, player), player.localPlayer);
+            last = Math.Max(last, player.position);
+        }
+        while (scrollGUI.entries.Count < FewestRows)
+        {
+            var position = ++last;
+            AddRow(row => RankingRow.LeaveEmpty(row, position));
+        }
+        playerPosInScroll = own;
         scrollGUI.UpdateScrollInfo();
         scrollGUI.SetFocusOn(playerPosInScroll, inmediate: true);
     }
@@ -49,7 +66,7 @@ public sealed class WeekendTournamentScene : Component
     {
         var (player, row) = WTM.firstPlayer is { localPlayer: true }
             ? (WTM.firstPlayer, LeaderBoard)
-            : (WTM.rankedPlayers.ElementAtOrDefault(playerPosInScroll),
+            : (WTM.rankedPlayers.FindLast(player => player.localPlayer),
                 scrollGUI.entries.ElementAtOrDefault(playerPosInScroll)?.Owner);
         if (player is not null) row?.Child(0).Write("Pilot", player.name = UserInfoManager.Instance.GetPlayerName());
     }
@@ -73,7 +90,19 @@ public sealed class WeekendTournamentScene : Component
         // On the manager: were the request to end with this scene, its spinner would stay up for good.
         WTM.Run(WTM.GetTournamentsInfo(getRank: true));
         SetUIInfo();
+        skippedAbove = MarkSkippedAbove();
         if (UserInfoManager.Instance.GetPlayerName() == UserInfoManager.DefaultName) Run(AskForNickname());
+    }
+
+    // Scrolled to the player's own row, the list would seem to go on from the leader with a later place. The mark takes the
+    // top row's place, since the rows show through one another.
+    protected override void Frame()
+    {
+        if (skippedAbove is null) return;
+        var (isScrolled, below) = (scrollGUI.scrollValue > scrollGUI.separation / 2f,
+            scrollGUI.startPosition.Y - scrollGUI.separation / 2f);
+        skippedAbove.IsActive = isScrolled;
+        foreach (var entry in scrollGUI.entries) entry.Owner.IsActive = !isScrolled || entry.position.Y < below;
     }
 
     protected override void Destroyed()
@@ -87,18 +116,30 @@ public sealed class WeekendTournamentScene : Component
         GuiMenuInstantiate.FindMenu()?.Child("NickName").IsActive = true;
     }
 
-    private void AddRow(int index)
+    private void AddRow(Action<SceneObject> fill, bool isOwn = false)
+    {
+        var row = NewRow();
+        var strip = row.Get<ButtonScriptQuad>();
+        strip.isSelected = !isOwn && scrollGUI.entries.Count % 2 == 0;
+        if (isOwn) (strip.normalUVini, strip.normalUVfin) = RankingRow.OwnStrip;
+        scrollGUI.AddEntrie(strip);
+        fill(row);
+    }
+
+    private SceneObject MarkSkippedAbove()
+    {
+        var mark = NewRow();
+        RankingRow.MarkSkipped(mark);
+        var strip = mark.Get<ButtonScriptQuad>();
+        (strip.position, strip.depth, strip.isSelected) = (scrollGUI.startPosition, strip.depth - InFrontOfRows, true);
+        mark.IsActive = false;
+        return mark;
+    }
+
+    private SceneObject NewRow()
     {
         var row = scrollGUI.entryTemplate!.Copy();
         row.SetParent(scrollGUI.Owner);
-        var (strip, player) = (row.Get<ButtonScriptQuad>(), WTM.rankedPlayers.ElementAtOrDefault(index));
-        scrollGUI.AddEntrie(strip);
-
-        // The list begins with the second place.
-        if (player is null) RankingRow.LeaveEmpty(row, position: index + 2);
-        else RankingRow.Fill(row, player);
-
-        if (player is { localPlayer: true }) (strip.normalUVini, strip.normalUVfin) = RankingRow.OwnStrip;
-        else strip.isSelected = index % 2 == 0;
+        return row;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class LevelsManager : Component
 
     public void AddLevel(Level level)
     {
-        if (levels.TryAdd(level.uniqueId, level)) UserInfoManager.Instance.UpdateLevel(level.uniqueId, -1, -1f);
+        if (levels.TryAdd(level.uniqueId, level)) UserInfoManager.Instance.UpdateLevel(level.uniqueId, -1, -1f, -1f);
         else Log.Error("Ya se ha añadido un nivel con ese nombre: " + level.uniqueId);
     }
 
