@@ -62,8 +62,10 @@ public sealed class BodyTurnTests : IAsyncLifetime
         var endings = idle.Select(LetGo).ToList();
         await Task.Delay(Settle);
 
-        // Two are read and four wait; the address has no more places.
-        Assert.Equal(11, endings.Count(ending => ending.IsCompleted && ending.Result.Reply.StartsWith("HTTP/1.1 503")));
+        // Two are read and four wait; the address has no more places. One of no given length counts as the longest, of which
+        // one is read and two wait.
+        Assert.Equal(isChunked ? 14 : 11,
+            endings.Count(ending => ending.IsCompleted && ending.Result.Reply.StartsWith("HTTP/1.1 503")));
         var clock = Stopwatch.StartNew();
         Assert.Equal("1", (string?)(await server.Data(Run, [.. first, $"xml={TestServer.Run(60)}", "invalid=0"]))["stored"]);
         var other = await server.PostFrom(
@@ -122,10 +124,7 @@ public sealed class BodyTurnTests : IAsyncLifetime
         // Two addresses take every turn, with bodies as long as any may be.
         var tricklers = new List<TcpClient>();
         foreach (var sender in (string[])["127.0.0.2", "127.0.0.3"])
-        {
-            for (var i = 0; i < 2; i++)
-                tricklers.Add(await Begin(IPAddress.Parse(sender), Upload, Routes.LongestRequest, "user_id=1&ghost_xml=%3Cgh"));
-        }
+            tricklers.Add(await Begin(IPAddress.Parse(sender), Upload, Routes.LongestRequest, "user_id=1&ghost_xml=%3Cgh"));
         await Task.Delay(500);
 
         using var client = new HttpClient { BaseAddress = server.Address };
@@ -175,13 +174,10 @@ public sealed class BodyTurnTests : IAsyncLifetime
     [Fact]
     public async Task Long_uploads_beyond_the_few_that_may_wait_are_refused_at_once_and_the_server_goes_on()
     {
-        // Two from each address, which its share lets by, each as long as any body may be.
+        // One from each address, which its share lets by, each as long as any body may be.
         var flood = new List<TcpClient>();
         for (var i = 0; i < 40; i++)
-        {
-            flood.Add(await Begin(
-                IPAddress.Parse($"127.0.1.{1 + i / 2}"), Upload, Routes.LongestRequest, "user_id=1&ghost_xml=%3Cgh"));
-        }
+            flood.Add(await Begin(IPAddress.Parse($"127.0.1.{1 + i}"), Upload, Routes.LongestRequest, "user_id=1&ghost_xml=%3Cgh"));
         var endings = flood.Select(LetGo).ToList();
         await Task.Delay(Settle);
 

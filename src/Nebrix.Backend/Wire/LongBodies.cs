@@ -13,7 +13,7 @@ namespace Nebrix.Backend;
 /// turns and of the places to wait, so that a sender who stops sending holds back nobody else's run.
 /// </summary>
 /// <remarks>
-/// The turns are the framework's concurrency limiters, for each sender's network by count and then for all by length, taken by the routes
+/// The turns are the framework's concurrency limiters, for each sender's network and then for all, counted by length, taken by the routes
 /// themselves: its middleware slowed every request of a process that runs many servers, as the tests do.
 /// </remarks>
 internal sealed class LongBodies : IDisposable
@@ -40,10 +40,11 @@ internal sealed class LongBodies : IDisposable
     private const int Waiting = 16;
 
     /// <summary>
-    /// Players behind one carrier's address send a run a minute or two apart, each read within a second or so; two at once
-    /// and four waiting leave them room, and leave most turns and places to everybody else.
+    /// Players behind one carrier's address send a run a minute or two apart, each read within a second or so; one of the
+    /// longest at once and two waiting, by the same count, leave them room for a dozen honest runs, and leave most turns and
+    /// places to everybody else.
     /// </summary>
-    private const int AtOnceFromOne = 2, WaitingFromOne = 4;
+    private const int AtOnceFromOne = 1, WaitingFromOne = 2;
 
     /// <summary>
     /// Half the game's wait: a run that finds no turn by then is told that the server is busy while the game still listens.
@@ -55,11 +56,11 @@ internal sealed class LongBodies : IDisposable
 
     private static readonly int LongestReadUnits = (Routes.LongestRequest + ReadUnit - 1) / ReadUnit;
 
-    private readonly PartitionedRateLimiter<HttpContext> senders = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-        RateLimitPartition.GetConcurrencyLimiter(
-            Senders.NetworkOf(context.Connection.RemoteIpAddress), _ => Limit(AtOnceFromOne, WaitingFromOne)));
-
-    private readonly ConcurrencyLimiter reading = new(Limit(AtOnce * LongestReadUnits, Waiting * LongestReadUnits));
+    private readonly PartitionedRateLimiter<HttpContext> turns = PartitionedRateLimiter.CreateChained(
+        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetConcurrencyLimiter(
+            Senders.NetworkOf(context.Connection.RemoteIpAddress), _ => OfTheLongest(AtOnceFromOne, WaitingFromOne))),
+        PartitionedRateLimiter.Create<HttpContext, string>(_ =>
+            RateLimitPartition.GetConcurrencyLimiter("", _ => OfTheLongest(AtOnce, Waiting))));
 
     /// <summary>
     /// Lets the connection go, unanswered, if the request's body has not arrived whole within <see cref="LongestArrival"/>
@@ -78,26 +79,21 @@ internal sealed class LongBodies : IDisposable
 
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         patience.CancelAfter(LongestWait);
-        RateLimitLease? sender = null, share = null;
+        RateLimitLease? lease = null;
         try
         {
-            sender = await senders.AcquireAsync(context, 1, patience.Token);
-            if (sender.IsAcquired)
-            {
-                // A body whose length is not given may be as long as any.
-                var length = context.Request.ContentLength ?? Routes.LongestRequest;
-                share = await reading.AcquireAsync((int)((length + ReadUnit - 1) / ReadUnit), patience.Token);
-                if (share.IsAcquired) return new Turned(sender, share);
-            }
+            // A body whose length is not given may be as long as any.
+            var length = context.Request.ContentLength ?? Routes.LongestRequest;
+            lease = await turns.AcquireAsync(context, (int)((length + ReadUnit - 1) / ReadUnit), patience.Token);
+            if (lease.IsAcquired) return lease;
         }
         catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
         {
         }
-        share?.Dispose();
-        sender?.Dispose();
+        lease?.Dispose();
         // The server would otherwise read the unwanted body to its end, for seconds, before it let the connection go.
         context.Features.Get<IHttpMaxRequestBodySizeFeature>()!.MaxRequestBodySize = 0;
-        TurnAway(context, share ?? sender);
+        TurnAway(context, lease);
         return null;
     }
 
@@ -150,8 +146,7 @@ internal sealed class LongBodies : IDisposable
 
     public void Dispose()
     {
-        senders.Dispose();
-        reading.Dispose();
+        turns.Dispose();
         held.Dispose();
         cores.Dispose();
     }
@@ -178,7 +173,12 @@ internal sealed class LongBodies : IDisposable
     });
 
     /// <summary>Only those that hold their share of memory wait for a core, so this queue is never the one that is full.</summary>
-    private readonly ConcurrencyLimiter cores = new(Limit(Math.Max(1, Environment.ProcessorCount - 1), HeldUnits));
+    private readonly ConcurrencyLimiter cores = new(new ConcurrencyLimiterOptions
+    {
+        PermitLimit = Math.Max(1, Environment.ProcessorCount - 1),
+        QueueLimit = HeldUnits,
+        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+    });
 
     /// <summary>How long a busy server asks to be left alone: a few of the checks before it have been done by then.</summary>
     private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(2);
@@ -195,10 +195,11 @@ internal sealed class LongBodies : IDisposable
         context.Response.Headers.Connection = "close";
     }
 
-    private static ConcurrencyLimiterOptions Limit(int atOnce, int waiting) => new()
+    /// <summary>So many of the longest bodies at once and waiting, counted in <see cref="ReadUnit"/>s.</summary>
+    private static ConcurrencyLimiterOptions OfTheLongest(int atOnce, int waiting) => new()
     {
-        PermitLimit = atOnce,
-        QueueLimit = waiting,
+        PermitLimit = atOnce * LongestReadUnits,
+        QueueLimit = waiting * LongestReadUnits,
         QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
     };
 
@@ -225,26 +226,6 @@ internal sealed class LongBodies : IDisposable
         {
             abort.Dispose();
             clock.Dispose();
-        }
-    }
-
-    /// <summary>A sender's turn and its body's share of what is read at once, given back together.</summary>
-    private sealed class Turned(RateLimitLease sender, RateLimitLease share) : RateLimitLease
-    {
-        public override bool IsAcquired => true;
-
-        public override IEnumerable<string> MetadataNames => [];
-
-        public override bool TryGetMetadata(string metadataName, out object? metadata)
-        {
-            metadata = null;
-            return false;
-        }
-
-        protected override void Dispose(bool disposing)
-        {
-            share.Dispose();
-            sender.Dispose();
         }
     }
 
