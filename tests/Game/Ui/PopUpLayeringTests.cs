@@ -40,20 +40,25 @@ public sealed class PopUpLayeringTests
         AssertOptionsInFront(game);
     }
 
-    /// <summary>The options keep below the top bar, which leaves the banner its place along the top.</summary>
+    /// <summary>
+    /// The options leave the banner no place that covers neither them nor the top bar's energy meter, so it waits unseen, its
+    /// seconds standing still, and shows once they close, and goes by itself.
+    /// </summary>
     [Fact]
-    public void An_achievement_earned_behind_the_options_shows_above_them_and_goes_by_itself()
+    public void An_achievement_earned_behind_the_options_waits_for_them_to_close_and_goes_by_itself()
     {
         using var game = new TestGame();
         game.Drive("given won 0_1\nrun Common/main-menu.drive\nwait seconds 5\nclick Feedback OptionsButton\nwait seconds 0.5");
         Social.UpdateAchievementProgress(Social._360_10, 100);
-        game.Drive("wait seconds 1");
+        game.Drive("wait seconds 5");
         var options = Assert.Single(Dimmer.Open(game.World));
         Assert.Empty(new ScreenReader(game.World).InFrontOf(options));
-        Assert.True(new ScreenReader(game.World).Shows("Achievement earned"));
+        Assert.False(new ScreenReader(game.World).Shows("Achievement earned"));
 
+        game.Drive("key Escape\nwait button EnterCareer\nwait seconds 1");
+        Assert.Empty(Dimmer.Open(game.World));
+        Assert.True(new ScreenReader(game.World).Shows("Achievement earned"));
         game.Drive("wait seconds 5");
-        Assert.Single(Dimmer.Open(game.World));
         Assert.False(new ScreenReader(game.World).Shows("Achievement earned"));
     }
 
