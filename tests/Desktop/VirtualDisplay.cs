@@ -19,6 +19,8 @@ internal sealed class VirtualDisplay : IDisposable
     {
         using var ending = Shell.Start("sh", ["-c", $"kill -TERM {server.Id}"]);
         ending.Finish();
+        // It takes its socket and its lock away as it ends, and scripts/test takes their folder away after the tests if empty.
+        server.WaitForExit(TimeSpan.FromSeconds(10));
         server.Dispose();
     }
 }
