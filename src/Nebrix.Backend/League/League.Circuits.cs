@@ -12,6 +12,7 @@ internal sealed partial class League
     /// <summary>Counted once for each player and circuit in a round, as a mark of this kind followed by the round.</summary>
     private const string Downloaded = "downloaded in";
 
+    /// <summary>From a row of the circuit's short columns: its text and its ghost are long, and read only where they are needed.</summary>
     private static Circuit ReadCircuit(Row row) => new(row.Number("id"), row.Text("user_id"), row.Text("social_id"),
         row.Seconds("ghost_time"), row.Number("uploaded"), row.Number("expires"), row.Number("played"), row.Number("defended"));
 
@@ -20,7 +21,10 @@ internal sealed partial class League
 
     /// <summary>Including any that no game could race, which only stop the builder from uploading another.</summary>
     private List<Circuit> StoredLiveCircuits(string builder) =>
-        database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", ReadCircuit);
+        database.Rows($"""
+            SELECT id, user_id, social_id, ghost_time, uploaded, expires, played, defended
+            FROM circuits WHERE user_id = {builder} AND expires > {Now}
+            """, ReadCircuit);
 
     private List<Circuit> LiveCircuits(string builder) => [
         .. database.Rows($"SELECT * FROM circuits WHERE user_id = {builder} AND expires > {Now}", RaceableCircuit)

@@ -177,7 +177,8 @@ internal sealed partial class League
     }
 
     private Circuit? OpenMatch(string runner) => database.First($"""
-        SELECT circuits.* FROM matches JOIN circuits ON circuits.id = circuit_id
+        SELECT circuits.id, circuits.user_id, social_id, ghost_time, uploaded, expires, played, defended
+        FROM matches JOIN circuits ON circuits.id = circuit_id
         WHERE matches.user_id = {runner} AND won IS NULL
         """, ReadCircuit);
 

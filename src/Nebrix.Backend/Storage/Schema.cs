@@ -31,6 +31,7 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS circuits_by_owner ON circuits (user_id, name);
         CREATE INDEX IF NOT EXISTS circuits_on_offer ON circuits (is_seed, id, expires, user_id, social_id) WHERE ghost <> '';
         CREATE INDEX IF NOT EXISTS ghosts_by_expiry ON circuits (expires) WHERE ghost <> '';
+        CREATE INDEX IF NOT EXISTS circuits_by_expiry ON circuits (expires);
         CREATE TABLE IF NOT EXISTS marks (user_id TEXT, circuit_id INTEGER, kind TEXT, PRIMARY KEY (user_id, circuit_id, kind));
         CREATE TABLE IF NOT EXISTS matches (
             id INTEGER PRIMARY KEY, user_id TEXT NOT NULL, circuit_id INTEGER NOT NULL, round INTEGER NOT NULL,
