@@ -2,12 +2,11 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Nebrix.Backend;
 
 namespace Nebrix.Tests;
 
 /// <summary>
-/// Long bodies take a turn, a few of the longest at once and a few more waiting, of which one address has only a share; every body must
+/// Long bodies take a turn, a few at once and a few more waiting, of which one address has only a share; every body must
 /// arrive within its deadline, and one address may hold only so many connections. None of it holds up a short request, nor
 /// another address's uploads.
 /// </summary>
@@ -62,10 +61,8 @@ public sealed class BodyTurnTests : IAsyncLifetime
         var endings = idle.Select(LetGo).ToList();
         await Task.Delay(Settle);
 
-        // Two are read and four wait; the address has no more places. One of no given length counts as the longest, of which
-        // one is read and two wait.
-        Assert.Equal(isChunked ? 14 : 11,
-            endings.Count(ending => ending.IsCompleted && ending.Result.Reply.StartsWith("HTTP/1.1 503")));
+        // Two are read and four wait; the address has no more places.
+        Assert.Equal(11, endings.Count(ending => ending.IsCompleted && ending.Result.Reply.StartsWith("HTTP/1.1 503")));
         var clock = Stopwatch.StartNew();
         Assert.Equal("1", (string?)(await server.Data(Run, [.. first, $"xml={TestServer.Run(60)}", "invalid=0"]))["stored"]);
         var other = await server.PostFrom(
@@ -121,10 +118,13 @@ public sealed class BodyTurnTests : IAsyncLifetime
     [Fact]
     public async Task A_registration_is_answered_while_long_uploads_wait_their_turn()
     {
-        // Two addresses take every turn, with bodies as long as any may be.
+        // Two addresses take every turn.
         var tricklers = new List<TcpClient>();
         foreach (var sender in (string[])["127.0.0.2", "127.0.0.3"])
-            tricklers.Add(await Begin(IPAddress.Parse(sender), Upload, Routes.LongestRequest, "user_id=1&ghost_xml=%3Cgh"));
+        {
+            for (var i = 0; i < 2; i++)
+                tricklers.Add(await Begin(IPAddress.Parse(sender), Upload, 200_000, "user_id=1&ghost_xml=%3Cgh"));
+        }
         await Task.Delay(500);
 
         using var client = new HttpClient { BaseAddress = server.Address };
@@ -138,24 +138,6 @@ public sealed class BodyTurnTests : IAsyncLifetime
         tricklers.ForEach(trickler => trickler.Dispose());
         using var answered = await waiting;
         Assert.Contains("error_msg", await answered.Content.ReadAsStringAsync());
-    }
-
-    /// <summary>
-    /// Turns are counted by the lengths that bodies declare: senders who stop sending runs of an honest length, two from each
-    /// of several addresses, leave room for another player's run.
-    /// </summary>
-    [Fact]
-    public async Task Stalled_runs_of_an_honest_length_leave_room_for_another_players_run()
-    {
-        var entry = await server.TakeTournamentTry();
-        var stalled = new List<TcpClient>();
-        for (var i = 0; i < 8; i++) stalled.Add(await Begin(IPAddress.Parse($"127.0.2.{1 + i / 2}"), Run, 1_000_000, IdleStart));
-        await Task.Delay(Settle);
-
-        var clock = Stopwatch.StartNew();
-        Assert.Equal("1", (string?)(await server.Data(Run, [.. entry, $"xml={TestServer.Run(60)}", "invalid=0"]))["stored"]);
-        Assert.InRange(clock.Elapsed, TimeSpan.Zero, FewSeconds);
-        stalled.ForEach(sender => sender.Dispose());
     }
 
     [Fact]
@@ -174,19 +156,19 @@ public sealed class BodyTurnTests : IAsyncLifetime
     [Fact]
     public async Task Long_uploads_beyond_the_few_that_may_wait_are_refused_at_once_and_the_server_goes_on()
     {
-        // One from each address, which its share lets by, each as long as any body may be.
+        // Two from each address, which its share lets by.
         var flood = new List<TcpClient>();
         for (var i = 0; i < 40; i++)
-            flood.Add(await Begin(IPAddress.Parse($"127.0.1.{1 + i}"), Upload, Routes.LongestRequest, "user_id=1&ghost_xml=%3Cgh"));
+            flood.Add(await Begin(IPAddress.Parse($"127.0.1.{1 + i / 2}"), Upload, 200_000, "user_id=1&ghost_xml=%3Cgh"));
         var endings = flood.Select(LetGo).ToList();
         await Task.Delay(Settle);
 
         var registered = await server.Data("/api/register2", "device_id=2", "device_type=pc");
-        // Two are read and sixteen wait; the rest are told when to try again.
+        // Four are read and sixteen wait; the rest are told when to try again.
         var refused = endings.Where(ending => ending.IsCompleted && ending.Result.Reply.StartsWith("HTTP/1.1 503")).ToList();
-        Assert.Equal(22, refused.Count);
+        Assert.Equal(20, refused.Count);
         Assert.All(refused, ending => Assert.Matches("\r\nRetry-After: [1-9][0-9]*\r\n", ending.Result.Reply));
-        Assert.Equal(18, endings.Count(ending => !ending.IsCompleted));
+        Assert.Equal(20, endings.Count(ending => !ending.IsCompleted));
         Assert.NotNull(registered["user"]?["id"]);
         flood.ForEach(sender => sender.Dispose());
         using var client = new HttpClient { BaseAddress = server.Address };

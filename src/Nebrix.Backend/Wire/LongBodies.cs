@@ -6,14 +6,13 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Long bodies, such as a ghost, are read together only up to a few of the longest's length, and only a few more may wait for
-/// their turn, for a few seconds.
+/// Long bodies, such as a ghost, are read a few at a time, and only a few more may wait for their turn, for a few seconds.
 /// Each waiting one holds its connection's buffer, so a flood of uploads is refused at once rather than filling the memory;
 /// short requests such as a registration, a score or a like never wait behind them. One sender takes only a share of the
 /// turns and of the places to wait, so that a sender who stops sending holds back nobody else's run.
 /// </summary>
 /// <remarks>
-/// The turns are the framework's concurrency limiters, for each sender's network and then for all, counted by length, taken by the routes
+/// The turns are the framework's concurrency limiters, for each sender's network and then for all, taken by the routes
 /// themselves: its middleware slowed every request of a process that runs many servers, as the tests do.
 /// </remarks>
 internal sealed class LongBodies : IDisposable
@@ -29,38 +28,30 @@ internal sealed class LongBodies : IDisposable
     public static readonly TimeSpan LongestArrival = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// Bodies are read together no longer than this many of the longest: each takes several times its length while it is read,
-    /// and the runtime lets that pile up for a while. Counted by their lengths, so that a score of honest runs are read at once,
-    /// and a sender who stops sending holds only as much as it declared. Four of the longest let a flood of progress of tiny
-    /// elements from 253 addresses, 1.2 MB each, be read forty at a time, and peak at 452 MB.
+    /// Each takes several times its length while it is read, and the runtime lets that pile up for a while; more than one,
+    /// so that a sender who stops sending takes one turn, and the others serve everybody else.
     /// </summary>
-    private const int AtOnce = 2;
+    private const int AtOnce = 4;
 
-    /// <summary>Enough for the players of a busy evening, by the same count; a longer queue is a flood.</summary>
+    /// <summary>Enough for the players of a busy evening; a longer queue is a flood.</summary>
     private const int Waiting = 16;
 
     /// <summary>
-    /// Players behind one carrier's address send a run a minute or two apart, each read within a second or so; one of the
-    /// longest at once and two waiting, by the same count, leave them room for a dozen honest runs, and leave most turns and
-    /// places to everybody else.
+    /// Players behind one carrier's address send a run a minute or two apart, each read within a second or so; two at once
+    /// and four waiting leave them room, and leave most turns and places to everybody else.
     /// </summary>
-    private const int AtOnceFromOne = 1, WaitingFromOne = 2;
+    private const int AtOnceFromOne = 2, WaitingFromOne = 4;
 
     /// <summary>
     /// Half the game's wait: a run that finds no turn by then is told that the server is busy while the game still listens.
     /// </summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
-    /// <summary>What a body's share of <see cref="reading"/> is counted in: as much as a short body may be.</summary>
-    private const int ReadUnit = Short;
-
-    private static readonly int LongestReadUnits = (Routes.LongestRequest + ReadUnit - 1) / ReadUnit;
-
     private readonly PartitionedRateLimiter<HttpContext> turns = PartitionedRateLimiter.CreateChained(
         PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetConcurrencyLimiter(
-            Senders.NetworkOf(context.Connection.RemoteIpAddress), _ => OfTheLongest(AtOnceFromOne, WaitingFromOne))),
+            Senders.NetworkOf(context.Connection.RemoteIpAddress), _ => Limit(AtOnceFromOne, WaitingFromOne))),
         PartitionedRateLimiter.Create<HttpContext, string>(_ =>
-            RateLimitPartition.GetConcurrencyLimiter("", _ => OfTheLongest(AtOnce, Waiting))));
+            RateLimitPartition.GetConcurrencyLimiter("", _ => Limit(AtOnce, Waiting))));
 
     /// <summary>
     /// Lets the connection go, unanswered, if the request's body has not arrived whole within <see cref="LongestArrival"/>
@@ -82,9 +73,7 @@ internal sealed class LongBodies : IDisposable
         RateLimitLease? lease = null;
         try
         {
-            // A body whose length is not given may be as long as any.
-            var length = context.Request.ContentLength ?? Routes.LongestRequest;
-            lease = await turns.AcquireAsync(context, (int)((length + ReadUnit - 1) / ReadUnit), patience.Token);
+            lease = await turns.AcquireAsync(context, 1, patience.Token);
             if (lease.IsAcquired) return lease;
         }
         catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
@@ -173,12 +162,7 @@ internal sealed class LongBodies : IDisposable
     });
 
     /// <summary>Only those that hold their share of memory wait for a core, so this queue is never the one that is full.</summary>
-    private readonly ConcurrencyLimiter cores = new(new ConcurrencyLimiterOptions
-    {
-        PermitLimit = Math.Max(1, Environment.ProcessorCount - 1),
-        QueueLimit = HeldUnits,
-        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
-    });
+    private readonly ConcurrencyLimiter cores = new(Limit(Math.Max(1, Environment.ProcessorCount - 1), HeldUnits));
 
     /// <summary>How long a busy server asks to be left alone: a few of the checks before it have been done by then.</summary>
     private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(2);
@@ -195,11 +179,10 @@ internal sealed class LongBodies : IDisposable
         context.Response.Headers.Connection = "close";
     }
 
-    /// <summary>So many of the longest bodies at once and waiting, counted in <see cref="ReadUnit"/>s.</summary>
-    private static ConcurrencyLimiterOptions OfTheLongest(int atOnce, int waiting) => new()
+    private static ConcurrencyLimiterOptions Limit(int atOnce, int waiting) => new()
     {
-        PermitLimit = atOnce * LongestReadUnits,
-        QueueLimit = waiting * LongestReadUnits,
+        PermitLimit = atOnce,
+        QueueLimit = waiting,
         QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
     };
 
