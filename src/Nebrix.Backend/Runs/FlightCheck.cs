@@ -60,6 +60,9 @@ internal sealed partial class FlightCheck
 
     public int Respawns { get; private set; }
 
+    /// <summary>The last sample at which the ship was put back onto a trigger, or the grid's; -1 before any.</summary>
+    public int LandedAt => flight.LandedAt;
+
     /// <summary>How far from where the game puts a respawned ship a respawn landed, beyond the sample's flight after.</summary>
     public float Landing { get; private set; }
 
