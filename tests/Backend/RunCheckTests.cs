@@ -86,6 +86,32 @@ public sealed class RunCheckTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// The AI's Draco of this random circuit, put back every 4 s, is put back at 72.05 s onto a trigger that its hull had
+    /// only just reached, 7.4 units across the road from where it was a sample before, and sets off from rest: the flight to
+    /// that sample, at 147 u/s, is the respawn's jump, not the ship's own flight at 137 u/s. A LynX flown by keys is put back
+    /// a third time between two samples onto where it had just set off from: its flight after gains from rest, not from the
+    /// 2.6 u/s of the tenth of a unit that the flight to that sample seems to fly.
+    /// </summary>
+    [Fact]
+    public void A_respawn_that_jumps_no_further_than_a_flight_flies_is_read_as_one()
+    {
+        using var game = TestGame.AtMenu();
+        var ground = new ProvingGround(game);
+        var course = RandomCircuits.Draw(ground, 50, seed: 4).Last();
+        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
+        Assert.Equal("random-4-50", course.uniqueId);
+        var flown = RunCheck.Measure(flight.Ghost!, PackagedRun.CircuitOf(course), flight.LapTimes.Length);
+        var again = FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights"))
+            .Single(run => run.Name == "respawn-again-LynX");
+        var keyed = RunCheck.Measure(again.Ghost, again.Circuit, again.Laps);
+
+        Assert.Null(flown.Problem);
+        Assert.InRange(flown.Nearest["speed"], 0.9f, 0.99f);
+        Assert.Null(keyed.Problem);
+        Assert.InRange(keyed.Nearest["gain"], 0.5f, 0.9f);
+    }
+
+    /// <summary>
     /// The AI's Draco of this random circuit climbs a ramp into a tube, whose road pulls a ship onto it harder than gravity
     /// as the pull builds up, and gains 142.8 to 145.3 u/s in a sample over the crest, with its nose still pitched up. The
     /// same flight over the crest played up to 1.05 times as fast gains more than that pull gives, though less than twice it.

@@ -40,6 +40,12 @@ public sealed class RunLimitTests
     /// <summary>A Draco flown by keys that the player puts back onto the road every few seconds.</summary>
     private static readonly PackagedRun Respawning = Kept["respawns-Draco"];
 
+    /// <summary>
+    /// A LynX flown by keys that is put back three times in a fifth of a second: the third time between two samples, back
+    /// onto where it had just set off from, so that the flight to sample 124 looks like one a tenth of a unit long.
+    /// </summary>
+    private static readonly PackagedRun RespawnedAgain = Kept["respawn-again-LynX"];
+
     /// <summary>A Draco flown by keys round and round at full lock on a flat road, at every speed up to its top.</summary>
     private static readonly PackagedRun Locked = Kept["lock-Draco"];
 
@@ -76,6 +82,9 @@ public sealed class RunLimitTests
         ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(FlownByMars(Fast), Fast.Circuit),
             "onto a trigger that is not the last one that it passed"),
         ["flying on at once after a respawn"] = (Slow, ForgedRuns.SetOffAtOnce(Slow.Ghost), "sets off after that"),
+        // Taken if a respawn that the flight to a sample hides let the ship set off from it at any speed.
+        ["setting off at 99 u/s from a respawn between two samples"] = (RespawnedAgain, Hurried(RespawnedAgain, 124, 4),
+            "gains speed faster than a LynX can"),
         ["a race that ends by a jump to the finish, 73.33 s cut to 62.05 s"] = (Slow, ForgedRuns.EndsByJump(Slow.Ghost, 62.05),
             "flies faster than a Pegasus can"),
         ["sampled twice as often as the game samples"] = (Slow, ForgedRuns.Denser(Slow.Ghost, 2), "lie 0.025 s apart"),
@@ -157,6 +166,21 @@ public sealed class RunLimitTests
     [InlineData("backend/league/09/ghost.xml", 0.88)]
     public void The_mildest_refused_speed_up_of_a_packaged_run_stays_where_it_was(string run, double k) =>
         Assert.Equal(k, ForgedRuns.MildestRefused(Packaged[run]).K, 0.01);
+
+    /// <summary>The run with the samples after one left out, and everything after them that much sooner.</summary>
+    private static string Hurried(PackagedRun run, int sample, int leftOut) => Changed(run, ghost =>
+    {
+        var times = ghost.Elements("t").Select(time => Time(time, "t")).ToList();
+        var (from, sooner) = (times[sample], times[sample + leftOut] - times[sample]);
+        foreach (var name in new[] { "t", "p", "r" })
+            foreach (var element in ghost.Elements(name).Skip(sample + 1).Take(leftOut).ToList()) element.Remove();
+        foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c")).Where(time => Time(time, "t") > from))
+            Shift(element, "t", -sooner);
+        Shift(ghost.Element("tot")!, "totT", -sooner);
+    });
+
+    private static double Time(XElement element, string attribute) =>
+        double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture);
 
     /// <summary>A forged ghost kept in the tests, where the forgery was made against an older check.</summary>
     private static string Forged(string name)

@@ -24,31 +24,56 @@ internal sealed partial class FlightCheck
     /// </summary>
     private (bool Respawned, int Passed, string? Problem)? Jump(int landing)
     {
-        var (triggers, course, points, passed) = (flight.Course.Triggers, flight.Course, flight.Points, flight.Passed);
-        var (point, before) = (points[landing], points[landing - 1]);
-        var settling = landing + 1 < points.Length ? Vector3.Distance(point, points[landing + 1]) : 0f;
-        var reach = LandingSlack + settling;
+        var (triggers, course, point) = (flight.Course.Triggers, flight.Course, flight.Points[landing]);
+        var (reach, _, reached) = Reaches(landing);
         var count = triggers.Length;
-        var flown = landing >= 2 ? Vector3.Distance(points[landing - 2], before) : 0f;
-        var reached = Passed(passed, before, before, flown + HullReach);
         // A lap that is not a race's first begins on an open circuit's finish, from which the ship jumps to the start.
-        for (var last = passed; last <= reached; last++)
+        for (var last = flight.Passed; last <= reached; last++)
         {
             if (!course.IsClosed && (last < 0 || last % count == count - 1) && triggers[0].Outside(point) <= reach)
                 return (false, last < 0 ? last : last + 1, null);
         }
 
-        // The game may not have counted the triggers that the hull only reached: back to the last one it surely did.
-        for (var last = reached; last >= flight.Surely; last--)
+        if (Respawn(landing) is var (onto, outside))
         {
-            var outside = last < 0 ? Vector3.Distance(point, points[0]) : FromSpot(triggers[last % count], point);
-            if (outside > reach) continue;
-            Landing = MathF.Max(Landing, outside - settling);
-            return (true, last, null);
+            Landing = MathF.Max(Landing, outside);
+            return (true, onto, null);
         }
         return triggers.Any(trigger => FromSpot(trigger, point) <= reach)
-            ? (true, passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")
+            ? (true, flight.Passed, $"it respawns at sample {landing + 1} onto a trigger that is not the last one that it passed")
             : null;
+    }
+
+    /// <summary>
+    /// The trigger onto which a ship that lands at a sample has respawned, if any, and how far from where the game puts it
+    /// the landing is, beyond the sample's flight after. The game may not have counted the triggers that the hull only
+    /// reached: back to the last one it surely did.
+    /// </summary>
+    private (int Trigger, float Outside)? Respawn(int landing)
+    {
+        var (triggers, points) = (flight.Course.Triggers, flight.Points);
+        var (reach, settling, reached) = Reaches(landing);
+        for (var last = reached; last >= flight.Surely; last--)
+        {
+            var outside = last < 0
+                ? Vector3.Distance(points[landing], points[0])
+                : FromSpot(triggers[last % triggers.Length], points[landing]);
+            if (outside <= reach) return (last, outside - settling);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// How far from where the game puts a ship that lands at a sample it may be, with what it flew on to the sample after;
+    /// and the last trigger that it may have passed before it jumped.
+    /// </summary>
+    private (float Reach, float Settling, int Reached) Reaches(int landing)
+    {
+        var points = flight.Points;
+        var before = points[landing - 1];
+        var settling = landing + 1 < points.Length ? Vector3.Distance(points[landing], points[landing + 1]) : 0f;
+        var flown = landing >= 2 ? Vector3.Distance(points[landing - 2], before) : 0f;
+        return (LandingSlack + settling, settling, Passed(flight.Passed, before, before, flown + HullReach));
     }
 
     /// <summary>How far a point is from where the game puts a ship that respawns onto a trigger: anywhere across its road.</summary>
@@ -67,14 +92,14 @@ internal sealed partial class FlightCheck
     /// </summary>
     private int Passed(int passed, Vector3 from, Vector3 to, float reach, Vector3? spine = null)
     {
-        var (course, steps) = (flight.Course, Flight.Steps);
+        var (course, steps) = (flight.Course, from == to ? 0 : Flight.Steps);
         var (count, reached) = (course.Triggers.Length, passed);
         for (var next = passed + 1; next <= passed + count; next++)
         {
             var trigger = course.Triggers[next % count];
             for (var step = 0; step <= steps; step++)
             {
-                var point = Vector3.Lerp(from, to, step / (float)steps);
+                var point = steps == 0 ? from : Vector3.Lerp(from, to, step / (float)steps);
                 if (trigger.Outside(point) <= reach && (spine is not { } along || Meets(trigger, point, along)))
                 {
                     reached = next;

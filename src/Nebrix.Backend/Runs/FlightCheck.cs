@@ -21,11 +21,25 @@ internal sealed partial class FlightCheck
     /// <summary>How far beyond its middle a ship's hull reaches into a trigger's box.</summary>
     internal const float HullReach = 5f;
 
+    /// <summary>
+    /// How much nearer the limits a flight that may have been a respawn must come, read as a flight, for the check to read
+    /// it as the respawn; where the two readings come closer, it stays a flight. The respawns that the computer pilots' and
+    /// the kept flights hide so come to 0.99 or more of a limit read as flights, and to 0.75 read as respawns; with 0.1, a
+    /// ship setting off from a respawn that it did make, at 0.85 of its gain, is read as put back once more.
+    /// </summary>
+    private const float ClearlyNearer = 0.15f;
+
     private readonly bool fromGrid;
     private Flight flight;
     private FlightRule[] rules;
     private Spins spins;
     private int reached;
+
+    /// <summary>The check as it would be had the flight to the last sample been a respawn, where it may have been.</summary>
+    private FlightCheck? landing;
+
+    /// <summary>The last sample at which the ship jumped.</summary>
+    private int jumpedAt = -1;
 
     public FlightCheck(Take take, Course course, ShipBounds ship, FlightRules catalogue, bool atSpeed = false, bool slipstream = false)
     {
@@ -45,6 +59,9 @@ internal sealed partial class FlightCheck
     public IReadOnlyList<FlightRule> Rules => rules;
 
     public int Respawns { get; private set; }
+
+    /// <summary>The last sample at which the ship was put back onto a trigger, or the grid's; -1 before any.</summary>
+    public int LandedAt => flight.LandedAt;
 
     /// <summary>How far from where the game puts a respawned ship a respawn landed, beyond the sample's flight after.</summary>
     public float Landing { get; private set; }
@@ -67,11 +84,29 @@ internal sealed partial class FlightCheck
         copy.flight = flight.Copy();
         copy.rules = [.. rules.Select(rule => rule.Copy())];
         copy.spins = copy.rules.OfType<Spins>().Single();
+        copy.landing = landing?.Copy();
         return copy;
     }
 
     /// <summary>Judges the flight that ends at the next sample; what is wrong with it, if anything.</summary>
     public string? Step(int sample)
+    {
+        var landed = landing;
+        landing = null;
+        var was = landed is null ? 0f : Latest;
+        var problem = Follow(sample);
+        // The flight to the sample before may have been a respawn: of the two readings, the one that the flight after bears
+        // out as a flight, and of two that it bears out, the respawn only where the other comes clearly nearer the limits.
+        if (landed is null || landed.Follow(sample) is not null || landed.jumpedAt == sample) return problem;
+        if (problem is null && landed.Latest > MathF.Max(was, Latest) - ClearlyNearer) return null;
+        Become(landed);
+        return null;
+    }
+
+    /// <summary>How near the flight that ends at the last sample came to the limits, where 1 is a limit; none after a jump.</summary>
+    private float Latest => rules.Max(rule => rule.Latest);
+
+    private string? Follow(int sample)
     {
         reached = sample;
         flight.Reach(sample);
@@ -91,16 +126,11 @@ internal sealed partial class FlightCheck
             if (!refusing!.JumpExplains) return problem;
             if (Jump(sample) is not { } jump) return problem;
             if (jump.Problem is not null) return jump.Problem;
-            if (jump.Respawned)
-            {
-                Respawns++;
-                (flight.Ceiling, flight.Before, flight.LandedAt, flight.Jumped) = (flight.PlainTop, null, sample, problem);
-            }
-            foreach (var rule in rules) rule.Jump(flight, sample, jump.Respawned);
-            flight.Passed = flight.Surely = jump.Passed;
+            Land(sample, jump.Respawned, jump.Passed, problem);
             return null;
         }
 
+        landing = AsRespawn(sample);
         foreach (var rule in rules) rule.Take(flight, sample);
         flight.Ceiling = Carried(sample);
         // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
@@ -110,6 +140,40 @@ internal sealed partial class FlightCheck
         flight.Surely = Math.Min(flight.Passed, Surely(flight.Surely, points[sample - 1], points[sample]));
         return null;
     }
+
+    /// <summary>The ship has jumped at a sample, respawned onto a trigger or to an open circuit's start.</summary>
+    private void Land(int sample, bool respawned, int passed, string problem)
+    {
+        if (respawned)
+        {
+            Respawns++;
+            (flight.Ceiling, flight.Before, flight.LandedAt, flight.Jumped) = (flight.PlainTop, null, sample, problem);
+        }
+        foreach (var rule in rules) rule.Jump(flight, sample, respawned);
+        (flight.Passed, flight.Surely, jumpedAt) = (passed, passed, sample);
+    }
+
+    /// <summary>
+    /// A copy of the check that reads the flight to a sample that it takes as a respawn instead, when the sample lies where
+    /// the game puts a ship that respawns onto the last trigger that it passed: a ship put back onto a trigger that its hull
+    /// has only just reached, or put back again soon after it set off, jumps no further than it could have flown. Only the
+    /// flight after tells which it was. None on the way from the grid, where a ship at rest stands on its spot, nor at the
+    /// sample after a respawn, where a second one would put the ship back where it already is.
+    /// </summary>
+    private FlightCheck? AsRespawn(int sample)
+    {
+        if (flight.Passed < 0 || flight.LandedAt == sample - 1 || Respawn(sample) is not var (onto, _) || onto < 0) return null;
+        var copy = (FlightCheck)MemberwiseClone();
+        copy.flight = flight.Fork();
+        copy.rules = [.. rules.Select(rule => rule.Copy())];
+        copy.spins = copy.rules.OfType<Spins>().Single();
+        copy.Land(sample, respawned: true, onto, "");
+        return copy;
+    }
+
+    private void Become(FlightCheck other) =>
+        (flight, rules, spins, reached, Respawns, Landing, landing, jumpedAt) =
+        (other.flight, other.rules, other.spins, other.reached, other.Respawns, other.Landing, other.landing, other.jumpedAt);
 
     /// <summary>
     /// The fastest that the ship may carry on from the flight that ends at a sample: what it gained above its top speed,

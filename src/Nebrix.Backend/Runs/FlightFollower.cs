@@ -56,6 +56,7 @@ public sealed class FlightFollower
         // The sample after, not yet written, stands where this one does: a respawn's landing is judged as settled.
         (times[sample + 1], points[sample + 1], turns[sample + 1]) = (time, point, turn);
         var trial = check.Copy();
-        return trial.Step(sample) is null && trial.Respawns > check.Respawns == respawn ? trial : null;
+        // The check may read the flight to the sample before as a respawn too, once this one shows that it was.
+        return trial.Step(sample) is null && trial.LandedAt == sample == respawn ? trial : null;
     }
 }

@@ -124,6 +124,12 @@ internal sealed class Flight
         return copy;
     }
 
+    /// <summary>
+    /// A copy that follows the same take on, sharing what is known of each sample: that is the sample's alone, whichever
+    /// way the flight to it is read.
+    /// </summary>
+    public Flight Fork() => (Flight)MemberwiseClone();
+
     /// <summary>Moves on to the flight that ends at a sample.</summary>
     public void Reach(int sample)
     {

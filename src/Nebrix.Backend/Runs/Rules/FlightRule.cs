@@ -16,6 +16,9 @@ internal abstract class FlightRule
     /// <summary>How near the flights that it took came to the limit, where 1 is the limit.</summary>
     public float Nearest { get; private set; }
 
+    /// <summary>How near the last flight that it took came to the limit; none after a jump.</summary>
+    public float Latest { get; private set; }
+
     /// <summary>
     /// Whether only a jump that the game makes (a respawn, or an open circuit's finish to its start) may explain what it
     /// refuses; a rule that says no is refused outright.
@@ -28,7 +31,7 @@ internal abstract class FlightRule
     /// <summary>The flight that ends at the sample is taken.</summary>
     public void Take(Flight flight, int sample)
     {
-        Nearest = MathF.Max(Nearest, near);
+        (Nearest, Latest) = (MathF.Max(Nearest, near), near);
         near = 0f;
         Flown(flight, sample);
     }
@@ -39,7 +42,7 @@ internal abstract class FlightRule
     /// </summary>
     public void Jump(Flight flight, int sample, bool respawned)
     {
-        near = 0f;
+        near = Latest = 0f;
         if (respawned) Respawned(flight, sample);
     }
 
