@@ -51,6 +51,35 @@ public static partial class ForgedRuns
         return run.With(samples, run.Gates, run.Total);
     }
 
+    /// <summary>
+    /// A fall of the run that passes a fence or a wall within a hull's reach in the air, flown from there straight along
+    /// the line to where it lands, sample for sample at the run's own times: as if brushing the fence had taken the fall
+    /// away, where a fence pushes a ship only out from its face. Of the falls that do, the longest from the graze on whose
+    /// straight line is no faster than the ship's top speed.
+    /// </summary>
+    public static string GrazedAcross(PackagedRun honest, float top)
+    {
+        var run = Run.Of(honest.Ghost);
+        var (samples, surfaces) = (run.Samples.ToList(), CircuitSurfaces.Of(honest.Circuit));
+        var off = samples.Select(sample => surfaces.ClearanceToRoad(sample.Point, RoadLook) > RoadLook).ToList();
+        bool Grazes(int sample) => off[sample] && surfaces.ClearanceToFence(samples[sample].Point, Grazing) <= Grazing;
+        var (graze, landing) = Enumerable.Range(1, samples.Count - 2).Where(Grazes)
+            .Select(graze => (Graze: graze, Landing: off.IndexOf(false, graze + 1)))
+            .Where(fall => fall.Landing > fall.Graze + 1 && Vector3.Distance(samples[fall.Graze].Point, samples[fall.Landing].Point)
+                <= top * (samples[fall.Landing].Time - samples[fall.Graze].Time))
+            .MaxBy(fall => samples[fall.Landing].Time - samples[fall.Graze].Time);
+        var (from, to) = (samples[graze], samples[landing]);
+        for (var sample = graze + 1; sample < landing; sample++)
+        {
+            var share = (samples[sample].Time - from.Time) / (to.Time - from.Time);
+            samples[sample] = samples[sample] with { Point = Vector3.Lerp(from.Point, to.Point, (float)share) };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>Within a hull's reach of a fence, as the check reaches out from a ship's middle.</summary>
+    private const float Grazing = 4.75f;
+
     /// <summary>Further from the road than the game looks for it under a ship, with the lean of its model: off the road.</summary>
     private const float RoadLook = 10f;
 }
