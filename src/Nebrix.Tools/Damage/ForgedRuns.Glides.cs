@@ -52,10 +52,10 @@ public static partial class ForgedRuns
     }
 
     /// <summary>
-    /// A fall of the run that passes a fence or a wall within a hull's reach in the air, flown from there straight along
-    /// the line to where it lands, sample for sample at the run's own times: as if brushing the fence had taken the fall
-    /// away, where a fence pushes a ship only out from its face. Of the falls that do, the longest from the graze on whose
-    /// straight line is no faster than the ship's top speed.
+    /// A jump of the run that passes a fence or a wall within a hull's reach in the air, flown from the last sample that
+    /// does straight along the line to where it lands, sample for sample at the run's own times: as if brushing the fence
+    /// had taken away the arc that gravity gives every ship, where a fence pushes a ship only out from its face. Of the
+    /// jumps that do, the one whose arc rises furthest above that line, and whose line is no faster than the ship's top.
     /// </summary>
     public static string GrazedAcross(PackagedRun honest, float top)
     {
@@ -63,17 +63,18 @@ public static partial class ForgedRuns
         var (samples, surfaces) = (run.Samples.ToList(), CircuitSurfaces.Of(honest.Circuit));
         var off = samples.Select(sample => surfaces.ClearanceToRoad(sample.Point, RoadLook) > RoadLook).ToList();
         bool Grazes(int sample) => off[sample] && surfaces.ClearanceToFence(samples[sample].Point, Grazing) <= Grazing;
-        var (graze, landing) = Enumerable.Range(1, samples.Count - 2).Where(Grazes)
+        Vector3 Across(int graze, int landing, int sample) => Vector3.Lerp(samples[graze].Point, samples[landing].Point,
+            (float)((samples[sample].Time - samples[graze].Time) / (samples[landing].Time - samples[graze].Time)));
+        var (graze, landing, _) = Enumerable.Range(1, samples.Count - 2)
+            .Where(sample => Grazes(sample) && !Grazes(sample + 1) && off[sample + 1])
             .Select(graze => (Graze: graze, Landing: off.IndexOf(false, graze + 1)))
-            .Where(fall => fall.Landing > fall.Graze + 1 && Vector3.Distance(samples[fall.Graze].Point, samples[fall.Landing].Point)
-                <= top * (samples[fall.Landing].Time - samples[fall.Graze].Time))
-            .MaxBy(fall => samples[fall.Landing].Time - samples[fall.Graze].Time);
-        var (from, to) = (samples[graze], samples[landing]);
+            .Where(jump => jump.Landing > jump.Graze + 1 && Vector3.Distance(samples[jump.Graze].Point, samples[jump.Landing].Point)
+                <= top * (samples[jump.Landing].Time - samples[jump.Graze].Time))
+            .Select(jump => (jump.Graze, jump.Landing, Arc: Enumerable.Range(jump.Graze + 1, jump.Landing - jump.Graze - 1)
+                .Max(sample => samples[sample].Point.Y - Across(jump.Graze, jump.Landing, sample).Y)))
+            .MaxBy(jump => jump.Arc);
         for (var sample = graze + 1; sample < landing; sample++)
-        {
-            var share = (samples[sample].Time - from.Time) / (to.Time - from.Time);
-            samples[sample] = samples[sample] with { Point = Vector3.Lerp(from.Point, to.Point, (float)share) };
-        }
+            samples[sample] = samples[sample] with { Point = Across(graze, landing, sample) };
         return run.With(samples, run.Gates, run.Total);
     }
 
