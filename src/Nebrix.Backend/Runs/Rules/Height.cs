@@ -28,9 +28,11 @@ internal sealed class Height : FlightRule
     public const float Slack = 0.5f;
 
     /// <summary>
-    /// How much lower than the floor a sample may be, as a height bobs and is written to a thousandth. Honest flights need
-    /// none: the nearest of the kept flights by keys, the packaged ghosts and the computer pilots' on random circuits, a
-    /// TurboSled's fall steered off a banked road, stays 0.76 above it.
+    /// How much lower than the floor a sample may be, as a height bobs and is written to a thousandth. Clear of everything,
+    /// honest flights need none: the nearest of the kept flights by keys, the packaged ghosts and the computer pilots' on
+    /// random circuits, a TurboSled's fall steered off a banked road, stays 0.76 above it. From a fence brushed in the air,
+    /// where the floor starts again at the ship's own height, a LynX's fall steered off a banked road by the game comes
+    /// 0.16 under it a sample later.
     /// </summary>
     public const float FloorSlack = 0.5f;
 
