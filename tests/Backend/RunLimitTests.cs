@@ -122,6 +122,15 @@ public sealed class RunLimitTests
             "flies lower than its take-off and gravity let it"),
         ["a Pegasus's longest jump flown straight from the ramp's lip to where it lands"] = (Slow, ForgedRuns.StraightAcross(Slow),
             "flies lower than its take-off and gravity let it"),
+        // Taken while brushing a fence in the air let a ship fly as low as it liked until it was back on the road.
+        ["a Saturn's jump by keys past a fence, flown straight on from the fence to where it lands"] =
+            (Kept["air-full-lock-left-Saturn"], ForgedRuns.GrazedAcross(Kept["air-full-lock-left-Saturn"]),
+                "flies lower than its take-off and gravity let it"),
+        // Past a fence's face that leans over it, by a quarter of a second 15 units under its own fall: taken with the
+        // share of its speed that the face may knock off its climb doubled.
+        ["a Volans's fall by keys past a leaning fence, sunk 60 u/s faster for a quarter of a second"] =
+            (Kept["fall-key-Volans"], ForgedRuns.SunkPastFence(Kept["fall-key-Volans"], 60, 0.5),
+                "flies lower than its take-off and gravity let it"),
         ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
         // Rolled over, the ship's look for the road finds none, and the roll counts towards a spin: taken as a spin if the
         // roll were bounded only away from the road.

@@ -439,6 +439,9 @@ public sealed class CircuitSurfaces
     /// <summary>How far the point lies from the nearest road, looking no further than <paramref name="within"/>.</summary>
     public float ClearanceToRoad(Vector3 point, float within) => surfaces.Clearance(point, within);
 
+    /// <summary>How far the point lies from the nearest fence or wall, looking no further than <paramref name="within"/>.</summary>
+    public float ClearanceToFence(Vector3 point, float within) => surfaces.Clearance(point, within, SurfaceKind.Fence);
+
     /// <summary>How far the point lies from the nearest turbo strip's volume, 0 inside one.</summary>
     public float ClearanceToTurbo(Vector3 point, float within) => surfaces.Clearance(point, within, SurfaceKind.Turbo);
 }

@@ -51,6 +51,62 @@ public static partial class ForgedRuns
         return run.With(samples, run.Gates, run.Total);
     }
 
+    /// <summary>
+    /// A jump of the run that passes a fence or a wall within a hull's reach in the air, flown from the last sample that
+    /// does straight along the line to where it lands, sample for sample at the run's own times: as if brushing the fence
+    /// had taken away the arc that gravity gives every ship, where a fence pushes a ship only out from its face. Of the
+    /// jumps that do, the one whose arc rises furthest above that line, and whose line is no faster than the ship's top.
+    /// </summary>
+    public static string GrazedAcross(PackagedRun honest)
+    {
+        var run = Run.Of(honest.Ghost);
+        var top = ShipHandling.All.Single(each => each.Name == ShipOf(honest.Ghost)).Speed;
+        var (samples, surfaces) = (run.Samples.ToList(), CircuitSurfaces.Of(honest.Circuit));
+        var off = samples.Select(sample => surfaces.ClearanceToRoad(sample.Point, RoadLook) > RoadLook).ToList();
+        bool Grazes(int sample) => off[sample] && surfaces.ClearanceToFence(samples[sample].Point, Grazing) <= Grazing;
+        Vector3 Across(int graze, int landing, int sample) => Vector3.Lerp(samples[graze].Point, samples[landing].Point,
+            (float)((samples[sample].Time - samples[graze].Time) / (samples[landing].Time - samples[graze].Time)));
+        var (graze, landing, _) = Enumerable.Range(1, samples.Count - 2)
+            .Where(sample => Grazes(sample) && !Grazes(sample + 1) && off[sample + 1])
+            .Select(graze => (Graze: graze, Landing: off.IndexOf(false, graze + 1)))
+            .Where(jump => jump.Landing > jump.Graze + 1 && Vector3.Distance(samples[jump.Graze].Point, samples[jump.Landing].Point)
+                <= top * (samples[jump.Landing].Time - samples[jump.Graze].Time))
+            .Select(jump => (jump.Graze, jump.Landing, Arc: Enumerable.Range(jump.Graze + 1, jump.Landing - jump.Graze - 1)
+                .Max(sample => samples[sample].Point.Y - Across(jump.Graze, jump.Landing, sample).Y)))
+            .MaxBy(jump => jump.Arc);
+        for (var sample = graze + 1; sample < landing; sample++)
+            samples[sample] = samples[sample] with { Point = Across(graze, landing, sample) };
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>
+    /// A fall of the run that passes a fence or a wall within a hull's reach in the air, sunk from the last sample that does:
+    /// ever lower than its own path, by so many units a second, for half so many seconds, and back up again onto it. Of the
+    /// falls that do, the longest from there.
+    /// </summary>
+    public static string SunkPastFence(PackagedRun honest, double sinking, double seconds)
+    {
+        var run = Run.Of(honest.Ghost);
+        var (samples, surfaces) = (run.Samples.ToList(), CircuitSurfaces.Of(honest.Circuit));
+        var off = samples.Select(sample => surfaces.ClearanceToRoad(sample.Point, RoadLook) > RoadLook).ToList();
+        bool Grazes(int sample) => off[sample] && surfaces.ClearanceToFence(samples[sample].Point, Grazing) <= Grazing;
+        var (graze, landing) = Enumerable.Range(1, samples.Count - 2)
+            .Where(sample => Grazes(sample) && !Grazes(sample + 1) && off[sample + 1])
+            .Select(graze => (Graze: graze, Landing: off.IndexOf(false, graze + 1)))
+            .Where(fall => fall.Landing > fall.Graze + 1)
+            .MaxBy(fall => samples[fall.Landing].Time - samples[fall.Graze].Time);
+        var (from, to) = (samples[graze].Time, Math.Min(samples[landing].Time, samples[graze].Time + seconds));
+        for (var sample = graze + 1; sample < landing && samples[sample].Time < to; sample++)
+        {
+            var sunk = sinking * Math.Min(samples[sample].Time - from, to - samples[sample].Time);
+            samples[sample] = samples[sample] with { Point = samples[sample].Point - Vector3.UnitY * (float)sunk };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>Within a hull's reach of a fence, as the check reaches out from a ship's middle.</summary>
+    private const float Grazing = 4.75f;
+
     /// <summary>Further from the road than the game looks for it under a ship, with the lean of its model: off the road.</summary>
     private const float RoadLook = 10f;
 }

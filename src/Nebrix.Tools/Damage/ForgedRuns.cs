@@ -145,6 +145,9 @@ public static partial class ForgedRuns
             StraightAcross),
         new("a Pegasus's longest jump flown straight from the ramp's lip to where it lands", Sent.TournamentRun,
             SlowestFirstCircuitRace, StraightAcross),
+        // Taken while brushing a fence in the air let a ship fly as low as it liked until it was back on the road.
+        new("a Mars's jump by keys past a fence, flown straight on from the fence to where it lands", Sent.BuildersGhost,
+            "air-cut-tournament1-Mars", GrazedAcross),
         // Down the first straights of the traps' circuit: the circuit of the jumps, whose straight the check's own test flies,
         // reaches off the field, so no builder could upload it with its ghost.
         new("on a flat straight, 0.18 of its speed a second gained on top of its engine", Sent.BuildersGhost, "traps-wall-Harpoon",

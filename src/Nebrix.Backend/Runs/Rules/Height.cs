@@ -12,8 +12,9 @@ namespace Nebrix.Backend;
 /// </summary>
 /// <remarks>
 /// From the last sample at which the ship was on the road, the rule keeps the highest that it may be and the fastest that
-/// it may climb there, and refuses a sample above that; and, while the ship is clear of everything that it could hit, the
-/// lowest that it may be, and refuses a sample below that.
+/// it may climb there, and refuses a sample above that; and the lowest that it may be, and refuses a sample below that.
+/// Where its hull may have met a fence, a wall or the road on the way, the lowest starts again from the sample, with what
+/// the face could have knocked off its climb.
 /// </remarks>
 internal sealed class Height : FlightRule
 {
@@ -27,9 +28,11 @@ internal sealed class Height : FlightRule
     public const float Slack = 0.5f;
 
     /// <summary>
-    /// How much lower than the floor a sample may be, as a height bobs and is written to a thousandth. Honest flights need
-    /// none: the nearest of the kept flights by keys, the packaged ghosts and the computer pilots' on random circuits, a
-    /// TurboSled's fall steered off a banked road, stays 0.76 above it.
+    /// How much lower than the floor a sample may be, as a height bobs and is written to a thousandth. Clear of everything,
+    /// honest flights need none: the nearest of the kept flights by keys, the packaged ghosts and the computer pilots' on
+    /// random circuits, a TurboSled's fall steered off a banked road, stays 0.76 above it. From a fence brushed in the air,
+    /// where the floor starts again at the ship's own height, a LynX's fall steered off a banked road by the game comes
+    /// 0.16 under it a sample later.
     /// </summary>
     public const float FloorSlack = 0.5f;
 
@@ -48,7 +51,7 @@ internal sealed class Height : FlightRule
     /// <summary>
     /// The lowest that the ship may be at the last sample taken, the slowest that it may climb there but for its steering,
     /// how far its flight has turned since it left the road, and what that turn may have taken from its climb; none on the
-    /// road, and once the ship has come near enough to something to be knocked down by it.
+    /// road.
     /// </summary>
     private (float Bottom, float Climb, float Turned, float Steered)? floor;
 
@@ -81,7 +84,7 @@ internal sealed class Height : FlightRule
         next = (bound.Top + (bound.Climb + climb) / 2f * seconds, climb, bound.Lift - lift);
         if (Beyond(points[sample].Y - points[sample - 1].Y, next.Top + Slack - points[sample - 1].Y))
             return $"between samples {sample} and {sample + 1} it flies higher than its take-off and gravity let it";
-        return Sinking(flight, sample)
+        return Sinking(flight, sample, speed)
             ? $"between samples {sample} and {sample + 1} it flies lower than its take-off and gravity let it"
             : null;
     }
@@ -92,12 +95,12 @@ internal sealed class Height : FlightRule
     /// Whether the ship flies lower than the floor: from its take-off, no slower upwards than its own flight on the road
     /// sent it less what the springs may take, then pulled down by gravity alone, and turned downwards by its steering no
     /// more than a turn of its flight as great as its own: in the air nothing else turns its flight, and the camera's up,
-    /// which the flight turns about, leans no further than the road lately did. Only in the open air: a ship that grazes a
-    /// wall, a fence or the road's edge may be knocked down, however it took off.
+    /// which the flight turns about, leans no further than the road lately did. A ship whose hull may have met a fence, a
+    /// wall or the road on the way may also have been knocked down, at worst as the flight set off.
     /// </summary>
-    private bool Sinking(Flight flight, int sample)
+    private bool Sinking(Flight flight, int sample, float speed)
     {
-        if (floor is not { } low || !InOpenAir(flight, sample))
+        if (floor is not { } low)
         {
             nextFloor = null;
             return false;
@@ -107,10 +110,32 @@ internal sealed class Height : FlightRule
         // A turn about an up that leans so far turns the flight across the ground by at least the lean's cosine of it.
         var about = tilt >= 1f ? MathF.PI : MathF.Min(MathF.PI, turned / MathF.Sqrt(1f - tilt * tilt));
         var steered = 2f * flight.Speed * tilt * MathF.Sin(about / 2f);
-        var climb = low.Climb - flight.Rules.Gravity * seconds;
-        var bottom = low.Bottom + (low.Climb - low.Steered + climb - steered) / 2f * seconds;
+        var knock = Knock(flight, sample) * speed;
+        var start = low.Climb - (knock ?? 0f);
+        var climb = start - flight.Rules.Gravity * seconds;
+        var bottom = low.Bottom + (start - low.Steered + climb - steered) / 2f * seconds;
         nextFloor = (bottom, climb, turned, steered);
+        if (knock is { } knocked) nextFloor = Grazed(flight, sample, knocked, nextFloor.Value);
         return Beyond(bottom - flight.Points[sample].Y, FloorSlack);
+    }
+
+    /// <summary>
+    /// The floor once the hull may have met something on the flight that ends at a sample: from the sample itself, where
+    /// the ship was, unless it came lower than the floor, knock and all; and climbing no slower than the floor went on, or
+    /// than the ship's own flight to the sample less what gravity and its steering may have taken off it since the flight's
+    /// middle, and the knock, whichever is faster. The top of a fence or a wall may have held the ship up since it left the
+    /// road, but only its own flight goes on from there.
+    /// </summary>
+    private (float, float, float, float) Grazed(
+        Flight flight, int sample, float knock, (float Bottom, float Climb, float Turned, float Steered) went)
+    {
+        var (points, seconds) = (flight.Points, flight.Seconds);
+        var bottom = MathF.Max(went.Bottom, points[sample].Y);
+        if (!(seconds > 0f)) return (bottom, went.Climb, went.Turned, went.Steered);
+        var turn = (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * MathF.PI / 180f;
+        var own = (points[sample].Y - points[sample - 1].Y) / seconds
+            - (flight.Rules.Gravity + turn * flight.Speed * tilt) * seconds / 2f - knock;
+        return own > went.Climb - went.Steered ? (bottom, own, 0f, 0f) : (bottom, went.Climb, went.Turned, went.Steered);
     }
 
     /// <summary>
@@ -130,20 +155,32 @@ internal sealed class Height : FlightRule
     }
 
     /// <summary>
-    /// Whether the ship's hull is clear of the road, every fence and wall all along the flight that ends at a sample, or at
-    /// its end on the flight that leaves the road, which the springs pushed off from: the capsule reaches half its length
-    /// and its radius from the ship's middle.
+    /// How much of its speed a knock on the flight that ends at a sample may have taken off the ship's climb: the engine's
+    /// solver has no friction, so a face that the hull meets pushes it only out along the face's normal, by no more than the
+    /// speed at which the hull runs into it. A wall adds nothing downwards, nor the top of a fence or the road; a face that
+    /// leans over the ship, or an edge that the hull passes under, takes at most its normal's downward share. None where
+    /// the hull is clear of the road, every fence and wall all along the flight, or at its end on the flight that leaves the
+    /// road, which the springs pushed off from: the capsule reaches half its length and its radius from the ship's middle.
     /// </summary>
-    private static bool InOpenAir(Flight flight, int sample)
+    private static float? Knock(Flight flight, int sample)
     {
         var (from, to, rules, surfaces) = (flight.Points[sample - 1], flight.Points[sample], flight.Rules, flight.Course.Surfaces);
         var reach = rules.HullLength / 2f + rules.Hull + Flight.HullSlack + flight.Distance / (2f * Flight.Steps);
+        float? most = null;
         for (var step = flight.IsOff(sample - 1) ? 0 : Flight.Steps; step <= Flight.Steps; step++)
         {
             var point = Vector3.Lerp(from, to, step / (float)Flight.Steps);
-            if (surfaces.Clearance(point, reach) <= reach || surfaces.Clearance(point, reach, SurfaceKind.Fence) <= reach) return false;
+            foreach (var kind in (ReadOnlySpan<SurfaceKind>)[SurfaceKind.Road, SurfaceKind.Fence])
+            {
+                if (surfaces.Nearest(point, reach, kind) is not var (met, normal)) continue;
+                // The engine pushes the hull out from the nearest point of a face, on whichever side it is.
+                var away = point - met;
+                var outwards = Vector3.Dot(away, normal) < 0f ? -normal : normal;
+                var under = away == Vector3.Zero ? 1f : -Vector3.Normalize(away).Y;
+                most = MathF.Max(most ?? 0f, MathF.Max(0f, MathF.Max(-outwards.Y, under)));
+            }
         }
-        return true;
+        return most;
     }
 
     /// <summary>The radians that the flight's direction turns about the vertical from the flight before a sample's to its own.</summary>
