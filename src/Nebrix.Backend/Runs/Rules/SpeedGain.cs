@@ -134,7 +134,7 @@ internal sealed class SpeedGain : FlightRule
     /// <summary>
     /// The most that a ship's springs may add to its speed each second at a sample's pose, flying at a velocity: each spring
     /// looks along the ship's down from where it stands, and the ship stands leaned against its model about the nose, by
-    /// as much as the model leans either way.
+    /// as much as the model leans either way, wherever so leaned the game would not find the road under the ship.
     /// </summary>
     private static float Push(Flight flight, int sample, Vector3 velocity)
     {
@@ -148,6 +148,8 @@ internal sealed class SpeedGain : FlightRule
         {
             var ship = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, share * lean);
             var down = Vector3.Transform(-Vector3.UnitY, ship);
+            // Leaned so, the game would find the road under the ship, and the road would hold it.
+            if (surfaces.CastToRoad(point, down, flight.Rules.Ride - Flight.HeldSlack) is not null) continue;
             var rising = Vector3.Dot(velocity, down);
             var push = 0f;
             foreach (var place in springs.Places)
