@@ -15,15 +15,10 @@ public sealed class HonestFlightTests
     public static TheoryData<string> Names => [.. Kept.Value.Select(flight => flight.Name)];
 
     /// <summary>
-    /// Honest flights that the check still refuses, and why, each until the check learns what the game did there: this one
-    /// scrapes the road's edge off a banked bend with its nose pitched far down, and a rear spring that still finds the road
-    /// drives it on along its flight, past its top speed, which the check does not follow yet. A flight that comes to pass
-    /// fails here, so that it leaves the list.
+    /// Honest flights that the check still refuses, and why, each until the check learns what the game did there; none
+    /// today. A flight that comes to pass fails here, so that it leaves the list.
     /// </summary>
-    private static readonly Dictionary<string, string> RefusedToday = new()
-    {
-        ["air-fall-banked-VcnT2"] = "gains speed faster than a VcnT2 can",
-    };
+    private static readonly Dictionary<string, string> RefusedToday = [];
 
     [Theory]
     [MemberData(nameof(Names))]

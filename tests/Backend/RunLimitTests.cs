@@ -49,6 +49,11 @@ public sealed class RunLimitTests
     /// <summary>A Draco flown by keys round and round at full lock on a flat road, at every speed up to its top.</summary>
     private static readonly PackagedRun Locked = Kept["lock-Draco"];
 
+    /// <summary>
+    /// A VcnT2 flown by keys off a banked bend with its nose pitched far down, steered at full lock, scraping the road's edge.
+    /// </summary>
+    private static readonly PackagedRun Scraping = Kept["air-fall-banked-VcnT2"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -141,6 +146,10 @@ public sealed class RunLimitTests
         // the game rolls a Harpoon no more than 307 degrees, and was taken at 44.40 s.
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
             "flies faster than a Harpoon can"),
+        // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
+        // springs' push bounded twice as wide.
+        ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
+            ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),

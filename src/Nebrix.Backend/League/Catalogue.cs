@@ -65,7 +65,18 @@ internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, fl
 
     /// <summary>How some pieces pull a ship onto their road harder than gravity; none unless the catalogue says so.</summary>
     public RoadPull Pull { get; init; } = new(1f, 0f, 0f, new HashSet<string>());
+
+    /// <summary>The springs that a ship hovers on; none unless the catalogue says so.</summary>
+    public SpringSet Springs { get; init; } = new(0f, 0f, 0f, []);
 }
+
+/// <summary>
+/// The springs that a ship hovers on, standing at <paramref name="Places"/> in the ship's frame: each looks for the road
+/// along the ship's down as far as <paramref name="Length"/>, and pushes off it by <paramref name="Strength"/> (units a second
+/// each second, fully compressed) times the square of its compression, while it damps the ship's speed along the ship's up
+/// by <paramref name="Damping"/> times the square of its extension, a share of its length.
+/// </summary>
+internal sealed record SpringSet(float Length, float Strength, float Damping, Vector3[] Places);
 
 /// <summary>
 /// The pieces whose road pulls a ship onto it harder than gravity alone: up to <paramref name="Most"/> times gravity. On
@@ -135,7 +146,12 @@ internal sealed record Catalogue(
                     Float(flight[6]), Float(recorded[1]), Float(recorded[2]), Float(recorded[3]), Float(recorded[4]),
                     Float(flight[7]), Float(flight[8]), Float(flight[9]), Float(flight[10]), Float(flight[11]), Float(flight[12]),
                     Float(flight[13]), Float(flight[14]), Float(flight[15]), Float(flight[16]))
-                { Pull = PullOf(lines.Single(words => words[0] == "pull")) }
+                {
+                    Pull = PullOf(lines.Single(words => words[0] == "pull")),
+                    Springs = lines.Single(words => words[0] == "springs") is var springs
+                        ? new SpringSet(Float(springs[1]), Float(springs[2]), Float(springs[3]), [.. springs[4..].Select(Point)])
+                        : null!,
+                }
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));
     }

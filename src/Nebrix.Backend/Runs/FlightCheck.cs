@@ -114,7 +114,8 @@ internal sealed partial class FlightCheck
         var (ship, points) = (flight.Ship, flight.Points);
         flight.Top = MathF.Max(MathF.Max(flight.PlainTop, spins.Top), flight.IsBoosted ? ship.Speed * ship.Turbo : 0f);
         var drop = points[sample - 1].Y - points[sample].Y;
-        flight.Fallen = MathF.Sqrt(MathF.Max(0f, flight.Ceiling * flight.Ceiling + 2f * flight.Rules.Gravity * drop));
+        flight.Pushed = SpeedGain.Springs(flight, sample);
+        flight.Fallen = MathF.Sqrt(MathF.Max(0f, flight.Ceiling * flight.Ceiling + 2f * flight.Rules.Gravity * drop)) + flight.Pushed;
 
         // Every rule sees every flight, so that what each keeps of the flight so far is whole.
         var (problem, refusing) = ((string?)null, (FlightRule?)null);

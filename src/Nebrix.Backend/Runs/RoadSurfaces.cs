@@ -156,6 +156,13 @@ internal sealed class RoadSurfaces
         Hit(origin, direction, length) is { } hit ? hit.Distance : null;
 
     /// <summary>
+    /// How far along a ray the first front face of the road lies, looking through the fences as a ship's springs do; null
+    /// within <paramref name="length"/>.
+    /// </summary>
+    public float? CastToRoad(Vector3 origin, Vector3 direction, float length) =>
+        Hit(origin, direction, length, fences: false) is { } hit ? hit.Distance : null;
+
+    /// <summary>
     /// How far along a ray it first crosses the road from either side, or a fence from its front, each face taken to lie
     /// <paramref name="behind"/> behind its front (at most <see cref="MostBehind"/>); null within <paramref name="length"/>.
     /// </summary>
@@ -165,10 +172,10 @@ internal sealed class RoadSurfaces
     /// <summary>
     /// The first front face along a ray, what it is, whether it is the road of a loop and the way that it faces; or, given
     /// how far <paramref name="behind"/> its front each face is taken to lie, the first face that the ray crosses: the road
-    /// from either side, a fence from its front.
+    /// from either side, a fence from its front. Without <paramref name="fences"/> the ray passes through them.
     /// </summary>
     internal (float Distance, SurfaceKind Kind, bool IsLoop, Vector3 Normal)? Hit(Vector3 origin, Vector3 direction, float length,
-        float? behind = null)
+        float? behind = null, bool fences = true)
     {
         direction = Vector3.Normalize(direction);
         if (!(length > 0f) || !IsPoint(origin) || !IsPoint(direction)) return null;
@@ -192,6 +199,7 @@ internal sealed class RoadSurfaces
                 for (var at = firsts[index]; at < firsts[index + 1]; at++)
                 {
                     var number = cubed[at];
+                    if (!fences && faces[number].Kind == SurfaceKind.Fence) continue;
                     if (faces[number].Cast(origin, direction, best, behind, out var distance) && (found < 0 || distance < best))
                         (best, found) = (distance, number);
                 }

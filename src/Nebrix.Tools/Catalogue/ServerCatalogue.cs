@@ -50,6 +50,7 @@ public static class ServerCatalogue
         }
         text.Append(FlightLine());
         text.Append(RecordedLine());
+        text.Append(SpringsLine());
 
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
         text.Append(PullLine(names));
@@ -88,6 +89,24 @@ public static class ServerCatalogue
             + $"{Exact(CarSimpleController.SlowestTurnShare)} {Exact(IADifficulty.ChasingTurnBonus)} "
             + $"{Exact(CarSimpleController.SlideKept)} {Exact(ship.multiplyAngularDecrementIce)} {Exact(ship.iceRecovery)} "
             + $"{Exact(UpdateControlInput.RollBuildUp)}\n";
+    }
+
+    /// <summary>
+    /// How far along the ship's down each spring looks for the road, the push that it gives fully compressed, how hard it
+    /// damps the ship's speed along its up, and where each stands on the ship, as every ship is built.
+    /// </summary>
+    private static string SpringsLine()
+    {
+        var ships = ShipHandling.All.Select(handling => ShipParts.Springs.Select(Template.Load(ShipParts.Folder + handling.Name).Child)
+            .Select(spring => (spring.LocalPosition, spring.LocalRotation, spring.Get<Suspension>() is var push
+                ? (push.rayDistance, push.force_muelle, push.c_damping) : default)).ToList()).ToList();
+        var springs = ships[0];
+        if (ships.Any(ship => !ship.SequenceEqual(springs))
+            || springs.Any(spring => spring.LocalRotation != Quaternion.Identity || spring.Item3 != springs[0].Item3))
+            throw new ToolFailure("The server bounds every spring by one length and one strength, upright on the ship; they now differ.");
+        var (length, force, damping) = springs[0].Item3;
+        var places = springs.Select(spring => $"{Exact(spring.LocalPosition.X)},{Exact(spring.LocalPosition.Y)},{Exact(spring.LocalPosition.Z)}");
+        return $"springs {Exact(length)} {Exact(force * Suspension.StrengthScale)} {Exact(damping)} {string.Join(' ', places)}\n";
     }
 
     /// <summary>

@@ -66,11 +66,15 @@ internal sealed class Flight
 
     /// <summary>
     /// The ship's top speed on this flight: on a plain road, after a spin, or on a turbo strip or ice; and the speed that
-    /// falling from the flight's height since the sample before would give it on top of <see cref="Ceiling"/>.
+    /// falling from the flight's height since the sample before, and the springs that still find the road, would give it
+    /// on top of <see cref="Ceiling"/>.
     /// </summary>
     public float Top { get; set; }
 
     public float Fallen { get; set; }
+
+    /// <summary>What the springs that still find the road may add to the speed on this flight, where the road does not hold the ship.</summary>
+    public float Pushed { get; set; }
 
     /// <summary>Whether the ship may have been boosted on this flight: it touched a strip, or rode ice, at either end.</summary>
     public bool IsBoosted { get; private set; }

@@ -4,7 +4,8 @@ namespace Nebrix.Backend;
 
 /// <summary>
 /// A ship gains speed no faster than its engine, its brake through a standstill, gravity, its springs where the road bends
-/// it, a landing's rebound and the road's push back after a blow give it.
+/// it or where they still find a road that does not hold it, a landing's rebound and the road's push back after a blow give
+/// it.
 /// </summary>
 internal sealed class SpeedGain : FlightRule
 {
@@ -74,7 +75,7 @@ internal sealed class SpeedGain : FlightRule
         // The springs lend no more between two samples than a bend would have given on top.
         var lends = MathF.Min(lent, MathF.Max(0f, BendingShare * before * between - bends));
         var canGain = engine + gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
-            / MathF.Max(1f, (speed + before) / 2f) + HarderPull(flight, sample) * between;
+            / MathF.Max(1f, (speed + before) / 2f) + HarderPull(flight, sample) * between + flight.Pushed;
         var bounced = Bounced(flight, sample) is { } bounce
             ? Rising(Across(flight, sample - 1, before, bounce.Normal) + engine, bounce.Speed)
             : 0f;
@@ -115,6 +116,52 @@ internal sealed class SpeedGain : FlightRule
             most = MathF.Max(most, Vector3.Dot(normal, nose) * Vector3.Dot(nose, along) - Vector3.Dot(normal, along));
         }
         return harder * rules.Gravity * most;
+    }
+
+    /// <summary>
+    /// What the springs that still find the road may add to the speed of a ship that the road does not hold, between two
+    /// samples. Each pushes off the road by its strength times the square of its compression, less the part along the
+    /// nose, so it speeds up only a flight that goes across the nose; and it damps the ship's speed along the ship's up,
+    /// which only ever slows it. Each half of the flight is bounded by the pose at its nearer end.
+    /// </summary>
+    internal static float Springs(Flight flight, int sample)
+    {
+        if (flight.IsHeld(sample - 1) || flight.IsHeld(sample) || !(flight.Distance > 0f) || !(flight.Seconds > 0f)) return 0f;
+        var velocity = (flight.Points[sample] - flight.Points[sample - 1]) / flight.Seconds;
+        return (Push(flight, sample - 1, velocity) + Push(flight, sample, velocity)) / 2f * flight.Seconds;
+    }
+
+    /// <summary>
+    /// The most that a ship's springs may add to its speed each second at a sample's pose, flying at a velocity: each spring
+    /// looks along the ship's down from where it stands, and the ship stands leaned against its model about the nose, by
+    /// as much as the model leans either way, wherever so leaned the game would not find the road under the ship.
+    /// </summary>
+    private static float Push(Flight flight, int sample, Vector3 velocity)
+    {
+        var (springs, surfaces, point) = (flight.Rules.Springs, flight.Course.Surfaces, flight.Points[sample]);
+        var (turn, lean) = (Quaternion.Normalize(flight.Take.Turns[sample]), flight.Ship.Lean * (MathF.PI / 180f));
+        var (speed, nose) = (velocity.Length(), flight.Nose(sample));
+        var lengthwise = Vector3.Dot(nose, velocity) / speed;
+        var across = MathF.Sqrt(MathF.Max(0f, 1f - lengthwise * lengthwise));
+        var most = 0f;
+        foreach (var share in (ReadOnlySpan<float>)[-1f, -0.5f, 0f, 0.5f, 1f])
+        {
+            var ship = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, share * lean);
+            var down = Vector3.Transform(-Vector3.UnitY, ship);
+            // Leaned so, the game would find the road under the ship, and the road would hold it.
+            if (surfaces.CastToRoad(point, down, flight.Rules.Ride - Flight.HeldSlack) is not null) continue;
+            var rising = Vector3.Dot(velocity, down);
+            var push = 0f;
+            foreach (var place in springs.Places)
+            {
+                if (surfaces.CastToRoad(point + Vector3.Transform(place, ship), down, springs.Length) is not { } distance) continue;
+                var extension = distance / springs.Length;
+                push += springs.Strength * (1f - extension) * (1f - extension) * across
+                    - springs.Damping * extension * extension * rising * rising / speed;
+            }
+            most = MathF.Max(most, push);
+        }
+        return most;
     }
 
     /// <summary>

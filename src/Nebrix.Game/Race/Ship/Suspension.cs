@@ -8,7 +8,9 @@ public sealed class Suspension : Component
 {
     private const float ActivationRate = 0.3f;
     private const float NormalSmoothing = 0.1f;
-    private const float StrengthScale = 180f * Clock.Step;
+
+    /// <summary>Turns a spring's force into the push that it gives fully compressed, in units a second each second.</summary>
+    public const float StrengthScale = 180f * Clock.Step;
 
     public Body vehicle = null!;
     public float rayDistance;
