@@ -1,3 +1,5 @@
+using Nebrix.Backend;
+
 namespace Nebrix.Tests;
 
 /// <summary>A sample of what `tool hostile` does at length.</summary>
@@ -47,6 +49,24 @@ public sealed class HostileTests
 
         Assert.Empty(outcomes.Where(outcome => !outcome.IsRight).Select(outcome => outcome.Run));
         Assert.Contains(outcomes, outcome => !outcome.IsForged);
+    }
+
+    /// <summary>
+    /// Paths that the rider once gave up: a Harpoon taking off from a jump faster than the Saturn that flew it, whose path
+    /// then falls faster than gravity lets the Harpoon; a fall that the game ends by putting the ship back; and a race that
+    /// ends at the finish, which the rider crept up to.
+    /// </summary>
+    [Theory]
+    [InlineData("backend/tournament/1/ghost6.xml", "Harpoon")]
+    [InlineData("fall-game-Draco", "Draco")]
+    [InlineData("fast-tournament2-Harpoon", "Harpoon")]
+    public void A_rider_flies_its_whole_path_and_the_check_takes_it(string path, string ship)
+    {
+        var run = ForgedRuns.HonestRun(path);
+        var ridden = ForgedRuns.Ridden(run.Ghost, run.Circuit, run.Laps, ship);
+
+        Assert.NotNull(ridden);
+        Assert.Null(RunCheck.ProblemOf(ridden, run.Circuit, run.Laps));
     }
 
     [Fact]

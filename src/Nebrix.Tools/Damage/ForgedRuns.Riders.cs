@@ -13,14 +13,24 @@ public static partial class ForgedRuns
     /// <summary>Further than the check lets any ship go between two samples, and more degrees than it lets one roll.</summary>
     private const float FarthestStep = 30f, MostRoll = 60f;
 
+    /// <summary>
+    /// How far apart the heights lie that the rider tries above its path: less than the check's least room between the
+    /// lowest and the highest that a ship may fly.
+    /// </summary>
+    private const float LiftStride = 0.5f;
+
+    /// <summary>How many strides of height the rider tries on either side of its last lift, further than a sample changes it.</summary>
+    private const int LiftTries = 16;
+
     /// <summary>Halvings of a step or a roll before the rider settles on what the check takes.</summary>
     private const int Halvings = 14;
 
     /// <summary>
     /// The run's path, its respawns where it made them, flown by a ship: each sample as far along the path as the check
     /// lets the ship go by then, at a share of that, and in the air rolled as far as the check lets it roll, so that a spin
-    /// is earned wherever the check would grant one. The gates are passed where the run passed them. None when the check
-    /// lets the ship no further at some sample.
+    /// is earned wherever the check would grant one. A jump flown faster than the run flew it carries the ship higher than
+    /// the run's path, on the lowest arc that gravity lets it fly from its take-off. The gates are passed where the run
+    /// passed them. None when the check lets the ship no further at some sample.
     /// </summary>
     /// <param name="share">The share of what the check lets the ship fly by the next sample that it flies.</param>
     /// <param name="slipstream">Times the path as though the ship flew in a slipstream all the way.</param>
@@ -29,74 +39,166 @@ public static partial class ForgedRuns
         bool slipstream = false, double fastest = double.PositiveInfinity)
     {
         var run = Run.Of(honest);
-        var samples = Flight(run);
-        var path = new Line(samples);
-        var arcs = path.Corners.ToArray();
-        // Where the run was put back on the road, or jumped from an open circuit's finish to its start: the rider does too.
-        var jumps = Enumerable.Range(1, samples.Count - 1)
-            .Where(sample => Vector3.Distance(samples[sample - 1].Point, samples[sample].Point) > JumpFlight)
-            .Select(sample => (From: arcs[sample - 1], To: arcs[sample])).ToList();
+        var rider = new Rider(new Line(Flight(run)), circuit, laps, ship, share, slipstream, fastest);
+        if (!rider.Ride()) return null;
 
-        var start = path.At(0);
-        var follower = new FlightFollower(circuit, ship, laps, samples.Count * 4 + 16, 0f, start.Point, start.Turn, slipstream);
-        var ridden = new List<Sample> { start with { Time = 0 } };
-        var flown = new List<(double Arc, double Time)> { (0, 0) };
-        var (arc, roll) = (0.0, 0f);
-        while (arc < path.Length - 1e-3)
-        {
-            var time = Math.Round(ridden.Count * Step, 5);
-            if (jumps.FirstOrDefault(jump => Math.Abs(jump.From - arc) < 1e-6) is { To: > 0 } jump)
-            {
-                var landing = path.At(jump.To);
-                if (!follower.Add((float)time, landing.Point, landing.Turn, respawn: true)
-                    && !follower.Add((float)time, landing.Point, landing.Turn)) return null;
-                (arc, roll) = (jump.To, 0f);
-                ridden.Add(landing with { Time = time });
-                flown.Add((arc, time));
-                continue;
-            }
-            var end = jumps.Where(each => each.From > arc).Select(each => each.From).DefaultIfEmpty(path.Length).Min();
-            // As the ghost will keep it, so that the check judges here what it will judge there.
-            Sample At(double along, float rolled) => path.At(along) is var at
-                ? at with
-                {
-                    Time = time, Point = Kept(at.Point),
-                    Turn = Kept(at.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled))),
-                }
-                : at;
-            bool Takes(double along, float rolled) => At(along, rolled) is var sample
-                && follower.Takes((float)time, sample.Point, sample.Turn);
-
-            var farthest = Farthest(0, Math.Min(FarthestStep, end - arc), step => Takes(arc + step, roll));
-            if (farthest <= 0) return null;
-            var next = Math.Min(end, arc + Math.Min(farthest * share, fastest * Step));
-            if (!Takes(next, roll)) next = arc + farthest;
-            if (follower.IsOff)
-            {
-                var turned = (float)Farthest(0, MostRoll, more => Takes(next, roll + (float)more));
-                if (Takes(next, roll + turned * (float)share)) roll += turned * (float)share;
-            }
-            else
-            {
-                // Back on the road, the ship comes round level as fast as the check lets it, the shorter way.
-                var back = -(float)Math.IEEERemainder(roll, 360);
-                var turned = (float)Farthest(0, Math.Abs(back), more => Takes(next, roll + MathF.Sign(back) * (float)more));
-                roll = turned >= Math.Abs(back) ? 0f
-                    : Takes(next, roll + MathF.Sign(back) * turned * (float)share) ? roll + MathF.Sign(back) * turned * (float)share
-                    : roll;
-            }
-            var taken = At(next, roll);
-            if (!follower.Add((float)time, taken.Point, taken.Turn)) return null;
-            arc = next;
-            ridden.Add(taken);
-            flown.Add((arc, time));
-        }
-
-        var times = new Flown(ridden, flown);
-        var gates = run.Gates.Select(gate => times.TimeAt(path.ArcAt(gate))).ToList();
+        var gates = run.Gates.Select(rider.TimeAt).ToList();
         var sent = new XElement(run.Ghost);
         sent.SetAttributeValue("mod", ship);
-        return (run with { Ghost = sent }).With(ridden, gates, gates[^1]);
+        return (run with { Ghost = sent }).With(rider.Samples, gates, gates[^1]);
+    }
+
+    /// <summary>One ship flying a path sample by sample, as far as the check lets it each time.</summary>
+    private sealed class Rider
+    {
+        private readonly Line path;
+        private readonly FlightFollower follower;
+        private readonly double share, fastest;
+
+        /// <summary>Where the run was put back on the road, or jumped from an open circuit's finish to its start.</summary>
+        private readonly List<(double From, double To)> jumps;
+
+        private readonly List<(double Arc, double Time)> flown = [(0, 0)];
+        private double arc;
+        private float roll;
+
+        public Rider(Line path, string circuit, int laps, string ship, double share, bool slipstream, double fastest)
+        {
+            (this.path, this.share, this.fastest) = (path, share, fastest);
+            var arcs = path.Corners.ToArray();
+            jumps = [.. Enumerable.Range(1, arcs.Length - 1).Where(corner => arcs[corner] - arcs[corner - 1] > JumpFlight)
+                .Select(corner => (arcs[corner - 1], arcs[corner]))];
+            var start = path.At(0);
+            follower = new FlightFollower(circuit, ship, laps, arcs.Length * 4 + 16, 0f, start.Point, start.Turn, slipstream);
+            Samples.Add(start with { Time = 0 });
+        }
+
+        public List<Sample> Samples { get; } = [];
+
+        private double Now => Math.Round(Samples.Count * Step, 5);
+
+        /// <summary>Flies the whole path; whether the check let the ship reach its end.</summary>
+        public bool Ride()
+        {
+            while (arc < path.Length - 1e-3)
+            {
+                var flew = jumps.FindIndex(jump => Math.Abs(jump.From - arc) < 1e-6) is var jump and >= 0
+                    ? Jump(jumps[jump].To)
+                    : FlyOn(jumps.Where(each => each.From > arc).Select(each => each.From).DefaultIfEmpty(path.Length).Min());
+                if (!flew) return false;
+            }
+            return true;
+        }
+
+        /// <summary>When the rider passed the point of its path where the run was at a time.</summary>
+        public double TimeAt(double time) => new Flown(Samples, flown).TimeAt(path.ArcAt(time));
+
+        /// <summary>Jumps where the run jumped: a respawn, or else the game's jump from an open circuit's finish to its start.</summary>
+        private bool Jump(double to)
+        {
+            var (landing, time) = (path.At(to), Now);
+            if (!follower.Add((float)time, landing.Point, landing.Turn, respawn: true)
+                && !follower.Add((float)time, landing.Point, landing.Turn)) return false;
+            (arc, roll) = (to, 0f);
+            Keep(landing with { Time = time });
+            return true;
+        }
+
+        /// <summary>
+        /// Flies on towards the end of the stretch that it is on, as far as the check lets it go by the next sample, at the
+        /// rider's share of that, or all the way to the end where the check lets it reach that.
+        /// </summary>
+        private bool FlyOn(double end)
+        {
+            var farthest = Farthest(0, Math.Min(FarthestStep, end - arc), step => Lowest(arc + step) is not null);
+            if (farthest <= 0) return false;
+            var next = arc + Stride(farthest, end - arc);
+            if (Lowest(next) is not { } height)
+            {
+                next = arc + farthest;
+                height = Lowest(next) ?? path.At(next).Point.Y;
+            }
+            roll = follower.IsOff ? Rolled(next, height) : Levelled(next, height);
+            var taken = At(next, roll, height);
+            if (!follower.Add((float)taken.Time, taken.Point, taken.Turn)) return false;
+            arc = next;
+            Keep(taken);
+            return true;
+        }
+
+        /// <summary>
+        /// How far the ship flies by the next sample, when the check lets it fly so far and the stretch has so much left: the
+        /// rider's share of what the check lets it fly, or the rest of the stretch, beyond which lies a jump of the game's,
+        /// where the check lets it reach that. Its last two steps share the rest between them, so that the last flight of the
+        /// race, across the finish, is no crawl, which the check would find outside the finish's gate.
+        /// </summary>
+        private double Stride(double farthest, double left)
+        {
+            var stride = farthest >= left ? left : left < 2 * farthest * share ? left / 2 : farthest * share;
+            return Math.Min(stride, fastest * Step);
+        }
+
+        /// <summary>
+        /// The lowest height, no lower than its path, at which the check lets the ship be so far along its path by the next
+        /// sample; none where it takes none. On the road, and wherever the check takes it there, the path's own. In the air
+        /// a jump flown faster than the run flew it climbs off its lip faster, and gravity takes no faster from that climb,
+        /// so the ship flies above the run's path until its fall brings it down to it again.
+        /// </summary>
+        private float? Lowest(double along)
+        {
+            var onPath = path.At(along).Point.Y;
+            if (Takes(along, roll, onPath)) return onPath;
+            // On the road, only a ship still carried above its path by a jump, onto something beside it, flies above it.
+            var lifted = Samples[^1].Point.Y - path.At(arc).Point.Y;
+            if (!follower.IsOff && lifted < LiftStride) return null;
+
+            // From as high above its path as the ship flew the last sample, outwards, to the nearest lift that is taken.
+            var tried = Enumerable.Range(-LiftTries, 2 * LiftTries + 1).Select(each => lifted + each * LiftStride)
+                .Where(lift => lift > 0).OrderBy(lift => MathF.Abs(lift - lifted))
+                .Where(lift => Takes(along, roll, onPath + lift)).Select(lift => (float?)lift);
+            if (tried.FirstOrDefault() is not { } taken) return null;
+            var top = onPath + taken;
+            return top - (float)Farthest(0, taken, drop => Takes(along, roll, top - (float)drop));
+        }
+
+        /// <summary>In the air, rolled on as far as the check lets the ship roll by the next sample, at the rider's share of that.</summary>
+        private float Rolled(double next, float height)
+        {
+            var turned = (float)Farthest(0, MostRoll, more => Takes(next, roll + (float)more, height));
+            return Takes(next, roll + turned * (float)share, height) ? roll + turned * (float)share : roll;
+        }
+
+        /// <summary>Back on the road, the ship comes round level as fast as the check lets it, the shorter way.</summary>
+        private float Levelled(double next, float height)
+        {
+            var back = -(float)Math.IEEERemainder(roll, 360);
+            var turned = (float)Farthest(0, Math.Abs(back), more => Takes(next, roll + MathF.Sign(back) * (float)more, height));
+            if (turned >= Math.Abs(back)) return 0f;
+            var rolled = roll + MathF.Sign(back) * turned * (float)share;
+            return Takes(next, rolled, height) ? rolled : roll;
+        }
+
+        private bool Takes(double along, float rolled, float height) => At(along, rolled, height) is var sample
+            && follower.Takes((float)sample.Time, sample.Point, sample.Turn);
+
+        /// <summary>
+        /// The next sample so far along the path, rolled so far, at a height, as the ghost will keep it, so that the check
+        /// judges here what it will judge there.
+        /// </summary>
+        private Sample At(double along, float rolled, float height) => path.At(along) is var at
+            ? at with
+            {
+                Time = Now,
+                Point = Kept(at.Point with { Y = height }),
+                Turn = Kept(at.Turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ToRadians(rolled))),
+            }
+            : at;
+
+        private void Keep(Sample taken)
+        {
+            Samples.Add(taken);
+            flown.Add((arc, taken.Time));
+        }
     }
 
     private static Vector3 Kept(Vector3 point) => new(Kept(point.X), Kept(point.Y), Kept(point.Z));
