@@ -123,6 +123,11 @@ public sealed class RunLimitTests
         // the game rolls a Harpoon no more than 307 degrees, and was taken at 44.40 s.
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
             "flies faster than a Harpoon can"),
+        // A Harpoon ridden along a computer pilot's race at the edge of every limit of a check that let the bank turn a flight
+        // twice as fast as the road's pull can, taken at 45.35 s, as it was while turns were judged on level roads alone:
+        // round the first banked bend it turns about the road's up faster than its nose and the bank turn it.
+        ["a Harpoon round banked bends faster than it turns"] = (Packaged["backend/tournament/3/ghost1.xml"],
+            Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),
