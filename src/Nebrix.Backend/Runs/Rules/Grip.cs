@@ -45,8 +45,8 @@ internal sealed class Grip : FlightRule
     /// <summary>How much the speed between samples may seem to drop as a bend shortens the chord and the springs bob.</summary>
     private const float Rough = 1f;
 
-    /// <summary>The most flights between samples that a window holds: the recorder takes a sample no oftener than this allows.</summary>
-    private const int Held = 32;
+    /// <summary>More flights between samples than a window holds: the recorder takes no more than 21 samples a second.</summary>
+    private const int MostChords = 32;
 
     /// <summary>What a computer pilot adds to its turning rate, at rest and at speed, as it chases; none for a player.</summary>
     private readonly float chase;
@@ -81,16 +81,16 @@ internal sealed class Grip : FlightRule
             knocked = flight.Times[sample];
             return null;
         }
-        if (middle != Vector3.Zero) chords[sample % Held] = Chord(flight, sample, middle, MathF.Max(pulled, pull));
+        if (middle != Vector3.Zero) chords[sample % MostChords] = Chord(flight, sample, middle, MathF.Max(pulled, pull));
 
         var times = flight.Times;
         var (turned, allowed, worst) = (0f, 0f, 0f);
         // Back from the newest chord to the oldest that the window holds, each window's turn against what the ship gives it.
-        for (var end = sample; end >= 2 && sample - end < Held && times[end - 2] - knocked >= Settling
+        for (var end = sample; end >= 2 && sample - end < MostChords && times[end - 2] - knocked >= Settling
             && times[sample] - times[end - 2] <= Window; end--)
         {
-            turned += chords[end % Held].Turned;
-            allowed += chords[end % Held].Allowed;
+            turned += chords[end % MostChords].Turned;
+            allowed += chords[end % MostChords].Allowed;
             worst = MathF.Max(worst, turned / (Margin * allowed + Slid));
         }
         return Beyond(worst, 1f) ? $"between samples {sample} and {sample + 1} it turns sharper than a {flight.Ship.Name} can" : null;
@@ -178,7 +178,7 @@ internal sealed class Grip : FlightRule
     private readonly record struct Turning(float Turned, float Allowed);
 
     /// <summary>A window's flights between samples, kept in the rule by value, so that a copy of the check has its own.</summary>
-    [InlineArray(Held)]
+    [InlineArray(MostChords)]
     private struct Chords
     {
         private Turning first;
