@@ -112,6 +112,22 @@ public sealed class RunCheckTests : IAsyncLifetime
     }
 
     /// <summary>
+    /// The AI's Draco, put back every 4 s, meets the walls trap at the foot of a slope of this random circuit, whose nose
+    /// turns it aside by 16 degrees in a sample at 85 u/s. The surfaces leave the traps out, so no turn is judged by a piece
+    /// on which a trap stands.
+    /// </summary>
+    [Fact]
+    public void A_ship_turned_aside_by_a_trap_passes()
+    {
+        using var game = TestGame.AtMenu();
+        var ground = new ProvingGround(game);
+        var course = RandomCircuits.Draw(ground, 113, seed: 1).Last();
+        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
+        Assert.Equal("random-1-113", course.uniqueId);
+        Assert.Null(RunCheck.ProblemOf(flight.Ghost!, PackagedRun.CircuitOf(course), flight.LapTimes.Length));
+    }
+
+    /// <summary>
     /// The AI's Draco of this random circuit climbs a ramp into a tube, whose road pulls a ship onto it harder than gravity
     /// as the pull builds up, and gains 142.8 to 145.3 u/s in a sample over the crest, with its nose still pitched up. The
     /// same flight over the crest played up to 1.05 times as fast gains more than that pull gives, though less than twice it.

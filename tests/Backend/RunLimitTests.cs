@@ -150,6 +150,11 @@ public sealed class RunLimitTests
         // springs' push bounded twice as wide.
         ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
             ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
+        // A Harpoon ridden along a computer pilot's race at the edge of every limit of a check that let the bank turn a flight
+        // twice as fast as the road's pull can, taken at 45.35 s, as it was while turns were judged on level roads alone:
+        // round the first banked bend it turns about the road's up faster than its nose and the bank turn it.
+        ["a Harpoon round banked bends faster than it turns"] = (Packaged["backend/tournament/3/ghost1.xml"],
+            Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),

@@ -96,6 +96,8 @@ internal static class CircuitLayout
         foreach (var (piece, placed, trap, fence) in laid)
         {
             var (isLoop, pulls) = (catalogue.Fitting.Loops.Contains(piece), catalogue.Flight?.Pull.Pieces.Contains(piece) == true);
+            // Every trap but the missing floor stands on the road.
+            var trapped = trap != catalogue.Traps.First && trap != catalogue.Traps.Last;
             foreach (var surface in catalogue.Surfaces.GetValueOrDefault(piece, []))
             {
                 var isThere = surface.Part switch
@@ -105,7 +107,7 @@ internal static class CircuitLayout
                     PiecePart.Rear => !isClosed,
                     _ => true,
                 };
-                if (isThere) surfaces.Add(new LaidSurface(surface, placed.Matrix, isLoop, pulls));
+                if (isThere) surfaces.Add(new LaidSurface(surface, placed.Matrix, isLoop, pulls, trapped));
             }
             foreach (var strip in catalogue.TurboStrips.GetValueOrDefault(piece, []))
             {

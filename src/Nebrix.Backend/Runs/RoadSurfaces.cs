@@ -19,7 +19,12 @@ internal enum SurfaceKind
 /// <summary>One of a circuit's surfaces, laid in the world.</summary>
 /// <param name="IsLoop">It is the road of a loop, under which the game halves a trigger's top.</param>
 /// <param name="Pulls">It is the road of a piece that pulls a ship onto it harder than gravity.</param>
-internal readonly record struct LaidSurface(PieceSurface Surface, Matrix4x4 ToWorld, bool IsLoop, bool Pulls = false);
+/// <param name="Trapped">
+/// It is part of a piece on whose road a trap stands, walls, columns, mines or rings, which the surfaces leave out: its nose
+/// turns a ship that meets it aside.
+/// </param>
+internal readonly record struct LaidSurface(PieceSurface Surface, Matrix4x4 ToWorld, bool IsLoop, bool Pulls = false,
+    bool Trapped = false);
 
 /// <summary>A turbo strip's volume laid in the world: its middle, its rows of right, up and forward, and half its size.</summary>
 internal readonly record struct LaidStrip(Vector3 Middle, Matrix4x4 Basis, Vector3 Half);
@@ -117,16 +122,10 @@ internal sealed class RoadSurfaces
     }
 
     /// <summary>Whether the road of a piece that pulls harder than gravity lies within <paramref name="within"/> of the point.</summary>
-    public bool Pulls(Vector3 point, float within)
-    {
-        if (!(within >= 0f) || !IsPoint(point)) return false;
-        foreach (var number in FacesNear(point, within))
-        {
-            ref readonly var face = ref faces[number];
-            if (face.Pulls && Vector3.DistanceSquared(point, face.NearestTo(point)) <= within * within) return true;
-        }
-        return false;
-    }
+    public bool Pulls(Vector3 point, float within) => Any(point, within, static (in Face face) => face.Pulls);
+
+    /// <summary>Whether a surface of a piece on which a trap stands lies within <paramref name="within"/> of the point.</summary>
+    public bool Traps(Vector3 point, float within) => Any(point, within, static (in Face face) => face.Trapped);
 
     /// <summary>
     /// The most that a road's face within <paramref name="within"/> of the point, on its front, is tilted, as the share of a speed along
@@ -235,6 +234,19 @@ internal sealed class RoadSurfaces
         return enters <= leaves ? enters : null;
     }
 
+    private bool Any(Vector3 point, float within, Asked asked)
+    {
+        if (!(within >= 0f) || !IsPoint(point)) return false;
+        foreach (var number in FacesNear(point, within))
+        {
+            ref readonly var face = ref faces[number];
+            if (asked(face) && Vector3.DistanceSquared(point, face.NearestTo(point)) <= within * within) return true;
+        }
+        return false;
+    }
+
+    private delegate bool Asked(in Face face);
+
     private static bool IsPoint(Vector3 point) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
 
     private static float Across(float direction) => direction == 0f ? float.PositiveInfinity : 1f / MathF.Abs(direction);
@@ -335,7 +347,11 @@ internal sealed class RoadSurfaces
         for (var at = 0; at + 2 < surface.Faces.Length; at += 3)
         {
             var face = new Face(corners[surface.Faces[at]], corners[surface.Faces[at + 1]], corners[surface.Faces[at + 2]],
-                kind, laid.IsLoop && surface.Part == PiecePart.Road) { Pulls = laid.Pulls && surface.Part == PiecePart.Road };
+                kind, laid.IsLoop && surface.Part == PiecePart.Road)
+            {
+                Pulls = laid.Pulls && surface.Part == PiecePart.Road,
+                Trapped = laid.Trapped,
+            };
             // Rounding folds a sliver flat now and then; its neighbours cover it.
             if (face.Normal != Vector3.Zero) yield return face;
         }
@@ -356,6 +372,8 @@ internal sealed class RoadSurfaces
         public readonly bool IsLoop;
 
         public bool Pulls { get; init; }
+
+        public bool Trapped { get; init; }
 
         public Face(Vector3 a, Vector3 b, Vector3 c, SurfaceKind kind, bool isLoop)
         {
