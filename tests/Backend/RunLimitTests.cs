@@ -54,6 +54,9 @@ public sealed class RunLimitTests
     /// </summary>
     private static readonly PackagedRun Scraping = Kept["air-fall-banked-VcnT2"];
 
+    /// <summary>A Harpoon flown by keys round the second tournament circuit, held by the road down a drop of 155 units in 1.5 s.</summary>
+    private static readonly PackagedRun Descent = Kept["fast-tournament2-Harpoon"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -150,6 +153,10 @@ public sealed class RunLimitTests
         // springs' push bounded twice as wide.
         ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
             ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
+        // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
+        // free fall.
+        ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,
+            FallenFreely(Descent, 17.1, 18.6), "flies faster than a Harpoon can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),
@@ -207,6 +214,12 @@ public sealed class RunLimitTests
         using var unzipped = new GZipStream(file, CompressionMode.Decompress);
         return new StreamReader(unzipped).ReadToEnd();
     }
+
+    /// <summary>The run flown between two of its times as fast as a free fall down its drops would take its own ship.</summary>
+    private static string FallenFreely(PackagedRun run, double from, double to) =>
+        Catalogue.Game.Ships[Documents.ReadGhost(run.Ghost).Ship] is var ship
+            ? ForgedRuns.FallenFreely(run.Ghost, from, to, ship.Speed, Catalogue.Game.Flight.Gravity, ship.Drag)
+            : "";
 
     /// <summary>A computer pilot's race sent as a Mars's, whose top speed flies the pace at which the pilots were baked.</summary>
     private static string FlownByMars(PackagedRun run) => ForgedRuns.FlownBy(run.Ghost, "Mars");
