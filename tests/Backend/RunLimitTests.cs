@@ -157,6 +157,10 @@ public sealed class RunLimitTests
         // free fall.
         ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,
             FallenFreely(Descent, 17.1, 18.6), "flies faster than a Harpoon can"),
+        // At the top speed down the same road, each flight faster by half as much again as the road's pull along the
+        // pitched nose gives it there: taken with that allowance twice as wide.
+        ["a Harpoon's race by keys flown down a steep road above its top speed by more than the pitched nose gives"] = (Descent,
+            PitchedFaster(Descent, 17.1, 18.6, 1.5f), "flies faster than a Harpoon can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),
@@ -220,6 +224,33 @@ public sealed class RunLimitTests
         Catalogue.Game.Ships[Documents.ReadGhost(run.Ghost).Ship] is var ship
             ? ForgedRuns.FallenFreely(run.Ghost, from, to, ship.Speed, Catalogue.Game.Flight.Gravity, ship.Drag)
             : "";
+
+    /// <summary>
+    /// The run flown between two of its times, wherever it flew at its ship's top speed on a road that held it, at that top
+    /// speed's limit with so many times what the road's pull along the nose could add on each flight, and sampled again.
+    /// </summary>
+    private static string PitchedFaster(PackagedRun run, double from, double to, float share)
+    {
+        var (ghost, game) = (Documents.ReadGhost(run.Ghost), Catalogue.Game);
+        var (take, ship) = (ghost.Take!, game.Ships[ghost.Ship]);
+        var flight = new Nebrix.Backend.Flight(take, Nebrix.Backend.Course.Of(run.Circuit), ship, game.Flight);
+        var times = new List<double> { take.Times[0] };
+        for (var sample = 1; sample < take.Times.Length; sample++)
+        {
+            flight.Reach(sample);
+            var seconds = (double)flight.Seconds;
+            if (take.Times[sample - 1] >= from && take.Times[sample] <= to && flight.Speed > 0.995f * ship.Speed
+                && flight.HeldPull(sample - 1, sample) is { } pull)
+                seconds = flight.Distance / (TopSpeed.Margin * (ship.Speed + share * pull * flight.Seconds));
+            times.Add(times[^1] + seconds);
+        }
+        var retimed = XElement.Parse(run.Ghost);
+        foreach (var (element, time) in retimed.Elements("t").Zip(times)) element.SetAttributeValue("t", time.ToString("R", CultureInfo.InvariantCulture));
+        var saved = take.Times[^1] - times[^1];
+        foreach (var gate in retimed.Elements("c").Where(gate => Time(gate, "t") > to)) Shift(gate, "t", -saved);
+        Shift(retimed.Element("tot")!, "totT", -saved);
+        return ForgedRuns.Resampled(retimed.ToString(SaveOptions.DisableFormatting));
+    }
 
     /// <summary>A computer pilot's race sent as a Mars's, whose top speed flies the pace at which the pilots were baked.</summary>
     private static string FlownByMars(PackagedRun run) => ForgedRuns.FlownBy(run.Ghost, "Mars");
