@@ -156,7 +156,7 @@ public sealed class RunLimitTests
         // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
         // free fall.
         ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,
-            FallenFreely(Descent, 17.1, 18.6), "flies faster than a Harpoon can"),
+            FallenFreely(Descent.Ghost, 17.1, 18.6), "flies faster than a Harpoon can"),
         // At the top speed down the same road, each flight faster by half as much again as the road's pull along the
         // pitched nose gives it there: taken with that allowance twice as wide.
         ["a Harpoon's race by keys flown down a steep road above its top speed by more than the pitched nose gives"] = (Descent,
@@ -219,10 +219,10 @@ public sealed class RunLimitTests
         return new StreamReader(unzipped).ReadToEnd();
     }
 
-    /// <summary>The run flown between two of its times as fast as a free fall down its drops would take its own ship.</summary>
-    private static string FallenFreely(PackagedRun run, double from, double to) =>
-        Catalogue.Game.Ships[Documents.ReadGhost(run.Ghost).Ship] is var ship
-            ? ForgedRuns.FallenFreely(run.Ghost, from, to, ship.Speed, Catalogue.Game.Flight.Gravity, ship.Drag)
+    /// <summary>The run flown between two of its times as fast as a free fall from its top speed down its drops would take its own ship.</summary>
+    private static string FallenFreely(string ghost, double from, double to) =>
+        Catalogue.Game.Ships[Documents.ReadGhost(ghost).Ship] is var ship
+            ? ForgedRuns.FallenFreely(ghost, from, to, ship.Speed, Catalogue.Game.Flight.Gravity, ship.Drag)
             : "";
 
     /// <summary>
@@ -233,15 +233,23 @@ public sealed class RunLimitTests
     {
         var (ghost, game) = (Documents.ReadGhost(run.Ghost), Catalogue.Game);
         var (take, ship) = (ghost.Take!, game.Ships[ghost.Ship]);
-        var flight = new Nebrix.Backend.Flight(take, Nebrix.Backend.Course.Of(run.Circuit), ship, game.Flight);
+        var course = Nebrix.Backend.Course.Of(run.Circuit);
+        var flight = new Nebrix.Backend.Flight(take, course, ship, game.Flight);
+        // The cosine between the nose and the road's normal nearest below the ship.
+        float Pitch(int sample) => course.Surfaces.Nearest(take.Points[sample], game.Flight.Ride) is var (_, normal)
+            ? MathF.Abs(System.Numerics.Vector3.Dot(normal, flight.Nose(sample)))
+            : float.PositiveInfinity;
         var times = new List<double> { take.Times[0] };
         for (var sample = 1; sample < take.Times.Length; sample++)
         {
             flight.Reach(sample);
             var seconds = (double)flight.Seconds;
             if (take.Times[sample - 1] >= from && take.Times[sample] <= to && flight.Speed > 0.995f * ship.Speed
-                && flight.HeldPull(sample - 1, sample) is { } pull)
-                seconds = flight.Distance / (TopSpeed.Margin * (ship.Speed + share * pull * flight.Seconds));
+                && flight.IsHeld(sample - 1) && flight.IsHeld(sample))
+            {
+                var pull = game.Flight.Gravity * MathF.Max(Pitch(sample - 1), Pitch(sample)) * flight.Seconds;
+                seconds = flight.Distance / (TopSpeed.Margin * (ship.Speed + share * pull));
+            }
             times.Add(times[^1] + seconds);
         }
         var retimed = XElement.Parse(run.Ghost);
