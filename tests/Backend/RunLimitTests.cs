@@ -54,6 +54,9 @@ public sealed class RunLimitTests
     /// </summary>
     private static readonly PackagedRun Scraping = Kept["air-fall-banked-VcnT2"];
 
+    /// <summary>A Harpoon flown by keys round the second tournament circuit, held by the road down a drop of 155 units in 1.5 s.</summary>
+    private static readonly PackagedRun Descent = Kept["fast-tournament2-Harpoon"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -155,6 +158,14 @@ public sealed class RunLimitTests
         // round the first banked bend it turns about the road's up faster than its nose and the bank turn it.
         ["a Harpoon round banked bends faster than it turns"] = (Packaged["backend/tournament/3/ghost1.xml"],
             Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
+        // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
+        // free fall.
+        ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,
+            FallenFreely(Descent.Ghost, 17.1, 18.6), "flies faster than a Harpoon can"),
+        // At the top speed down the same road, each flight faster by half as much again as the road's pull along the
+        // pitched nose gives it there: taken with that allowance twice as wide.
+        ["a Harpoon's race by keys flown down a steep road above its top speed by more than the pitched nose gives"] = (Descent,
+            PitchedFaster(Descent, 17.1, 18.6, 1.5f), "flies faster than a Harpoon can"),
         // Taken with the turning margin twice as wide.
         ["a Draco's full-lock turns by keys, never below 120 u/s once it is up to it"] = (Locked, ForgedRuns.Cornered(Locked.Ghost, 120),
             "turns sharper than a Draco can"),
@@ -211,6 +222,47 @@ public sealed class RunLimitTests
         using var file = File.OpenRead(Path.Combine(Repository.Root, "tests", "Backend", "Forged", name + ".xml.gz"));
         using var unzipped = new GZipStream(file, CompressionMode.Decompress);
         return new StreamReader(unzipped).ReadToEnd();
+    }
+
+    /// <summary>The run flown between two of its times as fast as a free fall from its top speed down its drops would take its own ship.</summary>
+    private static string FallenFreely(string ghost, double from, double to) =>
+        Catalogue.Game.Ships[Documents.ReadGhost(ghost).Ship] is var ship
+            ? ForgedRuns.FallenFreely(ghost, from, to, ship.Speed, Catalogue.Game.Flight.Gravity, ship.Drag)
+            : "";
+
+    /// <summary>
+    /// The run flown between two of its times, wherever it flew at its ship's top speed on a road that held it, at that top
+    /// speed's limit with so many times what the road's pull along the nose could add on each flight, and sampled again.
+    /// </summary>
+    private static string PitchedFaster(PackagedRun run, double from, double to, float share)
+    {
+        var (ghost, game) = (Documents.ReadGhost(run.Ghost), Catalogue.Game);
+        var (take, ship) = (ghost.Take!, game.Ships[ghost.Ship]);
+        var course = Nebrix.Backend.Course.Of(run.Circuit);
+        var flight = new Nebrix.Backend.Flight(take, course, ship, game.Flight);
+        // The cosine between the nose and the road's normal nearest below the ship.
+        float Pitch(int sample) => course.Surfaces.Nearest(take.Points[sample], game.Flight.Ride) is var (_, normal)
+            ? MathF.Abs(System.Numerics.Vector3.Dot(normal, flight.Nose(sample)))
+            : float.PositiveInfinity;
+        var times = new List<double> { take.Times[0] };
+        for (var sample = 1; sample < take.Times.Length; sample++)
+        {
+            flight.Reach(sample);
+            var seconds = (double)flight.Seconds;
+            if (take.Times[sample - 1] >= from && take.Times[sample] <= to && flight.Speed > 0.995f * ship.Speed
+                && flight.IsHeld(sample - 1) && flight.IsHeld(sample))
+            {
+                var pull = game.Flight.Gravity * MathF.Max(Pitch(sample - 1), Pitch(sample)) * flight.Seconds;
+                seconds = flight.Distance / (TopSpeed.Margin * (ship.Speed + share * pull));
+            }
+            times.Add(times[^1] + seconds);
+        }
+        var retimed = XElement.Parse(run.Ghost);
+        foreach (var (element, time) in retimed.Elements("t").Zip(times)) element.SetAttributeValue("t", time.ToString("R", CultureInfo.InvariantCulture));
+        var saved = take.Times[^1] - times[^1];
+        foreach (var gate in retimed.Elements("c").Where(gate => Time(gate, "t") > to)) Shift(gate, "t", -saved);
+        Shift(retimed.Element("tot")!, "totT", -saved);
+        return ForgedRuns.Resampled(retimed.ToString(SaveOptions.DisableFormatting));
     }
 
     /// <summary>A computer pilot's race sent as a Mars's, whose top speed flies the pace at which the pilots were baked.</summary>

@@ -33,6 +33,7 @@ internal sealed partial class FlightCheck
     private Flight flight;
     private FlightRule[] rules;
     private Spins spins;
+    private SpeedGain gain;
     private int reached;
 
     /// <summary>The check as it would be had the flight to the last sample been a respawn, where it may have been.</summary>
@@ -44,8 +45,8 @@ internal sealed partial class FlightCheck
     public FlightCheck(Take take, Course course, ShipBounds ship, FlightRules catalogue, bool atSpeed = false, bool slipstream = false)
     {
         flight = new Flight(take, course, ship, catalogue) { PlainTop = ship.Speed * (slipstream ? catalogue.Slipstream : 1f) };
-        spins = new Spins();
-        rules = [new SampleGaps(), new TopSpeed(), new FreeFall(), new Height(), new Roll(), new TimeLost(), new Walls(), new SettingOff(), new SpeedGain(), spins,
+        (spins, gain) = (new Spins(), new SpeedGain());
+        rules = [new SampleGaps(), new TopSpeed(), new FreeFall(), new Height(), new Roll(), new TimeLost(), new Walls(), new SettingOff(), gain, spins,
             new Grip(slipstream ? catalogue.ChaseTurn : 0f)];
         // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed, or on a
         // turbo strip, from which drag has taken back some since the ship could have left it.
@@ -83,7 +84,7 @@ internal sealed partial class FlightCheck
         var copy = (FlightCheck)MemberwiseClone();
         copy.flight = flight.Copy();
         copy.rules = [.. rules.Select(rule => rule.Copy())];
-        copy.spins = copy.rules.OfType<Spins>().Single();
+        (copy.spins, copy.gain) = (copy.rules.OfType<Spins>().Single(), copy.rules.OfType<SpeedGain>().Single());
         copy.landing = landing?.Copy();
         return copy;
     }
@@ -113,9 +114,9 @@ internal sealed partial class FlightCheck
         spins.Follow(flight, sample);
         var (ship, points) = (flight.Ship, flight.Points);
         flight.Top = MathF.Max(MathF.Max(flight.PlainTop, spins.Top), flight.IsBoosted ? ship.Speed * ship.Turbo : 0f);
-        var drop = points[sample - 1].Y - points[sample].Y;
+        flight.Pull = gain.Pulling(flight, sample);
         flight.Pushed = SpeedGain.Springs(flight, sample);
-        flight.Fallen = MathF.Sqrt(MathF.Max(0f, flight.Ceiling * flight.Ceiling + 2f * flight.Rules.Gravity * drop)) + flight.Pushed;
+        flight.Fallen = Fall(sample) + flight.Pushed;
 
         // Every rule sees every flight, so that what each keeps of the flight so far is whole.
         var (problem, refusing) = ((string?)null, (FlightRule?)null);
@@ -167,14 +168,26 @@ internal sealed partial class FlightCheck
         var copy = (FlightCheck)MemberwiseClone();
         copy.flight = flight.Fork();
         copy.rules = [.. rules.Select(rule => rule.Copy())];
-        copy.spins = copy.rules.OfType<Spins>().Single();
+        (copy.spins, copy.gain) = (copy.rules.OfType<Spins>().Single(), copy.rules.OfType<SpeedGain>().Single());
         copy.Land(sample, respawned: true, onto, "");
         return copy;
     }
 
     private void Become(FlightCheck other) =>
-        (flight, rules, spins, reached, Respawns, Landing, landing, jumpedAt) =
-        (other.flight, other.rules, other.spins, other.reached, other.Respawns, other.Landing, other.landing, other.jumpedAt);
+        (flight, rules, spins, gain, reached, Respawns, Landing, landing, jumpedAt) =
+        (other.flight, other.rules, other.spins, other.gain, other.reached, other.Respawns, other.Landing, other.landing, other.jumpedAt);
+
+    /// <summary>
+    /// The fastest that falling may bring the ship to on the flight that ends at a sample, from what it carried in: on a
+    /// road that holds it at both ends, only what the road's pull gives along its nose; elsewhere what the height lost
+    /// gives a ship falling freely.
+    /// </summary>
+    private float Fall(int sample)
+    {
+        if (flight.HeldPull(sample - 1, sample) is { } pull) return flight.Ceiling + pull * flight.Seconds;
+        var drop = flight.Points[sample - 1].Y - flight.Points[sample].Y;
+        return MathF.Sqrt(MathF.Max(0f, flight.Ceiling * flight.Ceiling + 2f * flight.Rules.Gravity * drop));
+    }
 
     /// <summary>
     /// The fastest that the ship may carry on from the flight that ends at a sample: what it gained above its top speed,

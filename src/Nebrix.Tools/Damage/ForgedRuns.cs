@@ -717,6 +717,43 @@ public static partial class ForgedRuns
     public static string HurriedBetween(string honest, double from, double to, double times) => Warped(honest,
         (time, _) => time - Saved((from, to), time, times));
 
+    /// <summary>
+    /// The run flown between two of its times at a share of the speed that its drops would give a ship falling freely from
+    /// its top speed, wherever that is faster than the run flew: each drop's speed carried on less its ship's drag, and
+    /// sampled again as the game samples.
+    /// </summary>
+    public static string FallenFreely(string honest, double from, double to, double top, double gravity, double drag, double share = 1)
+    {
+        var run = Run.Of(honest);
+        var (samples, times, carried) = (run.Samples, new List<double> { run.Samples[0].Time }, 0.0);
+        for (var sample = 1; sample < samples.Count; sample++)
+        {
+            var (before, after) = (samples[sample - 1], samples[sample]);
+            var (distance, seconds) = (Vector3.Distance(before.Point, after.Point), after.Time - before.Time);
+            var flown = seconds > 0 ? distance / seconds : 0;
+            var fallen = Math.Sqrt(Math.Max(0, Math.Max(carried, top) * Math.Max(carried, top) + 2 * gravity * (before.Point.Y - after.Point.Y)));
+            if (distance > Jump || before.Time < from || after.Time > to || !(share * fallen > flown))
+            {
+                carried = distance > Jump ? 0 : flown;
+                times.Add(times[^1] + seconds);
+                continue;
+            }
+            var faster = distance / (share * fallen);
+            times.Add(times[^1] + faster);
+            carried = fallen * Math.Exp(-drag * faster);
+        }
+        var honestTimes = samples.Select(sample => sample.Time).ToList();
+        double Warp(double time)
+        {
+            var at = honestTimes.BinarySearch(time) is var found && found >= 0 ? found : Math.Max(1, Math.Min(~found, honestTimes.Count - 1));
+            if (found >= 0) return times[at];
+            var (was, next) = (honestTimes[at - 1], honestTimes[at]);
+            var part = next > was ? Math.Clamp((time - was) / (next - was), 0, 1) : 1;
+            return times[at - 1] + part * (times[at] - times[at - 1]) + Math.Max(0, time - honestTimes[^1]);
+        }
+        return Warped(honest, (time, _) => Warp(time));
+    }
+
     /// <summary>The time saved up to a moment of a window, where the flight runs faster by a share that rises and falls as a wave.</summary>
     private static double Saved((double From, double To) window, double time, double times)
     {

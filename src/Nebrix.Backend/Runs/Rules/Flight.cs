@@ -24,11 +24,13 @@ internal sealed class Flight
     private bool[] off;
     private bool[] held;
     private bool[] boosted;
+    private float[] pitched;
 
     public Flight(Take take, Course course, ShipBounds ship, FlightRules rules)
     {
         (Take, Course, Ship, Rules) = (take, course, ship, rules);
         (off, held, boosted) = (new bool[take.Times.Length], new bool[take.Times.Length], new bool[take.Times.Length]);
+        pitched = new float[take.Times.Length];
         PlainTop = ship.Speed;
         Reach(0);
     }
@@ -76,6 +78,9 @@ internal sealed class Flight
     /// <summary>What the springs that still find the road may add to the speed on this flight, where the road does not hold the ship.</summary>
     public float Pushed { get; set; }
 
+    /// <summary>The most times gravity that the road may pull the ship onto it on this flight: at least plain gravity.</summary>
+    public float Pull { get; set; } = 1f;
+
     /// <summary>Whether the ship may have been boosted on this flight: it touched a strip, or rode ice, at either end.</summary>
     public bool IsBoosted { get; private set; }
 
@@ -118,6 +123,23 @@ internal sealed class Flight
     /// <summary>Whether the game surely holds the ship to the road at a sample that the check has reached.</summary>
     public bool IsHeld(int sample) => held[sample];
 
+    /// <summary>
+    /// What gravity may add to the speed each second over the samples from one to another, where the road holds the ship
+    /// at every one of them; none elsewhere, where the ship may fall freely. On the road the game pulls the ship along the
+    /// road's normal, less the part along the ship's nose: so the drop gives nothing, and only the nose pitched against the
+    /// road turns some of the pull along the road, at most the pull times the cosine between the normal and the nose.
+    /// </summary>
+    public float? HeldPull(int from, int to)
+    {
+        var most = 0f;
+        for (var sample = from; sample <= to; sample++)
+        {
+            if (!held[sample]) return null;
+            most = MathF.Max(most, pitched[sample]);
+        }
+        return Rules.Gravity * Pull * most;
+    }
+
     /// <summary>Whether on the flight that ends at a sample that the check has reached the ship could have been boosted.</summary>
     public bool WasBoosted(int sample) => boosted[sample];
 
@@ -125,6 +147,7 @@ internal sealed class Flight
     {
         var copy = (Flight)MemberwiseClone();
         (copy.off, copy.held, copy.boosted) = ((bool[])off.Clone(), (bool[])held.Clone(), (bool[])boosted.Clone());
+        copy.pitched = (float[])pitched.Clone();
         return copy;
     }
 
@@ -138,7 +161,7 @@ internal sealed class Flight
     public void Reach(int sample)
     {
         off[sample] = OffRoad(Points[sample]);
-        held[sample] = !off[sample] && Held(sample);
+        (held[sample], pitched[sample]) = !off[sample] && Held(sample) is { } pitch ? (true, pitch) : (false, 0f);
         boosted[sample] = Boosts(Points[sample == 0 ? 0 : sample - 1], Points[sample]);
         if (sample == 0) return;
         Seconds = Times[sample] - Times[sample - 1];
@@ -163,17 +186,20 @@ internal sealed class Flight
     /// <summary>
     /// Whether the game surely finds the road under the ship, so that its engine and its drag work on it: the game looks
     /// for the road along the ship's down, and the model leans about its nose as the ship steers, so the road must lie
-    /// within that look however far the model leans, with nothing else nearer.
+    /// within that look however far the model leans, with nothing else nearer. If it does, how far the nose pitches against
+    /// the road that the look may find: the most cosine between the road's normal there and the nose; else null.
     /// </summary>
-    private bool Held(int sample)
+    private float? Held(int sample)
     {
         var (turn, lean) = (Quaternion.Normalize(Take.Turns[sample]), Ship.Lean * (MathF.PI / 180f));
+        var (nose, most) = (Nose(sample), 0f);
         foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
         {
             var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));
-            if (Course.Surfaces.Hit(Points[sample], down, Rules.Ride - HeldSlack) is not { Kind: SurfaceKind.Road }) return false;
+            if (Course.Surfaces.Hit(Points[sample], down, Rules.Ride - HeldSlack) is not { Kind: SurfaceKind.Road } road) return null;
+            most = MathF.Max(most, MathF.Abs(Vector3.Dot(road.Normal, nose)));
         }
-        return true;
+        return most;
     }
 
     /// <summary>

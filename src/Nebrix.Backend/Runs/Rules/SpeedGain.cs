@@ -65,17 +65,15 @@ internal sealed class SpeedGain : FlightRule
 
     public override string? Problem(Flight flight, int sample)
     {
-        pulling = Pulling(flight, sample);
         borrowed = 0f;
         if (flight.LandedAt == sample - 1 || flight.Before is not { } before || sample < 2) return null;
-        var (times, points, gravity, speed) = (flight.Times, flight.Points, flight.Rules.Gravity, flight.Speed);
+        var (times, speed) = (flight.Times, flight.Speed);
         var between = (flight.Seconds + (times[sample - 1] - times[sample - 2])) / 2f;
         var bends = MathF.Max(Bending(flight, sample, before, between), TurningShare * Turned(flight, sample));
         var engine = (Margin * Thrust(flight, before) + Slack) * between + bends;
         // The springs lend no more between two samples than a bend would have given on top.
         var lends = MathF.Min(lent, MathF.Max(0f, BendingShare * before * between - bends));
-        var canGain = engine + gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f
-            / MathF.Max(1f, (speed + before) / 2f) + HarderPull(flight, sample) * between + flight.Pushed;
+        var canGain = engine + Falling(flight, sample, before, between) + flight.Pushed;
         var bounced = Bounced(flight, sample) is { } bounce
             ? Rising(Across(flight, sample - 1, before, bounce.Normal) + engine, bounce.Speed)
             : 0f;
@@ -95,6 +93,19 @@ internal sealed class SpeedGain : FlightRule
     }
 
     protected override void Respawned(Flight flight, int sample) => (pull, lent) = (pulling, Bob);
+
+    /// <summary>
+    /// What gravity adds to the speed over the time between the middles of the two flights before a sample: on a road that
+    /// holds the ship at all three samples, only what its pull gives along the nose; elsewhere what half the height lost
+    /// gives a ship falling freely, and what a road that pulls harder than gravity adds.
+    /// </summary>
+    private float Falling(Flight flight, int sample, float before, float between)
+    {
+        if (flight.HeldPull(sample - 2, sample) is { } held) return held * between;
+        var (points, gravity) = (flight.Points, flight.Rules.Gravity);
+        return gravity * MathF.Max(0f, points[sample - 2].Y - points[sample].Y) / 2f / MathF.Max(1f, (flight.Speed + before) / 2f)
+            + HarderPull(flight, sample) * between;
+    }
 
     /// <summary>
     /// What a road that pulls harder than gravity adds to the speed each second, beyond what gravity gives. The game pulls a
@@ -165,10 +176,17 @@ internal sealed class SpeedGain : FlightRule
     }
 
     /// <summary>
-    /// The most times gravity that the road may pull the ship onto it by the end of the flight to a sample: the pull builds
-    /// up while either end is by a road that pulls harder, fades while either is on another road, and holds in the air.
+    /// The most times gravity that the road may pull the ship onto it on the flight to a sample: the pull builds up while
+    /// either end is by a road that pulls harder, fades while either is on another road, and holds in the air. Asked before
+    /// any rule judges the flight.
     /// </summary>
-    private float Pulling(Flight flight, int sample)
+    public float Pulling(Flight flight, int sample)
+    {
+        pulling = PullingAt(flight, sample);
+        return MathF.Max(pull, pulling);
+    }
+
+    private float PullingAt(Flight flight, int sample)
     {
         var (rules, surfaces, points) = (flight.Rules, flight.Course.Surfaces, flight.Points);
         var (road, reach, frames) = (rules.Pull, rules.Ride + Flight.RideSlack, flight.Seconds / rules.Step);
