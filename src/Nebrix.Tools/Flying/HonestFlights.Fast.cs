@@ -11,18 +11,21 @@ public static partial class HonestFlights
 
     private static IEnumerable<HonestFlight> Fastest()
     {
-        // The second circuit has no jump long enough for a spin: the player rolls on every one all the same.
-        foreach (var (tournament, ghost, inside, jump, ships) in new[]
+        // The second circuit's jump is too short for a spin at the top speed, but a little further inside, on the second
+        // lap, the ship bounces off its landing into a second flight that is long enough for one: the player rolls on every
+        // jump there.
+        foreach (var (name, tournament, ghost, inside, jump, ships) in new[]
                  {
-                     ("1", "ghost5", 2.5f, (int?)null, new[] { Naves.Harpoon }),
-                     ("1", "ghost5", 2.5f, FirstTournamentJump, [Naves.Mars]),
-                     ("2", "ghost2", 5f, null, [Naves.Harpoon, Naves.Mars]),
-                     ("3", "ghost6", 5f, ThirdTournamentJump, [Naves.Harpoon, Naves.VcnT2]),
+                     ("fast", "1", "ghost5", 2.5f, (int?)null, new[] { Naves.Harpoon }),
+                     ("fast", "1", "ghost5", 2.5f, FirstTournamentJump, [Naves.Mars]),
+                     ("fast", "2", "ghost2", 5f, null, [Naves.Harpoon, Naves.Mars]),
+                     ("fast-spins", "2", "ghost2", 4f, null, [Naves.Harpoon]),
+                     ("fast", "3", "ghost6", 5f, ThirdTournamentJump, [Naves.Harpoon, Naves.VcnT2]),
                  })
         {
             foreach (var ship in ships)
             {
-                yield return new HonestFlight($"fast-tournament{tournament}-{ship}", () => Packaged("tournament", tournament),
+                yield return new HonestFlight($"{name}-tournament{tournament}-{ship}", () => Packaged("tournament", tournament),
                     ship, new FlightLine(Inside: inside, PerfectStart: true, InTheAir: new AirKeys(Roll: 1f, Spin: OneSpin,
                         Piece: jump), TurboStrips: true, Path: GhostPath(tournament, ghost)), GhostForm.Race, TournamentLaps);
             }
