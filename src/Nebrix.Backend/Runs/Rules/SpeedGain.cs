@@ -11,8 +11,7 @@ internal sealed class SpeedGain : FlightRule
 {
     /// <summary>
     /// Over what the ship's engine can add to its speed between two samples. With <see cref="Slack"/>, what honest flights
-    /// need: a ship that sets off again after a second respawn comes to 0.995 of the gain that they allow, and with either
-    /// less it is read as a respawn that it never made.
+    /// need: the nearest, a Harpoon reversing down a straight by keys, comes to 0.912 of the gain that they allow.
     /// </summary>
     public const float Margin = 1.1f;
 
