@@ -71,17 +71,19 @@ public sealed class RunCheckTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// The AI's Draco, put back every 4 s, stops dead near the top of a loop of this random circuit and is thrown off the
-    /// loop's surface, towards its middle, at 17 u/s: a bounce along the road's normal that world height does not show.
+    /// Honest flights of the AI's Draco, put back every 4 s, that the road throws about otherwise than its steering: on
+    /// random-2-31 it stops dead near the top of a loop and is thrown off the loop's surface, towards its middle, at 17 u/s,
+    /// a bounce along the road's normal that world height does not show; on random-1-113 it meets the walls trap at the foot
+    /// of a slope, whose nose turns it aside by 16 degrees in a sample at 85 u/s. The surfaces leave the traps out, so no
+    /// turn is judged by a piece on which a trap stands.
     /// </summary>
-    [Fact]
-    public void A_ship_thrown_back_off_a_loop_after_a_blow_passes()
+    [Theory]
+    [InlineData(2, 31)]
+    [InlineData(1, 113)]
+    public void A_flight_thrown_about_by_the_road_passes(int seed, int index)
     {
         using var game = TestGame.AtMenu();
-        var ground = new ProvingGround(game);
-        var course = RandomCircuits.Draw(ground, 31, seed: 2).Last();
-        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
-        Assert.Equal("random-2-31", course.uniqueId);
+        var (course, flight) = FlyRandom(new ProvingGround(game), seed, index);
         Assert.Null(RunCheck.ProblemOf(flight.Ghost!, PackagedRun.CircuitOf(course), flight.LapTimes.Length));
     }
 
@@ -96,10 +98,7 @@ public sealed class RunCheckTests : IAsyncLifetime
     public void A_respawn_that_jumps_no_further_than_a_flight_flies_is_read_as_one()
     {
         using var game = TestGame.AtMenu();
-        var ground = new ProvingGround(game);
-        var course = RandomCircuits.Draw(ground, 50, seed: 4).Last();
-        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
-        Assert.Equal("random-4-50", course.uniqueId);
+        var (course, flight) = FlyRandom(new ProvingGround(game), seed: 4, index: 50);
         var flown = RunCheck.Measure(flight.Ghost!, PackagedRun.CircuitOf(course), flight.LapTimes.Length);
         var again = FlightFiles.ReadAll(Path.Combine(Repository.Root, "tests", "Backend", "Flights"))
             .Single(run => run.Name == "respawn-again-LynX");
@@ -112,22 +111,6 @@ public sealed class RunCheckTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// The AI's Draco, put back every 4 s, meets the walls trap at the foot of a slope of this random circuit, whose nose
-    /// turns it aside by 16 degrees in a sample at 85 u/s. The surfaces leave the traps out, so no turn is judged by a piece
-    /// on which a trap stands.
-    /// </summary>
-    [Fact]
-    public void A_ship_turned_aside_by_a_trap_passes()
-    {
-        using var game = TestGame.AtMenu();
-        var ground = new ProvingGround(game);
-        var course = RandomCircuits.Draw(ground, 113, seed: 1).Last();
-        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
-        Assert.Equal("random-1-113", course.uniqueId);
-        Assert.Null(RunCheck.ProblemOf(flight.Ghost!, PackagedRun.CircuitOf(course), flight.LapTimes.Length));
-    }
-
-    /// <summary>
     /// The AI's Draco of this random circuit climbs a ramp into a tube, whose road pulls a ship onto it harder than gravity
     /// as the pull builds up, and gains 142.8 to 145.3 u/s in a sample over the crest, with its nose still pitched up. The
     /// same flight over the crest played up to 1.05 times as fast gains more than that pull gives, though less than twice it.
@@ -136,11 +119,8 @@ public sealed class RunCheckTests : IAsyncLifetime
     public void A_flight_pulled_onto_a_tube_over_a_crest_passes_and_no_faster()
     {
         using var game = TestGame.AtMenu();
-        var ground = new ProvingGround(game);
-        var course = RandomCircuits.Draw(ground, 12, seed: 1).Last();
-        var flight = ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4);
+        var (course, flight) = FlyRandom(new ProvingGround(game), seed: 1, index: 12);
         var (circuit, laps) = (PackagedRun.CircuitOf(course), flight.LapTimes.Length);
-        Assert.Equal("random-1-12", course.uniqueId);
 
         Assert.Null(RunCheck.ProblemOf(flight.Ghost!, circuit, laps));
         Assert.Contains("gains speed faster than a Draco can",
@@ -321,4 +301,12 @@ public sealed class RunCheckTests : IAsyncLifetime
 
     private async Task<string?> Stored(string ghost, bool isVoid) =>
         (string?)(await server.Data("/api/tournament/send2", [.. entry, $"xml={ghost}", $"invalid={(isVoid ? 1 : 0)}"]))["stored"];
+
+    /// <summary>The AI's Draco flown round the random circuit drawn at an index from a seed, put back every 4 s.</summary>
+    private static (Level Course, Nebrix.Tools.Flight Flight) FlyRandom(ProvingGround ground, int seed, int index)
+    {
+        var course = RandomCircuits.Draw(ground, index, seed).Last();
+        Assert.Equal($"random-{seed}-{index}", course.uniqueId);
+        return (course, ground.Fly(course, Naves.Draco, seed: course.uniqueId.Length, respawnEvery: 4));
+    }
 }

@@ -60,9 +60,6 @@ internal sealed class Grip : FlightRule
     /// <summary>The up of the road under the ship at the sample before, where the rule judges there; zero elsewhere.</summary>
     private Vector3 up;
 
-    /// <summary>The most times gravity that the road may pull the ship onto it at the sample before.</summary>
-    private float pull = 1f;
-
     /// <summary>The flights between samples that the window may hold, by their last sample.</summary>
     private Chords chords;
 
@@ -72,8 +69,7 @@ internal sealed class Grip : FlightRule
 
     public override string? Problem(Flight flight, int sample)
     {
-        var (middle, pulled) = (up, pull);
-        pull = Pulling(flight, sample);
+        var middle = up;
         var road = Plain(flight, sample);
         up = road ?? Vector3.Zero;
         if (road is null || flight.LandedAt >= sample - 1)
@@ -81,7 +77,7 @@ internal sealed class Grip : FlightRule
             knocked = flight.Times[sample];
             return null;
         }
-        if (middle != Vector3.Zero) chords[sample % MostChords] = Chord(flight, sample, middle, MathF.Max(pulled, pull));
+        if (middle != Vector3.Zero) chords[sample % MostChords] = Chord(flight, sample, middle, flight.Pull);
 
         var times = flight.Times;
         var (turned, allowed, worst) = (0f, 0f, 0f);
@@ -129,21 +125,6 @@ internal sealed class Grip : FlightRule
     /// </summary>
     private static float Banked(FlightRules rules, Vector3 road, float pull, float speed) =>
         pull * rules.Gravity * MathF.Sqrt(MathF.Max(0f, 1f - road.Y * road.Y)) / speed * 180f / MathF.PI;
-
-    /// <summary>
-    /// The most times gravity that the road may pull the ship onto it by a sample: the game builds the pull up while the
-    /// ship is by a road that pulls harder, lets it fade on any other road, and holds it in the air.
-    /// </summary>
-    private float Pulling(Flight flight, int sample)
-    {
-        var (rules, surfaces, points) = (flight.Rules, flight.Course.Surfaces, flight.Points);
-        var (road, reach, frames) = (rules.Pull, rules.Ride + Flight.RideSlack, flight.Seconds / rules.Step);
-        if (surfaces.Pulls(points[sample - 1], reach) || surfaces.Pulls(points[sample], reach))
-            return road.Most - (road.Most - pull) * MathF.Pow(MathF.Max(0f, 1f - road.Rise * rules.Step), frames);
-        if (!flight.IsOff(sample - 1) || !flight.IsOff(sample))
-            return 1f + MathF.Max(0f, pull - 1f) * MathF.Pow(MathF.Max(0f, 1f - road.Fall * rules.Step), frames);
-        return pull;
-    }
 
     /// <summary>
     /// The up of the road under the ship at a sample, where on the flight that ends there nothing but the ship's steering
