@@ -108,8 +108,9 @@ public sealed class RunLimitTests
             ForgedRuns.Moved(Boosted.Ghost, aside: -4f), "gains speed faster than a Draco can"),
         ["put back twice at once, the second time past a gate onto where its next respawn lands"] = (Respawning,
             ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),
+        // Held up there, it does not fall; with that rule left out, it flies faster in the air than its fall gives it.
         ["setting off 8 units above the road, its engine pushing on nothing"] = (Slow,
-            ForgedRuns.Lifted(Slow.Ghost, 1, 4, 8, rising: 1), "it flies faster in the air than its fall gives it"),
+            ForgedRuns.Lifted(Slow.Ghost, 1, 4, 8, rising: 1), "falls otherwise than gravity pulls it"),
         // Each sample after a face 0.006 behind it, then out through the faces that it meets from behind.
         ["a Harpoon's race cut through a wall"] = (Packaged[ForgedRuns.HarpoonRace],
             ForgedRuns.ThroughWall(Packaged[ForgedRuns.HarpoonRace], 0.006f), "flies through a wall or the road"),
@@ -118,12 +119,20 @@ public sealed class RunLimitTests
         // behind its front.
         ["a sample 0.006 into the wall beside it"] = (Packaged[ForgedRuns.HarpoonRace],
             ForgedRuns.IntoWall(Packaged[ForgedRuns.HarpoonRace], 0.006f), "flies through a wall or the road"),
-        // So gently that it gains no speed that the engine could not give: only its height gives it away.
+        // So gently that it gains no speed that the engine could not give: only its height gives it away, and the climb that
+        // gravity does not take. With the rule of the fall left out, it flies higher than its take-off lets it.
         ["slow climbs of 12 units off the road"] = (Harpoon, ForgedRuns.Hops(Harpoon.Ghost, 12, seconds: 4, every: 6),
-            "flies higher than its take-off and gravity let it"),
-        // Taken with the height rule left out.
+            "falls otherwise than gravity pulls it"),
+        // With the rule of the fall left out, it flies higher than its take-off lets it; taken with the height rule left out too.
         ["a fall off the road's edge held level for 1.2 s"] = (Kept["air-jump-off-Draco"],
-            ForgedRuns.HeldLevel(Kept["air-jump-off-Draco"].Ghost, 1.2), "flies higher than its take-off and gravity let it"),
+            ForgedRuns.HeldLevel(Kept["air-jump-off-Draco"].Ghost, 1.2), "falls otherwise than gravity pulls it"),
+        // An arc that gravity would give, off a road that sends no ship up so fast: taken with the height rule left out.
+        ["a Harpoon's race thrown up off the road at 45 u/s"] = (Harpoon, ForgedRuns.Thrown(Harpoon.Ghost, 35, 45),
+            "flies higher than its take-off and gravity let it"),
+        // Above the floor and under the top that its take-off sets, but falling no faster as it goes: taken while the camera's
+        // up, about which steering turns a flight in the air, might lean any way, as a computer pilot's may.
+        ["a fall off the road's edge sunk at an even pace for 0.6 s"] = (Kept["air-jump-off-Draco"],
+            ForgedRuns.SunkEvenly(Kept["air-jump-off-Draco"].Ghost, 0.6), "falls otherwise than gravity pulls it"),
         // Taken with the floor's slack at 14 units: the straight line runs 13.6 under the floor at its deepest, the Pegasus's
         // 7.6, where the honest flights stay above it.
         ["a Harpoon's longest jump flown straight from the ramp's lip to where it lands"] = (Harpoon, ForgedRuns.StraightAcross(Harpoon),

@@ -93,24 +93,48 @@ internal sealed class TestServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap: the fastest of the computer pilots'
-    /// races there that slows to take so many seconds, sampled again as the game samples; the fastest, hurried, for less.
+    /// A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap: the slowest of the computer pilots'
+    /// races there that a Draco flies in so many seconds, at the least pace that brings the pilots' speed down to a Draco's,
+    /// held on the grid for the rest, and sampled again as the game samples; the fastest, hurried, for less.
     /// </summary>
     /// <remarks>
-    /// They were flown in 53.07, 55.58, 59.62, 61.53, 67.20 and 73.33 s. Slowed by more than a seventh, a race climbs higher off
-    /// the circuit's crests than its speed lifts it, so no race flies longer than 83.6 s; one of more than the game's two
-    /// minutes has no flight at all (<see cref="VoidRun"/>). The pilots' pace is above a Draco's top speed, so as a Draco's
-    /// no race is flown in less than 57 s.
+    /// They were flown in 53.07, 55.58, 59.62, 61.53, 67.20 and 73.33 s. The pilots' pace is above a Draco's top speed, so as
+    /// a Draco's no race is flown in less than 57.3 s. A race slowed further would fall slower than gravity pulls a ship, and
+    /// climb higher off the circuit's crests than its speed lifts it: a ship that takes longer waits on the grid first, as a
+    /// player may. One of more than the game's two minutes has no flight at all (<see cref="VoidRun"/>).
     /// </remarks>
     public static string Run(double seconds)
     {
-        var race = Enumerable.Range(1, 6).Select(race => XElement.Parse(Packaged($"tournament/1/ghost{race}.xml")))
-            .FirstOrDefault(race => seconds <= TotalOf(race) * SlowestPace)
-            ?? throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "no race of the seeded tournament slows so much");
-        return Paced(race, seconds, "Draco");
+        var races = Enumerable.Range(1, 6).Select(race => XElement.Parse(Packaged($"tournament/1/ghost{race}.xml"))).ToList();
+        if (races.LastOrDefault(race => TotalOf(race) * DracoPace <= seconds) is not { } race)
+            return Paced(races[0], seconds, "Draco");
+        var flown = TotalOf(race) * DracoPace;
+        return HeldOnGrid(Paced(race, flown, "Draco"), seconds - flown);
     }
 
-    private const double SlowestPace = 1.14;
+    /// <summary>The least pace at which the computer pilots' races fly no faster than a Draco can.</summary>
+    private const double DracoPace = 1.08;
+
+    /// <summary>The ghost with its ship held still where it starts for so many seconds more, sampled as the game samples.</summary>
+    private static string HeldOnGrid(string flown, double seconds)
+    {
+        var ghost = XElement.Parse(flown);
+        var held = (int)Math.Round(seconds / 0.05);
+        var (first, point, turn) = (ghost.Element("t")!, ghost.Element("p")!, ghost.Element("r")!);
+        foreach (var timed in ghost.Elements().Where(element => element.Name == "t" || element.Name == "c"))
+            Shift(timed, "t", held * 0.05);
+        Shift(ghost.Element("tot")!, "totT", seconds);
+        first.AddBeforeSelf(Enumerable.Range(0, held).SelectMany(index => new object[]
+        {
+            new XElement("t", new XAttribute("t", Math.Round(index * 0.05, 2).ToString(CultureInfo.InvariantCulture))),
+            new XElement(point), new XElement(turn),
+        }));
+        return ghost.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static void Shift(XElement element, string attribute, double seconds) => element.SetAttributeValue(attribute,
+        Math.Round(double.Parse(element.Attribute(attribute)!.Value, CultureInfo.InvariantCulture) + seconds, 5)
+            .ToString(CultureInfo.InvariantCulture));
 
     /// <summary>What the game sends of a tournament race that took longer than it keeps a flight for: only the time.</summary>
     public static string VoidRun(double seconds) =>

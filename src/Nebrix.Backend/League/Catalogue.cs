@@ -68,6 +68,9 @@ internal sealed record FlightRules(float Gravity, float SpinRoll, float Spin, fl
 
     /// <summary>The springs that a ship hovers on; none unless the catalogue says so.</summary>
     public SpringSet Springs { get; init; } = new(0f, 0f, 0f, []);
+
+    /// <summary>How far the chase camera looks down on the ship, in degrees, and so how far its up leans from the ship's.</summary>
+    public float CameraPitch { get; init; }
 }
 
 /// <summary>
@@ -151,6 +154,7 @@ internal sealed record Catalogue(
                     Springs = lines.Single(words => words[0] == "springs") is var springs
                         ? new SpringSet(Float(springs[1]), Float(springs[2]), Float(springs[3]), [.. springs[4..].Select(Point)])
                         : null!,
+                    CameraPitch = Float(lines.Single(words => words[0] == "camera")[1]),
                 }
                 : null!,
             Float(lines.Single(words => words[0] == "void")[1]));

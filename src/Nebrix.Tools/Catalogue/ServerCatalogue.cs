@@ -51,6 +51,7 @@ public static class ServerCatalogue
         text.Append(FlightLine());
         text.Append(RecordedLine());
         text.Append(SpringsLine());
+        text.Append(CameraLine());
 
         var names = Enumerable.Range(0, circuit.getNumTotalTracks()).Select(index => circuit.getTrackNum(index)!).ToList();
         text.Append(PullLine(names));
@@ -107,6 +108,20 @@ public static class ServerCatalogue
         var (length, force, damping) = springs[0].Item3;
         var places = springs.Select(spring => $"{Exact(spring.LocalPosition.X)},{Exact(spring.LocalPosition.Y)},{Exact(spring.LocalPosition.Z)}");
         return $"springs {Exact(length)} {Exact(force * Suspension.StrengthScale)} {Exact(damping)} {string.Join(' ', places)}\n";
+    }
+
+    /// <summary>
+    /// How far the chase camera looks down on the ship from where it stands behind it, in degrees: its up leans so far from
+    /// the ship's, and steering in the air turns a ship about the camera's up. As every ship is built.
+    /// </summary>
+    private static string CameraLine()
+    {
+        var views = ShipHandling.All.Select(handling => Template.Load(ShipParts.Folder + handling.Name).Get<CameraController>())
+            .Select(view => (view.thirdPersonOffsets, view.thirdPersonLookAtOffsets)).ToList();
+        if (views.Any(view => view != views[0]))
+            throw new ToolFailure("The server bounds every ship by one chase camera; the ships now differ.");
+        var (place, aim) = views[0];
+        return $"camera {Exact(MathF.Atan2(place.Y - aim.Y, place.Z) * (180f / MathF.PI))}\n";
     }
 
     /// <summary>

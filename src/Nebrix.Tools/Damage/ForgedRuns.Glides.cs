@@ -28,6 +28,47 @@ public static partial class ForgedRuns
     }
 
     /// <summary>
+    /// The run thrown upwards off the road at a time, climbing so many units a second, and from there falling as gravity
+    /// pulls it until it is back on its path: an arc that only a ramp's lip could send a ship on.
+    /// </summary>
+    public static string Thrown(string honest, double at, double climb)
+    {
+        var run = Run.Of(honest);
+        var samples = run.Samples.ToList();
+        var first = samples.FindIndex(sample => sample.Time > at);
+        var (height, left) = (samples[first - 1].Point.Y, samples[first - 1].Time);
+        for (var sample = first; sample < samples.Count; sample++)
+        {
+            var since = samples[sample].Time - left;
+            var thrown = height + climb * since - Gravity / 2 * since * since;
+            if (thrown <= samples[sample].Point.Y) break;
+            samples[sample] = samples[sample] with { Point = samples[sample].Point with { Y = (float)thrown } };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>
+    /// The run's longest fall sunk at an even pace for its first so many seconds: from the sample before it sinks, the ship
+    /// flies on along its own path down the straight line between its heights then and after those seconds, and from there
+    /// on as it fell. It never flies higher than it did, nor lower than its take-off lets it: only its fall does not gather
+    /// speed as gravity makes it.
+    /// </summary>
+    public static string SunkEvenly(string honest, double seconds)
+    {
+        var run = Run.Of(honest);
+        var (first, _) = LongestJump(run);
+        var samples = run.Samples.ToList();
+        var (from, to) = (samples[first - 1], samples.First(sample => sample.Time >= samples[first - 1].Time + seconds));
+        for (var sample = first; samples[sample].Time < to.Time; sample++)
+        {
+            var share = (samples[sample].Time - from.Time) / (to.Time - from.Time);
+            var sunk = from.Point.Y + (to.Point.Y - from.Point.Y) * share;
+            samples[sample] = samples[sample] with { Point = samples[sample].Point with { Y = (float)sunk } };
+        }
+        return run.With(samples, run.Gates, run.Total);
+    }
+
+    /// <summary>
     /// The run's longest flight over a gap, from the last sample on the road before a jump to the first on the road after
     /// it, flown straight along the line between them, sample for sample at the run's own times: no faster than the jump
     /// was flown, and as level as the road is from the lip to where the ship lands, where gravity first lifts and then

@@ -147,7 +147,11 @@ public static partial class ForgedRuns
         private float? Lowest(double along)
         {
             var onPath = path.At(along).Point.Y;
+            // In the air, nothing but gravity changes its climb: above its path, the ship flies on where its last flight and
+            // gravity take it, until its fall brings it down to the path.
+            if (follower.IsOff && Fallen() is { } fallen && fallen > onPath && Takes(along, roll, fallen)) return fallen;
             if (Takes(along, roll, onPath)) return onPath;
+
             // On the road, only a ship still carried above its path by a jump, onto something beside it, flies above it.
             var lifted = Samples[^1].Point.Y - path.At(arc).Point.Y;
             if (!follower.IsOff && lifted < LiftStride) return null;
@@ -159,6 +163,20 @@ public static partial class ForgedRuns
             if (tried.FirstOrDefault() is not { } taken) return null;
             var top = onPath + taken;
             return top - (float)Farthest(0, taken, drop => Takes(along, roll, top - (float)drop));
+        }
+
+        /// <summary>
+        /// How high the ship is at the next sample if it climbs as it did on its last flight, less what gravity takes from
+        /// that climb from the middle of that flight to the middle of the next; none before it has flown two samples.
+        /// </summary>
+        private float? Fallen()
+        {
+            if (Samples.Count < 2) return null;
+            var (before, last) = (Samples[^2], Samples[^1]);
+            var seconds = last.Time - before.Time;
+            if (!(seconds > 0)) return null;
+            var climb = (last.Point.Y - before.Point.Y) / seconds - Gravity * (seconds + Step) / 2;
+            return last.Point.Y + (float)(climb * Step);
         }
 
         /// <summary>In the air, rolled on as far as the check lets the ship roll by the next sample, at the rider's share of that.</summary>

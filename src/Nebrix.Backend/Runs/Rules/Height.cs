@@ -162,7 +162,7 @@ internal sealed class Height : FlightRule
     /// the hull is clear of the road, every fence and wall all along the flight, or at its end on the flight that leaves the
     /// road, which the springs pushed off from: the capsule reaches half its length and its radius from the ship's middle.
     /// </summary>
-    private static float? Knock(Flight flight, int sample)
+    public static float? Knock(Flight flight, int sample)
     {
         var (from, to, rules, surfaces) = (flight.Points[sample - 1], flight.Points[sample], flight.Rules, flight.Course.Surfaces);
         var reach = rules.HullLength / 2f + rules.Hull + Flight.HullSlack + flight.Distance / (2f * Flight.Steps);

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Nebrix.Backend;
+
+/// <summary>
+/// Clear of everything in the air, a ship's climb changes from one flight to the next only as gravity pulls it down, and
+/// as steering turns its velocity about the up that the camera had when the ship last stood on the road. A turn about that
+/// up changes the velocity square to it, so it changes the climb by no more than the up's lean's tangent of what it changes
+/// across the ground, and no faster than the ship turns. So a ship neither hangs in the air nor sinks at an even pace unless
+/// it turns: its fall gathers speed as gravity makes it.
+/// </summary>
+/// <remarks>
+/// The camera looks down on the ship from behind, and follows the ship's pose some way behind it: its up leans as far as
+/// the ship lately leant on the road, and by its own look down on top. A computer pilot steers about the player's camera,
+/// which may lean any way. Judged only over two flights that lie wholly in the air, where the game's look for the road finds
+/// nothing, no spring finds the road and the hull is clear of the road, every fence and every wall: there nothing else
+/// pushes the ship.
+/// </remarks>
+internal sealed class Gravity(bool anyCamera) : FlightRule
+{
+    /// <summary>
+    /// How far, in units a second, the climb may change beyond what gravity and steering do: a height is written to a
+    /// thousandth, so a flight's climb is known to within 0.04 u/s over a sample's 0.05 s.
+    /// </summary>
+    public const float Slack = 0.5f;
+
+    /// <summary>How fast the camera's lean fades once the ship no longer leans: a share a second, as in <see cref="Height"/>.</summary>
+    private const float Fading = 0.2f;
+
+    /// <summary>
+    /// How many degrees further than the ship lately leant, and than its own look down, the camera's up may lean as it
+    /// follows the ship's pose some way behind: the game's pilot steering a VcnT2's long fall into the void needs 8.4°, and
+    /// falls steered off banked roads by keys up to 5.6°.
+    /// </summary>
+    public const float Lag = 9f;
+
+    /// <summary>How far the ship lately leant on the road, as a share: the sine of its tilt from upright.</summary>
+    private float leant;
+
+    /// <summary>The velocity of the last flight taken, where it lay clear of everything in the air; none elsewhere.</summary>
+    private Vector3? clear;
+
+    private Vector3? next;
+
+    private int taken = -1;
+
+    public override string Name => "fall";
+
+    public override string? Problem(Flight flight, int sample)
+    {
+        var (points, times) = (flight.Points, flight.Times);
+        if (!flight.IsOff(sample)) leant = Leaning(flight, sample, leant);
+        next = Clear(flight, sample) && flight.Seconds > 0f ? (points[sample] - points[sample - 1]) / flight.Seconds : null;
+        if (taken != sample - 1 || clear is not { } before || next is not { } now) return null;
+
+        // Steering turns the velocity about the camera's up, so the change that it makes lies square to that up: it changes
+        // the climb by at most the lean's tangent of what it changes across the ground, and no faster than the ship turns.
+        var seconds = (times[sample] - times[sample - 2]) / 2f;
+        var turn = (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * MathF.PI / 180f * seconds;
+        var lean = Lean(flight) * MathF.PI / 180f;
+        var change = now - before;
+        var across = new Vector2(change.X, change.Z).Length();
+        var steered = MathF.Max(flight.Speed, flight.Before ?? 0f) * turn * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
+        if (lean < MathF.PI / 2f) steered = MathF.Min(steered, across * MathF.Tan(lean));
+        return Beyond(MathF.Abs(change.Y + flight.Rules.Gravity * seconds), steered + Slack)
+            ? $"between samples {sample} and {sample + 1} it falls otherwise than gravity pulls it"
+            : null;
+    }
+
+    protected override void Flown(Flight flight, int sample) => (clear, taken) = (next, sample);
+
+    protected override void Respawned(Flight flight, int sample) => clear = null;
+
+    /// <summary>
+    /// How far the camera's up may lean, in degrees: as far as the ship lately did, its own look down and its lag; any
+    /// way for a computer pilot's.
+    /// </summary>
+    private float Lean(Flight flight) => anyCamera
+        ? 90f
+        : MathF.Asin(Math.Clamp(leant, 0f, 1f)) * (180f / MathF.PI) + flight.Rules.CameraPitch + Lag;
+
+    /// <summary>
+    /// How far the ship may have leant at a sample on the road, as a share, from what it had lately: as far as the steepest
+    /// road within its springs' reach, its nose's pitch, or its model's own tilt from upright, whichever is most.
+    /// </summary>
+    private static float Leaning(Flight flight, int sample, float was)
+    {
+        var seconds = sample > 0 ? flight.Times[sample] - flight.Times[sample - 1] : 0f;
+        var road = flight.Course.Surfaces.Steepest(flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);
+        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Normalize(flight.Take.Turns[sample]));
+        var tilt = up.Y <= 0f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - up.Y * up.Y));
+        return MathF.Max(MathF.Max(road, MathF.Max(MathF.Abs(flight.Nose(sample).Y), tilt)), was - Fading * seconds);
+    }
+
+    /// <summary>
+    /// Whether nothing but gravity and steering moves the ship on the flight that ends at a sample: both ends in the air,
+    /// beyond the game's look for the road, no spring on the road, and the hull clear of everything all along it.
+    /// </summary>
+    private static bool Clear(Flight flight, int sample) =>
+        flight.IsOff(sample - 1) && flight.IsOff(sample)
+        && flight.FenceLift(sample - 1) is null && flight.FenceLift(sample) is null
+        && flight.Pushed <= 0f && Height.Knock(flight, sample) is null;
+}
