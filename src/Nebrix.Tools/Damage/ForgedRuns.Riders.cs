@@ -22,6 +22,9 @@ public static partial class ForgedRuns
     /// <summary>How many strides of height the rider tries on either side of its last lift, further than a sample changes it.</summary>
     private const int LiftTries = 16;
 
+    /// <summary>How many heights the rider tries where it lands below its path, between its fall and its last height.</summary>
+    private const int LandingTries = 8;
+
     /// <summary>Halvings of a step or a roll before the rider settles on what the check takes.</summary>
     private const int Halvings = 14;
 
@@ -147,10 +150,23 @@ public static partial class ForgedRuns
         private float? Lowest(double along)
         {
             var onPath = path.At(along).Point.Y;
-            // In the air, nothing but gravity changes its climb: above its path, the ship flies on where its last flight and
-            // gravity take it, until its fall brings it down to the path.
-            if (follower.IsOff && Fallen() is { } fallen && fallen > onPath && Takes(along, roll, fallen)) return fallen;
+            // In the air, nothing but gravity and steering change its climb: above its path, the ship flies on where its last
+            // flight and gravity take it, until its fall brings it down to the path; below it, where the run's path bends
+            // faster than its ship could turn the faster flight, it steers back up towards it as far as the check lets it.
+            var fallen = follower.IsOff ? Fallen() : null;
+            if (fallen > onPath && Takes(along, roll, fallen.Value)) return fallen;
             if (Takes(along, roll, onPath)) return onPath;
+            if (fallen is { } below && Takes(along, roll, below))
+                return below + (onPath - below) * (float)Farthest(0, 1, share => Takes(along, roll, below + (onPath - below) * (float)share));
+            // Below its path by the road, it lands where the check lets it, as near where its fall takes it as it can.
+            var last = Samples[^1].Point.Y;
+            if (!follower.IsOff && last < onPath && Fallen() is { } landing)
+            {
+                var (low, high) = (MathF.Min(landing, last) - LiftStride, MathF.Max(landing, last) + LiftStride);
+                var landed = Enumerable.Range(0, LandingTries + 1).Select(step => low + (high - low) * step / LandingTries)
+                    .OrderBy(height => MathF.Abs(height - landing)).Where(height => Takes(along, roll, height)).Select(height => (float?)height);
+                if (landed.FirstOrDefault() is { } height) return height;
+            }
 
             // On the road, only a ship still carried above its path by a jump, onto something beside it, flies above it.
             var lifted = Samples[^1].Point.Y - path.At(arc).Point.Y;
