@@ -26,12 +26,17 @@ public static partial class HonestFlights
         // The second circuit's jump is too short for a spin at the top speed, but a little further inside, on the second
         // lap, the ship bounces off its landing into a second flight that is long enough for one: the player rolls on every
         // jump there.
+        //
         // There, on the second lap, a player can also roll the left wing up late enough off the jump to be on the ship's back
         // over the bounce: the ship does not find the road under it, flies on, and the spin is scored where it comes level.
+        // A player who tries for a double spin off the first circuit's jump lands on the ship's back and rolls on along the
+        // road till it comes round on its side: a single spin.
         foreach (var (name, tournament, ghost, inside, air, ships) in new[]
                  {
                      ("fast", "1", "ghost5", 2.5f, OnEveryJump, new[] { Naves.Harpoon }),
                      ("fast", "1", "ghost5", 2.5f, OnEveryJump with { Piece = FirstTournamentJump }, [Naves.Mars]),
+                     ("fast-spins-over", "1", "ghost5", 2.5f,
+                         new AirKeys(Roll: 1f, Spin: 2f * OneSpin, Piece: FirstTournamentJump, Through: true), [Naves.Harpoon]),
                      ("fast", "2", "ghost2", 5f, OnEveryJump, [Naves.Harpoon, Naves.Mars]),
                      ("fast-spins", "2", "ghost2", 4f, OnEveryJump, [Naves.Harpoon]),
                      ("fast-spins-over", "2", "ghost2", 5f, new AirKeys(Roll: -1f, Spin: OneSpin, From: RollOverTheBounce,
