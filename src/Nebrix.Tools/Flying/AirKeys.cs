@@ -15,12 +15,18 @@ namespace Nebrix.Tools;
 /// <param name="SteerFor">Seconds in the air for which <paramref name="Steering"/> is held, then the line's steering.</param>
 /// <param name="From">Seconds in the air before the player presses them, so that a bump in the road is no jump.</param>
 /// <param name="Piece">Only in the air off this piece, counting the start as 0; null off any.</param>
+/// <param name="Lap">Only on this lap, from 1; null on any.</param>
+/// <param name="Through">
+/// The player holds the roll till <paramref name="Spin"/> is rolled, whatever road comes up below: a ship rolled over on a
+/// short bounce does not find the road under it, and rolls on.
+/// </param>
 public sealed record AirKeys(float Roll = 0f, float Spin = 0f, float? Pitch = null, float PitchEvery = 0f, float? Steering = null,
-    float SteerFor = float.PositiveInfinity, float From = 0.1f, int? Piece = null)
+    float SteerFor = float.PositiveInfinity, float From = 0.1f, int? Piece = null, int? Lap = null, bool Through = false)
 {
     /// <param name="leftFrom">The piece that the ship was last on the road of.</param>
-    public bool IsHeldAt(float secondsInAir, int leftFrom) =>
-        secondsInAir >= From && (Piece is not { } piece || piece == leftFrom);
+    /// <param name="lap">The lap that the ship is on, from 1.</param>
+    public bool IsHeldAt(float secondsInAir, int leftFrom, int lap) =>
+        secondsInAir >= From && (Piece is not { } piece || piece == leftFrom) && (Lap is not { } only || only == lap);
 
     public float? PitchAt(float secondsInAir) =>
         PitchEvery > 0f && (int)((secondsInAir - From) / PitchEvery) % 2 == 1 ? -Pitch : Pitch;

@@ -9,28 +9,52 @@ public static partial class HonestFlights
     /// <summary>Where the jump lies on the first and third tournaments' circuits, counting the start as 0.</summary>
     private const int FirstTournamentJump = 4, ThirdTournamentJump = 13;
 
+    /// <summary>
+    /// The second circuit's climb before its jump, the piece that the ship last stands on when it leaves the road there on
+    /// the second lap, counting the start as 0.
+    /// </summary>
+    private const int SecondTournamentClimb = 2;
+
+    /// <summary>
+    /// Seconds in the air before the player rolls off the second circuit's jump on the second lap, so that the ship is over
+    /// on its back as it meets the bounce, and comes round level only past it.
+    /// </summary>
+    private const float RollOverTheBounce = 0.3f;
+
     private static IEnumerable<HonestFlight> Fastest()
     {
         // The second circuit's jump is too short for a spin at the top speed, but a little further inside, on the second
         // lap, the ship bounces off its landing into a second flight that is long enough for one: the player rolls on every
         // jump there.
-        foreach (var (name, tournament, ghost, inside, jump, ships) in new[]
+        //
+        // There, on the second lap, a player can also roll the left wing up late enough off the jump to be on the ship's back
+        // over the bounce: the ship does not find the road under it, flies on, and the spin is scored where it comes level.
+        // A player who tries for a double spin off the first circuit's jump lands on the ship's back and rolls on along the
+        // road till it comes round on its side: a single spin.
+        foreach (var (name, tournament, ghost, inside, air, ships) in new[]
                  {
-                     ("fast", "1", "ghost5", 2.5f, (int?)null, new[] { Naves.Harpoon }),
-                     ("fast", "1", "ghost5", 2.5f, FirstTournamentJump, [Naves.Mars]),
-                     ("fast", "2", "ghost2", 5f, null, [Naves.Harpoon, Naves.Mars]),
-                     ("fast-spins", "2", "ghost2", 4f, null, [Naves.Harpoon]),
-                     ("fast", "3", "ghost6", 5f, ThirdTournamentJump, [Naves.Harpoon, Naves.VcnT2]),
+                     ("fast", "1", "ghost5", 2.5f, OnEveryJump, new[] { Naves.Harpoon }),
+                     ("fast", "1", "ghost5", 2.5f, OnEveryJump with { Piece = FirstTournamentJump }, [Naves.Mars]),
+                     ("fast-spins-over", "1", "ghost5", 2.5f,
+                         new AirKeys(Roll: 1f, Spin: 2f * OneSpin, Piece: FirstTournamentJump, Through: true), [Naves.Harpoon]),
+                     ("fast", "2", "ghost2", 5f, OnEveryJump, [Naves.Harpoon, Naves.Mars]),
+                     ("fast-spins", "2", "ghost2", 4f, OnEveryJump, [Naves.Harpoon]),
+                     ("fast-spins-over", "2", "ghost2", 5f, new AirKeys(Roll: -1f, Spin: OneSpin, From: RollOverTheBounce,
+                         Piece: SecondTournamentClimb, Lap: 2, Through: true), [Naves.Harpoon]),
+                     ("fast", "3", "ghost6", 5f, OnEveryJump with { Piece = ThirdTournamentJump }, [Naves.Harpoon, Naves.VcnT2]),
                  })
         {
             foreach (var ship in ships)
             {
                 yield return new HonestFlight($"{name}-tournament{tournament}-{ship}", () => Packaged("tournament", tournament),
-                    ship, new FlightLine(Inside: inside, PerfectStart: true, InTheAir: new AirKeys(Roll: 1f, Spin: OneSpin,
-                        Piece: jump), TurboStrips: true, Path: GhostPath(tournament, ghost)), GhostForm.Race, TournamentLaps);
+                    ship, new FlightLine(Inside: inside, PerfectStart: true, InTheAir: air, TurboStrips: true,
+                        Path: GhostPath(tournament, ghost)), GhostForm.Race, TournamentLaps);
             }
         }
     }
+
+    /// <summary>A spin rolled off every jump that is long enough for one.</summary>
+    private static readonly AirKeys OnEveryJump = new(Roll: 1f, Spin: OneSpin);
 
     /// <summary>The path of a computer pilot's ghost that comes with a tournament's circuit.</summary>
     private static List<Vector3> GhostPath(string tournament, string ghost) => GhostText.Read(File.ReadAllText(

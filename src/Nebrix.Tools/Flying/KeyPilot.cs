@@ -157,7 +157,7 @@ public sealed class KeyPilot : Component
             (hasSpun, leftFrom, landingSeen) = (false, pieceOfTrigger[racer.numTriggers], null);
         }
         else if (move is null) steering = SteeringInAir(steering);
-        var air = !ship.grounded && line.InTheAir is { } held && held.IsHeldAt(ship.timeOnAir, leftFrom) ? held : null;
+        var air = !ship.grounded && line.InTheAir is { } held && held.IsHeldAt(ship.timeOnAir, leftFrom, racer.lap) ? held : null;
         Press(KeyBindings.Steering, air?.SteeringAt(ship.timeOnAir) ?? steering);
         Press(KeyBindings.Throttle, air?.PitchAt(ship.timeOnAir) ?? throttle);
         Press(KeyBindings.Roll, ship.grounded ? 0f : air is not null && IsRolling(air) ? air.Roll : Levelling());
@@ -179,7 +179,7 @@ public sealed class KeyPilot : Component
     {
         var (rolled, turn) = (MathF.Abs(ship.amount360), MathF.Abs(ship.amount360) % 360f);
         var levelIn = MathF.Min(SecondsToRoll(360f - turn, ship.TimerRotationAir2), SecondsToRoll(turn, 0f));
-        hasSpun |= air.Spin > 0f && rolled >= air.Spin || levelIn + LevellingMargin > SecondsToLanding();
+        hasSpun |= air.Spin > 0f && rolled >= air.Spin || !air.Through && levelIn + LevellingMargin > SecondsToLanding();
         return air.Roll != 0f && !hasSpun;
     }
 
