@@ -4,9 +4,11 @@ using System.Runtime.InteropServices;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// Where a lap flew: the points of its samples, in order. However a copy of a lap is timed (sped up, shifted in time,
-/// thinned out, or sampled afresh between its points), each of its samples still lies on the path of the lap that it was
-/// taken from. Two laps flown apart may share a straight line, but where they turn they part by more than a hundredth.
+/// Where a lap flew across the ground: the points of its samples, in order, seen from above. However a copy of a lap is
+/// timed (sped up, shifted in time, thinned out, or sampled afresh between its points), each of its samples still lies on
+/// the path of the lap that it was taken from; and whatever arc it is given through the air, where only its height may
+/// change, it still lies there seen from above. Two laps flown apart may share a straight line, but where they turn they
+/// part by more than a hundredth.
 /// </summary>
 internal sealed class LapTrace
 {
@@ -45,7 +47,7 @@ internal sealed class LapTrace
 
     private LapTrace(Vector3[] points)
     {
-        this.points = points;
+        this.points = [.. points.Select(point => point with { Y = 0f })];
         turns = new(IndexTurns);
     }
 
