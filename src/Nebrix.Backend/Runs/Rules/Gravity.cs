@@ -34,6 +34,15 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
     /// </summary>
     public const float Lag = 9f;
 
+    /// <summary>
+    /// The lean, in degrees, beyond which what steering changes of the velocity across the ground no longer bounds what it
+    /// changes of the climb, and only the turning rate does: near a flat up, a few degrees more of the camera's lag more
+    /// than double that bound. After a respawn beside a steep bank, the camera's up lags the ship's by 10-37° more than
+    /// <see cref="Lag"/>: falls by keys thrown off the bank again need it leaning 60-86°, where the ship's own lean and the
+    /// margins allow 59-84°.
+    /// </summary>
+    public const float Steep = 50f;
+
     /// <summary>How far the ship lately leant on the road, as a share: the sine of its tilt from upright.</summary>
     private float leant;
 
@@ -61,7 +70,7 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
         var change = now - before;
         var across = new Vector2(change.X, change.Z).Length();
         var steered = MathF.Max(flight.Speed, flight.Before ?? 0f) * turn * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
-        if (lean < MathF.PI / 2f) steered = MathF.Min(steered, across * MathF.Tan(lean));
+        if (lean < Steep * MathF.PI / 180f) steered = MathF.Min(steered, across * MathF.Tan(lean));
         return Beyond(MathF.Abs(change.Y + flight.Rules.Gravity * seconds), steered + Slack)
             ? $"between samples {sample} and {sample + 1} it falls otherwise than gravity pulls it"
             : null;
