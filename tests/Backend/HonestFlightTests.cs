@@ -42,7 +42,9 @@ public sealed class HonestFlightTests
         string[] kinds = ["fall-key", "fall-game", "fall-steered-key", "fall-steered-game", "reverse-straight", "reverse-turning",
             "reverse-fence", "lock", "air-roll", "air-crests-roll", "air-full-lock-right", "air-full-lock-left",
             "air-spins-tournament1", "air-spins-tournament2", "air-spins-tournament3", "air-fall-banked", "air-fall-loop",
-            "air-corner-cut", "air-jump-off", "air-cut-tournament1", "air-cut-tournament3"];
+            "air-corner-cut", "air-jump-off", "air-cut-tournament1", "air-cut-tournament3", "air-wiggle", "air-wiggle-pitch",
+            "air-wiggle-void", "air-lock-late", "air-lock-void", "air-hops", "air-hops-lock", "air-fall-banked-wiggle",
+            "air-fall-loop-wiggle", "air-respawn-steer", "air-respawn-steer-banked"];
         Assert.Empty(Enum.GetValues<Naves>().SelectMany(ship => kinds.Select(kind => $"{kind}-{ship}")).Except(names));
 
         // The nose pitched one way or another, and each tournament's edge held on either side.
@@ -55,8 +57,8 @@ public sealed class HonestFlightTests
     /// <summary>
     /// A flight kept is the one that the game flies today, byte for byte: a fall put back by the player's key, a league
     /// lap along the edge of the wide gate, the brake held through a standstill off a fence, a league lap that begins
-    /// at the speed that the turbo strips before an open circuit's finish gave, and a race along a computer pilot's path
-    /// that makes for every turbo strip and spins off the jump.
+    /// at the speed that the turbo strips before an open circuit's finish gave, a race along a computer pilot's path
+    /// that makes for every turbo strip and spins off the jump, and a fall off a banked bend steered left and right in turn.
     /// </summary>
     [Theory]
     [InlineData("fall-key-Mars")]
@@ -64,6 +66,7 @@ public sealed class HonestFlightTests
     [InlineData("reverse-fence-VcnT2")]
     [InlineData("league-lap2-turbo-finish-Draco")]
     [InlineData("fast-tournament3-Harpoon")]
+    [InlineData("air-fall-banked-wiggle-VcnT2")]
     public void A_kept_flight_is_flown_again_the_same(string name)
     {
         using var game = TestGame.AtMenu();

@@ -13,6 +13,7 @@ namespace Nebrix.Tools;
 /// <param name="PitchEvery">Seconds after which the player swaps the pitch key for the other, again and again; 0 never.</param>
 /// <param name="Steering">-1 left, 1 right; null keeps the line's.</param>
 /// <param name="SteerFor">Seconds in the air for which <paramref name="Steering"/> is held, then the line's steering.</param>
+/// <param name="SteerEvery">Seconds after which the player swaps the steering for the other side, again and again; 0 never.</param>
 /// <param name="From">Seconds in the air before the player presses them, so that a bump in the road is no jump.</param>
 /// <param name="Piece">Only in the air off this piece, counting the start as 0; null off any.</param>
 /// <param name="Lap">Only on this lap, from 1; null on any.</param>
@@ -21,15 +22,18 @@ namespace Nebrix.Tools;
 /// short bounce does not find the road under it, and rolls on.
 /// </param>
 public sealed record AirKeys(float Roll = 0f, float Spin = 0f, float? Pitch = null, float PitchEvery = 0f, float? Steering = null,
-    float SteerFor = float.PositiveInfinity, float From = 0.1f, int? Piece = null, int? Lap = null, bool Through = false)
+    float SteerFor = float.PositiveInfinity, float From = 0.1f, int? Piece = null, int? Lap = null, bool Through = false,
+    float SteerEvery = 0f)
 {
     /// <param name="leftFrom">The piece that the ship was last on the road of.</param>
     /// <param name="lap">The lap that the ship is on, from 1.</param>
     public bool IsHeldAt(float secondsInAir, int leftFrom, int lap) =>
         secondsInAir >= From && (Piece is not { } piece || piece == leftFrom) && (Lap is not { } only || only == lap);
 
-    public float? PitchAt(float secondsInAir) =>
-        PitchEvery > 0f && (int)((secondsInAir - From) / PitchEvery) % 2 == 1 ? -Pitch : Pitch;
+    public float? PitchAt(float secondsInAir) => IsSwapped(secondsInAir, PitchEvery) ? -Pitch : Pitch;
 
-    public float? SteeringAt(float secondsInAir) => secondsInAir < From + SteerFor ? Steering : null;
+    public float? SteeringAt(float secondsInAir) =>
+        secondsInAir >= From + SteerFor ? null : IsSwapped(secondsInAir, SteerEvery) ? -Steering : Steering;
+
+    private bool IsSwapped(float secondsInAir, float every) => every > 0f && (int)((secondsInAir - From) / every) % 2 == 1;
 }

@@ -117,6 +117,7 @@ public static partial class HonestFlights
                     InTheAir: new AirKeys(Roll: 1f)), GhostForm.Race, Laps: 1, Falls: EveryFall);
         }
         foreach (var flight in ByTheOtherShips()) yield return flight;
+        foreach (var flight in SteeredInTheAir()) yield return flight;
     }
 
     private static Move SteerOff(int piece, float steering) => new(SteerOffAfter, SteerOffFor, 1f, steering, piece);
