@@ -43,7 +43,7 @@ public sealed class OwnLapTests : IAsyncLifetime
 
     /// <summary>
     /// Copies of the builder's ghost, retimed (each time t becoming pace x t + shift) and moved: everywhere by the same step,
-    /// to less than a hundredth at random at each sample, or bent aside over a third of the lap.
+    /// to less than a hundredth at random at each sample, bent aside over a third of the lap, or raised over two thirds of it.
     /// </summary>
     public static TheoryData<string, Func<string, string>> Copies => new()
     {
@@ -58,6 +58,9 @@ public sealed class OwnLapTests : IAsyncLifetime
         { "each sample moved 0.008 at random", ghost => ForgedRuns.Moved(ghost, (index, _) => Random(index) * 0.008f) },
         { "bent up to half a unit aside over a third of the lap", ghost => ForgedRuns.Moved(ghost, (_, share) =>
             Vector3.UnitX * (share is > Bent and < Bent + 1 / 3.0 ? 0.5f * MathF.Sin((float)((share - Bent) * 3 * Math.PI)) : 0)) },
+        // Heights are all that a copy may change freely in the air, and seen from above it lies where it did.
+        { "raised up to a unit and a half over two thirds of the lap", ghost => ForgedRuns.Moved(ghost, (_, share) =>
+            Vector3.UnitY * (share is > 1 / 6.0 and < 5 / 6.0 ? 1.5f * MathF.Sin((float)((share - 1 / 6.0) * 1.5 * Math.PI)) : 0)) },
     };
 
     /// <summary>Where the bent copy's bend begins, as a share of the lap's time.</summary>
