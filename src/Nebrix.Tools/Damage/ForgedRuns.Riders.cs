@@ -31,8 +31,8 @@ public static partial class ForgedRuns
     /// <summary>
     /// The run's path, its respawns where it made them, flown by a ship: each sample as far along the path as the check
     /// lets the ship go by then, at a share of that, and in the air rolled as far as the check lets it roll, so that a spin
-    /// is earned wherever the check would grant one. A jump flown faster than the run flew it carries the ship higher than
-    /// the run's path, on the lowest arc that gravity lets it fly from its take-off. The gates are passed where the run
+    /// is earned wherever the check would grant one. A jump flown faster than the run flew it carries the ship on the arc
+    /// that gravity gives it from its take-off, off the run's path. The gates are passed where the run
     /// passed them. None when the check lets the ship no further at some sample.
     /// </summary>
     /// <param name="share">The share of what the check lets the ship fly by the next sample that it flies.</param>
@@ -113,13 +113,13 @@ public static partial class ForgedRuns
         /// </summary>
         private bool FlyOn(double end)
         {
-            var farthest = Farthest(0, Math.Min(FarthestStep, end - arc), step => Lowest(arc + step) is not null);
+            var farthest = Farthest(0, Math.Min(FarthestStep, end - arc), step => HeightAt(arc + step) is not null);
             if (farthest <= 0) return false;
             var next = arc + Stride(farthest, end - arc);
-            if (Lowest(next) is not { } height)
+            if (HeightAt(next) is not { } height)
             {
                 next = arc + farthest;
-                height = Lowest(next) ?? path.At(next).Point.Y;
+                height = HeightAt(next) ?? path.At(next).Point.Y;
             }
             roll = follower.IsOff ? Rolled(next, height) : Levelled(next, height);
             var taken = At(next, roll, height);
@@ -142,31 +142,16 @@ public static partial class ForgedRuns
         }
 
         /// <summary>
-        /// The lowest height, no lower than its path, at which the check lets the ship be so far along its path by the next
-        /// sample; none where it takes none. On the road, and wherever the check takes it there, the path's own. In the air
-        /// a jump flown faster than the run flew it climbs off its lip faster, and gravity takes no faster from that climb,
-        /// so the ship flies above the run's path until its fall brings it down to it again.
+        /// The height at which the check lets the ship be so far along its path by the next sample; none where it takes
+        /// none. On the road, and wherever the check takes it there, the path's own; in the air, as gravity carries it
+        /// (<see cref="Airborne"/>); below its path by the road, where it lands (<see cref="Landing"/>); and where a jump
+        /// has carried it onto something beside its path, the lowest above the path that the check takes.
         /// </summary>
-        private float? Lowest(double along)
+        private float? HeightAt(double along)
         {
             var onPath = path.At(along).Point.Y;
-            // In the air, nothing but gravity and steering change its climb: above its path, the ship flies on where its last
-            // flight and gravity take it, until its fall brings it down to the path; below it, where the run's path bends
-            // faster than its ship could turn the faster flight, it steers back up towards it as far as the check lets it.
-            var fallen = follower.IsOff ? Fallen() : null;
-            if (fallen > onPath && Takes(along, roll, fallen.Value)) return fallen;
-            if (Takes(along, roll, onPath)) return onPath;
-            if (fallen is { } below && Takes(along, roll, below))
-                return below + (onPath - below) * (float)Farthest(0, 1, share => Takes(along, roll, below + (onPath - below) * (float)share));
-            // Below its path by the road, it lands where the check lets it, as near where its fall takes it as it can.
-            var last = Samples[^1].Point.Y;
-            if (!follower.IsOff && last < onPath && Fallen() is { } landing)
-            {
-                var (low, high) = (MathF.Min(landing, last) - LiftStride, MathF.Max(landing, last) + LiftStride);
-                var landed = Enumerable.Range(0, LandingTries + 1).Select(step => low + (high - low) * step / LandingTries)
-                    .OrderBy(height => MathF.Abs(height - landing)).Where(height => Takes(along, roll, height)).Select(height => (float?)height);
-                if (landed.FirstOrDefault() is { } height) return height;
-            }
+            if (Airborne(along, onPath) is { } flown) return flown;
+            if (Landing(along, onPath) is { } landed) return landed;
 
             // On the road, only a ship still carried above its path by a jump, onto something beside it, flies above it.
             var lifted = Samples[^1].Point.Y - path.At(arc).Point.Y;
@@ -179,6 +164,36 @@ public static partial class ForgedRuns
             if (tried.FirstOrDefault() is not { } taken) return null;
             var top = onPath + taken;
             return top - (float)Farthest(0, taken, drop => Takes(along, roll, top - (float)drop));
+        }
+
+        /// <summary>
+        /// In the air nothing but gravity and steering change the ship's climb. Above its path, a jump flown faster than the
+        /// run flew it climbed off its lip faster, and the ship flies on where its last flight and gravity take it until its
+        /// fall brings it down to the path; on the path where the check takes that; and below it, where the run's path bends
+        /// up faster than the faster flight can turn, it steers back towards the path as far as the check lets it. None where
+        /// none of these is taken.
+        /// </summary>
+        private float? Airborne(double along, float onPath)
+        {
+            var fallen = follower.IsOff ? Fallen() : null;
+            if (fallen > onPath && Takes(along, roll, fallen.Value)) return fallen;
+            if (Takes(along, roll, onPath)) return onPath;
+            if (fallen is not { } below || !Takes(along, roll, below)) return null;
+            return below + (onPath - below) * (float)Farthest(0, 1, share => Takes(along, roll, below + (onPath - below) * (float)share));
+        }
+
+        /// <summary>
+        /// Below its path by the road, the ship lands where the check lets it, as near where its fall takes it as it can;
+        /// none elsewhere, or where it takes no height between the fall and the last sample's.
+        /// </summary>
+        private float? Landing(double along, float onPath)
+        {
+            var last = Samples[^1].Point.Y;
+            if (follower.IsOff || last >= onPath || Fallen() is not { } fallen) return null;
+            var (low, high) = (MathF.Min(fallen, last) - LiftStride, MathF.Max(fallen, last) + LiftStride);
+            return Enumerable.Range(0, LandingTries + 1).Select(step => low + (high - low) * step / LandingTries)
+                .OrderBy(height => MathF.Abs(height - fallen)).Where(height => Takes(along, roll, height))
+                .Select(height => (float?)height).FirstOrDefault();
         }
 
         /// <summary>
