@@ -181,14 +181,16 @@ public sealed class OwnLapTests : IAsyncLifetime
 
     /// <summary>
     /// Wins are judged beside each other, each against the laps held when it was read: of runners who send one lap at the same
-    /// moment, one scores, and every other is told that it retraces that one's, once it is kept.
+    /// moment, each from an address of their own as players do, one scores, and every other is told that it retraces that
+    /// one's, once it is kept. From a single address the server lets only a few wait at once.
     /// </summary>
     [Fact]
     public async Task Of_one_lap_sent_by_many_runners_at_once_only_one_scores()
     {
         var runners = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Runner()));
         var lap = TestServer.Lap(29);
-        var refusals = await Task.WhenAll(runners.Select(runner => Win(runner, lap)));
+        var refusals = await Task.WhenAll(runners.Select(async (runner, index) => (string?)(await server.PostFrom(
+            System.Net.IPAddress.Parse($"127.0.0.{10 + index}"), "/gm/win_match", WinFields(runner, lap)))["error_msg"]));
         Assert.Single(refusals, refusal => refusal is null);
         Assert.All(refusals.OfType<string>(), refusal => Assert.Equal("no ship flies so fast", refusal));
     }
