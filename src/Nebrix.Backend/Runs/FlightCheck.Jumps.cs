@@ -14,9 +14,6 @@ internal sealed partial class FlightCheck
     /// <summary>The game puts a respawned ship this far above its trigger and this far ahead of it, on a line across the road.</summary>
     private const float RespawnHeight = 3.33f, RespawnAhead = 2f;
 
-    /// <summary>The hull's spine is looked at in this many points on either side of its middle.</summary>
-    private const int SpineBalls = 2;
-
     /// <summary>
     /// A jump that no flight explains: a respawn onto the last trigger passed, or onto the start grid before any, or the jump
     /// from an open circuit's finish onto its start's trigger; none when it is neither. The game may have counted a trigger
@@ -73,7 +70,7 @@ internal sealed partial class FlightCheck
         var before = points[landing - 1];
         var settling = landing + 1 < points.Length ? Vector3.Distance(points[landing], points[landing + 1]) : 0f;
         var flown = landing >= 2 ? Vector3.Distance(points[landing - 2], before) : 0f;
-        return (LandingSlack + settling, settling, Passed(flight.Passed, before, before, flown + HullReach));
+        return (LandingSlack + settling, settling, Counted(flight.Passed, trigger => trigger.Outside(before) <= flown + HullReach));
     }
 
     /// <summary>How far a point is from where the game puts a ship that respawns onto a trigger: anywhere across its road.</summary>
@@ -85,27 +82,43 @@ internal sealed partial class FlightCheck
     }
 
     /// <summary>
-    /// The last trigger that the ship has passed, flying from one point to another, counted on from the start's over every
-    /// lap: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never past a
-    /// gate. A trigger counts once the ship's hull, a capsule along its nose (<paramref name="spine"/>), reaches into its box;
-    /// where the ship's heading is not known, once its middle comes within <paramref name="reach"/>.
+    /// The last trigger that the ship has passed, flying from the sample before to this one: the game counts a trigger in
+    /// the physics step in which its hull comes into the trigger's box. Between two samples the ship is taken to move and
+    /// turn evenly from one pose to the next, in as many steps as the game takes between them.
     /// </summary>
-    private int Passed(int passed, Vector3 from, Vector3 to, float reach, Vector3? spine = null)
+    private int Passed(int passed, int sample)
     {
-        var (course, steps) = (flight.Course, from == to ? 0 : Flight.Steps);
-        var (count, reached) = (course.Triggers.Length, passed);
+        var (points, turns) = (flight.Points, flight.Take.Turns);
+        var (from, to) = (points[sample - 1], points[sample]);
+        var (turnFrom, turnTo) = (Quaternion.Normalize(turns[sample - 1]), Quaternion.Normalize(turns[sample]));
+        var steps = Math.Max(1, (int)MathF.Round(flight.Seconds / flight.Rules.Step));
+        var near = Vector3.Distance(from, to) + HullReach;
+        return Counted(passed, trigger =>
+        {
+            if (trigger.Outside(from) > near) return false;
+            for (var step = 0; step < steps; step++)
+            {
+                var (start, end) = (step / (float)steps, (step + 1) / (float)steps);
+                if (Meets(trigger, Vector3.Lerp(from, to, start), Quaternion.Slerp(turnFrom, turnTo, start),
+                    Vector3.Lerp(from, to, end), Quaternion.Slerp(turnFrom, turnTo, end)))
+                    return true;
+            }
+            return false;
+        });
+    }
+
+    /// <summary>
+    /// The last trigger that the ship has passed, counted on from the one given over every lap, where the trigger meets the
+    /// ship: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never
+    /// past a gate.
+    /// </summary>
+    private int Counted(int passed, Func<CourseTrigger, bool> meets)
+    {
+        var (course, reached) = (flight.Course, passed);
+        var count = course.Triggers.Length;
         for (var next = passed + 1; next <= passed + count; next++)
         {
-            var trigger = course.Triggers[next % count];
-            for (var step = 0; step <= steps; step++)
-            {
-                var point = steps == 0 ? from : Vector3.Lerp(from, to, step / (float)steps);
-                if (trigger.Outside(point) <= reach && (spine is not { } along || Meets(trigger, point, along)))
-                {
-                    reached = next;
-                    break;
-                }
-            }
+            if (meets(course.Triggers[next % count])) reached = next;
             if (course.Gates.Contains(next % count)) break;
         }
         return reached;
@@ -113,30 +126,32 @@ internal sealed partial class FlightCheck
 
     /// <summary>
     /// The last trigger that the ship has surely passed, flying from one point to another, counted on as
-    /// <see cref="Passed"/> counts: its middle's flight runs through the box, clear of its edges by what a flight between
+    /// <see cref="Counted"/> counts: its middle's flight runs through the box, clear of its edges by what a flight between
     /// samples may bow from the straight line.
     /// </summary>
-    private int Surely(int passed, Vector3 from, Vector3 to)
-    {
-        var (course, reached) = (flight.Course, passed);
-        for (var next = passed + 1; next <= passed + course.Triggers.Length; next++)
-        {
-            if (course.Triggers[next % course.Triggers.Length].Crosses(from, to, Bowing)) reached = next;
-            if (course.Gates.Contains(next % course.Triggers.Length)) break;
-        }
-        return reached;
-    }
+    private int Surely(int passed, Vector3 from, Vector3 to) => Counted(passed, trigger => trigger.Crosses(from, to, Bowing));
 
     /// <summary>How far a ship's flight between two samples may bow from the straight line between them.</summary>
     private const float Bowing = 0.5f;
 
-    /// <summary>Whether a ship's hull, along its nose from its middle at the point, reaches into a trigger's box.</summary>
-    private bool Meets(CourseTrigger trigger, Vector3 point, Vector3 nose)
+    /// <summary>
+    /// Whether the ship's hull, moving in one physics step from one pose to another, comes into a trigger's box. The game
+    /// tests the hull, a capsule along the ship's nose, as a row of balls, each reaching its neighbour's middle, and each
+    /// swept in a straight line from where it was to where it is. The model that a sample records leans only about the
+    /// nose, so it poses the hull as the ship does.
+    /// </summary>
+    private bool Meets(CourseTrigger trigger, Vector3 from, Quaternion turnFrom, Vector3 to, Quaternion turnTo)
     {
         var rules = flight.Rules;
         var half = MathF.Max(rules.HullLength / 2f - rules.Hull, 0f);
-        for (var ball = -SpineBalls; ball <= SpineBalls; ball++)
-            if (trigger.Outside(point + nose * (half * ball / SpineBalls)) <= rules.Hull + Flight.HullSlack) return true;
+        var balls = 1 + (int)MathF.Ceiling(2f * half / rules.Hull);
+        for (var ball = 0; ball < balls; ball++)
+        {
+            var along = Vector3.UnitZ * (half - 2f * half * ball / Math.Max(balls - 1, 1));
+            if (trigger.Sweeps(from + Vector3.Transform(along, turnFrom), to + Vector3.Transform(along, turnTo),
+                rules.Hull + Flight.HullSlack))
+                return true;
+        }
         return false;
     }
 }
