@@ -113,10 +113,11 @@ public sealed class RunLimitTests
         ["boosted by turbo strips that its hull passes 4 units beside"] = (Boosted,
             ForgedRuns.Moved(Boosted.Ghost, aside: -4f), "gains speed faster than a Draco can"),
         // Its hull passes under the box of the trigger that it is put back onto, 1.64 below its floor at the nearest, where
-        // the game's hull reaches 1.75 along each of the box's axes; moved 0.3 down, it passes beyond that reach, and is
-        // taken with the hull reaching half a unit further.
-        ["a Saturn's fall off a banked bend moved 0.3 under the trigger that it is put back onto"] = (Brushed,
-            ForgedRuns.Moved(Brushed.Ghost, (_, _) => -Nebrix.Backend.Course.Of(Brushed.Circuit).Triggers[7].Up * 0.3f),
+        // the game's hull reaches 1.75 along each of the box's axes, and the steps of its steered fall between two samples
+        // may stray up to 0.26 from an even flight; moved 0.5 down, it passes beyond that reach, and is taken with the hull
+        // reaching half a unit further.
+        ["a Saturn's fall off a banked bend moved 0.5 under the trigger that it is put back onto"] = (Brushed,
+            ForgedRuns.Moved(Brushed.Ghost, (_, _) => -Nebrix.Backend.Course.Of(Brushed.Circuit).Triggers[7].Up * 0.5f),
             "onto a trigger that is not the last one that it passed"),
         ["put back twice at once, the second time past a gate onto where its next respawn lands"] = (Respawning,
             ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),

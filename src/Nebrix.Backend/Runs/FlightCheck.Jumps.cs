@@ -84,7 +84,8 @@ internal sealed partial class FlightCheck
     /// <summary>
     /// The last trigger that the ship has passed, flying from the sample before to this one: the game counts a trigger in
     /// the physics step in which its hull comes into the trigger's box. Between two samples the ship is taken to move and
-    /// turn evenly from one pose to the next, in as many steps as the game takes between them.
+    /// turn evenly from one pose to the next, in as many steps as the game takes between them, give or take how far its
+    /// steps may stray from that (<see cref="Strays"/>).
     /// </summary>
     private int Passed(int passed, int sample)
     {
@@ -92,19 +93,48 @@ internal sealed partial class FlightCheck
         var (from, to) = (points[sample - 1], points[sample]);
         var (turnFrom, turnTo) = (Quaternion.Normalize(turns[sample - 1]), Quaternion.Normalize(turns[sample]));
         var steps = Math.Max(1, (int)MathF.Round(flight.Seconds / flight.Rules.Step));
-        var near = Vector3.Distance(from, to) + HullReach;
+        var (near, reach) = (Vector3.Distance(from, to) + HullReach, flight.Rules.Hull + Flight.HullSlack + Strays(sample));
         return Counted(passed, trigger =>
         {
             if (trigger.Outside(from) > near) return false;
             for (var step = 0; step < steps; step++)
             {
                 var (start, end) = (step / (float)steps, (step + 1) / (float)steps);
-                if (Meets(trigger, Vector3.Lerp(from, to, start), Quaternion.Slerp(turnFrom, turnTo, start),
+                if (Meets(trigger, reach, Vector3.Lerp(from, to, start), Quaternion.Slerp(turnFrom, turnTo, start),
                     Vector3.Lerp(from, to, end), Quaternion.Slerp(turnFrom, turnTo, end)))
                     return true;
             }
             return false;
         });
+    }
+
+    /// <summary>
+    /// How far the hull's balls may stray, on the flight from the sample before to this one, from where moving and turning
+    /// evenly would put them. A ball that changes its velocity once on the way, as a knock off the road or a fence changes
+    /// it, strays from the straight line no further than the change of its flight from one sample to the next, before it
+    /// and after it, and no further than half the larger of the two; a ball that changes it evenly, as gravity and the
+    /// springs do, strays less. A flight beside a jump tells nothing of it; at most <see cref="Bowing"/>.
+    /// </summary>
+    private float Strays(int sample)
+    {
+        var (points, turns, last) = (flight.Points, flight.Take.Turns, flight.Points.Length - 1);
+        var most = 0f;
+        for (var ball = 0; ball < Balls; ball++)
+        {
+            float? before = sample >= 2 && jumpedAt != sample - 1 ? Changed(sample - 2) : null;
+            float? after = sample < last ? Changed(sample - 1) : null;
+            var strays = (before, after) switch
+            {
+                ({ } one, { } other) => MathF.Min(MathF.Min(one, other), MathF.Max(one, other) / 2f),
+                _ => before ?? after ?? Bowing,
+            };
+            most = MathF.Max(most, strays);
+
+            // How the ball's flight from one sample to the next changes on the flight after.
+            float Changed(int first) => (At(first + 2) - 2f * At(first + 1) + At(first)).Length();
+            Vector3 At(int at) => points[at] + Vector3.Transform(Ball(ball), Quaternion.Normalize(turns[at]));
+        }
+        return MathF.Min(most, Bowing);
     }
 
     /// <summary>
@@ -136,22 +166,24 @@ internal sealed partial class FlightCheck
 
     /// <summary>
     /// Whether the ship's hull, moving in one physics step from one pose to another, comes into a trigger's box. The game
-    /// tests the hull, a capsule along the ship's nose, as a row of balls, each reaching its neighbour's middle, and each
-    /// swept in a straight line from where it was to where it is. The model that a sample records leans only about the
-    /// nose, so it poses the hull as the ship does.
+    /// tests the hull, a capsule along the ship's nose, as a row of balls (<see cref="Ball"/>), each swept in a straight
+    /// line from where it was to where it is, and in once it is within <paramref name="reach"/> of the box along each of
+    /// the box's axes. The model that a sample records leans only about the nose, so it poses the hull as the ship does.
     /// </summary>
-    private bool Meets(CourseTrigger trigger, Vector3 from, Quaternion turnFrom, Vector3 to, Quaternion turnTo)
+    private bool Meets(CourseTrigger trigger, float reach, Vector3 from, Quaternion turnFrom, Vector3 to, Quaternion turnTo)
     {
-        var rules = flight.Rules;
-        var half = MathF.Max(rules.HullLength / 2f - rules.Hull, 0f);
-        var balls = 1 + (int)MathF.Ceiling(2f * half / rules.Hull);
-        for (var ball = 0; ball < balls; ball++)
-        {
-            var along = Vector3.UnitZ * (half - 2f * half * ball / Math.Max(balls - 1, 1));
-            if (trigger.Sweeps(from + Vector3.Transform(along, turnFrom), to + Vector3.Transform(along, turnTo),
-                rules.Hull + Flight.HullSlack))
+        for (var ball = 0; ball < Balls; ball++)
+            if (trigger.Sweeps(from + Vector3.Transform(Ball(ball), turnFrom), to + Vector3.Transform(Ball(ball), turnTo), reach))
                 return true;
-        }
         return false;
     }
+
+    /// <summary>The balls that the game tests the hull as: along its spine, each reaching its neighbour's middle.</summary>
+    private int Balls => 1 + (int)MathF.Ceiling(2f * Spine / flight.Rules.Hull);
+
+    /// <summary>Where a ball of the hull lies in the ship's own frame, from the nose back.</summary>
+    private Vector3 Ball(int ball) => Vector3.UnitZ * (Spine - 2f * Spine * ball / Math.Max(Balls - 1, 1));
+
+    /// <summary>From the hull's middle to the middle of either of its rounded ends.</summary>
+    private float Spine => MathF.Max(flight.Rules.HullLength / 2f - flight.Rules.Hull, 0f);
 }
