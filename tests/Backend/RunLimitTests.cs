@@ -46,6 +46,12 @@ public sealed class RunLimitTests
     /// </summary>
     private static readonly PackagedRun RespawnedAgain = Kept["respawn-again-LynX"];
 
+    /// <summary>
+    /// A Saturn flown by keys off a wide banked bend, steered left and right in turn, that falls past the edge of the road
+    /// under the eighth trigger's box, and is put back onto that trigger.
+    /// </summary>
+    private static readonly PackagedRun Brushed = Kept["air-bank-wide-quickwiggle-early-Saturn"];
+
     /// <summary>A Draco flown by keys round and round at full lock on a flat road, at every speed up to its top.</summary>
     private static readonly PackagedRun Locked = Kept["lock-Draco"];
 
@@ -106,6 +112,13 @@ public sealed class RunLimitTests
             ForgedRuns.Moved(Boosted.Ghost, aside: -2.5f), "gains speed faster than a Draco can"),
         ["boosted by turbo strips that its hull passes 4 units beside"] = (Boosted,
             ForgedRuns.Moved(Boosted.Ghost, aside: -4f), "gains speed faster than a Draco can"),
+        // Its hull passes under the box of the trigger that it is put back onto, 1.64 below its floor at the nearest, where
+        // the game's hull reaches 1.75 along each of the box's axes, and the steps of its steered fall between two samples
+        // may stray up to 0.26 from an even flight; moved 0.5 down, it passes beyond that reach, and is taken with the hull
+        // reaching half a unit further.
+        ["a Saturn's fall off a banked bend moved 0.5 under the trigger that it is put back onto"] = (Brushed,
+            ForgedRuns.Moved(Brushed.Ghost, (_, _) => -Nebrix.Backend.Course.Of(Brushed.Circuit).Triggers[7].Up * 0.5f),
+            "onto a trigger that is not the last one that it passed"),
         ["put back twice at once, the second time past a gate onto where its next respawn lands"] = (Respawning,
             ForgedRuns.RespawnedOnward(Respawning.Ghost, 0), "onto a trigger that is not the last one that it passed"),
         // Held up there, it does not fall; with that rule left out, it flies faster in the air than its fall gives it.

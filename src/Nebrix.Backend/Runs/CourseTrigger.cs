@@ -34,13 +34,23 @@ internal sealed record CourseTrigger(Vector3 Position, Matrix4x4 Basis, TriggerB
     /// Whether the straight line between two points runs through the box, kept <paramref name="inset"/> inside its sides,
     /// its floor and its ceiling.
     /// </summary>
-    public bool Crosses(Vector3 from, Vector3 to, float inset)
+    public bool Crosses(Vector3 from, Vector3 to, float inset) => Through(from, to, -inset, -inset, 0f);
+
+    /// <summary>
+    /// Whether a ball whose middle runs in a straight line between two points comes into the box: as the game tests it, a
+    /// ball is in once its middle is within the box grown by <paramref name="radius"/> along each of the box's own axes,
+    /// so that past a corner of the box it reaches further than its radius.
+    /// </summary>
+    public bool Sweeps(Vector3 from, Vector3 to, float radius) => Through(from, to, radius, radius, radius);
+
+    /// <summary>Whether the straight line between two points runs through the box grown by so much along each axis.</summary>
+    private bool Through(Vector3 from, Vector3 to, float across, float up, float along)
     {
         var (start, end) = (Local(from), Local(to));
         var (low, high) = (0f, 1f);
-        return Within(start.Across, end.Across, -Box.Width / 2f + inset, Box.Width / 2f - inset)
-            && Within(start.Up, end.Up, Box.Bottom + inset, Box.Top - inset)
-            && Within(start.Along, end.Along, -Box.Depth / 2f, Box.Depth / 2f);
+        return Within(start.Across, end.Across, -Box.Width / 2f - across, Box.Width / 2f + across)
+            && Within(start.Up, end.Up, Box.Bottom - up, Box.Top + up)
+            && Within(start.Along, end.Along, -Box.Depth / 2f - along, Box.Depth / 2f + along);
 
         // Narrows the share of the line that lies between two bounds along one axis.
         bool Within(float a, float b, float least, float most)

@@ -14,9 +14,6 @@ internal sealed partial class FlightCheck
     /// <summary>The game puts a respawned ship this far above its trigger and this far ahead of it, on a line across the road.</summary>
     private const float RespawnHeight = 3.33f, RespawnAhead = 2f;
 
-    /// <summary>The hull's spine is looked at in this many points on either side of its middle.</summary>
-    private const int SpineBalls = 2;
-
     /// <summary>
     /// A jump that no flight explains: a respawn onto the last trigger passed, or onto the start grid before any, or the jump
     /// from an open circuit's finish onto its start's trigger; none when it is neither. The game may have counted a trigger
@@ -73,7 +70,7 @@ internal sealed partial class FlightCheck
         var before = points[landing - 1];
         var settling = landing + 1 < points.Length ? Vector3.Distance(points[landing], points[landing + 1]) : 0f;
         var flown = landing >= 2 ? Vector3.Distance(points[landing - 2], before) : 0f;
-        return (LandingSlack + settling, settling, Passed(flight.Passed, before, before, flown + HullReach));
+        return (LandingSlack + settling, settling, Counted(flight.Passed, trigger => trigger.Outside(before) <= flown + HullReach));
     }
 
     /// <summary>How far a point is from where the game puts a ship that respawns onto a trigger: anywhere across its road.</summary>
@@ -85,27 +82,73 @@ internal sealed partial class FlightCheck
     }
 
     /// <summary>
-    /// The last trigger that the ship has passed, flying from one point to another, counted on from the start's over every
-    /// lap: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never past a
-    /// gate. A trigger counts once the ship's hull, a capsule along its nose (<paramref name="spine"/>), reaches into its box;
-    /// where the ship's heading is not known, once its middle comes within <paramref name="reach"/>.
+    /// The last trigger that the ship has passed, flying from the sample before to this one: the game counts a trigger in
+    /// the physics step in which its hull comes into the trigger's box. Between two samples the ship is taken to move and
+    /// turn evenly from one pose to the next, in as many steps as the game takes between them, give or take how far its
+    /// steps may stray from that (<see cref="Strays"/>).
     /// </summary>
-    private int Passed(int passed, Vector3 from, Vector3 to, float reach, Vector3? spine = null)
+    private int Passed(int passed, int sample)
     {
-        var (course, steps) = (flight.Course, from == to ? 0 : Flight.Steps);
-        var (count, reached) = (course.Triggers.Length, passed);
+        var (points, turns) = (flight.Points, flight.Take.Turns);
+        var (from, to) = (points[sample - 1], points[sample]);
+        var (turnFrom, turnTo) = (Quaternion.Normalize(turns[sample - 1]), Quaternion.Normalize(turns[sample]));
+        var steps = Math.Max(1, (int)MathF.Round(flight.Seconds / flight.Rules.Step));
+        var (near, reach) = (Vector3.Distance(from, to) + HullReach, flight.Rules.Hull + Flight.HullSlack + Strays(sample));
+        return Counted(passed, trigger =>
+        {
+            if (trigger.Outside(from) > near) return false;
+            for (var step = 0; step < steps; step++)
+            {
+                var (start, end) = (step / (float)steps, (step + 1) / (float)steps);
+                if (Meets(trigger, reach, Vector3.Lerp(from, to, start), Quaternion.Slerp(turnFrom, turnTo, start),
+                    Vector3.Lerp(from, to, end), Quaternion.Slerp(turnFrom, turnTo, end)))
+                    return true;
+            }
+            return false;
+        });
+    }
+
+    /// <summary>
+    /// How far the hull's balls may stray, on the flight from the sample before to this one, from where moving and turning
+    /// evenly would put them. A ball that changes its velocity once on the way, as a knock off the road or a fence changes
+    /// it, strays from the straight line no further than the change of its flight from one sample to the next, before it
+    /// and after it, and no further than half the larger of the two; a ball that changes it evenly, as gravity and the
+    /// springs do, strays less. A flight beside a jump tells nothing of it; at most <see cref="Bowing"/>.
+    /// </summary>
+    private float Strays(int sample)
+    {
+        var (points, turns, last) = (flight.Points, flight.Take.Turns, flight.Points.Length - 1);
+        var most = 0f;
+        for (var ball = 0; ball < Balls; ball++)
+        {
+            float? before = sample >= 2 && jumpedAt != sample - 1 ? Changed(sample - 2) : null;
+            float? after = sample < last ? Changed(sample - 1) : null;
+            var strays = (before, after) switch
+            {
+                ({ } one, { } other) => MathF.Min(MathF.Min(one, other), MathF.Max(one, other) / 2f),
+                _ => before ?? after ?? Bowing,
+            };
+            most = MathF.Max(most, strays);
+
+            // How the ball's flight from one sample to the next changes on the flight after.
+            float Changed(int first) => (At(first + 2) - 2f * At(first + 1) + At(first)).Length();
+            Vector3 At(int at) => points[at] + Vector3.Transform(Ball(ball), Quaternion.Normalize(turns[at]));
+        }
+        return MathF.Min(most, Bowing);
+    }
+
+    /// <summary>
+    /// The last trigger that the ship has passed, counted on from the one given over every lap, where the trigger meets the
+    /// ship: the game takes the next one, or any before the next gate, so that a ship may cut past triggers but never
+    /// past a gate.
+    /// </summary>
+    private int Counted(int passed, Func<CourseTrigger, bool> meets)
+    {
+        var (course, reached) = (flight.Course, passed);
+        var count = course.Triggers.Length;
         for (var next = passed + 1; next <= passed + count; next++)
         {
-            var trigger = course.Triggers[next % count];
-            for (var step = 0; step <= steps; step++)
-            {
-                var point = steps == 0 ? from : Vector3.Lerp(from, to, step / (float)steps);
-                if (trigger.Outside(point) <= reach && (spine is not { } along || Meets(trigger, point, along)))
-                {
-                    reached = next;
-                    break;
-                }
-            }
+            if (meets(course.Triggers[next % count])) reached = next;
             if (course.Gates.Contains(next % count)) break;
         }
         return reached;
@@ -113,30 +156,34 @@ internal sealed partial class FlightCheck
 
     /// <summary>
     /// The last trigger that the ship has surely passed, flying from one point to another, counted on as
-    /// <see cref="Passed"/> counts: its middle's flight runs through the box, clear of its edges by what a flight between
+    /// <see cref="Counted"/> counts: its middle's flight runs through the box, clear of its edges by what a flight between
     /// samples may bow from the straight line.
     /// </summary>
-    private int Surely(int passed, Vector3 from, Vector3 to)
-    {
-        var (course, reached) = (flight.Course, passed);
-        for (var next = passed + 1; next <= passed + course.Triggers.Length; next++)
-        {
-            if (course.Triggers[next % course.Triggers.Length].Crosses(from, to, Bowing)) reached = next;
-            if (course.Gates.Contains(next % course.Triggers.Length)) break;
-        }
-        return reached;
-    }
+    private int Surely(int passed, Vector3 from, Vector3 to) => Counted(passed, trigger => trigger.Crosses(from, to, Bowing));
 
     /// <summary>How far a ship's flight between two samples may bow from the straight line between them.</summary>
     private const float Bowing = 0.5f;
 
-    /// <summary>Whether a ship's hull, along its nose from its middle at the point, reaches into a trigger's box.</summary>
-    private bool Meets(CourseTrigger trigger, Vector3 point, Vector3 nose)
+    /// <summary>
+    /// Whether the ship's hull, moving in one physics step from one pose to another, comes into a trigger's box. The game
+    /// tests the hull, a capsule along the ship's nose, as a row of balls (<see cref="Ball"/>), each swept in a straight
+    /// line from where it was to where it is, and in once it is within <paramref name="reach"/> of the box along each of
+    /// the box's axes. The model that a sample records leans only about the nose, so it poses the hull as the ship does.
+    /// </summary>
+    private bool Meets(CourseTrigger trigger, float reach, Vector3 from, Quaternion turnFrom, Vector3 to, Quaternion turnTo)
     {
-        var rules = flight.Rules;
-        var half = MathF.Max(rules.HullLength / 2f - rules.Hull, 0f);
-        for (var ball = -SpineBalls; ball <= SpineBalls; ball++)
-            if (trigger.Outside(point + nose * (half * ball / SpineBalls)) <= rules.Hull + Flight.HullSlack) return true;
+        for (var ball = 0; ball < Balls; ball++)
+            if (trigger.Sweeps(from + Vector3.Transform(Ball(ball), turnFrom), to + Vector3.Transform(Ball(ball), turnTo), reach))
+                return true;
         return false;
     }
+
+    /// <summary>The balls that the game tests the hull as: along its spine, each reaching its neighbour's middle.</summary>
+    private int Balls => 1 + (int)MathF.Ceiling(2f * Spine / flight.Rules.Hull);
+
+    /// <summary>Where a ball of the hull lies in the ship's own frame, from the nose back.</summary>
+    private Vector3 Ball(int ball) => Vector3.UnitZ * (Spine - 2f * Spine * ball / Math.Max(Balls - 1, 1));
+
+    /// <summary>From the hull's middle to the middle of either of its rounded ends.</summary>
+    private float Spine => MathF.Max(flight.Rules.HullLength / 2f - flight.Rules.Hull, 0f);
 }

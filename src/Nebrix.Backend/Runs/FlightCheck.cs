@@ -138,7 +138,7 @@ internal sealed partial class FlightCheck
         // The first sample, a frame before the next, stands where the take began: a lap that is not a race's first begins
         // at speed, so the speed of the first flight between samples is no start to gain from; a race's is.
         flight.Before = sample > 1 || fromGrid ? flight.Speed : null;
-        flight.Passed = Passed(flight.Passed, points[sample - 1], points[sample], HullReach, flight.Nose(sample));
+        flight.Passed = Passed(flight.Passed, sample);
         flight.Surely = Math.Min(flight.Passed, Surely(flight.Surely, points[sample - 1], points[sample]));
         return null;
     }
