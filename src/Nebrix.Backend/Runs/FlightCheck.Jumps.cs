@@ -84,8 +84,7 @@ internal sealed partial class FlightCheck
     /// <summary>
     /// The last trigger that the ship has passed, flying from the sample before to this one: the game counts a trigger in
     /// the physics step in which its hull comes into the trigger's box. Between two samples the ship is taken to move and
-    /// turn evenly from one pose to the next, in as many steps as the game takes between them, give or take how far its
-    /// steps may stray from that (<see cref="Strays"/>).
+    /// turn evenly from one pose to the next, in as many steps as the game takes between them.
     /// </summary>
     private int Passed(int passed, int sample)
     {
@@ -93,7 +92,7 @@ internal sealed partial class FlightCheck
         var (from, to) = (points[sample - 1], points[sample]);
         var (turnFrom, turnTo) = (Quaternion.Normalize(turns[sample - 1]), Quaternion.Normalize(turns[sample]));
         var steps = Math.Max(1, (int)MathF.Round(flight.Seconds / flight.Rules.Step));
-        var (near, reach) = (Vector3.Distance(from, to) + HullReach, flight.Rules.Hull + Flight.HullSlack + Strays(sample));
+        var (near, reach) = (Vector3.Distance(from, to) + HullReach, flight.Rules.Hull + Flight.HullSlack);
         return Counted(passed, trigger =>
         {
             if (trigger.Outside(from) > near) return false;
@@ -106,35 +105,6 @@ internal sealed partial class FlightCheck
             }
             return false;
         });
-    }
-
-    /// <summary>
-    /// How far the hull's balls may stray, on the flight from the sample before to this one, from where moving and turning
-    /// evenly would put them. A ball that changes its velocity once on the way, as a knock off the road or a fence changes
-    /// it, strays from the straight line no further than the change of its flight from one sample to the next, before it
-    /// and after it, and no further than half the larger of the two; a ball that changes it evenly, as gravity and the
-    /// springs do, strays less. A flight beside a jump tells nothing of it; at most <see cref="Bowing"/>.
-    /// </summary>
-    private float Strays(int sample)
-    {
-        var (points, turns, last) = (flight.Points, flight.Take.Turns, flight.Points.Length - 1);
-        var most = 0f;
-        for (var ball = 0; ball < Balls; ball++)
-        {
-            float? before = sample >= 2 && jumpedAt != sample - 1 ? Changed(sample - 2) : null;
-            float? after = sample < last ? Changed(sample - 1) : null;
-            var strays = (before, after) switch
-            {
-                ({ } one, { } other) => MathF.Min(MathF.Min(one, other), MathF.Max(one, other) / 2f),
-                _ => before ?? after ?? Bowing,
-            };
-            most = MathF.Max(most, strays);
-
-            // How the ball's flight from one sample to the next changes on the flight after.
-            float Changed(int first) => (At(first + 2) - 2f * At(first + 1) + At(first)).Length();
-            Vector3 At(int at) => points[at] + Vector3.Transform(Ball(ball), Quaternion.Normalize(turns[at]));
-        }
-        return MathF.Min(most, Bowing);
     }
 
     /// <summary>
