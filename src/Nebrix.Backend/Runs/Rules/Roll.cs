@@ -6,8 +6,15 @@ namespace Nebrix.Backend;
 /// In the air a ship rolls about its nose no faster than its roll rate, which a held roll builds up to from nothing at
 /// the take-off, and again after each change of side, by <see cref="FlightRules.RollBuildUp"/> of what is left a second.
 /// Between any two samples of a jump, the ship rolls no further than a roll held from the take-off would have taken it
-/// over that time, give or take its model's lean each way as it steers.
+/// over that time, give or take its model's lean each way as it steers, and what steering and the pitch turn it about its
+/// nose on top.
 /// </summary>
+/// <remarks>
+/// Steering in the air turns the ship about the up that the camera had when the ship last stood on the road, and the pitch
+/// about the ship's right at the take-off. Neither axis need lie square to the nose, so each turns the ship about its nose
+/// by its own rate times the share of that axis along the nose: for steering, at most the sine of the nose's pitch and the
+/// camera's lean together, which a ship falling with its nose pitched far down, or off a steep bank, reaches.
+/// </remarks>
 internal sealed class Roll : FlightRule
 {
     /// <summary>Over the roll that the game's rate gives between two samples: a turn is written to a thousandth.</summary>
@@ -22,17 +29,28 @@ internal sealed class Roll : FlightRule
     private float rolled, next;
 
     /// <summary>
-    /// Of the samples of this jump so far, the one from which the roll on to the latest has gone furthest each way beyond
-    /// what the build-up allows: its roll and its time.
+    /// The degrees that steering and the pitch may have turned the ship about its nose since the take-off, and the same at
+    /// the sample being judged.
     /// </summary>
-    private (float Rolled, float Time) lowest, highest;
+    private float turned, nextTurned;
+
+    /// <summary>How far the ship lately leant on the road, as a share, and so how far the camera's up leans.</summary>
+    private float leant, nextLeant;
+
+    /// <summary>
+    /// Of the samples of this jump so far, the one from which the roll on to the latest has gone furthest each way beyond
+    /// what the build-up and the turns allow: its roll, its time and the turns by then.
+    /// </summary>
+    private (float Rolled, float Time, float Turned) lowest, highest;
 
     public override string Name => "roll";
 
     public override string? Problem(Flight flight, int sample)
     {
-        var (times, turns, rules) = (flight.Times, flight.Take.Turns, flight.Rules);
+        var (times, turns) = (flight.Times, flight.Take.Turns);
+        if (taken != sample - 1 && !flight.IsOff(sample - 1)) leant = Gravity.Leaning(flight, sample - 1, leant);
         if (taken != sample - 1 || !Aloft(flight, sample - 1)) TakeOff(times[sample - 1]);
+        nextLeant = flight.IsOff(sample) ? leant : Gravity.Leaning(flight, sample, leant);
         if (!Aloft(flight, sample))
         {
             next = 0f;
@@ -40,24 +58,24 @@ internal sealed class Roll : FlightRule
         }
 
         var change = Quaternion.Conjugate(Quaternion.Normalize(turns[sample - 1])) * Quaternion.Normalize(turns[sample]);
-        var turned = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
-        next = rolled + (turned > 180f ? turned - 360f : turned < -180f ? turned + 360f : turned);
+        var twist = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
+        next = rolled + (twist > 180f ? twist - 360f : twist < -180f ? twist + 360f : twist);
+        nextTurned = turned + Turning(flight, sample) * flight.Seconds;
 
-        var now = times[sample];
-        var lean = 2f * flight.Ship.Lean;
-        var forward = Beyond(next - lowest.Rolled, Margin * (Rolled(flight, now) - Rolled(flight, lowest.Time)) + lean);
-        var back = Beyond(highest.Rolled - next, Margin * (Rolled(flight, now) - Rolled(flight, highest.Time)) + lean);
+        var (allowed, lean) = (Allowed(flight, times[sample], nextTurned), 2f * flight.Ship.Lean);
+        var forward = Beyond(next - lowest.Rolled, Margin * (allowed - Allowed(flight, lowest.Time, lowest.Turned)) + lean);
+        var back = Beyond(highest.Rolled - next, Margin * (allowed - Allowed(flight, highest.Time, highest.Turned)) + lean);
         return forward || back ? $"between samples {sample} and {sample + 1} it rolls faster than a {flight.Ship.Name} can" : null;
     }
 
     protected override void Flown(Flight flight, int sample)
     {
-        (rolled, taken) = (next, sample);
+        (rolled, turned, leant, taken) = (next, nextTurned, nextLeant, sample);
         if (!Aloft(flight, sample)) return;
         var now = flight.Times[sample];
-        var built = Rolled(flight, now);
-        if (rolled - built < lowest.Rolled - Rolled(flight, lowest.Time)) lowest = (rolled, now);
-        if (rolled + built > highest.Rolled + Rolled(flight, highest.Time)) highest = (rolled, now);
+        var allowed = Allowed(flight, now, turned);
+        if (rolled - allowed < lowest.Rolled - Allowed(flight, lowest.Time, lowest.Turned)) lowest = (rolled, now, turned);
+        if (rolled + allowed > highest.Rolled + Allowed(flight, highest.Time, highest.Turned)) highest = (rolled, now, turned);
     }
 
     /// <summary>
@@ -68,9 +86,26 @@ internal sealed class Roll : FlightRule
 
     private void TakeOff(float time)
     {
-        (tookOff, rolled) = (time, 0f);
-        lowest = highest = (0f, time);
+        (tookOff, rolled, turned) = (time, 0f, 0f);
+        lowest = highest = (0f, time, 0f);
     }
+
+    /// <summary>
+    /// The degrees a second that steering and the pitch may turn the ship about its nose on the flight that ends at a
+    /// sample: steering about the camera's up at the ship's turning rate, times the most of that up along the nose at
+    /// either end, which is the sine of the nose's pitch and the camera's lean together; and the pitch, whose axis may lie
+    /// anywhere across the nose once steering has turned it.
+    /// </summary>
+    private float Turning(Flight flight, int sample)
+    {
+        var camera = MathF.Asin(Math.Clamp(leant, 0f, 1f)) + (flight.Rules.CameraPitch + Gravity.Lag) * (MathF.PI / 180f);
+        var pitched = MathF.Max(MathF.Abs(flight.Nose(sample - 1).Y), MathF.Abs(flight.Nose(sample).Y));
+        var along = MathF.Sin(MathF.Min(MathF.PI / 2f, MathF.Asin(MathF.Min(pitched, 1f)) + camera));
+        return (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * along + flight.Ship.Pitch;
+    }
+
+    /// <summary>How far the ship may have turned about its nose by a time: a roll held from the take-off and the turns on top.</summary>
+    private float Allowed(Flight flight, float time, float turns) => Rolled(flight, time) + turns;
 
     /// <summary>How far a roll held from the take-off has turned the ship by a time, in degrees.</summary>
     private float Rolled(Flight flight, float time) => Held(flight, MathF.Max(0f, time - tookOff));
