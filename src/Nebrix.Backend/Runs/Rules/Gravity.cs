@@ -92,7 +92,7 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
     /// How far the ship may have leant at a sample on the road, as a share, from what it had lately: as far as the steepest
     /// road within its springs' reach, its nose's pitch, or its model's own tilt from upright, whichever is most.
     /// </summary>
-    public static float Leaning(Flight flight, int sample, float was)
+    private static float Leaning(Flight flight, int sample, float was)
     {
         var seconds = sample > 0 ? flight.Times[sample] - flight.Times[sample - 1] : 0f;
         var road = flight.Course.Surfaces.Steepest(flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);

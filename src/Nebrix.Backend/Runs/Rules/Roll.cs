@@ -20,6 +20,9 @@ internal sealed class Roll : FlightRule
     /// <summary>Over the roll that the game's rate gives between two samples: a turn is written to a thousandth.</summary>
     public const float Margin = 1.05f;
 
+    /// <summary>How fast the camera's lean fades once the ship no longer leans: a share a second, as in <see cref="Height"/>.</summary>
+    private const float Fading = 0.2f;
+
     /// <summary>When the ship last may have stood on the road, and the sample at which the rule last took a flight.</summary>
     private float tookOff = float.NaN;
 
@@ -34,7 +37,7 @@ internal sealed class Roll : FlightRule
     /// </summary>
     private float turned, nextTurned;
 
-    /// <summary>How far the ship lately leant on the road, as a share, and so how far the camera's up leans.</summary>
+    /// <summary>How far the ship lately leant where the game may have found the road, as a share, and so the camera's up.</summary>
     private float leant, nextLeant;
 
     /// <summary>
@@ -48,9 +51,9 @@ internal sealed class Roll : FlightRule
     public override string? Problem(Flight flight, int sample)
     {
         var (times, turns) = (flight.Times, flight.Take.Turns);
-        if (taken != sample - 1 && !flight.IsOff(sample - 1)) leant = Gravity.Leaning(flight, sample - 1, leant);
+        if (taken != sample - 1) leant = Leaning(flight, sample - 1, leant);
         if (taken != sample - 1 || !Aloft(flight, sample - 1)) TakeOff(times[sample - 1]);
-        nextLeant = flight.IsOff(sample) ? leant : Gravity.Leaning(flight, sample, leant);
+        nextLeant = Leaning(flight, sample, leant);
         if (!Aloft(flight, sample))
         {
             next = 0f;
@@ -84,6 +87,37 @@ internal sealed class Roll : FlightRule
     /// </summary>
     private static bool Aloft(Flight flight, int sample) => !flight.IsHeld(sample);
 
+    /// <summary>
+    /// How far the ship may have leant at a sample, as a share, from what it had lately: where the game's look along the
+    /// ship's down, however far the model leans, may find the road or a fence, the camera's up that steering turns about
+    /// is taken afresh, and leans as far as the steepest road within its springs' reach, its nose's pitch, or its model's
+    /// own tilt from upright; it fades only while the game surely holds the ship to the road. A ship that rolls over in
+    /// the air looks for the road at the sky, and steers on about the up of its last hold on it.
+    /// </summary>
+    private static float Leaning(Flight flight, int sample, float was)
+    {
+        var held = sample > 0 && flight.IsHeld(sample) && flight.IsHeld(sample - 1);
+        var faded = held ? was - Fading * (flight.Times[sample] - flight.Times[sample - 1]) : was;
+        if (!MayFind(flight, sample)) return was;
+        var (point, within) = (flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);
+        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Normalize(flight.Take.Turns[sample]));
+        var tilt = up.Y <= 0f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - up.Y * up.Y));
+        var road = flight.Course.Surfaces.Steepest(point, within);
+        return MathF.Max(MathF.Max(road, MathF.Max(MathF.Abs(flight.Nose(sample).Y), tilt)), faded);
+    }
+
+    /// <summary>Whether the game's look for the road along the ship's down may meet the road or a fence at a sample.</summary>
+    private static bool MayFind(Flight flight, int sample)
+    {
+        var (turn, lean) = (Quaternion.Normalize(flight.Take.Turns[sample]), flight.Ship.Lean * (MathF.PI / 180f));
+        foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
+        {
+            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));
+            if (flight.Course.Surfaces.Cast(flight.Points[sample], down, flight.Rules.Ride + Flight.RideSlack) is not null) return true;
+        }
+        return false;
+    }
+
     private void TakeOff(float time)
     {
         (tookOff, rolled, turned) = (time, 0f, 0f);
@@ -93,15 +127,17 @@ internal sealed class Roll : FlightRule
     /// <summary>
     /// The degrees a second that steering and the pitch may turn the ship about its nose on the flight that ends at a
     /// sample: steering about the camera's up at the ship's turning rate, times the most of that up along the nose at
-    /// either end, which is the sine of the nose's pitch and the camera's lean together; and the pitch, whose axis may lie
-    /// anywhere across the nose once steering has turned it.
+    /// either end, which is the sine of the nose's pitch and the camera's lean together; and the pitch, whose axis lies
+    /// square to the nose at the take-off and comes along it only as far as steering has turned the nose away since.
     /// </summary>
     private float Turning(Flight flight, int sample)
     {
+        var turn = flight.Ship.TurnAtRest + flight.Rules.ChaseTurn;
         var camera = MathF.Asin(Math.Clamp(leant, 0f, 1f)) + (flight.Rules.CameraPitch + Gravity.Lag) * (MathF.PI / 180f);
         var pitched = MathF.Max(MathF.Abs(flight.Nose(sample - 1).Y), MathF.Abs(flight.Nose(sample).Y));
         var along = MathF.Sin(MathF.Min(MathF.PI / 2f, MathF.Asin(MathF.Min(pitched, 1f)) + camera));
-        return (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * along + flight.Ship.Pitch;
+        var away = MathF.Sin(MathF.Min(MathF.PI / 2f, turn * (MathF.PI / 180f) * (flight.Times[sample] - tookOff)));
+        return turn * along + flight.Ship.Pitch * away;
     }
 
     /// <summary>How far the ship may have turned about its nose by a time: a roll held from the take-off and the turns on top.</summary>
