@@ -162,6 +162,19 @@ public sealed class RunLimitTests
             (Kept["fall-key-Volans"], ForgedRuns.SunkPastFence(Kept["fall-key-Volans"], 60, 0.5),
                 "flies lower than its take-off and gravity let it"),
         ["a roll of 500 degrees a second in a jump"] = (Harpoon, ForgedRuns.RolledAt(Harpoon.Ghost, 500), "rolls faster than a Harpoon can"),
+        // Off a flat road's edge, with its nose and the camera's up near level, steering turns the ship little about its
+        // nose: taken were steering counted at its whole turning rate about the nose, as it may be in a fall off a steep bank.
+        ["a Harpoon's fall by keys off a flat road's edge, rolled at 380 degrees a second"] = (Kept["air-jump-off-Harpoon"],
+            ForgedRuns.RolledAt(Kept["air-jump-off-Harpoon"].Ghost, 380), "rolls faster than a Harpoon can"),
+        // Held by the road for the seconds before, the camera has caught up with the ship: taken were the camera's lean off
+        // the circuit's banks never to fade.
+        ["a Corvus's race thrown up off the road at 45 u/s, 30 s in"] = (Packaged["backend/tournament/2/ghost3.xml"],
+            ForgedRuns.Thrown(Packaged["backend/tournament/2/ghost3.xml"].Ghost, 30, 45),
+            "flies higher than its take-off and gravity let it"),
+        // Upright as it leaves the ramp, the camera's up leans little, and steering turns the fall down little: with the
+        // camera taken to lean all the way over, only the rule of the fall refuses it.
+        ["a TurboSled's longest jump flown straight from the ramp's lip to where it lands"] = (Launched,
+            ForgedRuns.StraightAcross(Launched), "flies lower than its take-off and gravity let it"),
         // Rolled over, the ship's look for the road finds none, and the roll counts towards a spin: taken as a spin if the
         // roll were bounded only away from the road.
         ["down on a flat road, rolled all the way round in half a second, then flown on as a spin's boost would let it"] =

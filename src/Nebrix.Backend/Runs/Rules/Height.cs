@@ -38,7 +38,9 @@ internal sealed class Height : FlightRule
 
     /// <summary>
     /// How fast the camera's lean, and the slope that a crest sent the ship up, fade from the bound once the road is level
-    /// again: a share a second. The camera follows the ship's pose some way behind it, through a loop's end too.
+    /// again: a share a second. The camera follows the ship's pose some way behind it, through a loop's end too, and only
+    /// while the game may find the road under the ship does steering take the camera's up afresh: a ship that slides
+    /// upside down along a bank looks for the road at the sky, and steers about the up of its last hold on it.
     /// </summary>
     private const float Fading = 0.2f;
 
@@ -62,6 +64,12 @@ internal sealed class Height : FlightRule
 
     /// <summary>The most of the ship's speed that the road or its nose lately sent upwards, and so the camera's lean.</summary>
     private float tilt;
+
+    /// <summary>
+    /// The most that the ship itself lately leant, as a share, its model's lean and all: the camera's up, about which
+    /// steering turns a fall downwards, leans as far as that. A ship on its side along a bank steers its fall straight down.
+    /// </summary>
+    private float leant;
 
     public override string Name => "rise";
 
@@ -95,8 +103,9 @@ internal sealed class Height : FlightRule
     /// Whether the ship flies lower than the floor: from its take-off, no slower upwards than its own flight on the road
     /// sent it less what the springs may take, then pulled down by gravity alone, and turned downwards by its steering no
     /// more than a turn of its flight as great as its own: in the air nothing else turns its flight, and the camera's up,
-    /// which the flight turns about, leans no further than the road lately did. A ship whose hull may have met a fence, a
-    /// wall or the road on the way may also have been knocked down, at worst as the flight set off.
+    /// which the flight turns about, leans no further than the ship itself lately did: a ship on its side along a bank
+    /// steers its fall straight down. A ship whose hull may have met a fence, a wall or the road on the way may also have
+    /// been knocked down, at worst as the flight set off.
     /// </summary>
     private bool Sinking(Flight flight, int sample, float speed)
     {
@@ -108,8 +117,9 @@ internal sealed class Height : FlightRule
         var seconds = flight.Seconds;
         var turned = low.Turned + Turn(flight.Points, sample);
         // A turn about an up that leans so far turns the flight across the ground by at least the lean's cosine of it.
-        var about = tilt >= 1f ? MathF.PI : MathF.Min(MathF.PI, turned / MathF.Sqrt(1f - tilt * tilt));
-        var steered = 2f * flight.Speed * tilt * MathF.Sin(about / 2f);
+        var lean = leant;
+        var about = lean >= 1f ? MathF.PI : MathF.Min(MathF.PI, turned / MathF.Sqrt(1f - lean * lean));
+        var steered = 2f * flight.Speed * lean * MathF.Sin(about / 2f);
         var knock = Knock(flight, sample) * speed;
         var start = low.Climb - (knock ?? 0f);
         var climb = start - flight.Rules.Gravity * seconds;
@@ -134,7 +144,7 @@ internal sealed class Height : FlightRule
         if (!(seconds > 0f)) return (bottom, went.Climb, went.Turned, went.Steered);
         var turn = (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * MathF.PI / 180f;
         var own = (points[sample].Y - points[sample - 1].Y) / seconds
-            - (flight.Rules.Gravity + turn * flight.Speed * tilt) * seconds / 2f - knock;
+            - (flight.Rules.Gravity + turn * flight.Speed * leant) * seconds / 2f - knock;
         return own > went.Climb - went.Steered ? (bottom, own, 0f, 0f) : (bottom, went.Climb, went.Turned, went.Steered);
     }
 
@@ -195,15 +205,42 @@ internal sealed class Height : FlightRule
     /// <summary>
     /// The ship is on the road at a sample: from there it may climb as fast as the steepest road within its springs' reach,
     /// or its nose's pitch, sends it, now or lately, and its springs give back. The camera's up leans as the ship did: the
-    /// pitch of its nose is the ship's own, and of its bank, what the model's lean cannot show.
+    /// pitch of its nose is the ship's own, and of its bank, what the model's lean cannot show; for a fall, which steering
+    /// may turn downwards, as far as the model itself leant.
     /// </summary>
     private (float Top, float Climb, float Lift) OnRoad(Flight flight, int sample, float speed)
     {
-        var (point, held) = (flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);
-        var seconds = sample > 0 ? flight.Times[sample] - flight.Times[sample - 1] : 0f;
-        var road = flight.Course.Surfaces.Steepest(point, held);
+        var (point, within) = (flight.Points[sample], flight.Rules.Ride + Flight.RideSlack);
+        var found = sample > 0 && MayFind(flight, sample) && MayFind(flight, sample - 1);
+        var seconds = found ? flight.Times[sample] - flight.Times[sample - 1] : 0f;
+        var road = flight.Course.Surfaces.Steepest(point, within);
         tilt = MathF.Max(MathF.Max(road, MathF.Max(MathF.Abs(flight.Nose(sample).Y), Banked(flight, sample))), tilt - Fading * seconds);
+        leant = MathF.Max(MathF.Max(tilt, Tilted(flight, sample)), leant - Fading * seconds);
         return (point.Y, speed * tilt + Rebound, 2f * speed * tilt);
+    }
+
+    /// <summary>
+    /// Whether the game may find the road under the ship at a sample, so that steering takes the camera's up afresh: its
+    /// look along the ship's down, as far as the model may lean either way, meets the road, through any fence before it.
+    /// </summary>
+    private static bool MayFind(Flight flight, int sample)
+    {
+        if (flight.IsHeld(sample)) return true;
+        var (turn, lean) = (Quaternion.Normalize(flight.Take.Turns[sample]), flight.Ship.Lean * (MathF.PI / 180f));
+        var (point, look) = (flight.Points[sample], flight.Rules.Ride + Flight.HeldSlack);
+        foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
+        {
+            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));
+            if (flight.Course.Surfaces.CastToRoad(point, down, look) is not null) return true;
+        }
+        return false;
+    }
+
+    /// <summary>How far the ship's model is tilted from upright at a sample, as a share; all the way once it is upside down.</summary>
+    private static float Tilted(Flight flight, int sample)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Normalize(flight.Take.Turns[sample]));
+        return up.Y <= 0f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - up.Y * up.Y));
     }
 
     /// <summary>The most that the game pulls the ship upwards at a sample, as a share of gravity; -1 where it pulls it straight down.</summary>
