@@ -32,16 +32,13 @@ public sealed class HonestFlightTests
 
     /// <summary>
     /// Every ship falls off and is put back both ways, steered in the air or not, brakes into reverse and turns at full lock,
-    /// and flies every kind of flight in the air. A flight that the check still refuses waits beside the others until it
-    /// takes it.
+    /// and flies every kind of flight in the air, and every one of those flights is kept.
     /// </summary>
     [Fact]
     public void Every_flight_of_the_tool_is_kept_and_every_ship_flies_each_kind()
     {
         var names = HonestFlights.All().Select(flight => flight.Name).ToList();
-        var refused = Directory.GetDirectories(Path.Combine(Repository.Root, "tests", "Backend", "Refused")).Select(Path.GetFileName);
-        Assert.Equal(names.Order(StringComparer.Ordinal),
-            Kept.Value.Select(flight => flight.Name).Concat(refused.OfType<string>()).Order(StringComparer.Ordinal));
+        Assert.Equal(names.Order(StringComparer.Ordinal), Kept.Value.Select(flight => flight.Name).Order(StringComparer.Ordinal));
         string[] kinds = ["fall-key", "fall-game", "fall-steered-key", "fall-steered-game", "reverse-straight", "reverse-turning",
             "reverse-fence", "lock", "air-roll", "air-crests-roll", "air-full-lock-right", "air-full-lock-left",
             "air-spins-tournament1", "air-spins-tournament2", "air-spins-tournament3", "air-fall-banked", "air-fall-loop",
