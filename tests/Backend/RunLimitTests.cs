@@ -63,6 +63,9 @@ public sealed class RunLimitTests
     /// <summary>A Harpoon flown by keys round the second tournament circuit, held by the road down a drop of 155 units in 1.5 s.</summary>
     private static readonly PackagedRun Descent = Kept["fast-tournament2-Harpoon"];
 
+    /// <summary>A Harpoon flown by keys round the first tournament circuit, off the grid at full throttle from the go.</summary>
+    private static readonly PackagedRun Started = Kept["fast-tournament1-Harpoon"];
+
     private static readonly Dictionary<string, (PackagedRun Run, string Ghost, string Refusal)> Forgeries = new()
     {
         ["a total of 0.001 s"] = (Slow, Changed(Slow, ghost => ghost.Element("tot")!.SetAttributeValue("totT", "0.001")),
@@ -86,11 +89,16 @@ public sealed class RunLimitTests
         ["its first gate before it sets off"] = (Slow, Changed(Slow, ghost => Shift(ghost.Elements("c").First(), "t", -5)),
             "records gate 1 outside its flight"),
         ["a gate half a second late"] = (Slow, ForgedRuns.GateLate(Slow.Ghost, 2, 0.5), "it is outside gate 3"),
-        ["ever faster, to a fifth faster at the end"] = (Nearest, ForgedRuns.EverFaster(Nearest.Ghost, 1.2), "flies faster than a LynX can"),
+        ["ever faster, to a fifth faster at the end"] = (Nearest,
+            ForgedRuns.SetOffLate(ForgedRuns.EverFaster(Nearest.Ghost, 1.2), 1.5), "flies faster than a LynX can"),
         ["its first three seconds hurried"] = (Slow, ForgedRuns.FasterStart(Slow.Ghost, 3, 1.6), "gains speed faster than a Pegasus can"),
         // Its engine alone takes it to 125 u/s; where the road does not bend, its springs give it nothing more to keep.
         ["on a flat straight, 0.18 of its speed a second gained on top of its engine"] = (Straight,
             ForgedRuns.BentStart(Straight.Ghost, 1, 2.5, 0.18), "gains speed faster than a Harpoon can"),
+        // Taken while the grid's first flight was judged as a respawn's, whose go may come anywhere within a sample, and only
+        // the gain's margin bounded the flights after it.
+        ["off the grid with its engine thrusting a twentieth harder for three seconds"] = (Started,
+            ForgedRuns.GridStart(Started.Ghost, 1.05, 3), "leaves the grid faster than a Harpoon can"),
         ["a TurboSled's race said to be a Stoner's"] = (Launched, ForgedRuns.FlownBy(Launched.Ghost, "Stoner"),
             "gains speed faster than a Stoner can"),
         ["respawns onto gates that it never flew to"] = (Fast, ForgedRuns.RespawnedOntoGates(FlownByMars(Fast), Fast.Circuit),
@@ -182,7 +190,8 @@ public sealed class RunLimitTests
         // A Harpoon ridden along a Mars's race by keys at the edge of every limit of a check that counted the model's lean
         // towards a spin twice, once in the roll's bound and again in the spin's: it spins off jumps of 1.5 s, in which
         // the game rolls a Harpoon no more than 307 degrees, and was taken at 44.40 s.
-        ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
+        ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"],
+            ForgedRuns.SetOffLate(Forged("spins-in-short-jumps"), 1.5),
             "flies faster than a Harpoon can"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.
@@ -192,7 +201,7 @@ public sealed class RunLimitTests
         // twice as fast as the road's pull can, taken at 45.35 s, as it was while turns were judged on level roads alone:
         // round the first banked bend it turns about the road's up faster than its nose and the bank turn it.
         ["a Harpoon round banked bends faster than it turns"] = (Packaged["backend/tournament/3/ghost1.xml"],
-            Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
+            ForgedRuns.SetOffLate(Forged("banked-bends-at-speed"), 1.5), "turns sharper than a Harpoon can"),
         // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
         // free fall.
         ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,

@@ -47,7 +47,7 @@ internal sealed partial class FlightCheck
         flight = new Flight(take, course, ship, catalogue) { PlainTop = ship.Speed * (slipstream ? catalogue.Slipstream : 1f) };
         (spins, gain) = (new Spins(), new SpeedGain());
         rules = [new SampleGaps(), new TopSpeed(), new FreeFall(), new Height(), new Gravity(slipstream), new Roll(), new TimeLost(),
-            new Walls(), new SettingOff(), gain, spins, new Grip(slipstream ? catalogue.ChaseTurn : 0f)];
+            new Walls(), new SettingOff(), gain, new LeavingGrid(), spins, new Grip(slipstream ? catalogue.ChaseTurn : 0f)];
         // A lap that follows another begins at the speed at which that one ended: at most its ship's top speed, or on a
         // turbo strip, from which drag has taken back some since the ship could have left it.
         flight.Ceiling = atSpeed ? LapStart(take.Points[0]) : flight.PlainTop;

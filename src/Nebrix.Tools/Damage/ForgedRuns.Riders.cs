@@ -71,7 +71,9 @@ public static partial class ForgedRuns
             var arcs = path.Corners.ToArray();
             jumps = [.. Enumerable.Range(1, arcs.Length - 1).Where(corner => arcs[corner] - arcs[corner - 1] > JumpFlight)
                 .Select(corner => (arcs[corner - 1], arcs[corner]))];
+            // Written to a thousandth, as every sample after it is, so that the check follows the flight that it is sent.
             var start = path.At(0);
+            start = start with { Point = Kept(start.Point), Turn = Kept(start.Turn) };
             follower = new FlightFollower(circuit, ship, laps, arcs.Length * 4 + 16, 0f, start.Point, start.Turn, slipstream);
             Samples.Add(start with { Time = 0 });
         }

@@ -293,6 +293,46 @@ public static partial class ForgedRuns
         return run.With([.. samples, .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
     }
 
+    /// <summary>
+    /// The same run set off so many seconds after the go, and every time after it that much later: a forgery aimed at a
+    /// later limit whose start, so late, is one that a ship's engine could fly.
+    /// </summary>
+    public static string SetOffLate(string forged, double seconds) => Forge(forged, ghost =>
+    {
+        foreach (var element in ghost.Elements("t").Concat(ghost.Elements("c"))) Shift(element, "t", time => time + seconds);
+        Shift(ghost.Element("tot")!, "totT", time => time + seconds);
+    });
+
+    /// <summary>
+    /// The same race off the grid along its path from the go, its engine thrusting so many times as hard as its ship's
+    /// does, fading towards its top speed, for so many seconds; then slowing as drag slows it until it flies on as it did.
+    /// </summary>
+    public static string GridStart(string honest, double thrust, double seconds)
+    {
+        var run = Run.Of(honest);
+        var ship = ShipHandling.All.Single(each => each.Name == ShipOf(honest));
+        var path = new Line(Flight(run));
+        var (speed, arc, time) = (0.0, 0.0, run.Samples[0].Time);
+        var samples = new List<Sample> { run.Samples[0] };
+        var pressed = new List<(double Arc, double Time)> { (arc, time) };
+        while (time < seconds && arc < path.Length)
+        {
+            // A sample's worth of physics steps, each thrusting and then moving the ship on at its new speed.
+            for (var step = 0; step < Steps; step++)
+            {
+                speed += thrust * ship.Thrust * (1 - speed / ship.Speed) * Step / Steps;
+                arc += speed * Step / Steps;
+            }
+            time = Math.Round(time + Step, 5);
+            samples.Add(path.At(arc) with { Time = time });
+            pressed.Add((arc, time));
+        }
+        var flown = path.Fly(arc, time, (_, along) => speed = Math.Max(path.SpeedAt(along), speed * (1 - ship.Drag * Step)));
+        var times = new Flown([], [.. pressed, .. flown.Arcs.Skip(1)]);
+        var gates = run.Gates.Select(gate => times.TimeAt(path.ArcAt(gate))).ToList();
+        return run.With([.. samples, .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
+    }
+
     /// <summary>The same run, with one gate recorded so many seconds late.</summary>
     public static string GateLate(string honest, int gate, double seconds) => Forge(honest, ghost =>
         Shift(ghost.Elements("c").ElementAt(gate), "t", time => time + seconds));
@@ -845,8 +885,9 @@ public static partial class ForgedRuns
         return run.With([.. samples.Take(fastest + 1), .. flown.Samples], gates, gates[^1] + run.Total - run.Gates[^1]);
     }
 
-    /// <summary>Between two samples, as the game records them.</summary>
+    /// <summary>Between two samples, as the game records them, and the physics steps in that time.</summary>
     private const float Step = 0.05f;
+    private const int Steps = 3;
 
     /// <summary>The game puts a respawned ship this far above its trigger and this far ahead of it.</summary>
     private const float RespawnHeight = 3.33f, RespawnAhead = 2f;

@@ -1,8 +1,9 @@
 namespace Nebrix.Backend;
 
 /// <summary>
-/// A ship that the game puts back onto a trigger sets off from rest, as a race does from the grid: by the sample after, it
-/// has flown no further than its engine, a turbo strip, ice and gravity take it from a standstill.
+/// A ship that the game puts back onto a trigger sets off from rest: by the sample after, it has flown no further than its
+/// engine, a turbo strip, ice and gravity take it from a standstill. The grid's go comes at a known time, and
+/// <see cref="LeavingGrid"/> bounds the way from there.
 /// </summary>
 internal sealed class SettingOff : FlightRule
 {
@@ -22,13 +23,13 @@ internal sealed class SettingOff : FlightRule
 
     public override string? Problem(Flight flight, int sample)
     {
-        if (flight.LandedAt != sample - 1) return null;
+        if (flight.LandedAt != sample - 1 || flight.LandedAt == 0) return null;
         var (ship, rules, seconds) = (flight.Ship, flight.Rules, flight.Seconds);
         var setOff = SetOffShare * (ship.Thrust * ship.TurboThrust + rules.IcePush + rules.Gravity) * seconds * seconds / 2f
             + StandstillSlack * seconds;
         if (!Beyond(flight.Distance, setOff)) return null;
         return flight.Jumped == ""
-            ? $"it leaves the grid faster than a {ship.Name} can"
+            ? $"it sets off from a respawn faster than a {ship.Name} can"
             : $"{flight.Jumped}, unless it respawned, and it sets off after that faster than a {ship.Name} can";
     }
 }
