@@ -9,7 +9,7 @@ namespace Nebrix.Tests;
 /// Each limit of the server's run check has a forged run that it refuses where the limits before it let the run through,
 /// so that no limit can go without a test failing; and a modest speed-up of every packaged race is refused.
 /// </summary>
-public sealed class RunLimitTests
+public sealed partial class RunLimitTests
 {
     private static readonly Dictionary<string, PackagedRun> Packaged = PackagedRun.All().ToDictionary(run => run.Name);
 
@@ -192,6 +192,11 @@ public sealed class RunLimitTests
         // the game rolls a Harpoon no more than 307 degrees, and was taken at 44.40 s.
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"],
             ForgedRuns.SetOffLate(Forged("spins-in-short-jumps"), 1.5),
+            "flies faster than a Harpoon can"),
+        // A Harpoon ridden along its race by keys at the edge of every limit of a check that scored a spin wherever the ship
+        // was near the road: it scores its first jump's spin rolled over 6.7 units above the road, a sample before its look
+        // along the ship's down could meet it, and was taken at 42.70 s.
+        ["a Harpoon scoring a spin where its look for the road meets nothing"] = (Descent, Forged("spins-scored-over-nothing"),
             "flies faster than a Harpoon can"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.

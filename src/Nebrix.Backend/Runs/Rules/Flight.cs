@@ -21,6 +21,9 @@ internal sealed class Flight
     /// <summary>How much nearer than the game's look for the road a held ship's road must be: a model is written to a thousandth.</summary>
     public const float HeldSlack = 0.25f;
 
+    /// <summary>The shares of the model's lean each way at which the game's look along the ship's down is taken.</summary>
+    private static ReadOnlySpan<float> Leans => [-1f, -0.5f, 0f, 0.5f, 1f];
+
     private bool[] off;
     private bool[] held;
     private bool[] boosted;
@@ -122,6 +125,44 @@ internal sealed class Flight
 
     /// <summary>Whether the game surely holds the ship to the road at a sample that the check has reached.</summary>
     public bool IsHeld(int sample) => held[sample];
+
+    /// <summary>
+    /// Whether the game's look along the ship's down surely finds a road or a fence at a sample that the check has reached,
+    /// however far the model leans about its nose: there the game scores the roll in the air, or starts counting it again.
+    /// The look is taken at five leans across that range: one that leans between two that meet the same flat face meets
+    /// it too, no further off than they do.
+    /// </summary>
+    public bool Finds(int sample)
+    {
+        var (turn, lean) = (Quaternion.Normalize(Take.Turns[sample]), Ship.Lean * (MathF.PI / 180f));
+        foreach (var share in Leans)
+        {
+            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, share * lean));
+            if (Course.Surfaces.Cast(Points[sample], down, Rules.Ride - HeldSlack) is null) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the game's look along the ship's down may find a road or a fence on the flight that ends at a sample, for
+    /// some lean that the model may have about its nose: only there does the game score a roll in the air.
+    /// </summary>
+    public bool MayFind(int sample)
+    {
+        var (lean, reach) = (Ship.Lean * (MathF.PI / 180f), Rules.Ride + HeldSlack);
+        var (from, to) = (Quaternion.Normalize(Take.Turns[sample - 1]), Quaternion.Normalize(Take.Turns[sample]));
+        for (var step = 0; step <= Steps; step++)
+        {
+            var (point, turn) = (Vector3.Lerp(Points[sample - 1], Points[sample], step / (float)Steps),
+                Quaternion.Slerp(from, to, step / (float)Steps));
+            foreach (var share in Leans)
+            {
+                var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, share * lean));
+                if (Course.Surfaces.Cast(point, down, reach) is not null) return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>
     /// What gravity may add to the speed each second over the samples from one to another, where the road holds the ship

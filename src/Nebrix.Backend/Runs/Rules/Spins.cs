@@ -3,18 +3,21 @@ using System.Numerics;
 namespace Nebrix.Backend;
 
 /// <summary>
-/// A spin is earned by rolling all the way round in one jump, and scored as the ship finds the road again: its boost
-/// raises the top speed from the landing for a spin's time, or twice that after a roll twice round, and the engine climbs
-/// towards it from the speed that the ship landed at. The model banks about its nose as the ship steers, which the ghost
-/// shows with the roll, so the bank at the take-off and at the landing may add to the roll or take from it by as much as a
-/// ship banks each way.
+/// A spin is earned by rolling all the way round in one jump, and scored where the game's look along the ship's down next
+/// meets a road or a fence, which starts the count again wherever it does: its boost raises the top speed from the landing
+/// for a spin's time, or twice that after a roll twice round, and the engine climbs towards it from the speed that the ship
+/// landed at. The model banks about its nose as the ship steers, which the ghost shows with the roll, so the bank at the
+/// take-off and at the landing may add to the roll or take from it by as much as a ship banks each way.
 /// </summary>
 internal sealed class Spins : FlightRule
 {
     private float rolled;
 
-    /// <summary>When the game last surely held the ship to the road, from which its roll in the air builds up.</summary>
-    private float grounded;
+    /// <summary>
+    /// When the game last surely held the ship to the road, from which its roll in the air builds up; and when its look
+    /// along the ship's down last surely found something, from which it counts the roll.
+    /// </summary>
+    private float grounded, found;
     private (float Until, float Landed) last = (float.NegativeInfinity, float.NegativeInfinity);
     private (float Landed, float From) boost = (float.NaN, 0f);
 
@@ -33,22 +36,23 @@ internal sealed class Spins : FlightRule
         var roll = 2f * MathF.Atan2(change.Z, change.W) * (180f / MathF.PI);
         // The roll that the rule of rolls bounds: on to a sample where the game may not find the road under the ship.
         if (!flight.IsHeld(sample)) rolled += roll > 180f ? roll - 360f : roll < -180f ? roll + 360f : roll;
-        if (!flight.IsOff(sample))
+        var (now, counted) = (times[sample], MathF.Max(found, grounded));
+        var touches = flight.IsHeld(sample) || flight.Finds(sample);
+        // The game counts the roll that it made, not the model's: no more than a roll held since the ship last surely
+        // stood on the road gives from when the game last surely began counting it again.
+        var spun = MathF.Min(MathF.Abs(rolled) + 2f * flight.Ship.Lean,
+            Roll.Margin * (Roll.Held(flight, now - grounded) - Roll.Held(flight, counted - grounded)));
+        // A new spin starts the boost's time again, as the game does, wherever its look may have met something.
+        if (spun >= rules.SpinRoll && flight.MayFind(sample))
         {
-            // The game counts the roll that it made, not the model's: no more than a roll held since the ship last surely
-            // stood on the road gives.
-            var spun = MathF.Min(MathF.Abs(rolled) + 2f * flight.Ship.Lean,
-                Roll.Margin * Roll.Held(flight, times[sample] - grounded));
-            // A new spin starts the boost's time again, as the game does.
-            if (spun >= rules.SpinRoll)
-            {
-                last = (times[sample] + (spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f), times[sample]);
-                rolled = 0f;
-            }
-            // A ship rolled over the road, whose look for it finds nothing, rolls on as in the air.
-            else if (flight.IsHeld(sample)) rolled = 0f;
+            last = (now + (spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f), now);
+            rolled = 0f;
         }
-        if (flight.IsHeld(sample)) grounded = times[sample];
+        // A ship rolled over the road, whose look for it finds nothing, rolls on as in the air; wherever the look surely
+        // meets a road or a fence, the game starts counting again.
+        else if (touches) rolled = 0f;
+        if (flight.IsHeld(sample)) grounded = now;
+        if (touches) found = now;
 
         flight.IsSpinning = last.Until >= times[sample];
         if (flight.IsSpinning && last.Landed != boost.Landed)
