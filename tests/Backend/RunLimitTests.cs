@@ -196,7 +196,8 @@ public sealed partial class RunLimitTests
         // A Harpoon ridden along its race by keys at the edge of every limit of a check that scored a spin wherever the ship
         // was near the road: it scores its first jump's spin rolled over 6.7 units above the road, a sample before its look
         // along the ship's down could meet it, and was taken at 42.70 s.
-        ["a Harpoon scoring a spin where its look for the road meets nothing"] = (Descent, Forged("spins-scored-over-nothing"),
+        ["a Harpoon scoring a spin where its look for the road meets nothing"] = (Descent,
+            ForgedRuns.SetOffLate(Forged("spins-scored-over-nothing"), 1.5),
             "flies faster than a Harpoon can"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.
