@@ -158,14 +158,19 @@ public sealed class RunLimitTests
         // the game rolls a Harpoon no more than 307 degrees, and was taken at 44.40 s.
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
             "flies faster than a Harpoon can"),
+        // A Harpoon ridden along its own race by keys at the edge of every limit of a check that let a ship on a turbo strip
+        // fly at the turbo's top speed as soon as its hull touched the strip: from 168 to 218 u/s in a tenth of a second,
+        // where the turbo's thrust needs seconds. Taken at 44.70 s.
+        ["a Harpoon at the turbo's top speed as soon as it meets a strip"] = (Kept["fast-tournament1-Harpoon"],
+            Forged("turbo-strip-at-once"), "flies faster than a Harpoon can"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.
         ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
             ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
-        // A Harpoon ridden along a computer pilot's race at the edge of every limit of a check that let the bank turn a flight
-        // twice as fast as the road's pull can, taken at 45.35 s, as it was while turns were judged on level roads alone:
-        // round the first banked bend it turns about the road's up faster than its nose and the bank turn it.
-        ["a Harpoon round banked bends faster than it turns"] = (Packaged["backend/tournament/3/ghost1.xml"],
+        // A Harpoon ridden along its own race by keys round the third tournament circuit at the edge of every limit of a
+        // check that judged turns on level roads alone, taken at 44.90 s: round a banked bend it turns about the road's up
+        // faster than its nose and the bank turn it.
+        ["a Harpoon round banked bends faster than it turns"] = (Kept["fast-tournament3-Harpoon"],
             Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
         // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
         // free fall.
@@ -202,7 +207,7 @@ public sealed class RunLimitTests
 
     /// <summary>How much faster than honest each run must be before it is refused, as "tool runs" prints it.</summary>
     [Theory]
-    [InlineData("backend/tournament/1/ghost1.xml", 0.94)]
+    [InlineData("backend/tournament/1/ghost1.xml", 0.95)]
     [InlineData("backend/tournament/1/ghost6.xml", 0.82)]
     [InlineData("backend/tournament/2/ghost1.xml", 0.94)]
     [InlineData("backend/league/03/ghost.xml", 0.83)]
