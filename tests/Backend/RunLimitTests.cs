@@ -163,12 +163,17 @@ public sealed class RunLimitTests
         // where the turbo's thrust needs seconds. Taken at 44.70 s.
         ["a Harpoon at the turbo's top speed as soon as it meets a strip"] = (Kept["fast-tournament1-Harpoon"],
             Forged("turbo-strip-at-once"), "flies faster than a Harpoon can"),
+        // A Harpoon ridden along its own flight by keys over jumps at the edge of every limit of a check that let a flight
+        // that turns in the air, or as it comes down onto the road, gain a share of its turn as a bend's springs give it:
+        // off a ramp's lip it goes from 132 to 149 u/s in a tenth of a second as it climbs.
+        ["a Harpoon's jumps by keys, gaining speed as gravity and the landings turn its flight"] = (Kept["jumps-Harpoon"],
+            Forged("turned-in-the-air"), "gains speed faster than a Harpoon can"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.
         ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
             ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
         // A Harpoon ridden along its own race by keys round the third tournament circuit at the edge of every limit of a
-        // check that judged turns on level roads alone, taken at 44.90 s: round a banked bend it turns about the road's up
+        // check that judged turns on level roads alone, taken at 45.10 s: round a banked bend it turns about the road's up
         // faster than its nose and the bank turn it.
         ["a Harpoon round banked bends faster than it turns"] = (Kept["fast-tournament3-Harpoon"],
             Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),

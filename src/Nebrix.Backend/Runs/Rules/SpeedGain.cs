@@ -306,9 +306,14 @@ internal sealed class SpeedGain : FlightRule
         return (normal, MathF.Min(away, blow));
     }
 
-    /// <summary>How much of its velocity the flight turned across itself over the samples before this one.</summary>
+    /// <summary>
+    /// How much of its velocity the flight turned across itself over the samples before this one, where the ship was on
+    /// the road at the two before it: in the air only gravity and steering turn the flight, and coming down onto the road,
+    /// the road only stops the part of the fall that goes into it, so neither turns any of the flight along it.
+    /// </summary>
     private static float Turned(Flight flight, int sample)
     {
+        if (flight.IsOff(sample - 2) || flight.IsOff(sample - 1)) return 0f;
         var (times, points) = (flight.Times, flight.Points);
         var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
         if (first <= 0f || second <= 0f) return 0f;
