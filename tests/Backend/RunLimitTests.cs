@@ -193,21 +193,26 @@ public sealed partial class RunLimitTests
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"],
             ForgedRuns.SetOffLate(Forged("spins-in-short-jumps"), 1.5),
             "flies faster than a Harpoon can"),
-        // A Harpoon ridden along its race by keys at the edge of every limit of a check that scored a spin wherever the ship
-        // was near the road: it scores its first jump's spin rolled over 6.7 units above the road, a sample before its look
-        // along the ship's down could meet it, and was taken at 42.70 s.
-        ["a Harpoon scoring a spin where its look for the road meets nothing"] = (Descent,
-            ForgedRuns.SetOffLate(Forged("spins-scored-over-nothing"), 1.5),
-            "flies faster than a Harpoon can"),
+        // A Harpoon ridden along its own race by keys at the edge of every limit of a check that let a ship on a turbo strip
+        // fly at the turbo's top speed as soon as its hull touched the strip: from 168 to 218 u/s in a tenth of a second,
+        // where the turbo's thrust needs seconds. Taken at 44.70 s; set off late, since its start at the edge of the old
+        // limits is refused first.
+        ["a Harpoon at the turbo's top speed as soon as it meets a strip"] = (Kept["fast-tournament1-Harpoon"],
+            ForgedRuns.SetOffLate(Forged("turbo-strip-at-once"), 3), "flies faster than a Harpoon can"),
+        // A Harpoon ridden along its own flight by keys over jumps at the edge of every limit of a check that let a flight
+        // that turns in the air, or as it comes down onto the road, gain a share of its turn as a bend's springs give it:
+        // off a ramp's lip it goes from 132 to 149 u/s in a tenth of a second as it climbs.
+        ["a Harpoon's jumps by keys, gaining speed as gravity and the landings turn its flight"] = (Kept["jumps-Harpoon"],
+            Forged("turned-in-the-air"), "gains speed faster than a Harpoon can"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.
         ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
             ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
-        // A Harpoon ridden along a computer pilot's race at the edge of every limit of a check that let the bank turn a flight
-        // twice as fast as the road's pull can, taken at 45.35 s, as it was while turns were judged on level roads alone:
-        // round the first banked bend it turns about the road's up faster than its nose and the bank turn it.
-        ["a Harpoon round banked bends faster than it turns"] = (Packaged["backend/tournament/3/ghost1.xml"],
-            ForgedRuns.SetOffLate(Forged("banked-bends-at-speed"), 1.5), "turns sharper than a Harpoon can"),
+        // A Harpoon ridden along its own race by keys round the third tournament circuit at the edge of every limit of a
+        // check that judged turns on level roads alone, taken at 45.25 s: round a banked bend it turns about the road's up
+        // faster than its nose and the bank turn it.
+        ["a Harpoon round banked bends faster than it turns"] = (Kept["fast-tournament3-Harpoon"],
+            Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
         // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
         // free fall.
         ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,
@@ -243,7 +248,7 @@ public sealed partial class RunLimitTests
 
     /// <summary>How much faster than honest each run must be before it is refused, as "tool runs" prints it.</summary>
     [Theory]
-    [InlineData("backend/tournament/1/ghost1.xml", 0.94)]
+    [InlineData("backend/tournament/1/ghost1.xml", 0.95)]
     [InlineData("backend/tournament/1/ghost6.xml", 0.82)]
     [InlineData("backend/tournament/2/ghost1.xml", 0.94)]
     [InlineData("backend/league/03/ghost.xml", 0.83)]

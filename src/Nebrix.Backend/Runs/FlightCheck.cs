@@ -112,8 +112,8 @@ internal sealed partial class FlightCheck
         reached = sample;
         flight.Reach(sample);
         spins.Follow(flight, sample);
-        var (ship, points) = (flight.Ship, flight.Points);
-        flight.Top = MathF.Max(MathF.Max(flight.PlainTop, spins.Top), flight.IsBoosted ? ship.Speed * ship.Turbo : 0f);
+        var points = flight.Points;
+        flight.Top = MathF.Max(MathF.Max(flight.PlainTop, spins.Top), flight.IsBoosted ? SpeedGain.Boosted(flight) : 0f);
         flight.Pull = gain.Pulling(flight, sample);
         flight.Pushed = SpeedGain.Springs(flight, sample);
         flight.Fallen = Fall(sample) + flight.Pushed;

@@ -27,12 +27,14 @@ internal sealed class Flight
     private bool[] off;
     private bool[] held;
     private bool[] boosted;
+    private bool[] iced;
     private float[] pitched;
 
     public Flight(Take take, Course course, ShipBounds ship, FlightRules rules)
     {
         (Take, Course, Ship, Rules) = (take, course, ship, rules);
         (off, held, boosted) = (new bool[take.Times.Length], new bool[take.Times.Length], new bool[take.Times.Length]);
+        iced = new bool[take.Times.Length];
         pitched = new float[take.Times.Length];
         PlainTop = ship.Speed;
         Reach(0);
@@ -86,6 +88,9 @@ internal sealed class Flight
 
     /// <summary>Whether the ship may have been boosted on this flight: it touched a strip, or rode ice, at either end.</summary>
     public bool IsBoosted { get; private set; }
+
+    /// <summary>Whether the ship may have ridden ice on this flight, at either end, whose push the game gives only there.</summary>
+    public bool IsOnIce { get; private set; }
 
     /// <summary>Whether a spin's boost could last to the end of this flight.</summary>
     public bool IsSpinning { get; set; }
@@ -188,6 +193,7 @@ internal sealed class Flight
     {
         var copy = (Flight)MemberwiseClone();
         (copy.off, copy.held, copy.boosted) = ((bool[])off.Clone(), (bool[])held.Clone(), (bool[])boosted.Clone());
+        copy.iced = (bool[])iced.Clone();
         copy.pitched = (float[])pitched.Clone();
         return copy;
     }
@@ -203,12 +209,13 @@ internal sealed class Flight
     {
         off[sample] = OffRoad(Points[sample]);
         (held[sample], pitched[sample]) = !off[sample] && Held(sample) is { } pitch ? (true, pitch) : (false, 0f);
-        boosted[sample] = Boosts(Points[sample == 0 ? 0 : sample - 1], Points[sample]);
+        (boosted[sample], iced[sample]) = Boosts(Points[sample == 0 ? 0 : sample - 1], Points[sample]);
         if (sample == 0) return;
         Seconds = Times[sample] - Times[sample - 1];
         Distance = Vector3.Distance(Points[sample - 1], Points[sample]);
         Speed = Seconds > 0f ? Distance / Seconds : float.PositiveInfinity;
         IsBoosted = boosted[sample] || boosted[sample - 1];
+        IsOnIce = iced[sample] || iced[sample - 1];
     }
 
     /// <summary>The way that the ship's model points at a sample.</summary>
@@ -245,18 +252,19 @@ internal sealed class Flight
 
     /// <summary>
     /// Whether on a flight the ship could have been boosted: its hull, which reaches half its length from its middle,
-    /// touching a turbo strip's volume, or its ride over ice.
+    /// touching a turbo strip's volume, or its ride over ice; and whether it could have ridden ice.
     /// </summary>
-    private bool Boosts(Vector3 from, Vector3 to)
+    private (bool Boosted, bool Iced) Boosts(Vector3 from, Vector3 to)
     {
         var (strip, ice) = (Rules.HullLength / 2f + HullSlack, Rules.Ride + RideSlack);
         var between = Vector3.Distance(from, to) / (2f * Steps);
-        for (var step = 0; step <= Steps; step++)
+        var (boosted, iced) = (false, false);
+        for (var step = 0; step <= Steps && !iced; step++)
         {
             var point = Vector3.Lerp(from, to, step / (float)Steps);
-            if (Course.Surfaces.Clearance(point, strip + between, SurfaceKind.Turbo) <= strip + between
-                || Course.Surfaces.Clearance(point, ice + between, SurfaceKind.Ice) <= ice + between) return true;
+            iced = Course.Surfaces.Clearance(point, ice + between, SurfaceKind.Ice) <= ice + between;
+            boosted |= iced || Course.Surfaces.Clearance(point, strip + between, SurfaceKind.Turbo) <= strip + between;
         }
-        return false;
+        return (boosted, iced);
     }
 }

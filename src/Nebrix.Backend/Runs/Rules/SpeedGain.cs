@@ -219,7 +219,7 @@ internal sealed class SpeedGain : FlightRule
     /// <summary>
     /// What the engine adds to the speed each second: its thrust up to its top speed, or in a slipstream a little above;
     /// after a spin, up to the spin's top speed; on or by a turbo strip or ice, its turbo thrust up to its turbo top speed,
-    /// and the push of ice.
+    /// and on ice alone the push of the ice.
     /// </summary>
     private static float Thrust(Flight flight, float speed)
     {
@@ -229,8 +229,34 @@ internal sealed class SpeedGain : FlightRule
         var thrust = Fading(ship.Thrust, flight.PlainTop);
         if (flight.IsSpinning) thrust = MathF.Max(thrust, Fading(ship.Thrust, ship.Speed * flight.Rules.Spin));
         if (flight.IsBoosted)
-            thrust = MathF.Max(thrust, Fading(ship.Thrust * ship.TurboThrust, ship.Speed * ship.Turbo) + flight.Rules.IcePush);
+            thrust = MathF.Max(thrust, Fading(ship.Thrust * ship.TurboThrust, ship.Speed * ship.Turbo) + Pushed(flight));
         return thrust;
+    }
+
+    /// <summary>What ice adds to the speed each second on this flight, beside the engine: nothing off the ice.</summary>
+    private static float Pushed(Flight flight) => flight.IsOnIce ? flight.Rules.IcePush : 0f;
+
+    /// <summary>
+    /// The fastest that a ship may fly so long after it set off at a speed under an engine whose thrust, with the margins of
+    /// a gain, fades as it nears a top speed: what the thrust of a turbo strip or a spin's boost builds up to.
+    /// </summary>
+    public static float Reached(float top, float thrust, float from, float seconds, float pushed = 0f)
+    {
+        thrust *= Margin;
+        var reach = top * (1f + (Slack + pushed) / thrust);
+        return from >= reach ? from : reach - (reach - from) * MathF.Exp(-thrust * seconds / top);
+    }
+
+    /// <summary>
+    /// The fastest that a ship on or by a turbo strip or ice may fly at the end of this flight, having carried at most
+    /// <see cref="Flight.Ceiling"/> into it: the turbo's thrust builds its speed up towards the turbo's top speed only
+    /// while it rides there, so a short strip never gives the whole of it.
+    /// </summary>
+    public static float Boosted(Flight flight)
+    {
+        var ship = flight.Ship;
+        return Reached(ship.Speed * ship.Turbo, ship.Thrust * ship.TurboThrust, flight.Ceiling, flight.Seconds,
+            Pushed(flight));
     }
 
     private static float Rising(float along, float up) => MathF.Sqrt(along * along + up * up);
@@ -280,9 +306,14 @@ internal sealed class SpeedGain : FlightRule
         return (normal, MathF.Min(away, blow));
     }
 
-    /// <summary>How much of its velocity the flight turned across itself over the samples before this one.</summary>
+    /// <summary>
+    /// How much of its velocity the flight turned across itself over the samples before this one, where the ship was on
+    /// the road at the two before it: in the air only gravity and steering turn the flight, and coming down onto the road,
+    /// the road only stops the part of the fall that goes into it, so neither turns any of the flight along it.
+    /// </summary>
     private static float Turned(Flight flight, int sample)
     {
+        if (flight.IsOff(sample - 2) || flight.IsOff(sample - 1)) return 0f;
         var (times, points) = (flight.Times, flight.Points);
         var (first, second) = (times[sample - 1] - times[sample - 2], times[sample] - times[sample - 1]);
         if (first <= 0f || second <= 0f) return 0f;

@@ -67,10 +67,6 @@ internal sealed class Spins : FlightRule
     /// The fastest that a ship may fly so long after it landed a spin at a speed: its engine's thrust, with the margins of
     /// a gain, fading as it nears the spin's top speed.
     /// </summary>
-    private static float Reach(Flight flight, float landed, float seconds)
-    {
-        var (spinTop, thrust) = (flight.Ship.Speed * flight.Rules.Spin, SpeedGain.Margin * flight.Ship.Thrust);
-        var reach = spinTop * (1f + SpeedGain.Slack / thrust);
-        return landed >= reach ? landed : reach - (reach - landed) * MathF.Exp(-thrust * seconds / spinTop);
-    }
+    private static float Reach(Flight flight, float landed, float seconds) =>
+        SpeedGain.Reached(flight.Ship.Speed * flight.Rules.Spin, flight.Ship.Thrust, landed, seconds);
 }
