@@ -21,8 +21,14 @@ internal sealed class Flight
     /// <summary>How much nearer than the game's look for the road a held ship's road must be: a model is written to a thousandth.</summary>
     public const float HeldSlack = 0.25f;
 
-    /// <summary>The shares of the model's lean each way at which the game's look along the ship's down is taken.</summary>
-    private static ReadOnlySpan<float> Leans => [-1f, -0.5f, 0f, 0.5f, 1f];
+    /// <summary>
+    /// The shares of the model's lean each way at which the game's look along the ship's down is taken: at its ends and
+    /// level (<see cref="Sides"/>), or across the range too.
+    /// </summary>
+    public static ReadOnlySpan<float> Leans => [-1f, -0.5f, 0f, 0.5f, 1f];
+
+    /// <summary>The model's whole lean either way, and none.</summary>
+    public static ReadOnlySpan<float> Sides => [-1f, 0f, 1f];
 
     private bool[] off;
     private bool[] held;
@@ -139,12 +145,9 @@ internal sealed class Flight
     /// </summary>
     public bool Finds(int sample)
     {
-        var (turn, lean) = (Quaternion.Normalize(Take.Turns[sample]), Ship.Lean * (MathF.PI / 180f));
+        var turn = Quaternion.Normalize(Take.Turns[sample]);
         foreach (var share in Leans)
-        {
-            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, share * lean));
-            if (Course.Surfaces.Cast(Points[sample], down, Rules.Ride - HeldSlack) is null) return false;
-        }
+            if (Course.Surfaces.Cast(Points[sample], Down(turn, share), Rules.Ride - HeldSlack) is null) return false;
         return true;
     }
 
@@ -154,20 +157,37 @@ internal sealed class Flight
     /// </summary>
     public bool MayFind(int sample)
     {
-        var (lean, reach) = (Ship.Lean * (MathF.PI / 180f), Rules.Ride + HeldSlack);
         var (from, to) = (Quaternion.Normalize(Take.Turns[sample - 1]), Quaternion.Normalize(Take.Turns[sample]));
         for (var step = 0; step <= Steps; step++)
         {
             var (point, turn) = (Vector3.Lerp(Points[sample - 1], Points[sample], step / (float)Steps),
                 Quaternion.Slerp(from, to, step / (float)Steps));
-            foreach (var share in Leans)
-            {
-                var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, share * lean));
-                if (Course.Surfaces.Cast(point, down, reach) is not null) return true;
-            }
+            if (MayFind(point, turn, Rules.Ride + HeldSlack, Leans)) return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the game's look along the ship's down may meet something within a reach of a sample's pose, for one of
+    /// the model's leans about its nose; only a road where <paramref name="road"/> says so.
+    /// </summary>
+    public bool MayFind(int sample, float reach, bool road = false) =>
+        MayFind(Points[sample], Quaternion.Normalize(Take.Turns[sample]), reach, Sides, road);
+
+    private bool MayFind(Vector3 point, Quaternion turn, float reach, ReadOnlySpan<float> leans, bool road = false)
+    {
+        foreach (var share in leans)
+        {
+            var down = Down(turn, share);
+            var met = road ? Course.Surfaces.CastToRoad(point, down, reach) is not null : Course.Surfaces.Cast(point, down, reach) is not null;
+            if (met) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The ship's down in a pose of its model, the ship leant against the model about its nose by a share of the lean.</summary>
+    public Vector3 Down(Quaternion turn, float share) =>
+        Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, share * Ship.Lean * (MathF.PI / 180f)));
 
     /// <summary>
     /// What gravity may add to the speed each second over the samples from one to another, where the road holds the ship
@@ -239,12 +259,10 @@ internal sealed class Flight
     /// </summary>
     private float? Held(int sample)
     {
-        var (turn, lean) = (Quaternion.Normalize(Take.Turns[sample]), Ship.Lean * (MathF.PI / 180f));
-        var (nose, most) = (Nose(sample), 0f);
-        foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
+        var (turn, nose, most) = (Quaternion.Normalize(Take.Turns[sample]), Nose(sample), 0f);
+        foreach (var share in Sides)
         {
-            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));
-            if (Course.Surfaces.Hit(Points[sample], down, Rules.Ride - HeldSlack) is not { Kind: SurfaceKind.Road } road) return null;
+            if (Course.Surfaces.Hit(Points[sample], Down(turn, share), Rules.Ride - HeldSlack) is not { Kind: SurfaceKind.Road } road) return null;
             most = MathF.Max(most, MathF.Abs(Vector3.Dot(road.Normal, nose)));
         }
         return most;

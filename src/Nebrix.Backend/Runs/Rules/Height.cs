@@ -223,18 +223,8 @@ internal sealed class Height : FlightRule
     /// Whether the game may find the road under the ship at a sample, so that steering takes the camera's up afresh: its
     /// look along the ship's down, as far as the model may lean either way, meets the road, through any fence before it.
     /// </summary>
-    private static bool MayFind(Flight flight, int sample)
-    {
-        if (flight.IsHeld(sample)) return true;
-        var (turn, lean) = (Quaternion.Normalize(flight.Take.Turns[sample]), flight.Ship.Lean * (MathF.PI / 180f));
-        var (point, look) = (flight.Points[sample], flight.Rules.Ride + Flight.HeldSlack);
-        foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
-        {
-            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));
-            if (flight.Course.Surfaces.CastToRoad(point, down, look) is not null) return true;
-        }
-        return false;
-    }
+    private static bool MayFind(Flight flight, int sample) =>
+        flight.IsHeld(sample) || flight.MayFind(sample, flight.Rules.Ride + Flight.HeldSlack, road: true);
 
     /// <summary>How far the ship's model is tilted from upright at a sample, as a share; all the way once it is upside down.</summary>
     private static float Tilted(Flight flight, int sample)

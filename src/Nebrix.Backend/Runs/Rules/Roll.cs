@@ -107,16 +107,7 @@ internal sealed class Roll : FlightRule
     }
 
     /// <summary>Whether the game's look for the road along the ship's down may meet the road or a fence at a sample.</summary>
-    private static bool MayFind(Flight flight, int sample)
-    {
-        var (turn, lean) = (Quaternion.Normalize(flight.Take.Turns[sample]), flight.Ship.Lean * (MathF.PI / 180f));
-        foreach (var tilt in (ReadOnlySpan<float>)[-lean, 0f, lean])
-        {
-            var down = Vector3.Transform(-Vector3.UnitY, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt));
-            if (flight.Course.Surfaces.Cast(flight.Points[sample], down, flight.Rules.Ride + Flight.RideSlack) is not null) return true;
-        }
-        return false;
-    }
+    private static bool MayFind(Flight flight, int sample) => flight.MayFind(sample, flight.Rules.Ride + Flight.RideSlack);
 
     private void TakeOff(float time)
     {
