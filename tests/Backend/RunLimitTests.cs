@@ -188,10 +188,9 @@ public sealed partial class RunLimitTests
         ["down on a flat road, rolled all the way round in half a second, then flown on as a spin's boost would let it"] =
             (Straight, ForgedRuns.RolledOnRoad(Straight.Ghost, 3, 0.5), "rolls faster than a Harpoon can"),
         // A Harpoon ridden along a Mars's race by keys at the edge of every limit of a check that counted the model's lean
-        // towards a spin twice, once in the roll's bound and again in the spin's: it spins off jumps of 1.5 s, in which
-        // the game rolls a Harpoon no more than 307 degrees, and was taken at 44.40 s.
-        ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"],
-            ForgedRuns.SetOffLate(Forged("spins-in-short-jumps"), 1.5),
+        // towards a spin twice, once in the roll's bound and again in the spin's: it spins off jumps too short for the game
+        // to roll it round, and was taken at 41.25 s.
+        ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
             "flies faster than a Harpoon can"),
         // A Harpoon ridden along its own race by keys at the edge of every limit of a check that let a ship on a turbo strip
         // fly at the turbo's top speed as soon as its hull touched the strip: from 168 to 218 u/s in a tenth of a second,
@@ -204,15 +203,20 @@ public sealed partial class RunLimitTests
         // off a ramp's lip it goes from 132 to 149 u/s in a tenth of a second as it climbs.
         ["a Harpoon's jumps by keys, gaining speed as gravity and the landings turn its flight"] = (Kept["jumps-Harpoon"],
             Forged("turned-in-the-air"), "gains speed faster than a Harpoon can"),
+        // A Harpoon ridden along its own race by keys at the edge of every limit of a check that bounded the fall between
+        // each two samples alone: off the first jump it steers to and fro and hangs level for 0.7 s, each flight's turn
+        // about a camera's up that leans lending it lift, though turning back gives that lift back. Taken at 45.50 s.
+        ["a Harpoon hanging in the air off a jump, steered to and fro"] = (Kept["fast-tournament1-Harpoon"],
+            Forged("hovered-by-turning"), "falls otherwise than gravity pulls it"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.
         ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
             ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
-        // A Harpoon ridden along its own race by keys round the third tournament circuit at the edge of every limit of a
-        // check that judged turns on level roads alone, taken at 45.25 s: round a banked bend it turns about the road's up
+        // A Mars ridden along a Harpoon's race by keys round the third tournament circuit at the edge of every limit of a
+        // check that judged turns on level roads alone, taken at 46.25 s: round a banked bend it turns about the road's up
         // faster than its nose and the bank turn it.
-        ["a Harpoon round banked bends faster than it turns"] = (Kept["fast-tournament3-Harpoon"],
-            Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
+        ["a Mars round banked bends faster than it turns"] = (Kept["fast-tournament3-Harpoon"],
+            Forged("banked-bends-at-speed"), "turns sharper than a Mars can"),
         // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
         // free fall.
         ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,

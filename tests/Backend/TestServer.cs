@@ -93,27 +93,20 @@ internal sealed class TestServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap: the slowest of the computer pilots'
-    /// races there that a Draco flies in so many seconds, at the least pace that brings the pilots' speed down to a Draco's,
-    /// held on the grid for the rest, and sampled again as the game samples; the fastest, hurried, for less.
+    /// A whole race of the seeded tournament's circuit, as <see cref="Ghost"/> is a lap: a Mars's race round it by keys,
+    /// flown in 50.47 s, held on the grid for the rest, as a player may wait there; hurried, and sampled again as the game
+    /// samples, for less.
     /// </summary>
     /// <remarks>
-    /// They were flown in 53.07, 55.58, 59.62, 61.53, 67.20 and 73.33 s. The pilots' pace is above a Draco's top speed, so as
-    /// a Draco's no race is flown in less than 57.3 s. A race slowed further would fall slower than gravity pulls a ship, and
-    /// climb higher off the circuit's crests than its speed lifts it: a ship that takes longer waits on the grid first, as a
-    /// player may. One of more than the game's two minutes has no flight at all (<see cref="VoidRun"/>).
+    /// Not slowed: a race played slower falls slower than gravity pulls a ship. One of more than the game's two minutes has
+    /// no flight at all (<see cref="VoidRun"/>).
     /// </remarks>
     public static string Run(double seconds)
     {
-        var races = Enumerable.Range(1, 6).Select(race => XElement.Parse(Packaged($"tournament/1/ghost{race}.xml"))).ToList();
-        if (races.LastOrDefault(race => TotalOf(race) * DracoPace <= seconds) is not { } race)
-            return Paced(races[0], seconds, "Draco");
-        var flown = TotalOf(race) * DracoPace;
-        return HeldOnGrid(Paced(race, flown, "Draco"), seconds - flown);
+        var race = XElement.Parse(Flown("fast-tournament1-Mars"));
+        var flown = TotalOf(race);
+        return seconds < flown ? Paced(race, seconds, "Mars") : HeldOnGrid(Paced(race, flown, "Mars"), seconds - flown);
     }
-
-    /// <summary>The least pace at which the computer pilots' races fly no faster than a Draco can.</summary>
-    private const double DracoPace = 1.08;
 
     /// <summary>The ghost with its ship held still where it starts for so many seconds more, sampled as the game samples.</summary>
     private static string HeldOnGrid(string flown, double seconds)

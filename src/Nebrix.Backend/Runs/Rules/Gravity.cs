@@ -7,7 +7,9 @@ namespace Nebrix.Backend;
 /// as steering turns its velocity about the up that the camera had when the ship last stood on the road. A turn about that
 /// up changes the velocity square to it, so it changes the climb by no more than the up's lean's tangent of what it changes
 /// across the ground, and no faster than the ship turns. So a ship neither hangs in the air nor sinks at an even pace unless
-/// it turns: its fall gathers speed as gravity makes it.
+/// it turns: its fall gathers speed as gravity makes it. Nor does it gain by turning to and fro: a turn about the camera's up
+/// keeps the part of the velocity along that up, so over all of a stretch in the air its climb changes from gravity's by no
+/// more than the up's lean's tangent of what its velocity across the ground changed since the stretch began.
 /// </summary>
 /// <remarks>
 /// The camera looks down on the ship from behind, and follows the ship's pose some way behind it: its up leans as far as
@@ -29,10 +31,10 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
 
     /// <summary>
     /// How many degrees further than the ship lately leant, and than its own look down, the camera's up may lean as it
-    /// follows the ship's pose some way behind: the game's pilot steering a VcnT2's long fall into the void needs 8.4°, and
-    /// falls steered off banked roads by keys up to 5.6°.
+    /// follows the ship's pose some way behind: the game's pilot steering a VcnT2's long fall into the void needs 10.1° over
+    /// the whole of the fall, and falls steered off banked roads by keys up to 5.6°.
     /// </summary>
-    public const float Lag = 9f;
+    public const float Lag = 11f;
 
     /// <summary>
     /// The lean, in degrees, beyond which what steering changes of the velocity across the ground no longer bounds what it
@@ -51,6 +53,12 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
 
     private Vector3? next;
 
+    /// <summary>
+    /// The velocity of the first flight of the stretch that the last flight taken ends, wholly in the air, and the middle of
+    /// its time; and the same for the flight being judged.
+    /// </summary>
+    private (Vector3 Velocity, float Time)? first, nextFirst;
+
     private int taken = -1;
 
     public override string Name => "fall";
@@ -60,7 +68,10 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
         var (points, times) = (flight.Points, flight.Times);
         if (!flight.IsOff(sample)) leant = Leaning(flight, sample, leant);
         next = Clear(flight, sample) && flight.Seconds > 0f ? (points[sample] - points[sample - 1]) / flight.Seconds : null;
-        if (taken != sample - 1 || clear is not { } before || next is not { } now) return null;
+        var middle = (times[sample] + times[sample - 1]) / 2f;
+        var goesOn = taken == sample - 1 && clear is not null;
+        nextFirst = next is not { } flown ? null : goesOn ? first : (flown, middle);
+        if (!goesOn || clear is not { } before || next is not { } now) return null;
 
         // Steering turns the velocity about the camera's up, so the change that it makes lies square to that up: it changes
         // the climb by at most the lean's tangent of what it changes across the ground, and no faster than the ship turns.
@@ -71,14 +82,21 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
         var across = new Vector2(change.X, change.Z).Length();
         var steered = MathF.Max(flight.Speed, flight.Before ?? 0f) * turn * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
         if (lean < Steep * MathF.PI / 180f) steered = MathF.Min(steered, across * MathF.Tan(lean));
-        return Beyond(MathF.Abs(change.Y + flight.Rules.Gravity * seconds), steered + Slack)
-            ? $"between samples {sample} and {sample + 1} it falls otherwise than gravity pulls it"
-            : null;
+        var stepped = Beyond(MathF.Abs(change.Y + flight.Rules.Gravity * seconds), steered + Slack);
+
+        // And so since the stretch began, however the ship turned to and fro on the way.
+        var (start, since) = nextFirst!.Value;
+        var elapsed = middle - since;
+        var changed = now - start;
+        var turned = MathF.Max(now.Length(), start.Length()) * turn / seconds * elapsed * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
+        if (lean < Steep * MathF.PI / 180f) turned = MathF.Min(turned, new Vector2(changed.X, changed.Z).Length() * MathF.Tan(lean));
+        var stretched = Beyond(MathF.Abs(changed.Y + flight.Rules.Gravity * elapsed), turned + Slack);
+        return stepped || stretched ? $"between samples {sample} and {sample + 1} it falls otherwise than gravity pulls it" : null;
     }
 
-    protected override void Flown(Flight flight, int sample) => (clear, taken) = (next, sample);
+    protected override void Flown(Flight flight, int sample) => (clear, taken, first) = (next, sample, nextFirst);
 
-    protected override void Respawned(Flight flight, int sample) => clear = null;
+    protected override void Respawned(Flight flight, int sample) => (clear, first) = (null, null);
 
     /// <summary>
     /// How far the camera's up may lean, in degrees: as far as the ship lately did, its own look down and its lag; any
