@@ -16,9 +16,6 @@ public sealed partial class RunLimitTests
     /// <summary>The slowest race of the first tournament circuit, and its fastest, flown by a Saturn.</summary>
     private static readonly PackagedRun Slow = Packaged["backend/tournament/1/ghost6.xml"], Fast = Packaged["backend/tournament/1/ghost1.xml"];
 
-    /// <summary>The race that comes nearest the top speed of its ship, a LynX, on the second tournament circuit.</summary>
-    private static readonly PackagedRun Nearest = Packaged["backend/tournament/2/ghost1.xml"];
-
     /// <summary>A Harpoon's race of the first tournament circuit, with long jumps.</summary>
     private static readonly PackagedRun Harpoon = Packaged["backend/tournament/1/ghost3.xml"];
 
@@ -89,8 +86,9 @@ public sealed partial class RunLimitTests
         ["its first gate before it sets off"] = (Slow, Changed(Slow, ghost => Shift(ghost.Elements("c").First(), "t", -5)),
             "records gate 1 outside its flight"),
         ["a gate half a second late"] = (Slow, ForgedRuns.GateLate(Slow.Ghost, 2, 0.5), "it is outside gate 3"),
-        ["ever faster, to a fifth faster at the end"] = (Nearest,
-            ForgedRuns.SetOffLate(ForgedRuns.EverFaster(Nearest.Ghost, 1.2), 1.5), "flies faster than a LynX can"),
+        // Faster still, its jumps fall faster than gravity pulls a ship before it is ever too fast.
+        ["ever faster, to a twentieth faster at the end"] = (Descent, ForgedRuns.EverFaster(Descent.Ghost, 1.05),
+            "flies faster than a Harpoon can"),
         ["its first three seconds hurried"] = (Slow, ForgedRuns.FasterStart(Slow.Ghost, 3, 1.6), "gains speed faster than a Pegasus can"),
         // Its engine alone takes it to 125 u/s; where the road does not bend, its springs give it nothing more to keep.
         ["on a flat straight, 0.18 of its speed a second gained on top of its engine"] = (Straight,
@@ -189,34 +187,38 @@ public sealed partial class RunLimitTests
             (Straight, ForgedRuns.RolledOnRoad(Straight.Ghost, 3, 0.5), "rolls faster than a Harpoon can"),
         // A Harpoon ridden along a Mars's race by keys at the edge of every limit of a check that counted the model's lean
         // towards a spin twice, once in the roll's bound and again in the spin's: it spins off jumps too short for the game
-        // to roll it round, and was taken at 41.25 s.
+        // to roll it round, and was taken at 43.20 s.
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
             "flies faster than a Harpoon can"),
         // A Harpoon ridden along its own race by keys at the edge of every limit of a check that let a ship on a turbo strip
-        // fly at the turbo's top speed as soon as its hull touched the strip: from 168 to 218 u/s in a tenth of a second,
-        // where the turbo's thrust needs seconds. Taken at 44.70 s; set off late, since its start at the edge of the old
-        // limits is refused first.
+        // fly at the turbo's top speed as soon as its hull touched the strip, where the turbo's thrust needs seconds. Taken
+        // at 47.85 s.
         ["a Harpoon at the turbo's top speed as soon as it meets a strip"] = (Kept["fast-tournament1-Harpoon"],
-            ForgedRuns.SetOffLate(Forged("turbo-strip-at-once"), 3), "flies faster than a Harpoon can"),
+            Forged("turbo-strip-at-once"), "flies faster than a Harpoon can"),
         // A Harpoon ridden along its own flight by keys over jumps at the edge of every limit of a check that let a flight
         // that turns in the air, or as it comes down onto the road, gain a share of its turn as a bend's springs give it:
         // off a ramp's lip it goes from 132 to 149 u/s in a tenth of a second as it climbs.
         ["a Harpoon's jumps by keys, gaining speed as gravity and the landings turn its flight"] = (Kept["jumps-Harpoon"],
             Forged("turned-in-the-air"), "gains speed faster than a Harpoon can"),
         // A Harpoon ridden along its own race by keys at the edge of every limit of a check that bounded the fall between
-        // each two samples alone: off the first jump it steers to and fro and hangs level for 0.7 s, each flight's turn
-        // about a camera's up that leans lending it lift, though turning back gives that lift back. Taken at 45.50 s.
+        // each two samples alone: off the first jump it steers to and fro and hangs in the air, each flight's turn about a
+        // camera's up that leans lending it lift, though turning back gives that lift back. Taken at 45.75 s.
         ["a Harpoon hanging in the air off a jump, steered to and fro"] = (Kept["fast-tournament1-Harpoon"],
             Forged("hovered-by-turning"), "falls otherwise than gravity pulls it"),
+        // A Harpoon ridden along its own race by keys round the second tournament circuit at the edge of every limit of a
+        // check that let a flight on the road gain a share of however it turned across itself, taken at 43.90 s: from its
+        // first samples it sways up and down over the road, which does not bend, and gains by each sway.
+        ["a Harpoon's race by keys, gaining speed as it sways across its own flight"] = (Descent,
+            Forged("turned-across-itself"), "gains speed faster than a Harpoon can"),
         // Its rear spring, the only one that finds the road's edge, drives it on for a second and a half; taken with the
         // springs' push bounded twice as wide.
         ["a nose-down scrape along a banked road's edge, played up to 1.5 times as fast"] = (Scraping,
             ForgedRuns.HurriedBetween(Scraping.Ghost, 15.3, 16.8, 1.5), "gains speed faster than a VcnT2 can"),
-        // A Mars ridden along a Harpoon's race by keys round the third tournament circuit at the edge of every limit of a
-        // check that judged turns on level roads alone, taken at 46.25 s: round a banked bend it turns about the road's up
+        // A Harpoon ridden along a VcnT2's race by keys round the third tournament circuit at the edge of every limit of a
+        // check that judged turns on level roads alone, taken at 47.05 s: round a banked bend it turns about the road's up
         // faster than its nose and the bank turn it.
-        ["a Mars round banked bends faster than it turns"] = (Kept["fast-tournament3-Harpoon"],
-            Forged("banked-bends-at-speed"), "turns sharper than a Mars can"),
+        ["a Harpoon round banked bends faster than it turns"] = (Kept["fast-tournament3-VcnT2"],
+            Forged("banked-bends-at-speed"), "turns sharper than a Harpoon can"),
         // Held by the road all the way down, the ship gains nothing from the drop: taken while every drop became speed as a
         // free fall.
         ["a Harpoon's race by keys flown down a steep road at the speed of a free fall from its top speed"] = (Descent,
@@ -255,7 +257,7 @@ public sealed partial class RunLimitTests
     [InlineData("backend/tournament/1/ghost1.xml", 0.95)]
     [InlineData("backend/tournament/1/ghost6.xml", 0.82)]
     [InlineData("backend/tournament/2/ghost1.xml", 0.94)]
-    [InlineData("backend/league/03/ghost.xml", 0.83)]
+    [InlineData("backend/league/03/ghost.xml", 0.85)]
     [InlineData("backend/league/09/ghost.xml", 0.88)]
     public void The_mildest_refused_speed_up_of_a_packaged_run_stays_where_it_was(string run, double k) =>
         Assert.Equal(k, ForgedRuns.MildestRefused(Packaged[run]).K, 0.01);

@@ -29,7 +29,8 @@ public static partial class ForgedRuns
 
     /// <summary>
     /// The run thrown upwards off the road at a time, climbing so many units a second, and from there falling as gravity
-    /// pulls it until it is back on its path: an arc that only a ramp's lip could send a ship on.
+    /// pulls it until it is back on its path: an arc that only a ramp's lip could send a ship on. It flies the arc no
+    /// faster than it flew its path there, so that only its height is wrong, and is sampled again as the game samples.
     /// </summary>
     public static string Thrown(string honest, double at, double climb)
     {
@@ -37,14 +38,32 @@ public static partial class ForgedRuns
         var samples = run.Samples.ToList();
         var first = samples.FindIndex(sample => sample.Time > at);
         var (height, left) = (samples[first - 1].Point.Y, samples[first - 1].Time);
-        for (var sample = first; sample < samples.Count; sample++)
+        var landed = first;
+        for (; landed < samples.Count; landed++)
         {
-            var since = samples[sample].Time - left;
+            var since = samples[landed].Time - left;
             var thrown = height + climb * since - Gravity / 2 * since * since;
-            if (thrown <= samples[sample].Point.Y) break;
-            samples[sample] = samples[sample] with { Point = samples[sample].Point with { Y = (float)thrown } };
+            if (thrown <= samples[landed].Point.Y) break;
+            samples[landed] = samples[landed] with { Point = samples[landed].Point with { Y = (float)thrown } };
         }
-        return run.With(samples, run.Gates, run.Total);
+
+        // Each flight of the arc, longer than the path's, takes as much longer as keeps its speed; all after it, later.
+        var (times, later) = (new List<double> { samples[0].Time }, new List<(double Was, double By)>());
+        for (var sample = 1; sample < samples.Count; sample++)
+        {
+            var seconds = run.Samples[sample].Time - run.Samples[sample - 1].Time;
+            if (sample >= first && sample <= landed)
+            {
+                var (was, now) = (Vector3.Distance(run.Samples[sample - 1].Point, run.Samples[sample].Point),
+                    Vector3.Distance(samples[sample - 1].Point, samples[sample].Point));
+                seconds = was > 0 ? seconds * now / was : seconds;
+            }
+            times.Add(times[^1] + seconds);
+            later.Add((run.Samples[sample].Time, times[^1] - run.Samples[sample].Time));
+        }
+        double Later(double time) => later.LastOrDefault(each => each.Was <= time).By;
+        var retimed = samples.Select((sample, index) => sample with { Time = times[index] });
+        return Resampled(run.With(retimed, run.Gates.Select(gate => gate + Later(gate)), run.Total + Later(run.Total)));
     }
 
     /// <summary>

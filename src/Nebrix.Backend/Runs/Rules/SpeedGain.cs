@@ -36,7 +36,8 @@ internal sealed class SpeedGain : FlightRule
 
     /// <summary>
     /// The share of the speed that the road turns across its flight which a ship's springs, leaning against the bend, may
-    /// turn along it.
+    /// turn along it: of the flight's own turn across itself, no more than the road under it turned, so that a flight that
+    /// sways over a road that does not bend gains nothing by it.
     /// </summary>
     private const float TurningShare = 0.3f;
 
@@ -68,7 +69,10 @@ internal sealed class SpeedGain : FlightRule
         if (flight.LandedAt == sample - 1 || flight.Before is not { } before || sample < 2) return null;
         var (times, speed) = (flight.Times, flight.Speed);
         var between = (flight.Seconds + (times[sample - 1] - times[sample - 2])) / 2f;
-        var bends = MathF.Max(Bending(flight, sample, before, between), TurningShare * Turned(flight, sample));
+        // The springs turn along the flight a share of what the road turned across it, never of a turn that the road under
+        // the ship did not make.
+        var turned = MathF.Min(Turned(flight, sample), before * RoadTurned(flight, sample));
+        var bends = MathF.Max(Bending(flight, sample, before, between), TurningShare * turned);
         var engine = (Margin * Thrust(flight, before) + Slack) * between + bends;
         // The springs lend no more between two samples than a bend would have given on top.
         var lends = MathF.Min(lent, MathF.Max(0f, BendingShare * before * between - bends));
@@ -304,6 +308,20 @@ internal sealed class SpeedGain : FlightRule
             blow = MathF.Max(blow, MathF.Max(-Vector3.Dot(then, normal), was.Length() - then.Length()));
         }
         return (normal, MathF.Min(away, blow));
+    }
+
+    /// <summary>
+    /// The radians by which the road under the ship turned over the samples before this one, between the faces nearest it
+    /// two samples before and now, or, where it has just left the road, at the sample before; none where it was not on the
+    /// road two samples before.
+    /// </summary>
+    private static float RoadTurned(Flight flight, int sample)
+    {
+        var (surfaces, points, within) = (flight.Course.Surfaces, flight.Points, flight.Rules.Ride + Flight.RideSlack);
+        if (surfaces.Nearest(points[sample - 2], within) is not var (_, was)
+            || (surfaces.Nearest(points[sample], within) ?? surfaces.Nearest(points[sample - 1], within)) is not var (_, now))
+            return 0f;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(was, now), -1f, 1f));
     }
 
     /// <summary>
