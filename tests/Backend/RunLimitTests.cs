@@ -190,6 +190,11 @@ public sealed partial class RunLimitTests
         // to roll it round, and was taken at 43.20 s.
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
             "flies faster than a Harpoon can"),
+        // A Harpoon ridden along its own race by keys round the second tournament circuit at the edge of every limit of a
+        // check that let a spin's boost climb on in the air, taken at 44.35 s: it scores its double spin as it touches the
+        // road and flies on, faster after its next landing than the engine could have taken it on the road alone.
+        ["a Harpoon climbing on in the air after a spin"] = (Descent, Forged("spin-climbed-in-the-air"),
+            "flies faster than a Harpoon can"),
         // A Harpoon ridden along its own race by keys at the edge of every limit of a check that let a ship on a turbo strip
         // fly at the turbo's top speed as soon as its hull touched the strip, where the turbo's thrust needs seconds. Taken
         // at 47.85 s.

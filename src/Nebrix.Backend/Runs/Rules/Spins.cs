@@ -6,7 +6,7 @@ namespace Nebrix.Backend;
 /// A spin is earned by rolling all the way round in one jump, and scored where the game's look along the ship's down next
 /// meets a road or a fence, which starts the count again wherever it does: its boost raises the top speed from the landing
 /// for a spin's time, or twice that after a roll twice round, and the engine climbs towards it from the speed that the ship
-/// landed at. The model banks about its nose as the ship steers, which the ghost shows with the roll, so the bank at the
+/// landed at, only while the game may hold the ship to the road: in the air nothing thrusts. The model banks about its nose as the ship steers, which the ghost shows with the roll, so the bank at the
 /// take-off and at the landing may add to the roll or take from it by as much as a ship banks each way.
 /// </summary>
 internal sealed class Spins : FlightRule
@@ -20,6 +20,9 @@ internal sealed class Spins : FlightRule
     private float grounded, found;
     private (float Until, float Landed) last = (float.NegativeInfinity, float.NegativeInfinity);
     private (float Landed, float From) boost = (float.NaN, 0f);
+
+    /// <summary>How long since the spin that it landed last the game may have held the ship to the road, where its engine thrusts.</summary>
+    private float thrusted;
 
     public override string Name => "spin";
 
@@ -58,14 +61,15 @@ internal sealed class Spins : FlightRule
         if (flight.IsSpinning && last.Landed != boost.Landed)
         {
             var landing = MathF.Max(flight.Speed, flight.Before ?? flight.Speed);
-            boost = (last.Landed, MathF.Min(flight.Ceiling, TopSpeed.Margin * landing));
+            (boost, thrusted) = ((last.Landed, MathF.Min(flight.Ceiling, TopSpeed.Margin * landing)), 0f);
         }
-        Top = flight.IsSpinning ? Reach(flight, boost.From, times[sample] - boost.Landed) : 0f;
+        else if (flight.IsSpinning && (flight.MayFind(sample - 1) || flight.MayFind(sample))) thrusted += times[sample] - times[sample - 1];
+        Top = flight.IsSpinning ? Reach(flight, boost.From, thrusted) : 0f;
     }
 
     /// <summary>
-    /// The fastest that a ship may fly so long after it landed a spin at a speed: its engine's thrust, with the margins of
-    /// a gain, fading as it nears the spin's top speed.
+    /// The fastest that a ship may fly after its engine has thrusted for so long since it landed a spin at a speed: its
+    /// engine's thrust, with the margins of a gain, fading as it nears the spin's top speed.
     /// </summary>
     private static float Reach(Flight flight, float landed, float seconds) =>
         SpeedGain.Reached(flight.Ship.Speed * flight.Rules.Spin, flight.Ship.Thrust, landed, seconds);
