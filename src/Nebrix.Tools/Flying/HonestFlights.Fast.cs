@@ -30,11 +30,13 @@ public static partial class HonestFlights
         // There, on the second lap, a player can also roll the left wing up late enough off the jump to be on the ship's back
         // over the bounce: the ship does not find the road under it, flies on, and the spin is scored where it comes level.
         // A player who tries for a double spin off the first circuit's jump lands on the ship's back and rolls on along the
-        // road till it comes round on its side: a single spin.
+        // road till it comes round on its side: a single spin. On the first circuit, a Harpoon a little further inside
+        // through the bends is faster still.
         foreach (var (name, tournament, ghost, inside, air, ships) in new[]
                  {
                      ("fast", "1", "ghost5", 2.5f, OnEveryJump, new[] { Naves.Harpoon }),
                      ("fast", "1", "ghost5", 2.5f, OnEveryJump with { Piece = FirstTournamentJump }, [Naves.Mars]),
+                     ("fast-spins-lap", "1", "ghost5", 4f, OnEveryJump, [Naves.Harpoon]),
                      ("fast-spins-over", "1", "ghost5", 2.5f,
                          new AirKeys(Roll: 1f, Spin: 2f * OneSpin, Piece: FirstTournamentJump, Through: true), [Naves.Harpoon]),
                      ("fast", "2", "ghost2", 5f, OnEveryJump, [Naves.Harpoon, Naves.Mars]),
