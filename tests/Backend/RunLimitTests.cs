@@ -187,27 +187,35 @@ public sealed partial class RunLimitTests
             (Straight, ForgedRuns.RolledOnRoad(Straight.Ghost, 3, 0.5), "rolls faster than a Harpoon can"),
         // A Harpoon ridden along a Mars's race by keys at the edge of every limit of a check that counted the model's lean
         // towards a spin twice, once in the roll's bound and again in the spin's: it spins off jumps too short for the game
-        // to roll it round, and was taken at 43.20 s.
+        // to roll it round, and was taken at 43.25 s.
         ["a Harpoon spinning off jumps too short for a spin"] = (Kept["fast-tournament2-Mars"], Forged("spins-in-short-jumps"),
             "flies faster than a Harpoon can"),
-        // A Harpoon ridden along its own race by keys round the second tournament circuit at the edge of every limit of a
-        // check that let a spin's boost climb on in the air, taken at 44.35 s: it scores its double spin as it touches the
-        // road and flies on, faster after its next landing than the engine could have taken it on the road alone.
-        ["a Harpoon climbing on in the air after a spin"] = (Descent, Forged("spin-climbed-in-the-air"),
-            "flies faster than a Harpoon can"),
+        // A Harpoon ridden along a race by keys round the first tournament circuit at the edge of every limit of a check
+        // that let a spin's boost climb on in the air, taken at 47.40 s: it scores its spin as it touches the road and flies
+        // on, faster after it lands than the engine could have taken it on the road alone.
+        ["a Harpoon climbing on in the air after a spin"] = (Kept["fast-spins-over-tournament1-Harpoon"],
+            Forged("spin-climbed-in-the-air"), "flies faster than a Harpoon can"),
         // A Harpoon ridden along its own race by keys at the edge of every limit of a check that let a ship on a turbo strip
         // fly at the turbo's top speed as soon as its hull touched the strip, where the turbo's thrust needs seconds. Taken
-        // at 47.85 s.
+        // at 48.00 s.
         ["a Harpoon at the turbo's top speed as soon as it meets a strip"] = (Kept["fast-tournament1-Harpoon"],
             Forged("turbo-strip-at-once"), "flies faster than a Harpoon can"),
         // A Harpoon ridden along its own flight by keys over jumps at the edge of every limit of a check that let a flight
         // that turns in the air, or as it comes down onto the road, gain a share of its turn as a bend's springs give it:
-        // off a ramp's lip it goes from 132 to 149 u/s in a tenth of a second as it climbs.
+        // off a ramp's lip it goes from 132 to 149 u/s in a tenth of a second as it climbs. Since the road's pull gives
+        // nothing to a nose pitched into the road, and a flight's turn counts only as far as the road turns, it flies
+        // faster than its ship there before it gains so.
         ["a Harpoon's jumps by keys, gaining speed as gravity and the landings turn its flight"] = (Kept["jumps-Harpoon"],
-            Forged("turned-in-the-air"), "gains speed faster than a Harpoon can"),
+            Forged("turned-in-the-air"), "flies faster than a Harpoon can"),
+        // A Harpoon ridden along its own race by keys round the second tournament circuit at the edge of every limit of a
+        // check that let the road's pull, less its part along the nose, speed a flight up however the nose pitched against
+        // the road, into it as well as away from it: taken at 44.60 s, it leaves the grid faster than its engine and that
+        // pull take it.
+        ["a Harpoon pulled on by the road where its nose is pitched into it"] = (Descent, Forged("pulled-into-the-road"),
+            "leaves the grid faster than a Harpoon can"),
         // A Harpoon ridden along its own race by keys at the edge of every limit of a check that bounded the fall between
         // each two samples alone: off the first jump it steers to and fro and hangs in the air, each flight's turn about a
-        // camera's up that leans lending it lift, though turning back gives that lift back. Taken at 45.75 s.
+        // camera's up that leans lending it lift, though turning back gives that lift back. Taken at 45.90 s.
         ["a Harpoon hanging in the air off a jump, steered to and fro"] = (Kept["fast-tournament1-Harpoon"],
             Forged("hovered-by-turning"), "falls otherwise than gravity pulls it"),
         // A Harpoon ridden along its own race by keys round the second tournament circuit at the edge of every limit of a

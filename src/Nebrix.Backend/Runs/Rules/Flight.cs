@@ -254,16 +254,21 @@ internal sealed class Flight
     /// <summary>
     /// Whether the game surely finds the road under the ship, so that its engine and its drag work on it: the game looks
     /// for the road along the ship's down, and the model leans about its nose as the ship steers, so the road must lie
-    /// within that look however far the model leans, with nothing else nearer. If it does, how far the nose pitches against
-    /// the road that the look may find: the most cosine between the road's normal there and the nose; else null.
+    /// within that look however far the model leans, with nothing else nearer. If it does, how far the nose pitches away
+    /// from the road that the look may find, so that the road's pull, less its part along the nose, speeds the flight up:
+    /// the most cosine between the road's normal there and the nose, times the share of the flight along the nose; none for
+    /// a nose pitched into the road, whose pull then slows the flight; else null.
     /// </summary>
     private float? Held(int sample)
     {
         var (turn, nose, most) = (Quaternion.Normalize(Take.Turns[sample]), Nose(sample), 0f);
+        var flown = sample > 0 ? Points[sample] - Points[sample - 1] : Vector3.Zero;
+        float? along = flown.LengthSquared() > 0f ? Vector3.Dot(nose, Vector3.Normalize(flown)) : null;
         foreach (var share in Sides)
         {
             if (Course.Surfaces.Hit(Points[sample], Down(turn, share), Rules.Ride - HeldSlack) is not { Kind: SurfaceKind.Road } road) return null;
-            most = MathF.Max(most, MathF.Abs(Vector3.Dot(road.Normal, nose)));
+            var pitch = Vector3.Dot(road.Normal, nose);
+            most = MathF.Max(most, along is { } lengthwise ? MathF.Max(0f, pitch * lengthwise) : MathF.Abs(pitch));
         }
         return most;
     }
