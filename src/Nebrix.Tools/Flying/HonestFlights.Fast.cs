@@ -30,13 +30,13 @@ public static partial class HonestFlights
     /// <summary>
     /// Off the second circuit's crest, a player who rolls the ship onto its back and lets go of the roll key there flies on
     /// over the bend below, the road unseen, and rolls on round to land level: a spin on each lap, where rolled without a
-    /// pause the ship meets the road some 30 degrees short of one. The seconds in the air before the roll, the degrees
+    /// pause the ship meets the road 10 to 40 degrees short of one. The seconds in the air before the roll, the degrees
     /// rolled before letting go and the seconds let go, on each lap.
     /// </summary>
     private static readonly AirKeys OnTheBackOverTheDrop = new(Roll: -1f, Spin: 2f * OneSpin, From: 0.3f,
-        Piece: SecondTournamentDrop, Lap: 1, Through: true, LetGoAt: 210f, LetGoFor: 1f,
-        Else: new AirKeys(Roll: -1f, Spin: 2f * OneSpin, From: 0.2f, Piece: SecondTournamentDrop, Lap: 2, Through: true,
-            LetGoAt: 190f, LetGoFor: 1.3f));
+        Piece: SecondTournamentDrop, Lap: 1, Through: true, LetGoAt: 200f, LetGoFor: 1f,
+        Else: new AirKeys(Roll: -1f, Spin: 2f * OneSpin, From: 0.3f, Piece: SecondTournamentDrop, Lap: 2, Through: true,
+            LetGoAt: 190f, LetGoFor: 1.1f));
 
     private static IEnumerable<HonestFlight> Fastest()
     {
@@ -58,7 +58,7 @@ public static partial class HonestFlights
                      ("fast-spins", "2", "ghost2", 4f, OnEveryJump, [Naves.Harpoon]),
                      ("fast-spins-over", "2", "ghost2", 5f, new AirKeys(Roll: -1f, Spin: OneSpin, From: RollOverTheBounce,
                          Piece: SecondTournamentClimb, Lap: 2, Through: true), [Naves.Harpoon]),
-                     ("fast-spins-lap", "2", "ghost2", 4f, OnTheBackOverTheDrop, [Naves.Harpoon]),
+                     ("fast-spins-lap", "2", "ghost2", 3f, OnTheBackOverTheDrop, [Naves.Harpoon]),
                      ("fast", "3", "ghost6", 5f, OnEveryJump with { Piece = ThirdTournamentJump }, [Naves.Harpoon, Naves.VcnT2]),
                  })
         {
