@@ -21,14 +21,21 @@ namespace Nebrix.Tools;
 /// The player holds the roll till <paramref name="Spin"/> is rolled, whatever road comes up below: a ship rolled over on a
 /// short bounce does not find the road under it, and rolls on.
 /// </param>
+/// <param name="LetGoAt">
+/// Degrees rolled after which the player lets go of the roll key for <paramref name="LetGoFor"/> seconds and then rolls on:
+/// the ship, held on its back, does not find the road under it and flies on; 0 for no such pause.
+/// </param>
+/// <param name="LetGoFor">Seconds for which the roll key is let go at <paramref name="LetGoAt"/>.</param>
+/// <param name="Else">The keys held off the jumps that <paramref name="Piece"/> and <paramref name="Lap"/> leave out.</param>
 public sealed record AirKeys(float Roll = 0f, float Spin = 0f, float? Pitch = null, float PitchEvery = 0f, float? Steering = null,
     float SteerFor = float.PositiveInfinity, float From = 0.1f, int? Piece = null, int? Lap = null, bool Through = false,
-    float SteerEvery = 0f)
+    float SteerEvery = 0f, float LetGoAt = 0f, float LetGoFor = 0f, AirKeys? Else = null)
 {
+    /// <summary>The keys for the jump off a piece on a lap: these, or the first of the others that covers it.</summary>
     /// <param name="leftFrom">The piece that the ship was last on the road of.</param>
     /// <param name="lap">The lap that the ship is on, from 1.</param>
-    public bool IsHeldAt(float secondsInAir, int leftFrom, int lap) =>
-        secondsInAir >= From && (Piece is not { } piece || piece == leftFrom) && (Lap is not { } only || only == lap);
+    public AirKeys? For(int leftFrom, int lap) =>
+        (Piece is not { } piece || piece == leftFrom) && (Lap is not { } only || only == lap) ? this : Else?.For(leftFrom, lap);
 
     public float? PitchAt(float secondsInAir) => IsSwapped(secondsInAir, PitchEvery) ? -Pitch : Pitch;
 

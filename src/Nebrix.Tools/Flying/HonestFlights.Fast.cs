@@ -21,6 +21,23 @@ public static partial class HonestFlights
     /// </summary>
     private const float RollOverTheBounce = 0.3f;
 
+    /// <summary>
+    /// The second circuit's bend down after its climb, the piece that the ship last stands on when it leaves the road off the
+    /// climb's crest at full speed, counting the start as 0.
+    /// </summary>
+    private const int SecondTournamentDrop = 3;
+
+    /// <summary>
+    /// Off the second circuit's crest, a player who rolls the ship onto its back and lets go of the roll key there flies on
+    /// over the bend below, the road unseen, and rolls on round to land level: a spin on each lap, where rolled without a
+    /// pause the ship meets the road 10 to 40 degrees short of one. The seconds in the air before the roll, the degrees
+    /// rolled before letting go and the seconds let go, on each lap.
+    /// </summary>
+    private static readonly AirKeys OnTheBackOverTheDrop = new(Roll: -1f, Spin: 2f * OneSpin, From: 0.3f,
+        Piece: SecondTournamentDrop, Lap: 1, Through: true, LetGoAt: 200f, LetGoFor: 1f,
+        Else: new AirKeys(Roll: -1f, Spin: 2f * OneSpin, From: 0.3f, Piece: SecondTournamentDrop, Lap: 2, Through: true,
+            LetGoAt: 190f, LetGoFor: 1.1f));
+
     private static IEnumerable<HonestFlight> Fastest()
     {
         // The second circuit's jump is too short for a spin at the top speed, but a little further inside, on the second
@@ -43,6 +60,7 @@ public static partial class HonestFlights
                      ("fast-spins", "2", "ghost2", 4f, OnEveryJump, [Naves.Harpoon]),
                      ("fast-spins-over", "2", "ghost2", 5f, new AirKeys(Roll: -1f, Spin: OneSpin, From: RollOverTheBounce,
                          Piece: SecondTournamentClimb, Lap: 2, Through: true), [Naves.Harpoon]),
+                     ("fast-spins-lap", "2", "ghost2", 3f, OnTheBackOverTheDrop, [Naves.Harpoon]),
                      ("fast", "3", "ghost6", 5f, OnEveryJump with { Piece = ThirdTournamentJump }, [Naves.Harpoon, Naves.VcnT2]),
                  })
         {

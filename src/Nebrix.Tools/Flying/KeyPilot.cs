@@ -94,6 +94,9 @@ public sealed class KeyPilot : Component
     /// <summary>The ship has rolled as far as the player meant to, or could, in this jump.</summary>
     private bool hasSpun;
 
+    /// <summary>Seconds for which the player has let go of the roll key in this jump.</summary>
+    private float letGoFor;
+
     /// <summary>Seconds till the ship meets the road, when the player last saw it coming in this jump.</summary>
     private float? landingSeen;
 
@@ -154,13 +157,14 @@ public sealed class KeyPilot : Component
         if (ship.grounded)
             {
             (upOnTheRoad, heightOnTheRoad, pullingUp) = (Camera.Main?.Owner.Up ?? ship.Owner.Up, ship.Owner.Position.Y, 0f);
-            (hasSpun, leftFrom, landingSeen) = (false, pieceOfTrigger[racer.numTriggers], null);
+            (hasSpun, leftFrom, landingSeen, letGoFor) = (false, pieceOfTrigger[racer.numTriggers], null, 0f);
         }
         else if (move is null) steering = SteeringInAir(steering);
-        var air = !ship.grounded && line.InTheAir is { } held && held.IsHeldAt(ship.timeOnAir, leftFrom, racer.lap) ? held : null;
+        var air = !ship.grounded && line.InTheAir?.For(leftFrom, racer.lap) is { } held && ship.timeOnAir >= held.From
+            ? held : null;
         Press(KeyBindings.Steering, air?.SteeringAt(ship.timeOnAir) ?? steering);
         Press(KeyBindings.Throttle, air?.PitchAt(ship.timeOnAir) ?? throttle);
-        Press(KeyBindings.Roll, ship.grounded ? 0f : air is not null && IsRolling(air) ? air.Roll : Levelling());
+        Press(KeyBindings.Roll, ship.grounded ? 0f : air is not null && IsRolling(air) ? RollHeld(air) : Levelling());
     }
 
     /// <summary>The game scores a spin as it finds the road under the ship, and counts the next roll from nothing.</summary>
@@ -181,6 +185,14 @@ public sealed class KeyPilot : Component
         var levelIn = MathF.Min(SecondsToRoll(360f - turn, ship.TimerRotationAir2), SecondsToRoll(turn, 0f));
         hasSpun |= air.Spin > 0f && rolled >= air.Spin || !air.Through && levelIn + LevellingMargin > SecondsToLanding();
         return air.Roll != 0f && !hasSpun;
+    }
+
+    /// <summary>The roll key, or none while the player has let go of it on the ship's back.</summary>
+    private float RollHeld(AirKeys air)
+    {
+        if (air.LetGoAt <= 0f || MathF.Abs(ship.amount360) < air.LetGoAt || letGoFor >= air.LetGoFor) return air.Roll;
+        letGoFor += Clock.Step;
+        return 0f;
     }
 
     /// <summary>The time that a roll, built up as far as given, takes to turn the ship by so many degrees.</summary>
