@@ -35,8 +35,8 @@ public static partial class HonestFlights
     /// </summary>
     private static readonly AirKeys OnTheBackOverTheDrop = new(Roll: -1f, Spin: 2f * OneSpin, From: 0.3f,
         Piece: SecondTournamentDrop, Lap: 1, Through: true, LetGoAt: 200f, LetGoFor: 1f,
-        Else: new AirKeys(Roll: -1f, Spin: 2f * OneSpin, From: 0.3f, Piece: SecondTournamentDrop, Lap: 2, Through: true,
-            LetGoAt: 190f, LetGoFor: 1.1f));
+        Else: new AirKeys(Roll: -1f, Spin: 2f * OneSpin, From: 0.25f, Piece: SecondTournamentDrop, Lap: 2, Through: true,
+            LetGoAt: 190f, LetGoFor: 1.15f));
 
     private static IEnumerable<HonestFlight> Fastest()
     {
