@@ -76,22 +76,26 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
         // Steering turns the velocity about the camera's up, so the change that it makes lies square to that up: it changes
         // the climb by at most the lean's tangent of what it changes across the ground, and no faster than the ship turns.
         var seconds = (times[sample] - times[sample - 2]) / 2f;
-        var turn = (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * MathF.PI / 180f * seconds;
+        var rate = (flight.Ship.TurnAtRest + flight.Rules.ChaseTurn) * MathF.PI / 180f;
         var lean = Lean(flight) * MathF.PI / 180f;
-        var change = now - before;
-        var across = new Vector2(change.X, change.Z).Length();
-        var steered = MathF.Max(flight.Speed, flight.Before ?? 0f) * turn * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
-        if (lean < Steep * MathF.PI / 180f) steered = MathF.Min(steered, across * MathF.Tan(lean));
-        var stepped = Beyond(MathF.Abs(change.Y + flight.Rules.Gravity * seconds), steered + Slack);
+        var stepped = Falls(flight, now - before, seconds, MathF.Max(flight.Speed, flight.Before ?? 0f) * rate, lean);
 
         // And so since the stretch began, however the ship turned to and fro on the way.
         var (start, since) = nextFirst!.Value;
-        var elapsed = middle - since;
-        var changed = now - start;
-        var turned = MathF.Max(now.Length(), start.Length()) * turn / seconds * elapsed * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
-        if (lean < Steep * MathF.PI / 180f) turned = MathF.Min(turned, new Vector2(changed.X, changed.Z).Length() * MathF.Tan(lean));
-        var stretched = Beyond(MathF.Abs(changed.Y + flight.Rules.Gravity * elapsed), turned + Slack);
+        var stretched = Falls(flight, now - start, middle - since, MathF.Max(now.Length(), start.Length()) * rate, lean);
         return stepped || stretched ? $"between samples {sample} and {sample + 1} it falls otherwise than gravity pulls it" : null;
+    }
+
+    /// <summary>
+    /// Whether a change of velocity over so many seconds changes the climb otherwise than gravity and steering can: steering
+    /// turns the velocity about the camera's up, which leans so many radians, at a rate of so many units a second each
+    /// second, and changes the climb by no more than the lean's tangent of what it changes across the ground.
+    /// </summary>
+    private bool Falls(Flight flight, Vector3 change, float seconds, float turning, float lean)
+    {
+        var steered = turning * seconds * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
+        if (lean < Steep * MathF.PI / 180f) steered = MathF.Min(steered, new Vector2(change.X, change.Z).Length() * MathF.Tan(lean));
+        return Beyond(MathF.Abs(change.Y + flight.Rules.Gravity * seconds), steered + Slack);
     }
 
     protected override void Flown(Flight flight, int sample) => (clear, taken, first) = (next, sample, nextFirst);

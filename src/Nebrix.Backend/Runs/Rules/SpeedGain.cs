@@ -71,7 +71,7 @@ internal sealed class SpeedGain : FlightRule
         var between = (flight.Seconds + (times[sample - 1] - times[sample - 2])) / 2f;
         // The springs turn along the flight a share of what the road turned across it, never of a turn that the road under
         // the ship did not make.
-        var turned = MathF.Min(Turned(flight, sample), before * RoadTurned(flight, sample));
+        var turned = MathF.Min(Turned(flight, sample), before * Bent(flight, sample, sinceLeft: true));
         var bends = MathF.Max(Bending(flight, sample, before, between), TurningShare * turned);
         var engine = (Margin * Thrust(flight, before) + Slack) * between + bends;
         // The springs lend no more between two samples than a bend would have given on top.
@@ -210,14 +210,17 @@ internal sealed class SpeedGain : FlightRule
 
     /// <summary>
     /// The radians by which the road under the ship turns over the samples before this one, between the faces nearest it
-    /// at either end, so none on a flat straight road; where it is off the road at either end, as much as any.
+    /// two samples before and now, so none on a flat straight road. Where it is off the road at either end, as much as
+    /// any; or, since it left the road, as far as the road turned to the sample before, and none where it was not on the
+    /// road two samples before.
     /// </summary>
-    private static float Bent(Flight flight, int sample)
+    private static float Bent(Flight flight, int sample, bool sinceLeft = false)
     {
         var (surfaces, points, within) = (flight.Course.Surfaces, flight.Points, flight.Rules.Ride + Flight.RideSlack);
-        if (surfaces.Nearest(points[sample - 2], within) is not var (_, was)
-            || surfaces.Nearest(points[sample], within) is not var (_, now)) return float.PositiveInfinity;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(was, now), -1f, 1f));
+        var (was, now) = (surfaces.Nearest(points[sample - 2], within), surfaces.Nearest(points[sample], within));
+        if (sinceLeft) now ??= surfaces.Nearest(points[sample - 1], within);
+        if (was is not var (_, from) || now is not var (_, to)) return sinceLeft ? 0f : float.PositiveInfinity;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
     }
 
     /// <summary>
@@ -310,19 +313,6 @@ internal sealed class SpeedGain : FlightRule
         return (normal, MathF.Min(away, blow));
     }
 
-    /// <summary>
-    /// The radians by which the road under the ship turned over the samples before this one, between the faces nearest it
-    /// two samples before and now, or, where it has just left the road, at the sample before; none where it was not on the
-    /// road two samples before.
-    /// </summary>
-    private static float RoadTurned(Flight flight, int sample)
-    {
-        var (surfaces, points, within) = (flight.Course.Surfaces, flight.Points, flight.Rules.Ride + Flight.RideSlack);
-        if (surfaces.Nearest(points[sample - 2], within) is not var (_, was)
-            || (surfaces.Nearest(points[sample], within) ?? surfaces.Nearest(points[sample - 1], within)) is not var (_, now))
-            return 0f;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(was, now), -1f, 1f));
-    }
 
     /// <summary>
     /// How much of its velocity the flight turned across itself over the samples before this one, where the ship was on
