@@ -60,7 +60,7 @@ public static partial class HonestFlights
                      ("fast-spins", "2", "ghost2", 4f, OnEveryJump, [Naves.Harpoon]),
                      ("fast-spins-over", "2", "ghost2", 5f, new AirKeys(Roll: -1f, Spin: OneSpin, From: RollOverTheBounce,
                          Piece: SecondTournamentClimb, Lap: 2, Through: true), [Naves.Harpoon]),
-                     ("fast-spins-lap", "2", "ghost2", 3f, OnTheBackOverTheDrop, [Naves.Harpoon]),
+                     ("fast-spins-lap", "2", "ghost2", 3f, OnTheBackOverTheDrop, [Naves.Harpoon, Naves.VcnT2]),
                      ("fast", "3", "ghost6", 5f, OnEveryJump with { Piece = ThirdTournamentJump }, [Naves.Harpoon, Naves.VcnT2]),
                  })
         {

@@ -4,10 +4,12 @@ namespace Nebrix.Backend;
 
 /// <summary>
 /// A spin is earned by rolling all the way round in one jump, and scored where the game's look along the ship's down next
-/// meets a road or a fence, which starts the count again wherever it does: its boost raises the top speed from the landing
-/// for a spin's time, or twice that after a roll twice round, and the engine climbs towards it from the speed that the ship
-/// landed at, only while the game may hold the ship to the road: in the air nothing thrusts. The model banks about its nose as the ship steers, which the ghost shows with the roll, so the bank at the
-/// take-off and at the landing may add to the roll or take from it by as much as a ship banks each way.
+/// meets a road or a fence, which starts the count again wherever it does; between samples the check cannot tell where
+/// that was, so the boost's time runs from the last sample at which it may have been, up to one where it surely was. Its
+/// boost raises the top speed from the landing for a spin's time, or twice that after a roll twice round, and the engine
+/// climbs towards it from the speed that the ship landed at, only while the game may hold the ship to the road: in the air
+/// nothing thrusts. The model banks about its nose as the ship steers, which the ghost shows with the roll, so the bank at
+/// the take-off and at the landing may add to the roll or take from it by as much as a ship banks each way.
 /// </summary>
 internal sealed class Spins : FlightRule
 {
@@ -20,6 +22,12 @@ internal sealed class Spins : FlightRule
     private float grounded, found;
     private (float Until, float Landed) last = (float.NegativeInfinity, float.NegativeInfinity);
     private (float Landed, float From) boost = (float.NaN, 0f);
+
+    /// <summary>
+    /// The seconds of boost of the spin that it landed last, while the game's look may not yet have met anything and
+    /// scored it; 0 once it surely has.
+    /// </summary>
+    private float unscored;
 
     /// <summary>How long since the spin that it landed last the game may have held the ship to the road, where its engine thrusts.</summary>
     private float thrusted;
@@ -48,12 +56,17 @@ internal sealed class Spins : FlightRule
         // A new spin starts the boost's time again, as the game does, wherever its look may have met something.
         if (spun >= rules.SpinRoll && flight.MayFind(sample))
         {
-            last = (now + (spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f), now);
+            unscored = spun >= rules.DoubleSpinRoll ? rules.SpinSeconds : rules.SpinSeconds / 2f;
+            last = (now + unscored, now);
             rolled = 0f;
         }
         // A ship rolled over the road, whose look for it finds nothing, rolls on as in the air; wherever the look surely
         // meets a road or a fence, the game starts counting again.
         else if (touches) rolled = 0f;
+        // The game scores the spin where its look first meets something, which may be any sample from the first where it
+        // may until one where it surely does: the boost lasts its time from the latest of them.
+        if (unscored > 0f && flight.MayFind(sample)) last.Until = MathF.Max(last.Until, now + unscored);
+        if (touches) unscored = 0f;
         if (flight.IsHeld(sample)) grounded = now;
         if (touches) found = now;
 
