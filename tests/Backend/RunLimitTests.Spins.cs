@@ -28,6 +28,9 @@ public sealed partial class RunLimitTests
         // 150 degrees up to the wall, which the look along the down meets, and 270 on from it round to the road: taken as
         // one roll of 420 while only the road started the count again.
         ["a roll past the wall that the ship's down meets"] = (0f, -60f, 1f, 90f, false),
+        // Round in 1.5 s, where a roll held from the take-off turns a Harpoon 307 degrees with its margin: short of a spin
+        // by less than the model's lean each way, taken as one while that lean was counted both in the roll and in its bound.
+        ["a roll round in a jump too short for one"] = (-Wall - 20f, 0f, 1.5f, 360f, false),
     };
 
     public static TheoryData<string> Landings => [.. Rolls.Keys];

@@ -200,6 +200,11 @@ public sealed partial class RunLimitTests
         // at 48.00 s.
         ["a Harpoon at the turbo's top speed as soon as it meets a strip"] = (Kept["fast-tournament1-Harpoon"],
             Forged("turbo-strip-at-once"), "flies faster than a Harpoon can"),
+        // A VcnT2 ridden along a Mars's race by keys round the first tournament circuit at the edge of every limit of a
+        // check that bounded the fall by the turning rate alone wherever the camera's up might lean 50° or more, taken at
+        // 48.70 s: off a drop it rolls and sinks at an even pace, as though its camera leant back off the road behind.
+        ["a VcnT2 rolled off a drop, sinking at an even pace"] = (Kept["fast-tournament1-Mars"],
+            Forged("sunk-evenly-off-a-drop"), "falls otherwise than gravity pulls it"),
         // A Harpoon ridden along its own flight by keys over jumps at the edge of every limit of a check that let a flight
         // that turns in the air, or as it comes down onto the road, gain a share of its turn as a bend's springs give it:
         // off a ramp's lip it goes from 132 to 149 u/s in a tenth of a second as it climbs. Since the road's pull gives

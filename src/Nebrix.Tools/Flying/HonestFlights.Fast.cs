@@ -52,7 +52,7 @@ public static partial class HonestFlights
         foreach (var (name, tournament, ghost, inside, air, ships) in new[]
                  {
                      ("fast", "1", "ghost5", 2.5f, OnEveryJump, new[] { Naves.Harpoon }),
-                     ("fast", "1", "ghost5", 2.5f, OnEveryJump with { Piece = FirstTournamentJump }, [Naves.Mars]),
+                     ("fast", "1", "ghost5", 2.5f, OnEveryJump with { Piece = FirstTournamentJump }, [Naves.Mars, Naves.VcnT2]),
                      ("fast-spins-lap", "1", "ghost5", 4f, OnEveryJump, [Naves.Harpoon]),
                      ("fast-spins-over", "1", "ghost5", 2.5f,
                          new AirKeys(Roll: 1f, Spin: 2f * OneSpin, Piece: FirstTournamentJump, Through: true), [Naves.Harpoon]),

@@ -37,13 +37,13 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
     public const float Lag = 11f;
 
     /// <summary>
-    /// The lean, in degrees, beyond which what steering changes of the velocity across the ground no longer bounds what it
-    /// changes of the climb, and only the turning rate does: near a flat up, a few degrees more of the camera's lag more
-    /// than double that bound. After a respawn beside a steep bank, the camera's up lags the ship's by 10-37° more than
-    /// <see cref="Lag"/>: falls by keys thrown off the bank again need it leaning 60-86°, where the ship's own lean and the
-    /// margins allow 59-84°.
+    /// How many degrees further than its bound the camera's up is taken to lean where what steering changes of the velocity
+    /// across the ground bounds what it changes of the climb, by the lean's tangent; past level only the turning rate does.
+    /// Near a flat up, a few degrees more of the camera's lag more than double that tangent: falls by keys steered off
+    /// banked roads need 5-8° (at 5° a Draco's, wiggled off a wide bank, is refused). Were a lean of 50° or more bounded
+    /// by the turning rate alone, a ship whose camera leant back off a ramp's lip could glide down at an even pace.
     /// </summary>
-    public const float Steep = 50f;
+    public const float Widening = 8f;
 
     /// <summary>How far the ship lately leant on the road, as a share: the sine of its tilt from upright.</summary>
     private float leant;
@@ -94,7 +94,8 @@ internal sealed class Gravity(bool anyCamera) : FlightRule
     private bool Falls(Flight flight, Vector3 change, float seconds, float turning, float lean)
     {
         var steered = turning * seconds * MathF.Sin(MathF.Min(MathF.PI / 2f, lean));
-        if (lean < Steep * MathF.PI / 180f) steered = MathF.Min(steered, new Vector2(change.X, change.Z).Length() * MathF.Tan(lean));
+        var widened = lean + Widening * MathF.PI / 180f;
+        if (widened < MathF.PI / 2f) steered = MathF.Min(steered, new Vector2(change.X, change.Z).Length() * MathF.Tan(widened));
         return Beyond(MathF.Abs(change.Y + flight.Rules.Gravity * seconds), steered + Slack);
     }
 
